@@ -1,6 +1,40 @@
+using Towerward.Platform;
+
 namespace Towerward;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        DataPaths.SetOverride(options.DataDir);
+        Log.OpenFile(DataPaths.DataDirectory);
+        try
+        {
+            return options.Headless ? Platform.Headless.HeadlessRunner.Run(options) : Platform.Desktop.DesktopRunner.Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Unhandled: {e}");
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
 }
