@@ -17,6 +17,8 @@ public sealed class TempStore : IDisposable
         Log.Console = false;
         Folder = Path.Combine(Path.GetTempPath(), "towerward-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
+        // Settings are read from here too, so a player's own settings.json never leaks into a test.
+        DataPaths.SetOverride(Folder);
         PlayerPrefs.Open(Folder);
         Log.Listener = (level, message) => { lock (Messages) Messages.Add((level, message)); };
     }
@@ -36,6 +38,7 @@ public sealed class TempStore : IDisposable
     {
         Log.Listener = null;
         PlayerPrefs.Reset();
+        DataPaths.SetOverride(null);
         Engine.Reset(0);
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
     }
