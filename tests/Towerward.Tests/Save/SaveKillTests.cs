@@ -34,7 +34,7 @@ public sealed class SaveKillTests : IDisposable
     }
 
     [Fact]
-    public void A_save_killed_at_any_moment_leaves_the_last_or_the_next_record()
+    public async Task A_save_killed_at_any_moment_leaves_the_last_or_the_next_record()
     {
         var rng = new Random(20240611);
         var seen = 0;
@@ -42,14 +42,16 @@ public sealed class SaveKillTests : IDisposable
         {
             using (var child = Process.Start(SoakProcess(store.Folder))!)
             {
-                var ready = child.StandardOutput.ReadLineAsync();
-                if (!ready.Wait(TimeSpan.FromSeconds(60)) || ready.Result != SaveSoak.ReadyLine)
+                string? ready;
+                try { ready = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)); }
+                catch (TimeoutException) { ready = null; }
+                if (ready != SaveSoak.ReadyLine)
                 {
                     if (!child.HasExited) child.Kill();
-                    Assert.Fail($"save soak did not start: {child.StandardError.ReadToEnd()}");
+                    Assert.Fail($"save soak did not start: {await child.StandardError.ReadToEndAsync()}");
                 }
                 // Let it save for a while (a save takes a few milliseconds), then cut it off mid-way.
-                Thread.Sleep(rng.Next(0, 120));
+                await Task.Delay(rng.Next(0, 120));
                 child.Kill();
                 child.WaitForExit();
             }
