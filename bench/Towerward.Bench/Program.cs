@@ -1,80 +1,61 @@
 using System.Diagnostics;
-using System.Reflection;
 
 namespace Towerward.Bench;
 
-/// <summary>One measured operation. Implementations are found by reflection, so a new bench is just a new file.</summary>
-public interface IBench
-{
-    /// <summary>The name given on the command line.</summary>
-    string Name { get; }
-    void Setup();
-    /// <summary>One operation; the harness times many of them.</summary>
-    void Run();
-    void Cleanup();
-}
-
 /// <summary>
-/// A small stopwatch harness: "Towerward.Bench [name ...]" runs the named benches (all when none is named),
-/// "--list" shows them. Each is warmed up, then timed for about a second; the mean time and the bytes
-/// allocated on this thread per operation are printed.
+/// A small stopwatch harness: each benchmark warms up, then runs its operation in timed rounds and reports the
+/// mean time and the bytes allocated per operation. Run all with no arguments, or name the ones you want.
+/// These report; they never fail on a slow machine.
 /// </summary>
 public static class Program
 {
-    static readonly TimeSpan Warmup = TimeSpan.FromMilliseconds(300);
-    static readonly TimeSpan Measure = TimeSpan.FromSeconds(1);
+    public sealed record Benchmark(string Name, Func<Action> Setup, int Operations = 1000, Action? Teardown = null);
+
+    static IEnumerable<Benchmark> All()
+    {
+        foreach (var b in FrameBench.Benchmarks()) yield return b;
+        foreach (var b in SaveBench.Benchmarks()) yield return b;
+    }
 
     public static int Main(string[] args)
     {
-        var benches = typeof(Program).Assembly.GetTypes()
-            .Where(t => typeof(IBench).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-            .Select(t => (IBench)Activator.CreateInstance(t)!)
-            .OrderBy(b => b.Name, StringComparer.Ordinal)
-            .ToList();
-        if (args.Contains("--list"))
+        var chosen = All().Where(b => args.Length == 0 || args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
+        if (chosen.Count == 0)
         {
-            foreach (var b in benches) Console.WriteLine(b.Name);
-            return 0;
-        }
-        var chosen = args.Length == 0 ? benches : benches.Where(b => args.Contains(b.Name)).ToList();
-        var unknown = args.Where(a => benches.All(b => b.Name != a)).ToList();
-        if (unknown.Count > 0)
-        {
-            Console.Error.WriteLine($"unknown bench: {string.Join(", ", unknown)} (try --list)");
+            Console.Error.WriteLine("No benchmark matches. Benchmarks: " + string.Join(", ", All().Select(b => b.Name)));
             return 2;
         }
-        Console.WriteLine($"{"bench",-28} {"ops",8} {"mean",12} {"alloc/op",14}");
-        foreach (var bench in chosen) RunOne(bench);
+        Platform.Log.Console = false;
+        Console.WriteLine($"{"benchmark",-36} {"mean",12} {"allocated/op",14}");
+        foreach (var b in chosen) Report(b);
         return 0;
     }
 
-    static void RunOne(IBench bench)
+    static void Report(Benchmark b)
     {
-        bench.Setup();
+        var op = b.Setup();
         try
         {
-            var sw = Stopwatch.StartNew();
-            while (sw.Elapsed < Warmup) bench.Run();
-
+            for (var i = 0; i < Math.Min(200, b.Operations); i++) op();
             GC.Collect();
             GC.WaitForPendingFinalizers();
-            GC.Collect();
-            long ops = 0;
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            sw.Restart();
-            while (sw.Elapsed < Measure || ops < 10)
+            var best = double.MaxValue;
+            long bytes = 0;
+            for (var round = 0; round < 5; round++)
             {
-                bench.Run();
-                ops++;
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                var sw = Stopwatch.StartNew();
+                for (var i = 0; i < b.Operations; i++) op();
+                sw.Stop();
+                var after = GC.GetAllocatedBytesForCurrentThread();
+                var mean = sw.Elapsed.TotalMilliseconds * 1000.0 / b.Operations;
+                if (mean < best) { best = mean; bytes = (after - before) / b.Operations; }
             }
-            sw.Stop();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-            var meanMicros = sw.Elapsed.TotalMilliseconds * 1000.0 / ops;
-            Console.WriteLine($"{bench.Name,-28} {ops,8} {meanMicros,9:F1} µs {allocated / ops,11:N0} B");
+            Console.WriteLine($"{b.Name,-36} {best,9:F2} µs {bytes,12} B");
         }
         finally
         {
-            bench.Cleanup();
+            b.Teardown?.Invoke();
         }
     }
 }

@@ -1,69 +1,54 @@
+using Towerward.Core;
 using Towerward.Platform;
 using Towerward.Save;
 
 namespace Towerward.Bench;
 
-/// <summary>Shared set-up: a fresh store in a temporary folder holding a well-played run and settings.</summary>
-abstract class SaveBenchBase : IBench
+/// <summary>
+/// Cost of the save store with a late-game record: a flushed run save (serialise, encrypt, store, write the file
+/// durably), both records saved in one flush, and the start-up load (read the file, decrypt and parse both).
+/// </summary>
+public static class SaveBench
 {
-    protected string Folder = "";
-    protected DataCR Data = null!;
-
-    public abstract string Name { get; }
-
-    public void Setup()
+    public static IEnumerable<Program.Benchmark> Benchmarks()
     {
-        Log.Console = false;
-        Engine.Reset(1);
-        Folder = Path.Combine(Path.GetTempPath(), "towerward-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Folder);
-        PlayerPrefs.Open(Folder);
-        Data = DataCR.Instance;
-        // Late-game sizes: every kind found, every flag touched, a full collection.
-        (Data._GameInfo, Data._FixedInfo) = SaveSoak.Record(123457);
-        for (var i = 0; i <= 20; i++) Data.SetItemUnlocked((Core.ItemType)i, true);
-        Data.AddGameFlag(Core.GameFlagType.PleaseSupport);
-        for (var i = 0; i < 60; i++) Data.SetOmoideUnlocked(i, i % 2 == 0);
-        Data.SaveGameInfo(false);
-        Data.SaveFixedInfo(true);
+        yield return new("save: run record, flushed", () => { var d = Setup(); return () => d.SaveGameInfo(true); }, 300, Teardown);
+        yield return new("save: both records, flushed", () => { var d = Setup(); return () => { d.SaveGameInfo(false); d.SaveFixedInfo(true); }; }, 300, Teardown);
+        yield return new("save: load both from disk", () =>
+        {
+            var d = Setup();
+            return () =>
+            {
+                PlayerPrefs.Open(folder);
+                d.LoadFixedInfo();
+                d.LoadGameInfo();
+            };
+        }, 300, Teardown);
     }
 
-    public abstract void Run();
+    static string folder = "";
 
-    public void Cleanup()
+    static DataCR Setup()
+    {
+        Engine.Reset(1);
+        folder = Path.Combine(Path.GetTempPath(), "towerward-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        PlayerPrefs.Open(folder);
+        var data = DataCR.Instance;
+        // Late-game sizes: every kind found, every flag touched, a long collection.
+        (data._GameInfo, data._FixedInfo) = SaveSoak.Record(123457);
+        for (var i = 0; i <= (int)ItemType.Bomb; i++) data.SetItemUnlocked((ItemType)i, true);
+        data.AddGameFlag(GameFlagType.PleaseSupport);
+        for (var i = 0; i < 60; i++) data.SetOmoideUnlocked(i, i % 2 == 0);
+        data.SaveGameInfo(false);
+        data.SaveFixedInfo(true);
+        return data;
+    }
+
+    static void Teardown()
     {
         PlayerPrefs.Reset();
         Engine.Reset();
-        try { Directory.Delete(Folder, true); } catch (IOException) { }
-    }
-}
-
-/// <summary>One flushed run save: serialise, encrypt, store and write the file durably.</summary>
-sealed class SaveGameInfoBench : SaveBenchBase
-{
-    public override string Name => "save.gameinfo";
-    public override void Run() => Data.SaveGameInfo(true);
-}
-
-/// <summary>Both records saved and flushed once, as a new loop does.</summary>
-sealed class SaveBothBench : SaveBenchBase
-{
-    public override string Name => "save.both";
-    public override void Run()
-    {
-        Data.SaveGameInfo(false);
-        Data.SaveFixedInfo(true);
-    }
-}
-
-/// <summary>Start-up load: the store read from disk, both records decrypted and parsed.</summary>
-sealed class LoadBench : SaveBenchBase
-{
-    public override string Name => "save.load";
-    public override void Run()
-    {
-        PlayerPrefs.Open(Folder);
-        Data.LoadFixedInfo();
-        Data.LoadGameInfo();
+        try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 }

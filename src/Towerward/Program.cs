@@ -1,3 +1,5 @@
+using Towerward.Platform;
+
 namespace Towerward;
 
 public static class Program
@@ -5,6 +7,35 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--save-soak") return Towerward.Save.SaveSoak.Run(args[1..]);
-        return 0;
+        CommandLine options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        DataPaths.SetOverride(options.DataDir);
+        Log.OpenFile(DataPaths.DataDirectory);
+        try
+        {
+            return options.Headless ? Platform.Headless.HeadlessRunner.Run(options) : Platform.Desktop.DesktopRunner.Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Unhandled: {e}");
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
     }
 }

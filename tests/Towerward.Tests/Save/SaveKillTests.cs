@@ -3,6 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Towerward.Platform;
 using Towerward.Save;
+using Towerward.Tests.Support;
 
 namespace Towerward.Tests.Save;
 
@@ -20,7 +21,7 @@ public sealed class SaveKillTests : IDisposable
 
     static ProcessStartInfo SoakProcess(string folder)
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "Towerward.dll");
+        var game = GameProcess.GameDll;
         Assert.True(File.Exists(game), $"game assembly not found at {game}");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
         if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
