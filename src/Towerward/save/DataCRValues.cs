@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Towerward.Core;
 using Towerward.Platform;
 
@@ -84,7 +85,8 @@ public sealed partial class DataCR
     }
 
     /// <summary>The found kinds in ascending order. Writing null drops the cache so the next read rebuilds it.</summary>
-    public List<ItemType>? ListUnlockItems
+    [AllowNull]
+    public List<ItemType> ListUnlockItems
     {
         get => _ListUnlockItems ??= BuildUnlockItems();
         set => _ListUnlockItems = value;

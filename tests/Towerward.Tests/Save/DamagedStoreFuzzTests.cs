@@ -86,7 +86,7 @@ public sealed class DamagedStoreFuzzTests : IDisposable
             // Whatever came back must be playable: lists present, queries and saves working.
             Assert.InRange(data.NowSaveDataNo, 0, 4);
             _ = data.IsGameFlagOn(GameFlagType.PleaseSupport) | data.IsItemUnlocked(ItemType.Bomb) | data.IsOmoideUnlocked(5);
-            _ = data.ListUnlockItems!.Count + data.GetItemCount_Total() + data.GetComboCount(ComboInfoType.PlasmaFlash);
+            _ = data.ListUnlockItems.Count + data.GetItemCount_Total() + data.GetComboCount(ComboInfoType.PlasmaFlash);
             data.ListUnlockItems = null;
             if (seed % 16 == 0)
             {

@@ -155,7 +155,7 @@ public sealed class DataCRTests : IDisposable
 
         // Replacing the whole list leaves the cache stale until someone clears it.
         data.SetItemUnlocked(new List<bool> { false, false, true });
-        Assert.Equal(3, data.ListUnlockItems!.Count);
+        Assert.Equal(3, data.ListUnlockItems.Count);
         Assert.Equal(1, data.ItemUnlockCount());
         data.ListUnlockItems = null;
         Assert.Equal(new[] { ItemType.Rock_Yellow }, data.ListUnlockItems);
