@@ -24,5 +24,6 @@ public static class GameTexts
     public static IEnumerable<string> All()
     {
         foreach (var s in Samples) yield return s;
+        foreach (var s in Core.Constants.AllTexts()) yield return s;
     }
 }
