@@ -147,6 +147,23 @@ public class RigidbodyTests
         Assert.True(Vector2.Distance(at30, at120) < 0.02f, $"{at30} vs {at120}");
     }
 
+    [Fact]
+    public void Continuous_collision_stops_a_fast_body_at_a_thin_wall()
+    {
+        using var game = PhysicsTestScene.Start();
+        Physics2D.ContinuousCollision = true;
+        var wall = new GameObject("wall");
+        wall.Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        wall.AddComponent<BoxCollider2D>().Size = new Vector2(0.01f, 1f);
+        var bullet = PhysicsTestScene.Crate(Vector2.Zero);
+        bullet.GravityScale = 0f;
+        bullet.Velocity = new Vector2(20f, 0f); // a third of a unit per step: far more than wall and body together
+
+        game.Run(10);
+
+        Assert.True(bullet.Transform.Position.X < 0.5f, $"passed the wall to {bullet.Transform.Position.X}");
+    }
+
     static Vector2 FallFor(float frame, int frames)
     {
         using var game = PhysicsTestScene.Start();

@@ -167,6 +167,12 @@ public sealed class ParticleSystem : Renderable, IColorable
         if (PlayOnEnable) Play();
     }
 
+    /// <summary>Content sets its fields after adding the component (after the first OnEnable): honour them here.</summary>
+    protected internal override void Start()
+    {
+        if (PlayOnEnable) Play();
+    }
+
     protected internal override void OnDisable() => ParticleUpdater.Remove(this);
 
     void Age(float dt)

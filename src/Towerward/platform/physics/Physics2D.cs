@@ -39,6 +39,17 @@ public static class Physics2D
         set => PhysicsWorld.BounceThreshold = float.IsNaN(value) || value < 0f ? 0f : value;
     }
 
+    /// <summary>
+    /// Off (the default): bodies move in plain steps and a step allocates nothing. A body moving more than its own
+    /// thickness plus the other's in one step can then pass through, so keep floors deep (the road is a deep box).
+    /// On: the solver sweeps dynamic bodies against static colliders between steps, at the cost of garbage per step.
+    /// </summary>
+    public static bool ContinuousCollision
+    {
+        get => PhysicsWorld.ContinuousCollision;
+        set => PhysicsWorld.ContinuousCollision = value;
+    }
+
     /// <summary>On (the default): the engine's fixed step runs the simulation. Off: only <see cref="Simulate"/> does.</summary>
     public static bool AutoSimulation
     {

@@ -37,6 +37,7 @@ internal static class PhysicsWorld
     public static Vector2 Gravity = DefaultGravity;
     public static bool AutoSimulation = true;
     public static float BounceThreshold = DefaultBounceThreshold;
+    public static bool ContinuousCollision;
 
     internal static World Solver => world;
 
@@ -60,6 +61,7 @@ internal static class PhysicsWorld
         Gravity = DefaultGravity;
         AutoSimulation = true;
         BounceThreshold = DefaultBounceThreshold;
+        ContinuousCollision = false;
         stepping = false;
     }
 
@@ -278,6 +280,7 @@ internal static class PhysicsWorld
         {
             SyncFromTransforms();
             ApplyGravity();
+            nkast.Aether.Physics2D.Settings.ContinuousPhysics = ContinuousCollision;
             world.Step(dt);
             SyncToTransforms();
             Dispatch();
