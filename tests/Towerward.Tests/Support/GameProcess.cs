@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Towerward.Tests.Support;
+
+/// <summary>Runs the real game program as a child process (window tests, recordings, kill tests).</summary>
+public static class GameProcess
+{
+    /// <summary>The game's assembly, copied beside the tests by the project reference.</summary>
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Towerward.dll");
+
+    public static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(dir => File.Exists(Path.Combine(dir, program)));
+
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    /// <summary>Starts the game with the given arguments (under xvfb-run when <paramref name="window"/>), waits at most the timeout.</summary>
+    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 120)
+    {
+        var info = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (window)
+        {
+            info.FileName = "xvfb-run";
+            info.ArgumentList.Add("-a");
+            info.ArgumentList.Add("dotnet");
+        }
+        else info.FileName = "dotnet";
+        info.ArgumentList.Add(GameDll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (k, v) in environment) info.Environment[k] = v;
+        using var p = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not exit within {timeoutSeconds} s.");
+        }
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    public static string TempDir()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "towerward-run-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
