@@ -14,6 +14,7 @@ public static class Program
     static IEnumerable<Benchmark> All()
     {
         foreach (var b in FrameBench.Benchmarks()) yield return b;
+        foreach (var b in SoundBench.Benchmarks()) yield return b;
     }
 
     public static int Main(string[] args)
