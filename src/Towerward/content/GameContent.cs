@@ -19,9 +19,11 @@ public static class GameContent
         BootScene.Register();
         PhysicsDemoScene.Register();
         UiDemoScene.Register();
+        SoundCheckScene.Register();
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;
         registered = true;
+        SoundLibrary.RenderAll();
     }
 
     /// <summary>Resets the engine and loads a scene, as a host does at start (tests use the same path).</summary>
