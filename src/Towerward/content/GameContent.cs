@@ -18,9 +18,13 @@ public static class GameContent
         // Scenes are registered anew after every engine reset; art and sound tables are built once per process.
         BootScene.Register();
         RoadPreviewScene.Register();
+        PhysicsDemoScene.Register();
+        UiDemoScene.Register();
+        SoundCheckScene.Register();
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;
         registered = true;
+        SoundLibrary.RenderAll();
     }
 
     /// <summary>Resets the engine and loads a scene, as a host does at start (tests use the same path).</summary>

@@ -99,4 +99,14 @@ public sealed partial class Constants : Component
     public static float EaseInCubic(float t) => t * t * t;
 
     public static float EaseInQuad(float t) => t * t;
+
+    /// <summary>
+    /// A world point as seen on a canvas rectangle: projected to the screen through the main camera, then into the
+    /// rectangle's local coordinates. Without a canvas the answer is the origin.
+    /// </summary>
+    public static Microsoft.Xna.Framework.Vector2 WorldToLocalPosition(Microsoft.Xna.Framework.Vector2 targetLocalPosition, RectTransform? canvas)
+    {
+        if (!canvas.Alive()) return Microsoft.Xna.Framework.Vector2.Zero;
+        return RectTransformUtility.WorldToLocalPoint(new Microsoft.Xna.Framework.Vector3(targetLocalPosition, 0f), canvas!, Camera.Main);
+    }
 }

@@ -18,6 +18,8 @@ public static class Engine
     public static event Action<float>? FixedStep;
     /// <summary>After every LateUpdate: particles, UI layout and other systems that follow the components.</summary>
     public static event Action? AfterLateUpdate;
+    /// <summary>Right after the frame's touches are read, before anything updates: the canvas takes its presses here.</summary>
+    public static event Action? InputRead;
     /// <summary>Raised when <see cref="Reset"/> runs, so services can drop their state.</summary>
     public static event Action? Resetting;
 
@@ -37,6 +39,7 @@ public static class Engine
         {
             Time.Advance(rawDeltaSeconds);
             Input.BeginFrame();
+            InputRead?.Invoke();
 
             var fixedStep = Time.FixedDeltaTime;
             if (fixedStep > 0f && FixedStep != null)

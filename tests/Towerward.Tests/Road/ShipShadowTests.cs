@@ -15,13 +15,13 @@ public class ShipShadowTests
         public void GenerateAxeMan() => Calls.Add("AxeMan");
         public void PickUpAxeMan() => Calls.Add("PickUp");
         public void PickUpFinished() => Calls.Add("PickUpFinished");
-        public void PlaySound(int soundType) => Calls.Add("SE" + soundType);
+        public void PlaySound(Towerward.Fx.SoundCR.SoundType soundType) => Calls.Add("SE" + soundType);
     }
 
     public static TheoryData<string, string[]> Shadows => new()
     {
-        { "ShipShadow", new[] { "SE7", "Alert", "Title", "Speed0", "AxeMan" } },
-        { "ShipShadow_PickUp", new[] { "SE7", "PickUp", "PickUpFinished" } },
+        { "ShipShadow", new[] { "SEShip", "Alert", "Title", "Speed0", "AxeMan" } },
+        { "ShipShadow_PickUp", new[] { "SEShip", "PickUp", "PickUpFinished" } },
     };
 
     [Theory]

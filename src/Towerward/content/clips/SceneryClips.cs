@@ -117,7 +117,7 @@ public static class SceneryClips
             .Build();
     }
 
-    public const int SoundShip = 7;
+    const int SoundShip = (int)Fx.SoundCR.SoundType.Ship;
 
     /// <summary>
     /// The shadow that brings the executioner: it sweeps in across the road, the alarm goes, the title shows,

@@ -1,3 +1,4 @@
+using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -25,6 +26,13 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     Matrix view;
     bool begun;
 
+    // Canvas drawing: y-up canvas pixels to the view's y-down pixels, the clip stack and the triangle path.
+    static readonly Matrix canvasToTarget = Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, Screen.VirtualHeight, 0f);
+    static readonly RasterizerState scissorState = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly List<Rectangle> clips = new();
+    readonly VertexPositionColorTexture[] triangleVertices = new VertexPositionColorTexture[ImageGeometry.MaxRadialPoints * 3];
+    BasicEffect? triangleEffect;
+
     public DesktopRenderer(GraphicsDevice device)
     {
         this.device = device;
@@ -41,18 +49,18 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         UploadAtlas();
         var camera = Camera.Main;
         device.Clear(camera?.BackgroundColor ?? Color.Black);
-        if (camera != null)
-        {
-            view = camera.ViewMatrix;
-            drawList.Clear();
-            foreach (var scene in SceneManager.LoadedScenes)
-                foreach (var r in scene.Renderables)
-                    if (r.IsActiveAndEnabled) drawList.Add(r);
-            drawList.Sort(byLayerThenOrder);
-            Begin();
-            for (var i = 0; i < drawList.Count; i++) drawList[i].Draw(this);
-            End();
-        }
+        // Canvases are renderables in the "UI" layers, so sorting puts them after the world; without a camera
+        // only they draw.
+        view = camera?.ViewMatrix ?? Matrix.Identity;
+        drawList.Clear();
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var r in scene.Renderables)
+                if (r.IsActiveAndEnabled && (camera != null || r is Canvas)) drawList.Add(r);
+        drawList.Sort(byLayerThenOrder);
+        clips.Clear();
+        Begin();
+        for (var i = 0; i < drawList.Count; i++) drawList[i].Draw(this);
+        End();
         drawList.Clear();
     }
 
@@ -67,7 +75,10 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     public void Begin()
     {
         if (begun) return;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        var clipped = clips.Count > 0;
+        if (clipped) device.ScissorRectangle = clips[^1];
+        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, DepthStencilState.None,
+            clipped ? scissorState : RasterizerState.CullNone);
         begun = true;
     }
 
@@ -104,8 +115,116 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         batch.Draw(AtlasTexture, new Vector2(destination.X, destination.Y), src, color, 0f, Vector2.Zero, scale, SpriteEffects.None, 0f);
     }
 
+    public void DrawCanvasQuad(Sprite sprite, Rectangle sourceInSprite, in Matrix localToCanvas, RectangleF localRect, Color color)
+    {
+        if (sourceInSprite.Width <= 0 || sourceInSprite.Height <= 0) return;
+        var src = new Rectangle(sprite.Source.X + sourceInSprite.X, sprite.Source.Y + sourceInSprite.Y, sourceInSprite.Width, sourceInSprite.Height);
+        var m = localToCanvas * canvasToTarget;
+        // The texture's top left is the rectangle's top left; one texel step along u and v lands at a and b.
+        var p = Vector2.Transform(new Vector2(localRect.X, localRect.Y + localRect.Height), m);
+        var ux = localRect.Width / src.Width;
+        var vy = -localRect.Height / src.Height;
+        var ax = m.M11 * ux; var ay = m.M12 * ux;
+        var bx = m.M21 * vy; var by = m.M22 * vy;
+        if (MathF.Abs(ay) < 1e-5f && MathF.Abs(bx) < 1e-5f && ax > 0f && by > 0f)
+        {
+            // Upright: snap the edges to whole pixels so stretched pixel art and frames stay crisp.
+            var x0 = Snap(p.X); var y0 = Snap(p.Y);
+            var x1 = Snap(p.X + ax * src.Width); var y1 = Snap(p.Y + by * src.Height);
+            if (x1 > x0 && y1 > y0) batch.Draw(AtlasTexture, new Rectangle(x0, y0, x1 - x0, y1 - y0), src, color);
+            return;
+        }
+        var scaleX = MathF.Sqrt(ax * ax + ay * ay);
+        if (scaleX < 1e-6f) return;
+        var scaleY = (ax * by - ay * bx) / scaleX;
+        batch.Draw(AtlasTexture, p, src, color, MathF.Atan2(ay, ax), Vector2.Zero, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
+    }
+
+    static int Snap(float v) => (int)MathF.Floor(v + 0.5f);
+
+    public void DrawCanvasTriangles(Sprite sprite, ReadOnlySpan<Vector2> canvasPoints, ReadOnlySpan<Vector2> spriteUv, Color color)
+    {
+        var n = Math.Min(Math.Min(canvasPoints.Length, spriteUv.Length), triangleVertices.Length) / 3 * 3;
+        if (n == 0) return;
+        var texture = AtlasTexture;
+        var s = sprite.Source;
+        for (var i = 0; i < n; i++)
+        {
+            var c = canvasPoints[i];
+            var uv = spriteUv[i];
+            triangleVertices[i] = new VertexPositionColorTexture(
+                new Vector3(c.X, Screen.VirtualHeight - c.Y, 0f), color,
+                new Vector2((s.X + uv.X * s.Width) / texture.Width, (s.Y + (1f - uv.Y) * s.Height) / texture.Height));
+        }
+        // Triangles leave the sprite batch for a moment; what was batched so far draws first, so order holds.
+        var wasBegun = begun;
+        End();
+        triangleEffect ??= new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        triangleEffect.Texture = texture;
+        triangleEffect.World = Matrix.Identity;
+        triangleEffect.View = Matrix.Identity;
+        triangleEffect.Projection = Matrix.CreateOrthographicOffCenter(0f, Screen.VirtualWidth, Screen.VirtualHeight, 0f, 0f, 1f);
+        device.BlendState = BlendState.NonPremultiplied;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = clips.Count > 0 ? scissorState : RasterizerState.CullNone;
+        if (clips.Count > 0) device.ScissorRectangle = clips[^1];
+        foreach (var pass in triangleEffect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawUserPrimitives(PrimitiveType.TriangleList, triangleVertices, 0, n / 3);
+        }
+        if (wasBegun) Begin();
+    }
+
+    public void DrawText(string text, int start, int length, int fontSize, in Matrix localToCanvas, Vector2 localTopLeft, Color color)
+    {
+        if (length <= 0) return;
+        var m = localToCanvas * canvasToTarget;
+        var p = Vector2.Transform(localTopLeft, m);
+        var ax = m.M11; var ay = m.M12;
+        var bx = -m.M21; var by = -m.M22;   // glyph rows run down the local y axis
+        var scaleX = MathF.Sqrt(ax * ax + ay * ay);
+        if (scaleX < 1e-6f) return;
+        var scaleY = (ax * by - ay * bx) / scaleX;
+        var rotation = MathF.Atan2(ay, ax);
+        if (MathF.Abs(rotation) < 1e-5f && MathF.Abs(scaleX - 1f) < 1e-4f && MathF.Abs(scaleY - 1f) < 1e-4f)
+        {
+            // At 1:1 glyphs land on whole pixels, which is what keeps the pixel font sharp.
+            p = new Vector2(Snap(p.X), Snap(p.Y));
+            rotation = 0f;
+            scaleX = scaleY = 1f;
+        }
+        var font = TextFont.Default.DrawFont(fontSize);
+        font.DrawText(batch, new StringSegment(text, start, length), p, color, rotation, Vector2.Zero, new Vector2(scaleX, scaleY));
+    }
+
+    public void PushClip(RectangleF canvasRect)
+    {
+        var x0 = (int)MathF.Floor(canvasRect.X);
+        var y0 = (int)MathF.Floor(Screen.VirtualHeight - canvasRect.Y - canvasRect.Height);
+        var x1 = (int)MathF.Ceiling(canvasRect.X + canvasRect.Width);
+        var y1 = (int)MathF.Ceiling(Screen.VirtualHeight - canvasRect.Y);
+        var r = new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        r = Rectangle.Intersect(r, clips.Count > 0 ? clips[^1] : new Rectangle(0, 0, Screen.VirtualWidth, Screen.VirtualHeight));
+        var wasBegun = begun;
+        End();
+        clips.Add(r);
+        if (wasBegun) Begin();
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        var wasBegun = begun;
+        End();
+        clips.RemoveAt(clips.Count - 1);
+        if (wasBegun) Begin();
+    }
+
     public void Dispose()
     {
+        triangleEffect?.Dispose();
         batch.Dispose();
         atlasTexture?.Dispose();
     }

@@ -46,6 +46,7 @@ public sealed class TowerwardGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        AudioSystem.UseDevice();
         GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
         ApplyTargetFrameRate();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, scene {SceneManager.ActiveSceneName}.");
@@ -71,12 +72,13 @@ public sealed class TowerwardGame : Game
         if (!IsActive && !screenshotRun)
         {
             // Unfocused: hold everything where it is, and lift any finger so nothing stays pressed.
-            if (wasActive) Input.CancelPointer(0);
+            if (wasActive) { Input.CancelPointer(0); AudioSystem.Pause(); }
             wasActive = false;
             previousKeys = keys;
             base.Update(gameTime);
             return;
         }
+        if (!wasActive) AudioSystem.Resume();
         wasActive = true;
         Input.ReportKeys(keys);
         ReportPointers();
@@ -186,6 +188,7 @@ public sealed class TowerwardGame : Game
         {
             renderer?.Dispose();
             view?.Dispose();
+            AudioSystem.Shutdown();
         }
         base.Dispose(disposing);
     }

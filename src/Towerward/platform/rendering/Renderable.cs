@@ -38,6 +38,25 @@ public interface IDrawContext
 
     /// <summary>Draws part of a sprite stretched over a rectangle of canvas pixels (origin top left, y down).</summary>
     void DrawCanvas(Sprite sprite, Rectangle sourceInSprite, RectangleF destination, Color color);
+
+    // The canvas draws in canvas pixels (origin bottom left, y up). Hosts that draw nothing keep these empty.
+
+    /// <summary>Draws part of a sprite (<paramref name="sourceInSprite"/>, texture pixels, y down) over a rectangle of
+    /// an object's local space (y up), placed on the canvas by <paramref name="localToCanvas"/>.</summary>
+    void DrawCanvasQuad(Sprite sprite, Rectangle sourceInSprite, in Matrix localToCanvas, RectangleF localRect, Color color) { }
+
+    /// <summary>Draws a list of triangles: points in canvas pixels, texture coordinates 0…1 across the sprite from its
+    /// bottom left. Radial fills use it.</summary>
+    void DrawCanvasTriangles(Sprite sprite, ReadOnlySpan<Vector2> canvasPoints, ReadOnlySpan<Vector2> spriteUv, Color color) { }
+
+    /// <summary>Draws one line of text (a range of <paramref name="text"/>) with its top left at a local point.</summary>
+    void DrawText(string text, int start, int length, int fontSize, in Matrix localToCanvas, Vector2 localTopLeft, Color color) { }
+
+    /// <summary>Clips everything drawn until the matching <see cref="PopClip"/> to a rectangle of canvas pixels
+    /// (nested clips intersect).</summary>
+    void PushClip(RectangleF canvasRect) { }
+
+    void PopClip() { }
 }
 
 /// <summary>A rectangle with float edges (canvas and world layout).</summary>

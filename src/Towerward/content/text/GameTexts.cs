@@ -1,0 +1,29 @@
+namespace Towerward.Content;
+
+/// <summary>
+/// Every text the game can show, in one place so a test can check the bundled font draws all of them.
+/// Whoever adds a text to a panel, a data file or a message adds it (or the table it comes from) here.
+/// </summary>
+public static class GameTexts
+{
+    static readonly string[] Samples =
+    {
+        "タップしてスタート",
+        "オモイデ",
+        "処刑人",
+        "コマーシャルタイム",
+        "ゴミ",
+        "残り距離 20000m",
+        "0123456789",
+        "+-/%.:",
+        "！？ー・「」…",
+        "???",
+        "No.00",
+    };
+
+    public static IEnumerable<string> All()
+    {
+        foreach (var s in Samples) yield return s;
+        foreach (var s in Core.Constants.AllTexts()) yield return s;
+    }
+}

@@ -1,0 +1,27 @@
+using Microsoft.Xna.Framework;
+using Towerward.Content;
+using Towerward.Platform;
+using Towerward.Platform.Headless;
+
+namespace Towerward.Tests.UI;
+
+/// <summary>A headless game whose scene is a camera and one canvas that the test fills.</summary>
+internal static class UiScene
+{
+    public static HeadlessGame Start(Action<Canvas> build)
+    {
+        GameContent.ExtraScenes["ui-test"] = () =>
+        {
+            new GameObject("Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+            build(UIObjects.NewCanvas());
+        };
+        return new HeadlessGame("ui-test");
+    }
+
+    /// <summary>A plain white target of a size at a screen point (its middle).</summary>
+    public static Image Box(Transform parent, string name, Vector2 screenCentre, Vector2 size)
+    {
+        var rt = UIObjects.NewRect(name, parent, size, screenCentre - Canvas.RootCenter);
+        return rt.AddImage(null);
+    }
+}
