@@ -17,6 +17,7 @@ public static class GameContent
     {
         // Scenes are registered anew after every engine reset; art and sound tables are built once per process.
         BootScene.Register();
+        RoadPreviewScene.Register();
         PhysicsDemoScene.Register();
         UiDemoScene.Register();
         SoundCheckScene.Register();

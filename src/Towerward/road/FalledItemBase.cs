@@ -1,4 +1,5 @@
 using Towerward.Core;
+using Towerward.Fx;
 using Towerward.Platform;
 
 namespace Towerward.Road;
@@ -14,5 +15,8 @@ public class FalledItemBase : Component
     public bool IsEqual(FalledItemBase? target) => target.Alive() && target!.GameObject == GameObject;
 
     /// <summary>A one-shot sound through the controller of whichever scene is playing.</summary>
-    public void SE(int soundType) => RoadSound.SE(soundType);
+    public void SE(SoundCR.SoundType soundType) => RoadSound.SE(soundType);
+
+    /// <summary>The same for clips: animation events carry the sound type as its number.</summary>
+    public void SE(int soundType) => RoadSound.SE((SoundCR.SoundType)soundType);
 }

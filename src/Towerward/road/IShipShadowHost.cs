@@ -1,8 +1,9 @@
+using Towerward.Fx;
+
 namespace Towerward.Road;
 
 /// <summary>
-/// What an airship's shadow asks of the road scene while it passes. The road scene's controller answers;
-/// sound types are the integer values of the game's sound list.
+/// What an airship's shadow asks of the road scene while it passes. The road scene's controller answers.
 /// </summary>
 public interface IShipShadowHost
 {
@@ -18,5 +19,5 @@ public interface IShipShadowHost
     void PickUpAxeMan();
     /// <summary>He is gone: reload panel away, the girl walks, cartridges move with the ground again.</summary>
     void PickUpFinished();
-    void PlaySound(int soundType);
+    void PlaySound(SoundCR.SoundType soundType);
 }

@@ -1,3 +1,4 @@
+using Towerward.Fx;
 using Towerward.Platform;
 
 namespace Towerward.Road;
@@ -36,5 +37,8 @@ public sealed class ShipShadowCR : Component
 
     public void DestroySelf() => GameObject.Destroy(GameObject);
 
-    public void SE(int soundType) => Current(nameof(SE))?.PlaySound(soundType);
+    public void SE(SoundCR.SoundType soundType) => Current(nameof(SE))?.PlaySound(soundType);
+
+    /// <summary>The clip's entry: animation events carry the sound type as its number.</summary>
+    public void SE(int soundType) => SE((SoundCR.SoundType)soundType);
 }
