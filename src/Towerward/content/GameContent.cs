@@ -6,7 +6,7 @@ namespace Towerward.Content;
 public static class GameContent
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = BootScene.Name;
+    public const string FirstScene = MainScene.Name;
 
     static bool registered;
 
@@ -17,6 +17,7 @@ public static class GameContent
     {
         // Scenes are registered anew after every engine reset; art and sound tables are built once per process.
         BootScene.Register();
+        MainScene.Register();
         RoadPreviewScene.Register();
         PhysicsDemoScene.Register();
         UiDemoScene.Register();

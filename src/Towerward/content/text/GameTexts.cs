@@ -25,5 +25,6 @@ public static class GameTexts
     {
         foreach (var s in Samples) yield return s;
         foreach (var s in Core.Constants.AllTexts()) yield return s;
+        foreach (var s in RoadPanels.Texts) yield return s;
     }
 }
