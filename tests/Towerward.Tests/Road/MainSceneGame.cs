@@ -1,0 +1,62 @@
+using Towerward.Core;
+using Towerward.Fx;
+using Towerward.Platform;
+using Towerward.Platform.Headless;
+using Towerward.Road;
+using Towerward.Save;
+using Towerward.UI;
+
+namespace Towerward.Tests.Road;
+
+/// <summary>The real road scene, a prepared save, and what tests need to look into it.</summary>
+static class MainSceneGame
+{
+    /// <summary>
+    /// Loads "MainScene" with a fresh engine; <paramref name="save"/> writes the run before the scene's first frame,
+    /// as a stored game would be there when the road starts.
+    /// </summary>
+    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null)
+    {
+        var g = new HeadlessGame("MainScene", seed);
+        save?.Invoke(DataCR.Instance);
+        return g;
+    }
+
+    public static MainSceneParam Param => MainSceneCR.Instance!.Param;
+    public static GroundCR Ground => Param.Ground!;
+    public static UIManager Panels => Param.UIManager!;
+    public static DataCR Data => DataCR.Instance;
+
+    /// <summary>Runs until the opening fade is over and the small distance panel is up.</summary>
+    public static void RunUntilWalking(HeadlessGame g) =>
+        g.RunUntil(() => Panels.GetUIShowing(UIType.Distance_mini) is { Show: true }, 60 * 5, "the fade-in to end");
+
+    /// <summary>The airship shadows under the controller's object.</summary>
+    public static int ShipShadowCount()
+    {
+        var t = MainSceneCR.Instance!.Transform;
+        var n = 0;
+        for (var i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).GameObject.GetComponent<ShipShadowCR>() != null && !t.GetChild(i).GameObject.IsDestroyed) n++;
+        return n;
+    }
+}
+
+/// <summary>
+/// Counts how often one sound is played: every other sound of the scene's player is silenced, so each voice
+/// the mixer starts from now on is that sound.
+/// </summary>
+sealed class SoundProbe
+{
+    readonly long start;
+
+    public SoundProbe(SoundCR.SoundType type)
+    {
+        var sound = MainSceneGame.Param.SoundCR!;
+        foreach (var key in sound.DicAC.Keys.ToList())
+            if (key != type) sound.DicAC[key] = null;
+        start = AudioSystem.Mixer.VoicesStarted;
+    }
+
+    public long Count => AudioSystem.Mixer.VoicesStarted - start;
+}

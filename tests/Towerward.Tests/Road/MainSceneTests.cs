@@ -1,0 +1,132 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Towerward.Core;
+using Towerward.Fx;
+using Towerward.Platform;
+using Towerward.Platform.Headless;
+using Towerward.Road;
+using Towerward.Save;
+using Towerward.UI;
+using static Towerward.Tests.Road.MainSceneGame;
+
+namespace Towerward.Tests.Road;
+
+public class MainSceneTests
+{
+    [Theory]
+    [InlineData(2099f, 2000f, 5000f, 5000f)]
+    [InlineData(99999f, 2000f, 161f, 161f)]
+    [InlineData(2000f, 2000f, 160f, 160f)]
+    [InlineData(1500f, 1500f, 100f, 260f)]
+    [InlineData(0f, 0f, 0f, 260f)]
+    public void A_resumed_run_keeps_some_approach_left_and_restarts_before_the_final_stretch(
+        float savedCharge, float charge, float savedDistance, float distance)
+    {
+        using var g = Start(save: d =>
+        {
+            d.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
+            d.AxeManCharge = savedCharge;
+            d.Distance = savedDistance;
+        });
+        g.Run();
+        Assert.Equal(charge, Data.AxeManCharge);
+        Assert.Equal(distance, Data.Distance);
+    }
+
+    [Fact]
+    public void The_road_fades_in_then_trades_the_distance_panel_for_the_small_one_and_starts_the_music()
+    {
+        using var g = Start();
+        g.Run();
+        var fade = Assert.Single(Param.FlashGenerator!.GetActiveFlashes());
+        Assert.Equal(0, fade.Transform.GetSiblingIndex());
+        var big = Assert.IsType<PanelDistanceCR>(Panels.GetUIShowing(UIType.Distance));
+        Assert.True(big.Show);
+        Assert.Null(Panels.GetUIShowing(UIType.Distance_mini));
+        Assert.False(Param.SoundCR!.BGMIsPlaying());
+
+        var frames = g.RunUntil(() => Panels.GetUIShowing(UIType.Distance_mini) != null, 60 * 4, "the small distance panel");
+        Assert.InRange(frames, 170, 185);
+        Assert.True(Panels.GetUIShowing(UIType.Distance_mini)!.Show);
+        Assert.False(big.Show);
+        Assert.True(Param.SoundCR.BGMIsPlaying());
+        Assert.Empty(Param.FlashGenerator.GetActiveFlashes());
+    }
+
+    [Fact]
+    public void The_last_500_steps_of_the_approach_show_the_incoming_panel_once_and_at_zero_the_airship_comes()
+    {
+        using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+        RunUntilWalking(g);
+        PanelFixtures.AddTemplate(Panels, UIType.Incomming);
+        var alarm = new SoundProbe(SoundCR.SoundType.ShieldLost);
+
+        Data.AxeManCharge = 1598f;
+        g.RunUntil(() => Data.AxeManCharge >= 1599f, 30, "a ground frame");
+        Assert.Null(Panels.GetUIShowing(UIType.Incomming));
+        Assert.Equal(0, alarm.Count);
+
+        g.RunUntil(() => Data.AxeManCharge >= 1600f, 30, "a ground frame");
+        var incoming = Panels.GetUIShowing(UIType.Incomming);
+        Assert.NotNull(incoming);
+        Assert.True(incoming!.Show);
+        Assert.Equal(1, alarm.Count);
+
+        g.RunUntil(() => Data.AxeManCharge >= 1610f, 300, "ten more ground frames");
+        Assert.Equal(1, alarm.Count);
+        Assert.Same(incoming, Panels.GetUIShowing(UIType.Incomming));
+        Assert.Equal(0, ShipShadowCount());
+
+        Data.AxeManCharge = 2098f;
+        g.RunUntil(() => ShipShadowCount() > 0, 60, "the airship shadow");
+        Assert.Equal(0f, Data.AxeManCharge);
+        Assert.True(Ground.AxeManEventStarted);
+        Assert.False(Panels.AllowShowUI);
+        Assert.False(Panels.GetUIShowing(UIType.Distance_mini)!.Show);
+
+        // The counter stands still while the event runs.
+        g.Run(60);
+        Assert.Equal(0f, Data.AxeManCharge);
+        Assert.Equal(1, ShipShadowCount());
+    }
+
+    [Fact]
+    public void Resuming_after_a_pause_walks_at_normal_speed_even_after_a_speed_up()
+    {
+        using var g = Start();
+        RunUntilWalking(g);
+        Ground.Speed = 3f;
+        MainSceneCR.Instance!.Pause(true);
+        Assert.Equal(0f, Ground.Speed);
+        Assert.Equal(0f, Param.CharactorAnimator!.Speed);
+        Assert.Equal(0f, Param.Cloud!.Speed);
+
+        MainSceneCR.Instance.Pause(false);
+        Assert.Equal(1f, Ground.Speed);
+        Assert.Equal(GroundCR.UpdateSpanBase, Ground.UpdateSpan);
+        Assert.Equal(1f, Param.CharactorAnimator.Speed);
+        Assert.Equal(1f, Param.Cloud.Speed);
+    }
+
+    [Fact]
+    public void The_F2_key_brings_the_airship_whose_alert_flashes_red_and_stops_the_walk()
+    {
+        using var g = Start();
+        RunUntilWalking(g);
+        Input.PressKey(Keys.F2);
+        g.Run();
+        Assert.Equal(1, ShipShadowCount());
+        Assert.True(Ground.AxeManEventStarted);
+
+        Input.PressKey(Keys.F2);
+        g.Run();
+        Assert.Equal(1, ShipShadowCount());
+
+        g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color is { R: 255, G: 0, B: 0 }), 60 * 6, "the red alert flash");
+        g.RunUntil(() => Ground.Speed == 0f, 60 * 8, "the walk to stop");
+        var distance = Data.Distance;
+        g.Run(60);
+        Assert.Equal(distance, Data.Distance);
+        Assert.Equal(0f, Param.CharactorAnimator!.Speed);
+    }
+}
