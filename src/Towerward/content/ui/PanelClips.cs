@@ -6,14 +6,15 @@ namespace Towerward.Content;
 /// <summary>
 /// The appear and disappear animation every panel shares, driven by the bool "Show": a quick pop in, a held
 /// pose while up (which also restores the scale the manager zeroes on every show), a shrink out that ends with
-/// <c>OnInacrive</c>. Showing again while the panel is still shrinking turns it straight back.
+/// <c>OnInacrive</c>. Showing again while the panel is still shrinking turns it straight back. A panel hidden
+/// before it began to appear (shown and hidden in one frame) goes to sleep at once, unseen.
 /// </summary>
 public static class PanelClips
 {
     public const float AppearTime = 0.18f;
     public const float DisappearTime = 0.14f;
 
-    static AnimationClip? appear, shown, disappear, hidden;
+    static AnimationClip? appear, shown, disappear, hidden, dropped;
 
     static AnimationClip Appear => appear ??= ClipBuilder.Named("PanelAppear", AppearTime)
         .Smooth("", CurveProperty.ScaleX, (0f, 0f), (AppearTime * 0.7f, 1.08f), (AppearTime, 1f))
@@ -34,6 +35,11 @@ public static class PanelClips
         .Scale("", (0f, Vector2.Zero))
         .Build();
 
+    static AnimationClip Dropped => dropped ??= ClipBuilder.Named("PanelDropped", 0.01f)
+        .Scale("", (0f, Vector2.Zero))
+        .Event(0.01f, "OnInacrive")
+        .Build();
+
     /// <summary>A show/hide state machine; <paramref name="more"/> adds the panel's own parameters and layers.</summary>
     public static AnimatorController ShowHide(string name, Action<ControllerBuilder>? more = null)
     {
@@ -43,12 +49,16 @@ public static class PanelClips
             .State("Appear", Appear)
             .State("Shown", Shown)
             .State("Disappear", Disappear)
+            .State("Dropped", Dropped)
             .Transition("Hidden", "Appear", ControllerBuilder.If("Show"))
+            .Transition("Hidden", "Dropped", ControllerBuilder.IfNot("Show"))
             .TransitionAfter("Appear", "Shown", 1f, ControllerBuilder.If("Show"))
             .Transition("Appear", "Disappear", ControllerBuilder.IfNot("Show"))
             .Transition("Shown", "Disappear", ControllerBuilder.IfNot("Show"))
             .Transition("Disappear", "Appear", ControllerBuilder.If("Show"))
-            .TransitionAfter("Disappear", "Hidden", 1f, ControllerBuilder.IfNot("Show"));
+            .TransitionAfter("Disappear", "Hidden", 1f, ControllerBuilder.IfNot("Show"))
+            .Transition("Dropped", "Appear", ControllerBuilder.If("Show"))
+            .TransitionAfter("Dropped", "Hidden", 1f, ControllerBuilder.IfNot("Show"));
         more?.Invoke(b);
         return b.Build();
     }
