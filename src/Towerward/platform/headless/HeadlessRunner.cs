@@ -17,6 +17,7 @@ public static class HeadlessRunner
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
+            options.PressScriptedKeys();
             Engine.Step(HeadlessGame.Step);
             // Heard sound has to keep the pace of play, so a run with audio waits for the clock.
             if (options.WithAudio) Thread.Sleep(Math.Max(0, (int)((i + 1) * HeadlessGame.Step * 1000 - clock.ElapsedMilliseconds)));
