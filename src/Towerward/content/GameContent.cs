@@ -17,8 +17,10 @@ public static class GameContent
     {
         // Scenes are registered anew after every engine reset; art and sound tables are built once per process.
         BootScene.Register();
+        GalleryScene.Register();
         PhysicsDemoScene.Register();
         UiDemoScene.Register();
+        AdService.FilmFactory = () => new SoraSodaFilm();
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;
         registered = true;

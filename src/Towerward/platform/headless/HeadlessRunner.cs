@@ -11,6 +11,7 @@ public static class HeadlessRunner
     public static int Run(CommandLine options)
     {
         var frames = options.Frames ?? DefaultFrames;
+        WebPages.LogInsteadOfOpening = true;
         GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++) Engine.Step(HeadlessGame.Step);
