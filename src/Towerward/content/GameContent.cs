@@ -6,7 +6,7 @@ namespace Towerward.Content;
 public static class GameContent
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = BootScene.Name;
+    public const string FirstScene = MainScene.Name;
 
     static bool registered;
 
@@ -17,13 +17,17 @@ public static class GameContent
     {
         // Scenes are registered anew after every engine reset; art and sound tables are built once per process.
         BootScene.Register();
-        GalleryScene.Register();
+        MainScene.Register();
+        RoadPreviewScene.Register();
         PhysicsDemoScene.Register();
         UiDemoScene.Register();
+        SoundCheckScene.Register();
+        GalleryScene.Register();
         AdService.FilmFactory = () => new SoraSodaFilm();
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;
         registered = true;
+        SoundLibrary.RenderAll();
     }
 
     /// <summary>Resets the engine and loads a scene, as a host does at start (tests use the same path).</summary>

@@ -46,6 +46,7 @@ public sealed class TowerwardGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        AudioSystem.UseDevice();
         GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
         ApplyTargetFrameRate();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, scene {SceneManager.ActiveSceneName}.");
@@ -71,14 +72,16 @@ public sealed class TowerwardGame : Game
         if (!IsActive && !screenshotRun)
         {
             // Unfocused: hold everything where it is, and lift any finger so nothing stays pressed.
-            if (wasActive) Input.CancelPointer(0);
+            if (wasActive) { Input.CancelPointer(0); AudioSystem.Pause(); }
             wasActive = false;
             previousKeys = keys;
             base.Update(gameTime);
             return;
         }
+        if (!wasActive) AudioSystem.Resume();
         wasActive = true;
         Input.ReportKeys(keys);
+        options.PressScriptedKeys();
         ReportPointers();
         var dt = screenshotRun ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         Engine.Step(dt);
@@ -186,6 +189,7 @@ public sealed class TowerwardGame : Game
         {
             renderer?.Dispose();
             view?.Dispose();
+            AudioSystem.Shutdown();
         }
         base.Dispose(disposing);
     }

@@ -23,6 +23,7 @@ public sealed class HeadlessGame : IDisposable
         DataPaths.SetOverride(this.dataDirectory);
         PlayerPrefs.Open(this.dataDirectory);
         WebPages.LogInsteadOfOpening = true;
+        AudioSystem.UseSilence();
         GameContent.Boot(scene, seed);
     }
 

@@ -3,7 +3,7 @@ using Towerward.Content;
 
 namespace Towerward.Platform.Headless;
 
-/// <summary><c>--headless</c>: the same game loop with no window and no sound, as fast as the machine allows.</summary>
+/// <summary><c>--headless</c>: the same game loop with no window, as fast as the machine allows; with <c>--with-audio</c> it plays sound at the pace of real time.</summary>
 public static class HeadlessRunner
 {
     public const int DefaultFrames = 600;
@@ -12,9 +12,18 @@ public static class HeadlessRunner
     {
         var frames = options.Frames ?? DefaultFrames;
         WebPages.LogInsteadOfOpening = true;
+        if (options.WithAudio) AudioSystem.UseDevice();
+        else AudioSystem.UseSilence();
         GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++) Engine.Step(HeadlessGame.Step);
+        for (var i = 0; i < frames; i++)
+        {
+            options.PressScriptedKeys();
+            Engine.Step(HeadlessGame.Step);
+            // Heard sound has to keep the pace of play, so a run with audio waits for the clock.
+            if (options.WithAudio) Thread.Sleep(Math.Max(0, (int)((i + 1) * HeadlessGame.Step * 1000 - clock.ElapsedMilliseconds)));
+        }
+        if (options.WithAudio) AudioSystem.Shutdown();
         Log.Info($"Headless: {frames} frames ({frames / 60f:F1} s of play) in {clock.Elapsed.TotalSeconds:F2} s, scene {SceneManager.ActiveSceneName}.");
         return 0;
     }

@@ -1,0 +1,15 @@
+using Towerward.Platform;
+using Towerward.Road;
+
+namespace Towerward.Content;
+
+/// <summary>What <see cref="RoadBuilder.BuildRoad"/> puts in a scene, for the scene's controller to hold on to.</summary>
+public sealed record RoadScenery(
+    MainCameraCR Camera,
+    SkyCR Sky,
+    SpriteRenderer SkySprite,
+    SpriteRenderer Ground,
+    TowerCR Tower,
+    Animator Cloud,
+    List<FalledItemGroundMover> GroundObjects,
+    Animator Girl);

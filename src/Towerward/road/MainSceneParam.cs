@@ -1,0 +1,35 @@
+using Towerward.Fx;
+using Towerward.Platform;
+using Towerward.UI;
+
+namespace Towerward.Road;
+
+/// <summary>
+/// Every component of the road scene, wired when the scene is built. Components reach each other only
+/// through this record (and the save store); a field left empty means that part of the game is not in the
+/// scene, and callers skip what they would have asked of it.
+/// </summary>
+public sealed class MainSceneParam
+{
+    public GroundCR? Ground;
+    public TowerCR? Tower;
+    public Template? ShipShadowTemplate;
+    public Template? ShipShadowTemplate_PickUp;
+    public Transform? PositionObject01;
+    public Transform? PositionObject02;
+    public SoundCR? SoundCR;
+    public MainCameraCR? Camera;
+    public Transform? Pos_Center;
+    public HitGroundGenerator? HitGroundGenerator;
+    public HitAxeManGenerator? HitAxeManGenerator;
+    public FlashGenerator? FlashGenerator;
+    public UIManager? UIManager;
+    public RectTransform? Canvas;
+    public ParticleManager? ParticleManager;
+    public Animator? Cloud;
+    public Transform? CameraPosition_Menu;
+    public SkyCR? Sky;
+
+    /// <summary>The girl's animator: walking pauses with the road. Her controller takes this over when it joins the scene.</summary>
+    public Animator? CharactorAnimator;
+}
