@@ -11,6 +11,7 @@ public static class HeadlessRunner
     public static int Run(CommandLine options)
     {
         var frames = options.Frames ?? DefaultFrames;
+        WebPages.LogInsteadOfOpening = true;
         if (options.WithAudio) AudioSystem.UseDevice();
         else AudioSystem.UseSilence();
         GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
