@@ -121,37 +121,12 @@ public static class GalleryScene
         adButton.Status = status;
     }
 
-    static void BuildList(Transform p)
-    {
-        var view = UIObjects.NewRect("List", p, new Vector2(292f, 166f), new Vector2(0f, 16f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        view.AddImage(UiArt.Well, type: ImageType.Sliced);
-        var viewport = UIObjects.NewStretched("Viewport", view.Transform, 4f, 4f, 16f, 4f);
-        viewport.GameObject.AddComponent<RectMask>();
-        const float cellHeight = 34f;
-        var content = UIObjects.NewRect("Content", viewport.Transform, new Vector2(0f, listItems.Length * cellHeight), anchor: top, pivot: top);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        for (var i = 0; i < listItems.Length; i++)
+    static void BuildList(Transform p) =>
+        DemoScrollList.Build(p, new Vector2(292f, 166f), listItems.Length, 34f, (i, cell) =>
         {
-            var cell = UIObjects.NewRect($"Cell{i:00}", content.Transform, new Vector2(-8f, cellHeight - 4f), new Vector2(0f, -i * cellHeight - 2f), top, top);
-            cell.AnchorMin = new Vector2(0f, 1f);
-            cell.AnchorMax = new Vector2(1f, 1f);
             cell.AddImage(UiArt.Button, i % 2 == 0 ? Color.White : Palette.Mist, ImageType.Sliced);
             var name = listItems[i];
             cell.GameObject.AddComponent<Button>().OnClick = () => Log.Info($"gallery: {name}");
             UIObjects.NewStretched("Label", cell.Transform, 10f, 0f, 10f, 0f).AddText($"No.{i + 1:00}  {name}", 16, Palette.Outline, TextAnchor.MiddleLeft);
-        }
-        var bar = UIObjects.NewRect("Scrollbar", view.Transform, new Vector2(8f, -8f), new Vector2(-4f, 0f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-        bar.AnchorMin = new Vector2(1f, 0f);
-        bar.AnchorMax = new Vector2(1f, 1f);
-        bar.AddImage(null, Palette.Shadow);
-        var handle = UIObjects.NewStretched("Handle", bar.Transform);
-        handle.AddImage(null, Palette.Accent);
-        var scrollbar = bar.GameObject.AddComponent<Scrollbar>();
-        scrollbar.HandleRect = handle;
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.VerticalScrollbar = scrollbar;
-    }
+        });
 }
