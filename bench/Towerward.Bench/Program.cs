@@ -14,6 +14,7 @@ public static class Program
     static IEnumerable<Benchmark> All()
     {
         foreach (var b in FrameBench.Benchmarks()) yield return b;
+        foreach (var b in RoadBench.Benchmarks()) yield return b;
         foreach (var b in PhysicsBench.Benchmarks()) yield return b;
         foreach (var b in SaveBench.Benchmarks()) yield return b;
         foreach (var b in UiBench.Benchmarks()) yield return b;

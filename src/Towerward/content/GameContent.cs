@@ -22,6 +22,8 @@ public static class GameContent
         PhysicsDemoScene.Register();
         UiDemoScene.Register();
         SoundCheckScene.Register();
+        GalleryScene.Register();
+        AdService.FilmFactory = () => new SoraSodaFilm();
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;
         registered = true;

@@ -13,7 +13,8 @@ public sealed class CommandLine
     public string? Screenshot { get; private set; }
     public int AtFrame { get; private set; } = 60;
     public string? Scene { get; private set; }
-    public bool Autoplay { get; private set; }
+    /// <summary>Keys to press at given frames (<c>--press F2@200</c>), for screenshots and recordings of debug controls.</summary>
+    public List<(Microsoft.Xna.Framework.Input.Keys Key, int Frame)> Presses { get; } = new();
     public bool WithAudio { get; private set; }
     public bool FullScreen { get; private set; }
 
@@ -34,10 +35,27 @@ public sealed class CommandLine
           --with-audio           headless, but play sound on the audio device
           --screenshot FILE      write a PNG of frame --at-frame to FILE and exit
           --at-frame N           the frame for --screenshot (default 60)
-          --autoplay             let a scripted player play
+          --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
 
         Keys: F11 or Alt+Enter full screen, Esc back.
         """;
+
+    static (Microsoft.Xna.Framework.Input.Keys, int) ParsePress(string value)
+    {
+        var at = value.LastIndexOf('@');
+        if (at <= 0 || !Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(value[..at], ignoreCase: true, out var key) || !Enum.IsDefined(key)
+            || !int.TryParse(value[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+            throw new ArgumentException($"--press wants KEY@FRAME (a key name and a frame from 1), not '{value}'.");
+        return (key, frame);
+    }
+
+    /// <summary>Presses the scripted keys that belong to the frame about to run. Hosts call it before each step.</summary>
+    public void PressScriptedKeys()
+    {
+        var next = Time.FrameCount + 1;
+        foreach (var (key, frame) in Presses)
+            if (frame == next) Input.PressKey(key);
+    }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
@@ -74,7 +92,7 @@ public sealed class CommandLine
                     c.AtFrame = NextInt();
                     if (c.AtFrame < 1) throw new ArgumentException("--at-frame starts at 1.");
                     break;
-                case "--autoplay": c.Autoplay = true; break;
+                case "--press": c.Presses.Add(ParsePress(Next())); break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }

@@ -24,6 +24,28 @@ public class RecordingTests
         Assert.True(loud > samples.Length / 20, $"the recording is (nearly) silent: {loud} of {samples.Length} samples above 1 %");
     }
 
+    [Fact]
+    public void The_road_starts_its_walking_music_once_the_fade_in_is_over()
+    {
+        var dir = GameProcess.TempDir();
+        var wav = Path.Combine(dir, "road.wav");
+        var conf = Path.Combine(dir, "alsoft.conf");
+        File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
+        // The fade-in lasts three seconds; the music starts when it ends.
+        var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--frames", "270", "--data-dir", dir, "--seed", "3" },
+            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" });
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        var samples = ReadWave(File.ReadAllBytes(wav));
+        Assert.True(samples.Length > 3 * 44100, $"only {samples.Length} samples recorded");
+        // Compare the loudness of the first quarter of the run (inside the fade: no music yet) with the last
+        // quarter (the music has started).
+        static float Rms(ReadOnlySpan<float> s) { double sum = 0; foreach (var v in s) sum += v * v; return (float)Math.Sqrt(sum / Math.Max(1, s.Length)); }
+        var quarter = samples.Length / 4;
+        var early = Rms(samples.AsSpan(0, quarter));
+        var late = Rms(samples.AsSpan(samples.Length - quarter));
+        Assert.True(late > 0.01f && late > early * 2f, $"no music after the fade: early {early:F4}, late {late:F4}");
+    }
+
     [Theory]
     [InlineData("null", "Audio: device open")]
     [InlineData("no-such-driver", "Audio: no device, running silent.")]

@@ -158,7 +158,7 @@ public static class SceneryArt
         return new[] { whole, broken, scattered };
     }
 
-    /// <summary>The airship's shadow: a long soft ellipse with tail fins and a gondola, dithered at the rim.</summary>
+    /// <summary>The airship's shadow: a long soft ellipse with tail fins, dithered at the rim.</summary>
     public static Sprite ShipShadow()
     {
         const int w = 236, h = 84;
@@ -168,10 +168,9 @@ public static class SceneryArt
             var dy = (y - 42f) / 30f;
             var r = dx * dx + dy * dy;
             var inFins = x > 196 && MathF.Abs(y - 42f) < 6f + (x - 196) * 0.9f && x < 232;
-            var inGondola = MathF.Abs(x - 100f) < 26f && y > 62 && y < 78;
-            var inside = r < 1f || inFins || inGondola;
+            var inside = r < 1f || inFins;
             if (!inside) return Color.Transparent;
-            var rim = r > 0.82f && !inFins && !inGondola;
+            var rim = r > 0.82f && !inFins;
             return rim && !RoadArt.Dither(x, y, 0.5f) ? Color.Transparent : Palette.Outline;
         });
     }

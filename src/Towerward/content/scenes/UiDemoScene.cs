@@ -64,40 +64,11 @@ public static class UiDemoScene
         return slider;
     }
 
-    static void BuildList(Transform parent)
-    {
-        var view = UIObjects.NewRect("List", parent, new Vector2(272f, 260f), new Vector2(0f, 16f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        view.AddImage(UiArt.Well, type: ImageType.Sliced);
-        var viewport = UIObjects.NewStretched("Viewport", view.Transform, 4f, 4f, 16f, 4f);
-        viewport.GameObject.AddComponent<RectMask>();
-        const int cells = 12;
-        const float cellHeight = 40f;
-        var content = UIObjects.NewRect("Content", viewport.Transform, new Vector2(0f, cells * cellHeight), anchor: new Vector2(0.5f, 1f), pivot: new Vector2(0.5f, 1f));
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        for (var i = 0; i < cells; i++)
+    static void BuildList(Transform parent) =>
+        DemoScrollList.Build(parent, new Vector2(272f, 260f), 12, 40f, (i, cell) =>
         {
-            var cell = UIObjects.NewRect($"Cell{i:00}", content.Transform, new Vector2(-8f, cellHeight - 4f), new Vector2(0f, -i * cellHeight - 2f),
-                new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-            cell.AnchorMin = new Vector2(0f, 1f);
-            cell.AnchorMax = new Vector2(1f, 1f);
             cell.AddImage(UiArt.Button, type: ImageType.Sliced);
-            var button = cell.GameObject.AddComponent<Button>();
-            var index = i;
-            button.OnClick = () => Log.Info($"ui-demo: cell {index:00} pressed");
+            cell.GameObject.AddComponent<Button>().OnClick = () => Log.Info($"ui-demo: cell {i:00} pressed");
             UIObjects.NewStretched("Label", cell.Transform, 10f, 0f, 10f, 0f).AddText($"No.{i:00}  ゴミ", 16, Palette.Outline, TextAnchor.MiddleLeft);
-        }
-        var bar = UIObjects.NewRect("Scrollbar", view.Transform, new Vector2(8f, -8f), new Vector2(-4f, 0f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-        bar.AnchorMin = new Vector2(1f, 0f);
-        bar.AnchorMax = new Vector2(1f, 1f);
-        bar.AddImage(null, Palette.Shadow);
-        var handle = UIObjects.NewStretched("Handle", bar.Transform);
-        handle.AddImage(null, Palette.Accent);
-        var scrollbar = bar.GameObject.AddComponent<Scrollbar>();
-        scrollbar.HandleRect = handle;
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.VerticalScrollbar = scrollbar;
-    }
+        });
 }

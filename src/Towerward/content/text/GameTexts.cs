@@ -1,3 +1,5 @@
+using Towerward.Platform;
+
 namespace Towerward.Content;
 
 /// <summary>
@@ -25,6 +27,10 @@ public static class GameTexts
     {
         foreach (var s in Samples) yield return s;
         foreach (var s in Core.Constants.AllTexts()) yield return s;
+        foreach (var s in CommercialPlayer.Texts) yield return s;
+        foreach (var s in PlainCommercialFilm.Texts) yield return s;
+        foreach (var s in SoraSodaFilm.Texts) yield return s;
+        foreach (var s in GalleryScene.Texts) yield return s;
         foreach (var s in RoadPanels.Texts) yield return s;
     }
 }

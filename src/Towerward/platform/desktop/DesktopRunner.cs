@@ -5,6 +5,8 @@ public static class DesktopRunner
 {
     public static int Run(CommandLine options)
     {
+        // A person is at the window, so web pages really open; a screenshot run is a machine's and only logs them.
+        WebPages.LogInsteadOfOpening = options.Screenshot != null;
         using var game = new TowerwardGame(options);
         game.Run();
         return game.ExitCode;

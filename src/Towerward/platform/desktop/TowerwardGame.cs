@@ -81,6 +81,7 @@ public sealed class TowerwardGame : Game
         if (!wasActive) AudioSystem.Resume();
         wasActive = true;
         Input.ReportKeys(keys);
+        options.PressScriptedKeys();
         ReportPointers();
         var dt = screenshotRun ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         Engine.Step(dt);

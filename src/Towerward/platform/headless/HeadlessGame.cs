@@ -22,6 +22,7 @@ public sealed class HeadlessGame : IDisposable
         Directory.CreateDirectory(this.dataDirectory);
         DataPaths.SetOverride(this.dataDirectory);
         PlayerPrefs.Open(this.dataDirectory);
+        WebPages.LogInsteadOfOpening = true;
         AudioSystem.UseSilence();
         GameContent.Boot(scene, seed);
     }

@@ -11,12 +11,14 @@ public static class HeadlessRunner
     public static int Run(CommandLine options)
     {
         var frames = options.Frames ?? DefaultFrames;
+        WebPages.LogInsteadOfOpening = true;
         if (options.WithAudio) AudioSystem.UseDevice();
         else AudioSystem.UseSilence();
         GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
+            options.PressScriptedKeys();
             Engine.Step(HeadlessGame.Step);
             // Heard sound has to keep the pace of play, so a run with audio waits for the clock.
             if (options.WithAudio) Thread.Sleep(Math.Max(0, (int)((i + 1) * HeadlessGame.Step * 1000 - clock.ElapsedMilliseconds)));

@@ -1,0 +1,9 @@
+namespace Towerward.Platform;
+
+internal enum AdCallbackKind
+{
+    Ready,
+    Error,
+    Started,
+    Finished,
+}

@@ -1,0 +1,40 @@
+using Microsoft.Xna.Framework;
+using Towerward.Content;
+using Towerward.Platform;
+using Towerward.Platform.Headless;
+
+namespace Towerward.Tests.Ads;
+
+/// <summary>
+/// A headless game with a canvas whose full-screen button stands for the game underneath a commercial, and a
+/// recording listener on an initialised ad service.
+/// </summary>
+internal sealed class AdScene : IDisposable
+{
+    public readonly HeadlessGame Game;
+    public readonly AdRecorder Recorder = new();
+    public int GameTaps;
+
+    public AdScene(AdServiceOptions? options = null, bool initialise = true)
+    {
+        GameContent.ExtraScenes["ads-test"] = () =>
+        {
+            new GameObject("Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
+            var canvas = UIObjects.NewCanvas();
+            var under = UIObjects.NewStretched("Game", canvas.Transform).AddImage(null);
+            under.GameObject.AddComponent<Button>().OnClick = () => GameTaps++;
+        };
+        Game = new HeadlessGame("ads-test");
+        if (options != null) AdService.Options = options;
+        AdService.AddListener(Recorder);
+        if (initialise) AdService.Initialize("1234567", testMode: true);
+    }
+
+    public static readonly Vector2 Centre = new(180f, 320f);
+
+    /// <summary>Runs until every placement has loaded.</summary>
+    public void WaitUntilReady() =>
+        Game.RunUntil(() => AdService.PlacementIds.All(AdService.IsReady), 600, "the placements to load");
+
+    public void Dispose() => Game.Dispose();
+}
