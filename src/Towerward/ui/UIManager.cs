@@ -25,6 +25,9 @@ public sealed class UIManager : Component
 
     public bool AllowShowUI = true;
 
+    // Flat in x and y only: a zero depth scale would make the panel's matrices singular for touch tests.
+    static readonly Microsoft.Xna.Framework.Vector3 HiddenScale = new(0f, 0f, 1f);
+
     /// <summary>The game speed panels play at (fast-forward sets it; the ending scene always plays at 1).</summary>
     public Func<float>? GetNowSpeed;
 
@@ -48,7 +51,7 @@ public sealed class UIManager : Component
             panel = existing;
             panel.GameObject.SetActive(true);
             panel.Show = true;
-            panel.Transform.LocalScale = Microsoft.Xna.Framework.Vector3.Zero;
+            panel.Transform.LocalScale = HiddenScale;
         }
         else
         {
@@ -63,7 +66,7 @@ public sealed class UIManager : Component
             if (panel.SafeArea && SafeArea.Alive()) go.Transform.SetParent(SafeArea!.Transform);
             go.SetActive(true);
             panel.Show = true;
-            if (type != UIType.TapToStart) panel.Transform.LocalScale = Microsoft.Xna.Framework.Vector3.Zero;
+            if (type != UIType.TapToStart) panel.Transform.LocalScale = HiddenScale;
             DicShowing[type] = panel;
         }
         if (Canvas.Alive()) Canvas!.SortingLayerName = panel.FrontUI ? "UI_Front" : "UI";

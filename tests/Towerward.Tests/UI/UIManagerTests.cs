@@ -166,12 +166,12 @@ public class UIManagerTests
         g.Run();
         var panel = Panels.ShowUI(UIType.TapToStart)!;
         Assert.Equal(Vector3.One, panel.Transform.LocalScale);
-        Assert.Equal(Vector3.Zero, Panels.ShowUI(UIType.HitItem)!.Transform.LocalScale);
+        Assert.Equal(new Vector3(0f, 0f, 1f), Panels.ShowUI(UIType.HitItem)!.Transform.LocalScale);
 
         Panels.HideUI(UIType.TapToStart);
         g.RunUntil(() => !panel.GameObject.ActiveSelf, 60, "the panel to go");
         Panels.ShowUI(UIType.TapToStart);
-        Assert.Equal(Vector3.Zero, panel.Transform.LocalScale);
+        Assert.Equal(new Vector3(0f, 0f, 1f), panel.Transform.LocalScale);
     }
 
     [Theory]
