@@ -58,11 +58,17 @@ public static class Input
     /// <summary>Host side: a key went down since the last frame.</summary>
     public static void ReportKeys(KeyboardState state)
     {
-        foreach (var k in state.GetPressedKeys())
-            if (!keysDown.Contains(k)) keysPending.Add(k);
-        keysDown.RemoveWhere(k => !state.IsKeyDown(k));
-        foreach (var k in state.GetPressedKeys()) keysDown.Add(k);
+        var count = state.GetPressedKeyCount();
+        if (count > pressedBuffer.Length) return; // a keyboard mashed flat: keep last frame's keys
+        state.GetPressedKeys(pressedBuffer);
+        for (var i = 0; i < count; i++)
+            if (!keysDown.Contains(pressedBuffer[i])) keysPending.Add(pressedBuffer[i]);
+        keysDown.Clear();
+        for (var i = 0; i < count; i++) keysDown.Add(pressedBuffer[i]);
     }
+
+    // Read into a reused buffer: the host reports the keyboard every frame.
+    static readonly Keys[] pressedBuffer = new Keys[32];
 
     /// <summary>Host or test side: a key press for the next frame.</summary>
     public static void PressKey(Keys key) => keysPending.Add(key);
