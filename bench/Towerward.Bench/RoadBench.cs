@@ -17,5 +17,12 @@ public static class RoadBench
             game.Run(240);
             return () => game.Run();
         }, 3000, () => { game?.Dispose(); game = null; });
+
+        // Building the road scene from nothing (after the process's one-time sound rendering): what a new loop costs.
+        yield return new("start-up: build the road scene", () =>
+        {
+            game = new HeadlessGame(Content.MainScene.Name);
+            return () => Content.GameContent.Boot(Content.MainScene.Name, 1);
+        }, 50, () => { game?.Dispose(); game = null; });
     }
 }

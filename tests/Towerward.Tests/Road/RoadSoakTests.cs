@@ -1,0 +1,40 @@
+using Microsoft.Xna.Framework.Input;
+using Towerward.Core;
+using Towerward.Platform;
+
+namespace Towerward.Tests.Road;
+
+/// <summary>Long stretches of play on the real road: nothing may throw, log an error, or leave the walk stuck.</summary>
+public class RoadSoakTests
+{
+    [Fact]
+    public void Five_minutes_of_walking_with_airships_come_and_gone_end_walking()
+    {
+        var errors = new List<string>();
+        Log.Listener = (level, message) => { if (level == Log.Level.Error) errors.Add(message); };
+        try
+        {
+            using var g = MainSceneGame.Start(seed: 5, save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+            MainSceneGame.RunUntilWalking(g);
+            var startDistance = MainSceneGame.Data.Distance;
+            for (var minute = 0; minute < 5; minute++)
+            {
+                g.Run(60 * 40);
+                // Whatever the road is doing (its own executioner event included), call the airships and send them off.
+                Input.PressKey(Keys.F2);
+                g.Run(60 * 8);
+                Input.PressKey(Keys.F3);
+                g.RunUntil(() => MainSceneGame.ShipShadowCount() == 0 && !MainSceneGame.Ground.AxeManEventStarted, 60 * 12, "the airships to leave");
+            }
+            var before = MainSceneGame.Data.Distance;
+            g.Run(60);
+            Assert.True(MainSceneGame.Data.Distance < before, "the girl is not walking after the last airship");
+            Assert.True(startDistance - before > 1000f, $"only {startDistance - before} m walked");
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            Log.Listener = null;
+        }
+    }
+}
