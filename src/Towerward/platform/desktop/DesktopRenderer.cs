@@ -18,6 +18,19 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         return c != 0 ? c : a.CreationIndex.CompareTo(b.CreationIndex);
     };
 
+    /// <summary>
+    /// Straight-alpha blending for colour, while the view itself stays opaque: a half-transparent flash darkens
+    /// the picture but never makes the screenshot see-through.
+    /// </summary>
+    static readonly BlendState StraightAlphaOpaqueView = new()
+    {
+        Name = "StraightAlphaOpaqueView",
+        ColorSourceBlend = Blend.SourceAlpha,
+        ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaSourceBlend = Blend.One,
+        AlphaDestinationBlend = Blend.InverseSourceAlpha,
+    };
+
     readonly GraphicsDevice device;
     readonly SpriteBatch batch;
     readonly List<Renderable> drawList = new();
@@ -77,7 +90,7 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         if (begun) return;
         var clipped = clips.Count > 0;
         if (clipped) device.ScissorRectangle = clips[^1];
-        batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp, DepthStencilState.None,
+        batch.Begin(SpriteSortMode.Deferred, StraightAlphaOpaqueView, SamplerState.PointClamp, DepthStencilState.None,
             clipped ? scissorState : RasterizerState.CullNone);
         begun = true;
     }
@@ -164,7 +177,7 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         triangleEffect.World = Matrix.Identity;
         triangleEffect.View = Matrix.Identity;
         triangleEffect.Projection = Matrix.CreateOrthographicOffCenter(0f, Screen.VirtualWidth, Screen.VirtualHeight, 0f, 0f, 1f);
-        device.BlendState = BlendState.NonPremultiplied;
+        device.BlendState = StraightAlphaOpaqueView;
         device.SamplerStates[0] = SamplerState.PointClamp;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clips.Count > 0 ? scissorState : RasterizerState.CullNone;

@@ -1,0 +1,63 @@
+using Towerward.Tests.Support;
+
+namespace Towerward.Tests.Window;
+
+/// <summary>The road in the real window: what a player sees once the fade is over, and when the airship comes.</summary>
+public class RoadWindowTests
+{
+    static Png? Shoot(string name, params string[] extra)
+    {
+        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
+        {
+            Console.WriteLine("Road window test not run: neither xvfb-run nor a display is available.");
+            return null;
+        }
+        var dir = GameProcess.TempDir();
+        var shot = Path.Combine(dir, name);
+        var args = new List<string> { "--screenshot", shot, "--data-dir", dir, "--seed", "1" };
+        args.AddRange(extra);
+        var result = GameProcess.Run(args, window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        return Png.Load(shot);
+    }
+
+    static bool Near((byte R, byte G, byte B) p, (int R, int G, int B) want, int tolerance = 24) =>
+        Math.Abs(p.R - want.R) <= tolerance && Math.Abs(p.G - want.G) <= tolerance && Math.Abs(p.B - want.B) <= tolerance;
+
+    [Fact]
+    public void After_the_fade_the_girl_walks_the_road_under_the_sky_with_the_distance_panel_on_top()
+    {
+        var png = Shoot("road.png", "--at-frame", "300");
+        if (png == null) return;
+        // The small distance panel across the top, on its dark body.
+        Assert.True(Near(png.Pixel(100, 22), (0x24, 0x22, 0x36)), $"no panel at the top: {png.Pixel(100, 22)}");
+        // Day sky above, pale road at the bottom centre.
+        var sky = png.Pixel(180, 100);
+        Assert.True(sky.B > sky.R + 30, $"the sky is not blue: {sky}");
+        Assert.True(Near(png.Pixel(180, 600), (0xd9, 0xcf, 0xbd)), $"no road under the girl: {png.Pixel(180, 600)}");
+        // The girl stands in the middle of the road: dark hair and the blue dress break the pale road there.
+        var girl = 0;
+        for (var y = 420; y < 520; y++)
+            for (var x = 160; x < 200; x++)
+            {
+                var p = png.Pixel(x, y);
+                if (p.R < 110 && p.B > p.R) girl++;
+            }
+        Assert.True(girl > 300, $"the girl is not on the road ({girl} pixels)");
+    }
+
+    [Fact]
+    public void The_debug_airship_brings_a_red_alert_over_the_road()
+    {
+        var png = Shoot("alert.png", "--press", "F2@200", "--at-frame", "252");
+        if (png == null) return;
+        long r = 0, g = 0, b = 0;
+        for (var y = 0; y < png.Height; y += 4)
+            for (var x = 0; x < png.Width; x += 4)
+            {
+                var p = png.Pixel(x, y);
+                r += p.R; g += p.G; b += p.B;
+            }
+        Assert.True(r > 2 * g && r > 2 * b, $"no red flash: average R {r} G {g} B {b}");
+    }
+}
