@@ -21,6 +21,7 @@ public static class MainScene
     {
         new GameObject("StartingEvent").AddComponent<StartingEvent>();
         var road = RoadBuilder.BuildRoad();
+        RoadSigns.Build();
 
         // The controller stands at the middle of the road: the executioner's event turns the camera here.
         var controllerObject = new GameObject("MainSceneCR");
