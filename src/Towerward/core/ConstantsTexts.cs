@@ -87,8 +87,8 @@ public sealed partial class Constants
     public static readonly string String_CMTimeSuccess_07 = "[count]カイ♥カンシャカンゲキ！！";
 
     /// <summary>
-    /// Fills the placeholders of a text: every "[count]", "[count_c]" (loops cleared) and "[count_o]"
-    /// (memories still locked). A text without placeholders comes back unchanged.
+    /// Fills the counts into a text: every "[count]", "[count_c]" (loops cleared) and "[count_o]"
+    /// (memories still locked). A text without them comes back unchanged.
     /// </summary>
     public static string ReplaceCount(string text, int count, int countC = 0, int countO = 0)
     {

@@ -14,15 +14,6 @@ public sealed class SkyCR : Component
 
     public Animator? Animator;
 
-    /// <summary>
-    /// Whether the sky follows the walk (the player's setting). On unless the scene plugs the setting in;
-    /// when off the sky keeps whatever ratio was set last.
-    /// </summary>
-    public Func<bool>? SkyColorInterLock;
-
-    /// <summary>The remaining distance the sky follows; the save store's unless the scene says otherwise.</summary>
-    public Func<float>? DistanceSource;
-
     AnimatorStatePath sky;
     bool resolved;
 
@@ -57,7 +48,9 @@ public sealed class SkyCR : Component
 
     public void OnUpdateFrame()
     {
-        if (SkyColorInterLock != null && !SkyColorInterLock()) return;
-        Distance = DistanceSource != null ? DistanceSource() : DataCR.Instance.Distance;
+        // Only with the player's "sky follows the road" setting; otherwise the sky keeps the colour it was given.
+        var data = DataCR.Instance;
+        if (!data.SkyColorInterLock) return;
+        Distance = data.Distance;
     }
 }

@@ -36,15 +36,16 @@ public class SceneryTests
         sky.Ratio = -0.5f;
         Assert.Equal(0f, sky.Animator.NormalizedTime(), 5);
 
-        var remaining = 5000f;
-        sky.DistanceSource = () => remaining;
+        var data = Towerward.Save.DataCR.Instance;
+        data.SkyColorInterLock = true;
+        data.Distance = 5000f;
         sky.OnUpdateFrame();
         Assert.Equal(0.75f, sky.Animator.NormalizedTime(), 5);
 
         // With the setting off the sky keeps the colour it was given.
-        sky.SkyColorInterLock = () => false;
+        data.SkyColorInterLock = false;
         sky.Ratio = 0.2f;
-        remaining = 0f;
+        data.Distance = 0f;
         sky.OnUpdateFrame();
         game.Run(10);
         Assert.Equal(0.2f, sky.Animator.NormalizedTime(), 5);

@@ -31,7 +31,6 @@ public static class MainScene
 
         param.Camera = road.Camera;
         param.Sky = road.Sky;
-        road.Sky.SkyColorInterLock = () => Save.DataCR.Instance.SkyColorInterLock;
         param.Tower = road.Tower;
         param.Cloud = road.Cloud;
         param.CharactorAnimator = road.Girl;
