@@ -19,6 +19,30 @@ public enum KeyInterpolation { Linear, Step, Smooth }
 
 public readonly record struct Keyframe(float Time, float Value, KeyInterpolation Interpolation = KeyInterpolation.Linear);
 
+/// <summary>Reading a value off keys sorted by time; the value holds before the first key and after the last.</summary>
+public static class Keyframes
+{
+    public static float Evaluate(ReadOnlySpan<Keyframe> keys, float time)
+    {
+        if (time <= keys[0].Time) return keys[0].Value;
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (time >= keys[i].Time) continue;
+            var a = keys[i - 1];
+            var b = keys[i];
+            var span = b.Time - a.Time;
+            var t = span <= 0f ? 1f : (time - a.Time) / span;
+            return a.Interpolation switch
+            {
+                KeyInterpolation.Step => a.Value,
+                KeyInterpolation.Smooth => MathHelper.Lerp(a.Value, b.Value, t * t * (3f - 2f * t)),
+                _ => MathHelper.Lerp(a.Value, b.Value, t),
+            };
+        }
+        return keys[^1].Value;
+    }
+}
+
 /// <summary>One animated property of one object below the animator, addressed by a name path ("" is the animator's own object).</summary>
 public sealed class AnimationCurve
 {
@@ -38,31 +62,7 @@ public sealed class AnimationCurve
     public Keyframe[] Keys { get; }
     public Sprite[]? Frames { get; }
 
-    public float Evaluate(float time)
-    {
-        var keys = Keys;
-        if (time <= keys[0].Time) return keys[0].Value;
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (time < keys[i].Time)
-            {
-                var a = keys[i - 1];
-                var b = keys[i];
-                var span = b.Time - a.Time;
-                var t = span <= 0f ? 1f : (time - a.Time) / span;
-                return a.Interpolation switch
-                {
-                    KeyInterpolation.Step => a.Value,
-                    KeyInterpolation.Smooth => MathHelper.Lerp(a.Value, b.Value, t * t * (3f - 2f * t)),
-                    _ => MathHelper.Lerp(a.Value, b.Value, t),
-                };
-            }
-        }
-        return keys[^1].Value;
-    }
-
-    /// <summary>Position, rotation and scale curves are the only ones that blend; the rest snap.</summary>
-    public bool IsStepped => Property is CurveProperty.SpriteFrame or CurveProperty.Active;
+    public float Evaluate(float time) => Keyframes.Evaluate(Keys, time);
 }
 
 /// <summary>A call into the components of the animated object at a point of a clip.</summary>

@@ -22,23 +22,5 @@ public sealed class ParticleCurve
     /// <summary>A straight line from one value at birth to another at death.</summary>
     public static ParticleCurve Linear(float from, float to) => new(new Keyframe(0f, from), new Keyframe(1f, to));
 
-    public float Evaluate(float t)
-    {
-        if (t <= keys[0].Time) return keys[0].Value;
-        for (var i = 1; i < keys.Length; i++)
-        {
-            if (t >= keys[i].Time) continue;
-            var a = keys[i - 1];
-            var b = keys[i];
-            var span = b.Time - a.Time;
-            var u = span <= 0f ? 1f : (t - a.Time) / span;
-            return a.Interpolation switch
-            {
-                KeyInterpolation.Step => a.Value,
-                KeyInterpolation.Smooth => MathHelper.Lerp(a.Value, b.Value, u * u * (3f - 2f * u)),
-                _ => MathHelper.Lerp(a.Value, b.Value, u),
-            };
-        }
-        return keys[^1].Value;
-    }
+    public float Evaluate(float t) => Keyframes.Evaluate(keys, t);
 }
