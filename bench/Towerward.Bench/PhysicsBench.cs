@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
 
 namespace Towerward.Bench;
 

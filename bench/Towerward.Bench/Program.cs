@@ -29,7 +29,7 @@ public static class Program
             Console.Error.WriteLine("No benchmark matches. Benchmarks: " + string.Join(", ", All().Select(b => b.Name)));
             return 2;
         }
-        Platform.Log.Console = false;
+        Log.Console = false;
         Console.WriteLine($"{"benchmark",-36} {"mean",12} {"allocated/op",14}");
         foreach (var b in chosen) Report(b);
         return 0;

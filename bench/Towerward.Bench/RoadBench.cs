@@ -1,5 +1,3 @@
-using Towerward.Platform;
-using Towerward.Platform.Headless;
 
 namespace Towerward.Bench;
 
@@ -12,7 +10,7 @@ public static class RoadBench
     {
         yield return new("frame: walking on the road", () =>
         {
-            game = new HeadlessGame(Content.MainScene.Name);
+            game = new HeadlessGame(MainScene.Name);
             // Past the opening fade, with the small distance panel up and the music on.
             game.Run(240);
             return () => game.Run();
@@ -21,8 +19,8 @@ public static class RoadBench
         // Building the road scene from nothing (after the process's one-time sound rendering): what a new loop costs.
         yield return new("start-up: build the road scene", () =>
         {
-            game = new HeadlessGame(Content.MainScene.Name);
-            return () => Content.GameContent.Boot(Content.MainScene.Name, 1);
+            game = new HeadlessGame(MainScene.Name);
+            return () => GameContent.Boot(MainScene.Name, 1);
         }, 50, () => { game?.Dispose(); game = null; });
     }
 }

@@ -1,6 +1,3 @@
-using Towerward.Core;
-using Towerward.Platform;
-using Towerward.Save;
 
 namespace Towerward.Bench;
 
@@ -30,7 +27,7 @@ public static class SaveBench
 
     static DataCR Setup()
     {
-        Engine.Reset(1);
+        GameLoop.Reset(1);
         folder = Path.Combine(Path.GetTempPath(), "towerward-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         PlayerPrefs.Open(folder);
@@ -48,7 +45,7 @@ public static class SaveBench
     static void Teardown()
     {
         PlayerPrefs.Reset();
-        Engine.Reset();
+        GameLoop.Reset();
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 }

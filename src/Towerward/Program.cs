@@ -1,4 +1,3 @@
-using Towerward.Platform;
 
 namespace Towerward;
 
@@ -26,7 +25,7 @@ public static class Program
         Log.OpenFile(DataPaths.DataDirectory);
         try
         {
-            return options.Headless ? Platform.Headless.HeadlessRunner.Run(options) : Platform.Desktop.DesktopRunner.Run(options);
+            return options.Headless ? Hosts.Headless.HeadlessRunner.Run(options) : Hosts.Desktop.DesktopRunner.Run(options);
         }
         catch (Exception e)
         {

@@ -1,4 +1,3 @@
-using Towerward.Platform;
 
 namespace Towerward.Tests.Ads;
 
@@ -90,14 +89,14 @@ public class AdServiceTests
         using var s = new AdScene(new AdServiceOptions { LoadDelay = 0.5f });
         var removed = new AdRecorder();
         var thrower = new Thrower();
-        var holder = new Platform.GameObject("Listener holder");
+        var holder = new GameObject("Listener holder");
         var component = holder.AddComponent<ListeningComponent>();
         AdService.AddListener(thrower);
         AdService.AddListener(removed);
         AdService.AddListener(component);
         AdService.AddListener(removed); // twice is once
         AdService.RemoveListener(removed);
-        Platform.GameObject.Destroy(holder);
+        GameObject.Destroy(holder);
         s.Game.Run();
 
         s.WaitUntilReady();
@@ -116,7 +115,7 @@ public class AdServiceTests
         public void OnAdFinished(string placementId, AdResult result) { }
     }
 
-    sealed class ListeningComponent : Platform.Component, IAdListener
+    sealed class ListeningComponent : Component, IAdListener
     {
         public int Heard;
         public void OnAdReady(string placementId) => Heard++;

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Platform;
 
 namespace Towerward.Tests.Ads;
 
@@ -37,7 +36,7 @@ public class CommercialTests
         Assert.False(AdService.IsShowing);
 
         s.Game.Run();
-        Assert.Null(Platform.GameObject.Find("Commercial"));
+        Assert.Null(GameObject.Find("Commercial"));
         s.Game.RunUntil(() => AdService.IsReady("Reward_20"), 40, "the placement to load again");
     }
 
@@ -95,7 +94,7 @@ public class CommercialTests
 
         AdService.Show("Reward_15");
         s.Game.Run();
-        Platform.GameObject.Destroy(AdService.Current!.GameObject);
+        GameObject.Destroy(AdService.Current!.GameObject);
         s.Game.Run(2); // torn down at the end of one frame, heard in the next
 
         Assert.Equal("finished Reward_15 Failed", s.Recorder.Calls[^1]);

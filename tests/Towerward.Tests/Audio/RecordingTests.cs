@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Towerward.Tests.Support;
 
 namespace Towerward.Tests.Audio;
 

@@ -1,5 +1,3 @@
-using Towerward.Content;
-using Towerward.Platform;
 using static Towerward.Fx.SoundCR;
 
 namespace Towerward.Tests.Audio;

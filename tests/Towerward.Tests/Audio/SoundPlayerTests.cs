@@ -1,7 +1,3 @@
-using Towerward.Content;
-using Towerward.Fx;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
 using static Towerward.Fx.SoundCR;
 
 namespace Towerward.Tests.Audio;

@@ -1,11 +1,9 @@
-using Towerward.Core;
-using Towerward.Platform;
 
 namespace Towerward.Tests.Core;
 
 public class ConstantsTests
 {
-    public ConstantsTests() => Engine.Reset(0);
+    public ConstantsTests() => GameLoop.Reset(0);
 
     [Theory]
     [InlineData(0, 1.5f)]
@@ -97,7 +95,7 @@ public class ConstantsTests
         Assert.Same(first, Constants.Instance);
 
         GameObject.Destroy(first.GameObject);
-        Engine.FlushDestroys();
+        GameLoop.FlushDestroys();
         var second = Constants.Instance;
         Assert.NotSame(first, second);
         Assert.True(second.IsAlive);
@@ -107,7 +105,7 @@ public class ConstantsTests
     public void Engine_reset_drops_the_instance()
     {
         var first = Constants.Instance;
-        Engine.Reset(0);
+        GameLoop.Reset(0);
         Assert.NotSame(first, Constants.Instance);
     }
 

@@ -1,4 +1,3 @@
-using Towerward.Core;
 
 namespace Towerward.Tests.Core;
 

@@ -1,5 +1,3 @@
-using Towerward.Platform;
-using Towerward.Platform.Headless;
 
 namespace Towerward.Tests.Foundation;
 
@@ -95,12 +93,12 @@ public class AnimatorTests
         using var _g = game;
         animator.SetBool("Show", true);
         animator.Play("Show");
-        Engine.Step(0.1f);
+        GameLoop.Step(0.1f);
         Assert.Empty(listener.Heard);
         Time.MaximumDeltaTime = 5f;
-        Engine.Step(3f);
+        GameLoop.Step(3f);
         Assert.Equal(new[] { "A", "B", "V7", "End" }, listener.Heard);
-        Engine.Step(1f);
+        GameLoop.Step(1f);
         Assert.Equal(4, listener.Heard.Count);
     }
 
@@ -112,7 +110,7 @@ public class AnimatorTests
         animator.Play("Walk");
         listener.Heard.Clear();
         Time.MaximumDeltaTime = 5f;
-        Engine.Step(0.85f); // two full passes of 0.4 s and a bit
+        GameLoop.Step(0.85f); // two full passes of 0.4 s and a bit
         Assert.Equal(new[] { "B", "A", "B", "A" }, listener.Heard);
     }
 

@@ -1,5 +1,3 @@
-using Towerward.Platform;
-using Towerward.Platform.Headless;
 
 namespace Towerward.Tests.Foundation;
 
@@ -143,7 +141,7 @@ public class LifecycleTests
     {
         using var game = EmptyGame();
         Time.TimeScale = 0.15f;
-        Engine.Step(5f);
+        GameLoop.Step(5f);
         Assert.Equal(0.1f, Time.UnscaledDeltaTime, 5);
         Assert.Equal(0.015f, Time.DeltaTime, 5);
     }

@@ -1,4 +1,3 @@
-using Towerward.Platform;
 
 namespace Towerward.Tests.Foundation;
 

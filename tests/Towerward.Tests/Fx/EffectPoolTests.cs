@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Core;
-using Towerward.Fx;
 using static Towerward.Tests.Road.MainSceneGame;
 
 namespace Towerward.Tests.Fx;

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Fx;
 using static Towerward.Tests.Road.MainSceneGame;
 
 namespace Towerward.Tests.Fx;

@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Platform;
-using Towerward.Tests.Physics;
 
 namespace Towerward.Tests.Particles;
 

@@ -1,6 +1,3 @@
-using Towerward.Content;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
 
 namespace Towerward.Tests.Physics;
 

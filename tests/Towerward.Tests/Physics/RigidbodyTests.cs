@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Platform;
 
 namespace Towerward.Tests.Physics;
 
@@ -171,7 +170,7 @@ public class RigidbodyTests
         var crate = PhysicsTestScene.Crate(new Vector2(0f, 0f), bounciness: 0.3f);
         crate.Velocity = new Vector2(0.6f, 1f);
         crate.AngularVelocity = 720f;
-        for (var i = 0; i < frames; i++) Engine.Step(frame);
+        for (var i = 0; i < frames; i++) GameLoop.Step(frame);
         var p = crate.Transform.Position;
         return new Vector2(p.X, p.Y);
     }

@@ -1,8 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Content;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
-using Towerward.Road;
 
 namespace Towerward.Tests.Road;
 

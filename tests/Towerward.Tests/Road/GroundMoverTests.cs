@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Platform;
-using Towerward.Road;
 
 namespace Towerward.Tests.Road;
 

@@ -1,9 +1,3 @@
-using Towerward.Core;
-using Towerward.Fx;
-using Towerward.Platform;
-using Towerward.Road;
-using Towerward.Save;
-using Towerward.UI;
 using static Towerward.Tests.Road.MainSceneGame;
 
 namespace Towerward.Tests.Road;
@@ -45,7 +39,7 @@ public class GroundTests
         Ground.AfterGroundFrame = n => steps.Add((n, Data.Distance));
         Ground.Timer = 0f;
         Time.MaximumDeltaTime = 1f;
-        Engine.Step(0.25f);
+        GameLoop.Step(0.25f);
         Assert.Equal(new[] { (3, 9997f) }, steps);
         Assert.Equal(0.01f, Ground.Timer, 1e-4f);
 
@@ -53,7 +47,7 @@ public class GroundTests
         Time.MaximumDeltaTime = 0.1f;
         Ground.Timer = 0f;
         steps.Clear();
-        Engine.Step(0.25f);
+        GameLoop.Step(0.25f);
         Assert.Equal(new[] { (1, 9996f) }, steps);
         Assert.Equal(0.02f, Ground.Timer, 1e-4f);
     }

@@ -1,10 +1,3 @@
-using Towerward.Core;
-using Towerward.Fx;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
-using Towerward.Road;
-using Towerward.Save;
-using Towerward.UI;
 
 namespace Towerward.Tests.Road;
 

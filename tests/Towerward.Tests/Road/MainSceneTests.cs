@@ -1,12 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using Towerward.Core;
-using Towerward.Fx;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
-using Towerward.Road;
-using Towerward.Save;
-using Towerward.UI;
 using static Towerward.Tests.Road.MainSceneGame;
 
 namespace Towerward.Tests.Road;

@@ -1,9 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
-using Towerward.Content;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
-using Towerward.Road;
 
 namespace Towerward.Tests.Road;
 

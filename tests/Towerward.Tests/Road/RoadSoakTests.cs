@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework.Input;
-using Towerward.Core;
-using Towerward.Platform;
 
 namespace Towerward.Tests.Road;
 

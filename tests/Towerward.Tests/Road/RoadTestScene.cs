@@ -1,5 +1,3 @@
-using Towerward.Content;
-using Towerward.Platform.Headless;
 
 namespace Towerward.Tests.Road;
 

@@ -1,6 +1,3 @@
-using Towerward.Content;
-using Towerward.Platform;
-using Towerward.Road;
 
 namespace Towerward.Tests.Road;
 

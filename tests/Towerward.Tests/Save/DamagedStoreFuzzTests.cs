@@ -1,9 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using CsCheck;
-using Towerward.Core;
-using Towerward.Platform;
-using Towerward.Save;
 
 namespace Towerward.Tests.Save;
 

@@ -1,7 +1,4 @@
 using System.Text.Json;
-using Towerward.Core;
-using Towerward.Platform;
-using Towerward.Save;
 
 namespace Towerward.Tests.Save;
 

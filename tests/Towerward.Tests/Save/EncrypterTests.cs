@@ -1,13 +1,11 @@
 using System.Security.Cryptography;
 using System.Text;
-using Towerward.Platform;
-using Towerward.Save;
 
 namespace Towerward.Tests.Save;
 
 public class EncrypterTests
 {
-    public EncrypterTests() => Engine.Reset(0);
+    public EncrypterTests() => GameLoop.Reset(0);
 
     [Theory]
     [InlineData("", 24, 16)]

@@ -1,9 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Towerward.Platform;
-using Towerward.Save;
-using Towerward.Tests.Support;
 
 namespace Towerward.Tests.Save;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using CsCheck;
-using Towerward.Save;
 
 namespace Towerward.Tests.Save;
 

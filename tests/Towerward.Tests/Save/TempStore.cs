@@ -1,4 +1,3 @@
-using Towerward.Platform;
 
 namespace Towerward.Tests.Save;
 
@@ -13,7 +12,7 @@ public sealed class TempStore : IDisposable
 
     public TempStore()
     {
-        Engine.Reset(0);
+        GameLoop.Reset(0);
         Log.Console = false;
         Folder = Path.Combine(Path.GetTempPath(), "towerward-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
@@ -30,7 +29,7 @@ public sealed class TempStore : IDisposable
     /// <summary>Drops the in-memory store and engine so the next access reads the folder as a new start would.</summary>
     public void Restart()
     {
-        Engine.Reset(0);
+        GameLoop.Reset(0);
         PlayerPrefs.Open(Folder);
     }
 
@@ -39,7 +38,7 @@ public sealed class TempStore : IDisposable
         Log.Listener = null;
         PlayerPrefs.Reset();
         DataPaths.SetOverride(null);
-        Engine.Reset(0);
+        GameLoop.Reset(0);
         try { Directory.Delete(Folder, recursive: true); } catch (IOException) { }
     }
 }

@@ -1,7 +1,3 @@
-using Towerward.Core;
-using Towerward.Fx;
-using Towerward.UI;
-using Towerward.Tests.Road;
 using static Towerward.Tests.Road.MainSceneGame;
 
 namespace Towerward.Tests.UI;

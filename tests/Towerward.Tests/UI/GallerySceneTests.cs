@@ -1,6 +1,3 @@
-using Towerward.Content;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
 
 namespace Towerward.Tests.UI;
 
@@ -11,8 +8,8 @@ public class GallerySceneTests
     {
         using var g = new HeadlessGame(GalleryScene.Name);
         g.Run();
-        var button = Platform.GameObject.Find("Commercial button")!;
-        var status = Platform.GameObject.Find("Commercial status")!.GetComponent<Platform.Text>()!;
+        var button = GameObject.Find("Commercial button")!;
+        var status = GameObject.Find("Commercial status")!.GetComponent<Text>()!;
         var press = button.GetComponent<RectTransform>()!.CanvasRect.Center;
         Assert.True(AdService.IsInitialized);
         Assert.Equal(GalleryAdButton.Loading, status.Value);

@@ -1,11 +1,5 @@
-using Towerward.Content;
-using Towerward.Core;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
-using Towerward.Road;
-using Towerward.UI;
 
-namespace Towerward.Tests;
+namespace Towerward.Tests.UI;
 
 /// <summary>
 /// Small panels on the game's own show/hide machine, and a scene holding just a canvas, a panel manager and a

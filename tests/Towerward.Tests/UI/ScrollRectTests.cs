@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Platform;
 
 namespace Towerward.Tests.UI;
 

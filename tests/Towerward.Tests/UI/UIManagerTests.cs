@@ -1,9 +1,5 @@
 using Microsoft.Xna.Framework;
-using Towerward.Content;
-using Towerward.Core;
-using Towerward.Platform;
-using Towerward.UI;
-using static Towerward.Tests.PanelFixtures;
+using static Towerward.Tests.UI.PanelFixtures;
 
 namespace Towerward.Tests.UI;
 
@@ -14,7 +10,7 @@ public class UIManagerTests
     static readonly Template HitItem = Plain(UIType.HitItem);
     static readonly Template Front = Plain(UIType.BattleTitle, p => p.FrontUI = true);
 
-    static Towerward.Platform.Headless.HeadlessGame StartAll() =>
+    static HeadlessGame StartAll() =>
         Start((UIType.MainMenu, Menu), (UIType.GameOver, GameOver), (UIType.HitItem, HitItem), (UIType.BattleTitle, Front));
 
     static Vector2 Scale(UIBase panel) => new(panel.Transform.LocalScale.X, panel.Transform.LocalScale.Y);

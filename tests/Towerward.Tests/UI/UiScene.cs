@@ -1,7 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Content;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
 
 namespace Towerward.Tests.UI;
 

@@ -1,6 +1,4 @@
 using Microsoft.Xna.Framework;
-using Towerward.Core;
-using Towerward.Platform;
 
 namespace Towerward.Tests.UI;
 

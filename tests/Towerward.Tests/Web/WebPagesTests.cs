@@ -1,7 +1,5 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Towerward.Platform;
-using Towerward.Platform.Headless;
 
 namespace Towerward.Tests.Web;
 

@@ -1,5 +1,3 @@
-using Towerward.Content;
-using Towerward.Tests.Support;
 
 namespace Towerward.Tests.Window;
 

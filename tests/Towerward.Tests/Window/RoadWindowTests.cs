@@ -1,4 +1,3 @@
-using Towerward.Tests.Support;
 
 namespace Towerward.Tests.Window;
 

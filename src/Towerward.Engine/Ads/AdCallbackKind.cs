@@ -1,0 +1,9 @@
+namespace Towerward.Engine.Ads;
+
+internal enum AdCallbackKind
+{
+    Ready,
+    Error,
+    Started,
+    Finished,
+}

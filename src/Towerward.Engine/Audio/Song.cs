@@ -1,0 +1,17 @@
+namespace Towerward.Engine.Audio;
+
+/// <summary>
+/// A piece of music for the sequencer: a tempo, a step size and channels. It renders into one clip whose end
+/// runs straight into its beginning (tails and echoes that pass the end are folded onto the start), so it
+/// loops without a seam.
+/// </summary>
+public sealed record Song(string Name, float Bpm, IReadOnlyList<SongChannel> Channels)
+{
+    /// <summary>Pattern steps per beat: 4 makes a step a sixteenth note, 2 an eighth.</summary>
+    public int StepsPerBeat { get; init; } = 4;
+    /// <summary>The loudest sample after levelling.</summary>
+    public float Peak { get; init; } = 0.8f;
+    public int Seed { get; init; } = 1;
+
+    public float StepSeconds => 60f / (Bpm * StepsPerBeat);
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Towerward.Engine;
+
+/// <summary>The program's options. Unknown options are an error, so a typo never silently does nothing.</summary>
+public sealed class CommandLine
+{
+    public bool Help { get; private set; }
+    public string? DataDir { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string? Screenshot { get; private set; }
+    public int AtFrame { get; private set; } = 60;
+    public string? Scene { get; private set; }
+    /// <summary>Keys to press at given frames (<c>--press F2@200</c>), for screenshots and recordings of debug controls.</summary>
+    public List<(Microsoft.Xna.Framework.Input.Keys Key, int Frame)> Presses { get; } = new();
+    public bool WithAudio { get; private set; }
+    public bool FullScreen { get; private set; }
+
+    public const string Usage = """
+        Towerward — a girl walks toward a distant tower.
+
+        Usage: Towerward [options]
+
+          --help                 show this help and exit
+          --data-dir DIR         keep saves, settings and the log in DIR
+                                 (default: $TOWERWARD_DATA_DIR, else $XDG_DATA_HOME/towerward,
+                                 else ~/.local/share/towerward)
+          --seed N               fix the random seed (a replayable run)
+          --scene NAME           start in another scene (e.g. gallery)
+          --fullscreen           start in full screen
+          --headless             run without a window or sound, at fixed 1/60 s steps
+          --frames N             stop after N frames (headless: default 600)
+          --with-audio           headless, but play sound on the audio device
+          --screenshot FILE      write a PNG of frame --at-frame to FILE and exit
+          --at-frame N           the frame for --screenshot (default 60)
+          --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
+
+        Keys: F11 or Alt+Enter full screen, Esc back.
+        """;
+
+    static (Microsoft.Xna.Framework.Input.Keys, int) ParsePress(string value)
+    {
+        var at = value.LastIndexOf('@');
+        if (at <= 0 || !Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(value[..at], ignoreCase: true, out var key) || !Enum.IsDefined(key)
+            || !int.TryParse(value[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+            throw new ArgumentException($"--press wants KEY@FRAME (a key name and a frame from 1), not '{value}'.");
+        return (key, frame);
+    }
+
+    /// <summary>Presses the scripted keys that belong to the frame about to run. Hosts call it before each step.</summary>
+    public void PressScriptedKeys()
+    {
+        var next = Time.FrameCount + 1;
+        foreach (var (key, frame) in Presses)
+            if (frame == next) Input.PressKey(key);
+    }
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count) throw new ArgumentException($"{a} needs a value.");
+                return args[++i];
+            }
+            int NextInt()
+            {
+                var v = Next();
+                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) throw new ArgumentException($"{a} needs a whole number, not '{v}'.");
+                return n;
+            }
+            switch (a)
+            {
+                case "--help" or "-h" or "-?": c.Help = true; break;
+                case "--data-dir": c.DataDir = Next(); break;
+                case "--seed": c.Seed = NextInt(); break;
+                case "--scene": c.Scene = Next(); break;
+                case "--fullscreen": c.FullScreen = true; break;
+                case "--headless": c.Headless = true; break;
+                case "--frames":
+                    c.Frames = NextInt();
+                    if (c.Frames < 0) throw new ArgumentException("--frames cannot be negative.");
+                    break;
+                case "--with-audio": c.WithAudio = true; break;
+                case "--screenshot": c.Screenshot = Next(); break;
+                case "--at-frame":
+                    c.AtFrame = NextInt();
+                    if (c.AtFrame < 1) throw new ArgumentException("--at-frame starts at 1.");
+                    break;
+                case "--press": c.Presses.Add(ParsePress(Next())); break;
+                default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
+            }
+        }
+        if (c.Screenshot != null && c.Headless) throw new ArgumentException("--screenshot needs the window; leave out --headless.");
+        return c;
+    }
+}

@@ -1,0 +1,125 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Towerward.Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+/// <summary>One finger on the screen this frame. Positions are screen pixels, origin bottom left.</summary>
+public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vector2 DeltaPosition);
+
+/// <summary>
+/// The one input seam of the game. Hosts report raw pointers (down or up, where) before each frame;
+/// the game reads touches with phases. The mouse's left button is finger 0.
+/// </summary>
+public static class Input
+{
+    const int MaxFingers = 10;
+
+    struct Pointer { public bool Down; public bool WasDown; public bool Canceled; public Vector2 Position; public Vector2 Previous; public bool Reported; }
+
+    static readonly Pointer[] pointers = new Pointer[MaxFingers];
+    static readonly Touch[] touches = new Touch[MaxFingers];
+    static int touchCount;
+    static readonly HashSet<Keys> keysDown = new();
+    static readonly HashSet<Keys> keysPressedThisFrame = new();
+    static readonly HashSet<Keys> keysPending = new();
+
+    /// <summary>With multi-touch off (the game's setting) only the first finger counts.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
+
+    public static int TouchCount => touchCount;
+
+    public static Touch GetTouch(int index)
+    {
+        if ((uint)index >= (uint)touchCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return touches[index];
+    }
+
+    /// <summary>Host side: where finger <paramref name="id"/> is and whether it touches the screen, for the next frame.</summary>
+    public static void ReportPointer(int id, bool down, Vector2 screenPosition)
+    {
+        if ((uint)id >= MaxFingers) return;
+        ref var p = ref pointers[id];
+        p.Down = down;
+        p.Position = screenPosition;
+        p.Reported = true;
+    }
+
+    /// <summary>Host side: the system took the touch away (focus lost, gesture stolen).</summary>
+    public static void CancelPointer(int id)
+    {
+        if ((uint)id >= MaxFingers) return;
+        ref var p = ref pointers[id];
+        if (p.WasDown) p.Canceled = true;
+        p.Down = false;
+    }
+
+    /// <summary>Host side: a key went down since the last frame.</summary>
+    public static void ReportKeys(KeyboardState state)
+    {
+        var count = state.GetPressedKeyCount();
+        if (count > pressedBuffer.Length) return; // a keyboard mashed flat: keep last frame's keys
+        state.GetPressedKeys(pressedBuffer);
+        for (var i = 0; i < count; i++)
+            if (!keysDown.Contains(pressedBuffer[i])) keysPending.Add(pressedBuffer[i]);
+        keysDown.Clear();
+        for (var i = 0; i < count; i++) keysDown.Add(pressedBuffer[i]);
+    }
+
+    // Read into a reused buffer: the host reports the keyboard every frame.
+    static readonly Keys[] pressedBuffer = new Keys[32];
+
+    /// <summary>Host or test side: a key press for the next frame.</summary>
+    public static void PressKey(Keys key) => keysPending.Add(key);
+
+    /// <summary>True in the one frame after the key went down.</summary>
+    public static bool GetKeyDown(Keys key) => keysPressedThisFrame.Contains(key);
+    public static bool GetKey(Keys key) => keysDown.Contains(key) || keysPressedThisFrame.Contains(key);
+
+    /// <summary>The device's back action (Esc on a desktop).</summary>
+    public static bool BackPressed => GetKeyDown(Keys.Escape);
+
+    internal static void BeginFrame()
+    {
+        keysPressedThisFrame.Clear();
+        foreach (var k in keysPending) keysPressedThisFrame.Add(k);
+        keysPending.Clear();
+
+        touchCount = 0;
+        for (var id = 0; id < MaxFingers; id++)
+        {
+            ref var p = ref pointers[id];
+            if (p.Canceled)
+            {
+                Add(new Touch(id, TouchPhase.Canceled, p.Previous, Vector2.Zero));
+                p.Canceled = false;
+                p.WasDown = false;
+                continue;
+            }
+            if (p.Down && !p.WasDown) Add(new Touch(id, TouchPhase.Began, p.Position, Vector2.Zero));
+            else if (p.Down) Add(new Touch(id, p.Position == p.Previous ? TouchPhase.Stationary : TouchPhase.Moved, p.Position, p.Position - p.Previous));
+            else if (p.WasDown) Add(new Touch(id, TouchPhase.Ended, p.Position, p.Position - p.Previous));
+            p.WasDown = p.Down;
+            p.Previous = p.Position;
+        }
+    }
+
+    static void Add(Touch t)
+    {
+        if (!MultiTouchEnabled && touchCount >= 1) return;
+        touches[touchCount++] = t;
+    }
+
+    internal static void EndFrame() { }
+
+    internal static void Reset()
+    {
+        Array.Clear(pointers);
+        touchCount = 0;
+        keysDown.Clear();
+        keysPressedThisFrame.Clear();
+        keysPending.Clear();
+        MultiTouchEnabled = true;
+    }
+}

@@ -1,0 +1,79 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Engine.Rendering;
+
+/// <summary>
+/// Every picture of the game packed into one texture. Content adds sprites as pixel grids at start-up; the
+/// desktop host uploads the page whenever <see cref="Version"/> changes. Sprites are packed on shelves with a
+/// one-pixel gutter so point sampling never bleeds a neighbour in.
+/// </summary>
+public static class Atlas
+{
+    public const int Size = 2048;
+    const int Gutter = 1;
+
+    static Color[] pixels = new Color[Size * Size];
+    static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
+    static int shelfX, shelfY, shelfHeight;
+
+    static Atlas() => Init();
+
+    /// <summary>Changes whenever pixels are added; the renderer re-uploads on change.</summary>
+    public static int Version { get; private set; }
+    public static Color[] Pixels => pixels;
+
+    /// <summary>A single white pixel for plain rectangles and fills.</summary>
+    public static Sprite White { get; private set; } = null!;
+
+    public static bool Contains(string name) => byName.ContainsKey(name);
+
+    public static Sprite Get(string name) =>
+        byName.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"No sprite named '{name}' in the atlas.");
+
+    public static Sprite? TryGet(string name) => byName.TryGetValue(name, out var s) ? s : null;
+
+    public static IEnumerable<Sprite> All => byName.Values;
+
+    /// <summary>
+    /// Adds a picture of <paramref name="width"/> × <paramref name="height"/> pixels (row by row from the top).
+    /// Adding a name twice returns the sprite already there.
+    /// </summary>
+    public static Sprite Add(string name, int width, int height, ReadOnlySpan<Color> data, Vector2? pivot = null,
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, SpriteBorder border = default)
+    {
+        if (byName.TryGetValue(name, out var existing)) return existing;
+        if (width <= 0 || height <= 0 || data.Length != width * height)
+            throw new ArgumentException($"Sprite '{name}': {data.Length} pixels for {width}×{height}.");
+        if (width + 2 * Gutter > Size || height + 2 * Gutter > Size)
+            throw new ArgumentException($"Sprite '{name}' is larger than the atlas.");
+        if (shelfX + width + 2 * Gutter > Size)
+        {
+            shelfX = 0;
+            shelfY += shelfHeight;
+            shelfHeight = 0;
+        }
+        if (shelfY + height + 2 * Gutter > Size) throw new InvalidOperationException("The atlas is full.");
+        var x = shelfX + Gutter;
+        var y = shelfY + Gutter;
+        for (var row = 0; row < height; row++)
+            data.Slice(row * width, width).CopyTo(pixels.AsSpan((y + row) * Size + x, width));
+        shelfX += width + 2 * Gutter;
+        shelfHeight = Math.Max(shelfHeight, height + 2 * Gutter);
+        var sprite = new Sprite(name, new Rectangle(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
+        byName[name] = sprite;
+        Version++;
+        return sprite;
+    }
+
+    /// <summary>Empties the atlas (tests); the white pixel is added again.</summary>
+    public static void Clear() => Init();
+
+    static void Init()
+    {
+        pixels = new Color[Size * Size];
+        byName.Clear();
+        shelfX = shelfY = shelfHeight = 0;
+        Version++;
+        White = Add("white", 1, 1, new[] { Color.White });
+    }
+}

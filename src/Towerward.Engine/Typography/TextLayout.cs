@@ -1,0 +1,114 @@
+namespace Towerward.Engine.Typography;
+
+/// <summary>
+/// Lines of a string at a font size, broken at "\n" and, with a width limit, wherever a line would overflow:
+/// Japanese has no spaces to wait for, so any character may start a new line, except that closing punctuation
+/// never begins one (it takes the character before it along). Lines are ranges of the original string, so drawing
+/// them allocates nothing. The layout is kept until the string, the size or the width changes.
+/// </summary>
+public sealed class TextLayout
+{
+    public readonly record struct Line(int Start, int Length, int Width);
+
+    const string NoLineStart = "、。，．・：；？！ー～…」』）】〕〉》”’ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?,.:;)]}";
+
+    readonly List<Line> lines = new();
+    readonly TextFont? fixedFont;
+    string? text;
+    int fontSize;
+    float maxWidth;
+    TextFont? font;
+
+    public TextLayout(TextFont? font = null) => fixedFont = font;
+
+    public int LineCount => lines.Count;
+    public Line this[int index] => lines[index];
+    /// <summary>Width of the longest line in pixels.</summary>
+    public int Width { get; private set; }
+    public int LineHeight { get; private set; }
+    public TextFont Font => font ??= fixedFont ?? TextFont.Default;
+
+    /// <summary>Height of the whole block with <paramref name="lineSpacing"/> extra pixels between lines.</summary>
+    public float Height(float lineSpacing) => lines.Count == 0 ? 0f : lines.Count * LineHeight + (lines.Count - 1) * lineSpacing;
+
+    /// <summary>Lays the text out again if anything changed; <paramref name="wrapWidth"/> ≤ 0 means no wrapping.</summary>
+    public bool Update(string value, int size, float wrapWidth)
+    {
+        if (wrapWidth <= 0f || float.IsNaN(wrapWidth)) wrapWidth = float.PositiveInfinity;
+        if (value == text && size == fontSize && wrapWidth == maxWidth) return false;
+        text = value;
+        fontSize = size;
+        maxWidth = wrapWidth;
+        Build();
+        return true;
+    }
+
+    void Build()
+    {
+        lines.Clear();
+        Width = 0;
+        var f = Font;
+        LineHeight = f.LineHeight(fontSize);
+        var s = text!;
+        var start = 0;
+        var width = 0;
+        for (var i = 0; i < s.Length;)
+        {
+            if (s[i] == '\n')
+            {
+                Add(start, i - start, width);
+                i++;
+                start = i;
+                width = 0;
+                continue;
+            }
+            var cp = CodepointAt(s, i, out var units);
+            var advance = f.Advance(cp, fontSize);
+            if (width + advance > maxWidth && i > start)
+            {
+                var breakAt = i;
+                // Keep closing punctuation with the character before it.
+                if (NoLineStart.Contains(s[i]) && breakAt - 1 > start) breakAt--;
+                Add(start, breakAt - start, Measure(s, start, breakAt - start));
+                start = breakAt;
+                while (start < s.Length && s[start] == ' ') start++;
+                i = start;
+                width = 0;
+                continue;
+            }
+            width += advance;
+            i += units;
+        }
+        Add(start, s.Length - start, width);
+    }
+
+    int Measure(string s, int start, int length)
+    {
+        var w = 0;
+        for (var i = start; i < start + length;)
+        {
+            var cp = CodepointAt(s, i, out var units);
+            w += Font.Advance(cp, fontSize);
+            i += units;
+        }
+        return w;
+    }
+
+    void Add(int start, int length, int width)
+    {
+        lines.Add(new Line(start, length, width));
+        if (width > Width) Width = width;
+    }
+
+    /// <summary>The code point at <paramref name="index"/> and how many UTF-16 units it takes.</summary>
+    public static int CodepointAt(string s, int index, out int units)
+    {
+        if (char.IsHighSurrogate(s[index]) && index + 1 < s.Length && char.IsLowSurrogate(s[index + 1]))
+        {
+            units = 2;
+            return char.ConvertToUtf32(s[index], s[index + 1]);
+        }
+        units = 1;
+        return s[index];
+    }
+}

@@ -1,0 +1,9 @@
+namespace Towerward.Engine.UI;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    /// <summary>A sweep around the centre, a full turn at fill amount 1.</summary>
+    Radial360,
+}

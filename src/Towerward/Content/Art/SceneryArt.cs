@@ -1,0 +1,176 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Art;
+
+/// <summary>Small pictures of the road: the tower, clouds, roadside posts and tufts, markings, the crack and the airship's shadow.</summary>
+public static class SceneryArt
+{
+    static readonly Vector2 Feet = new(0.5f, 0f);
+
+    /// <summary>The tower: slender, dark, tapering, with a few lit windows and a spire.</summary>
+    public static Sprite Tower()
+    {
+        if (Atlas.TryGet("road_tower") is { } done) return done;
+        const int w = 31, h = 232;
+        var c = new PixelCanvas(w, h);
+        // Shaft, narrowing toward the top.
+        c.Trapezoid(40, h - 2, 11, 19, 3, 27, 'd');
+        // Upper sections and the crown.
+        c.Trapezoid(22, 40, 9, 21, 11, 19, 'd');
+        c.Rect(8, 36, 15, 3, 'u');
+        c.Rect(6, 92, 19, 2, 'u');
+        c.Rect(4, 160, 23, 2, 'u');
+        c.Trapezoid(10, 22, 14, 16, 10, 20, 'd');
+        c.Line(15, 0, 15, 10, 'd');
+        // Light falls from the left: a lit edge down the shaft.
+        c.Recolor((x, y, ch) => ch == 'd' && c[x - 1, y] == '.' && y > 10, 'u');
+        c.Recolor((x, y, ch) => ch == 'd' && c[x + 1, y] == '.' && y > 10, 'k');
+        // Windows.
+        foreach (var (x, y) in new[] { (15, 30), (14, 60), (16, 78), (15, 120), (13, 140), (17, 190), (15, 210) })
+            c[x, y] = 'y';
+        c[15, 4] = 'R';
+        return c.Outline().ToSprite("road_tower", Feet);
+    }
+
+    /// <summary>Soft clouds: white bodies shaded underneath, no outline.</summary>
+    public static Sprite Cloud(int variant)
+    {
+        var name = "road_cloud_" + variant;
+        if (Atlas.TryGet(name) is { } done) return done;
+        var (w, h) = variant switch { 0 => (112, 30), 1 => (72, 22), 2 => (140, 36), _ => (52, 16) };
+        var c = new PixelCanvas(w, h);
+        var puffs = 3 + variant % 2 + w / 40;
+        for (var i = 0; i < puffs; i++)
+        {
+            var px = (int)(i * (w - h) / (float)(puffs - 1));
+            var ph = (int)(h * (0.6f + 0.4f * MathF.Sin((i + 1) * 1.7f + variant) * MathF.Sin((i + 1) * 1.7f + variant)));
+            c.Ellipse(px, h - ph, h + 4, ph, 'w');
+        }
+        c.Rect(h / 3, h * 2 / 3, w - h * 2 / 3, h / 3, 'w');
+        c.Recolor((x, y, _) => y >= h - 4 || c[x, y + 3] == '.', 'm');
+        c.Recolor((x, y, _) => y >= h - 2 && RoadArt.Dither(x, y, 0.5f), 's');
+        return c.ToSprite(name, new Vector2(0.5f, 0f));
+    }
+
+    /// <summary>A roadside marker post with a red reflector.</summary>
+    public static Sprite Post() => PixelArt.Sprite("road_post", """
+        .kkkkk.
+        kwwwwmk
+        kwwwwmk
+        kRRRRDk
+        kRRRRDk
+        kwwwwmk
+        kwwwwmk
+        kwwwwmk
+        kwwwwmk
+        kwwwwmk
+        kwwwwmk
+        kwwwwmk
+        kmmmmsk
+        kmmmmsk
+        kmmmmsk
+        kmmmmsk
+        kssssuk
+        kssssuk
+        keeeeek
+        .kkkkk.
+        """, Feet);
+
+    /// <summary>A white dash of the centre line.</summary>
+    public static Sprite Dash() => PixelArt.Sprite("road_dash", """
+        .mwm.
+        mwwwm
+        mwwwm
+        mwwwm
+        mwwwm
+        mwwwm
+        mwwwm
+        mwwwm
+        mwwwm
+        mwwwm
+        mwwwm
+        .mwm.
+        """);
+
+    /// <summary>A tuft of grass by the roadside.</summary>
+    public static Sprite Tuft() => PixelArt.Sprite("road_tuft", """
+        .....k.....k...
+        ..k.kgk...kgk..
+        .kgkkgk.k.kgk..
+        .kgkhgkkgkkhgk.
+        ..kghgkkgkhgk..
+        k.khgghkghhgk.k
+        kgkhhghghghhkgk
+        .khhhhhhhhhhhk.
+        ..kkkkkkkkkkk..
+        """, Feet);
+
+    /// <summary>A pebble on the road's edge.</summary>
+    public static Sprite Stone() => PixelArt.Sprite("road_stone", """
+        ..kkk..
+        .kmssk.
+        kmssssk
+        kssqqqk
+        .kkkkk.
+        """, Feet);
+
+    /// <summary>The crack in the road and the two pictures of it breaking up.</summary>
+    public static Sprite[] Crack()
+    {
+        if (Atlas.TryGet("road_crack_0") is { } first) return new[] { first, Atlas.Get("road_crack_1"), Atlas.Get("road_crack_2") };
+        var whole = PixelArt.Sprite("road_crack_0", """
+            .............k..................
+            ............kd.........k........
+            ...k.......kd.........kd........
+            ....kk....kdd........kd.........
+            ......kkkkdkkkk....kkd..........
+            ..........kd...kkkkd.kkk........
+            .........kd.........k...kkkk....
+            ........kd..........kd......kk..
+            .......kd............kd.........
+            ......k...............k.........
+            """);
+        var broken = PixelArt.Sprite("road_crack_1", """
+            .............k..................
+            ...........kqd.........k........
+            ..kq......kqd.........kd........
+            ...kqk...kqdd....qq..kd.........
+            .....kkkkqdkkkk..qk.kkd.........
+            .........kqd...kkkkd.kkk..qq....
+            ...qq...kqd.........k...kkkkq...
+            ...qk..kqd..........kd......kk..
+            ......kqd....qq......kd.........
+            .....kk......qk.......k.........
+            """);
+        var scattered = PixelArt.Sprite("road_crack_2", """
+            ................................
+            ..q...........q.........q.......
+            .qk.......q......k..............
+            ........................qq......
+            ......k......qq....k.....k......
+            .............qk..........k..q...
+            ..qq.................q.......k..
+            ..qk.......k.........qk.........
+            ................q...............
+            ........q.......................
+            """);
+        return new[] { whole, broken, scattered };
+    }
+
+    /// <summary>The airship's shadow: a long soft ellipse with tail fins, dithered at the rim.</summary>
+    public static Sprite ShipShadow()
+    {
+        const int w = 236, h = 84;
+        return PixelArt.Painted("road_ship_shadow", w, h, (x, y) =>
+        {
+            var dx = (x - 108f) / 104f;
+            var dy = (y - 42f) / 30f;
+            var r = dx * dx + dy * dy;
+            var inFins = x > 196 && MathF.Abs(y - 42f) < 6f + (x - 196) * 0.9f && x < 232;
+            var inside = r < 1f || inFins;
+            if (!inside) return Color.Transparent;
+            var rim = r > 0.82f && !inFins;
+            return rim && !RoadArt.Dither(x, y, 0.5f) ? Color.Transparent : Palette.Outline;
+        });
+    }
+}

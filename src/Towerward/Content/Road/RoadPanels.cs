@@ -1,0 +1,117 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Road;
+
+/// <summary>The road's panel templates: the two distance panels and the full-screen flash.</summary>
+public static class RoadPanels
+{
+    public static readonly string[] Texts = { "塔までの道のり", "塔まで", "m" };
+
+    public static List<PanelTemplate> Templates() => new()
+    {
+        new PanelTemplate(UIType.Distance, new Template("PanelDistance", BuildDistance)),
+        new PanelTemplate(UIType.Distance_mini, new Template("PanelDistanceMini", BuildDistanceMini)),
+    };
+
+    static AnimatorController? distanceController, miniController, flashController;
+
+    // ---- The large distance panel: centre of the screen at the start, or at the top ----
+
+    static GameObject BuildDistance(Transform? parent)
+    {
+        var root = UIObjects.NewStretched("PanelDistance", parent ?? throw new ArgumentNullException(nameof(parent)));
+        var panel = root.GameObject.AddComponent<PanelDistanceCR>();
+        panel.UIType = UIType.Distance;
+        panel.ResetTime = 3f;
+
+        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(300f, 128f), new Vector2(0f, 60f));
+        body.AddImage(UiArt.Frame, type: ImageType.Sliced);
+        UIObjects.NewRect("Title", body.Transform, new Vector2(260f, 20f), new Vector2(0f, -12f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
+            .AddText("塔までの道のり", 16, Palette.Accent, TextAnchor.MiddleCenter);
+        panel.TextProgress = UIObjects.NewRect("Progress", body.Transform, new Vector2(260f, 36f), new Vector2(0f, -34f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
+            .AddText("0.00%", 32, Palette.White, TextAnchor.MiddleCenter);
+        panel.ImageGuage = Gauge(body.Transform, new Vector2(240f, 10f), new Vector2(0f, -18f));
+        panel.TextDistance = UIObjects.NewRect("Distance", body.Transform, new Vector2(260f, 18f), new Vector2(0f, 10f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f))
+            .AddText("0/20000", 16, Palette.Mist, TextAnchor.MiddleCenter);
+        panel.CountDownSE = root.GameObject.AddComponent<PanelDistanceCountDownSECR>();
+
+        distanceController ??= PanelClips.ShowHide("PanelDistance", b => b
+            .Bool("PosTop")
+            .Layer("Position")
+            .State("Low", ClipBuilder.Named("DistanceLow", 0.2f).Loop().Linear("Body", CurveProperty.PositionY, (0f, 60f)).Build())
+            .State("Top", ClipBuilder.Named("DistanceTop", 0.2f).Loop().Linear("Body", CurveProperty.PositionY, (0f, 230f)).Build())
+            .Transition("Low", "Top", ControllerBuilder.If("PosTop"))
+            .Transition("Top", "Low", ControllerBuilder.IfNot("PosTop")));
+        PanelClips.AddShowHide(root.GameObject, distanceController);
+        return root.GameObject;
+    }
+
+    // ---- The small distance panel at the top while she walks ----
+
+    static GameObject BuildDistanceMini(Transform? parent)
+    {
+        var root = UIObjects.NewRect("PanelDistanceMini", parent ?? throw new ArgumentNullException(nameof(parent)),
+            new Vector2(220f, 30f), new Vector2(0f, -8f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        var panel = root.GameObject.AddComponent<PanelDistanceMiniCR>();
+        panel.UIType = UIType.Distance_mini;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced);
+        UIObjects.NewRect("Label", root.Transform, new Vector2(50f, 20f), new Vector2(10f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f))
+            .AddText("塔まで", 16, Palette.Accent, TextAnchor.MiddleLeft);
+        panel.ImageGuage = Gauge(root.Transform, new Vector2(60f, 8f), new Vector2(-14f, 0f));
+        panel.TextDistance = UIObjects.NewRect("Distance", root.Transform, new Vector2(92f, 20f), new Vector2(-10f, 0f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f))
+            .AddText("0/20000", 16, Palette.White, TextAnchor.MiddleRight);
+        miniController ??= PanelClips.ShowHide("PanelDistanceMini");
+        PanelClips.AddShowHide(root.GameObject, miniController);
+        return root.GameObject;
+    }
+
+    static Image Gauge(Transform parent, Vector2 size, Vector2 position)
+    {
+        var track = UIObjects.NewRect("Gauge", parent, size, position);
+        track.AddImage(UiArt.Track, type: ImageType.Sliced).RaycastTarget = false;
+        var fill = UIObjects.NewStretched("Fill", track.Transform).AddImage(null, Palette.Mint, ImageType.Filled);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    // ---- The flash: a full-screen colour whose alpha the clips drive ----
+
+    public static Template FlashTemplate() => new("PanelFlash", parent =>
+    {
+        var root = UIObjects.NewStretched("PanelFlash", parent ?? throw new ArgumentNullException(nameof(parent)));
+        var flash = root.GameObject.AddComponent<PanelFlashCR>();
+        flash.UIType = UIType.Flash;
+        flash.SafeArea = false;
+        flash.Image = root.AddImage(null, Color.White);
+        flash.Image.RaycastTarget = false;
+        var animator = root.GameObject.AddComponent<Animator>();
+        animator.Controller = flashController ??= FlashController();
+        return root.GameObject;
+    });
+
+    static AnimatorController FlashController()
+    {
+        AnimationClip Clip(string name, float length, params (float, float)[] alpha) =>
+            ClipBuilder.Named(name, length).Linear("", CurveProperty.Alpha, alpha)
+                .Event(length, "OnAnimationFinished").Event(length, "OnInacrive").Build();
+        AnimationClip BlackOut(string name, float length) =>
+            ClipBuilder.Named(name, length)
+                .Smooth("", CurveProperty.Alpha, (0f, 0f), (length * 0.5f, 1f), (length * 0.6f, 1f), (length, 0f))
+                .Event(length * 0.55f, "OnBlackOut")
+                .Event(length, "OnAnimationFinished").Event(length, "OnInacrive").Build();
+
+        var b = ControllerBuilder.Named("PanelFlash").Int("Mode").Trigger("Start")
+            .State("Idle")
+            .State("Flash", Clip("Flash", 0.3f, (0f, 0.85f), (0.3f, 0f)))
+            .State("Fade3s", ClipBuilder.Named("Fade3s", 3f).Smooth("", CurveProperty.Alpha, (0f, 1f), (0.6f, 1f), (3f, 0f))
+                .Event(3f, "OnAnimationFinished").Event(3f, "OnInacrive").Build())
+            .State("Flash1s", Clip("Flash1s", 1f, (0f, 0.9f), (0.15f, 0.9f), (1f, 0f)))
+            .State("BlackOut1s", BlackOut("BlackOut1s", 1f))
+            .State("BlackOut3s", BlackOut("BlackOut3s", 3f));
+        foreach (var mode in Enum.GetValues<PanelFlashCR.ModeType>())
+            b.AnyState(mode.ToString(), ControllerBuilder.If("Start"), ControllerBuilder.EqualTo("Mode", (int)mode));
+        return b.Build();
+    }
+}

@@ -1,0 +1,35 @@
+
+namespace Towerward.Content.Texts;
+
+/// <summary>
+/// Every text the game can show, in one place so a test can check the bundled font draws all of them.
+/// Whoever adds a text to a panel, a data file or a message adds it (or the table it comes from) here.
+/// </summary>
+public static class GameTexts
+{
+    static readonly string[] Samples =
+    {
+        "タップしてスタート",
+        "オモイデ",
+        "処刑人",
+        "コマーシャルタイム",
+        "ゴミ",
+        "残り距離 20000m",
+        "0123456789",
+        "+-/%.:",
+        "！？ー・「」…",
+        "???",
+        "No.00",
+    };
+
+    public static IEnumerable<string> All()
+    {
+        foreach (var s in Samples) yield return s;
+        foreach (var s in Core.Constants.AllTexts()) yield return s;
+        foreach (var s in CommercialPlayer.Texts) yield return s;
+        foreach (var s in PlainCommercialFilm.Texts) yield return s;
+        foreach (var s in SoraSodaFilm.Texts) yield return s;
+        foreach (var s in GalleryScene.Texts) yield return s;
+        foreach (var s in RoadPanels.Texts) yield return s;
+    }
+}

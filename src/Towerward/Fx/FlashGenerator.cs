@@ -1,0 +1,86 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Fx;
+
+/// <summary>Screen flashes and black-outs from a pool of full-screen panels; they are also the game's transitions.</summary>
+public sealed class FlashGenerator : Component
+{
+    public RectTransform? Canvas;
+    public Template? FlashTemplate;
+    public readonly List<PanelFlashCR> Pool = new();
+    readonly List<PanelFlashCR> active = new();
+
+    /// <summary>The speed flashes play at in the road scene (fast-forward raises it).</summary>
+    public Func<float>? GetFFSpeed;
+
+    float FlashSpeed => SceneManager.ActiveSceneName == "EndingScene" ? 1f : GetFFSpeed?.Invoke() ?? 1f;
+
+    PanelFlashCR? Get()
+    {
+        for (var i = 0; i < Pool.Count; i++)
+            if (Pool[i].IsAlive && !Pool[i].GameObject.ActiveSelf) return Pool[i];
+        if (FlashTemplate == null)
+        {
+            Log.Warning("FlashGenerator: no flash template.");
+            return null;
+        }
+        var go = GameObject.Instantiate(FlashTemplate, Canvas?.Transform);
+        var panel = go.GetComponent<PanelFlashCR>() ?? throw new InvalidOperationException("The flash template has no PanelFlashCR.");
+        Pool.Add(panel);
+        return panel;
+    }
+
+    void Start(PanelFlashCR panel, Color color, PanelFlashCR.ModeType mode)
+    {
+        if (panel.Image != null) panel.Image.Color = color;
+        panel.Mode = mode;
+        panel.AnimatorSpeed = FlashSpeed;
+        panel.StartAnimation();
+    }
+
+    public void Flash(Color color) => FlashWith(color, PanelFlashCR.ModeType.Flash);
+    public void Flash1Sec(Color color) => FlashWith(color, PanelFlashCR.ModeType.Flash1s);
+
+    void FlashWith(Color color, PanelFlashCR.ModeType mode)
+    {
+        var panel = Get();
+        if (panel == null) return;
+        Start(panel, color, mode);
+        panel.GameObject.SetActive(true);
+    }
+
+    /// <summary>The screen starts black and clears over three seconds; then <paramref name="finishedAction"/>.</summary>
+    public void BlackToFade(Action? finishedAction)
+    {
+        var panel = Get();
+        if (panel == null) { finishedAction?.Invoke(); return; }
+        panel.GameObject.SetActive(true);
+        panel.FinishedAction = finishedAction;
+        Start(panel, Color.Black, PanelFlashCR.ModeType.Fade3s);
+        panel.Transform.SetAsFirstSibling();
+    }
+
+    public void BlackOut1Sec(Color color, Action? middleAction) => BlackOut(color, middleAction, PanelFlashCR.ModeType.BlackOut1s);
+    public void BlackOut3Sec(Color color, Action? middleAction) => BlackOut(color, middleAction, PanelFlashCR.ModeType.BlackOut3s);
+
+    void BlackOut(Color color, Action? middleAction, PanelFlashCR.ModeType mode)
+    {
+        var panel = Get();
+        if (panel == null) { middleAction?.Invoke(); return; }
+        panel.GameObject.SetActive(true);
+        panel.MiddleAction = middleAction;
+        Start(panel, color, mode);
+        panel.Transform.SetAsFirstSibling();
+    }
+
+    /// <summary>Every flash on screen now (fast-forward speeds them up).</summary>
+    public List<PanelFlashCR> GetActiveFlashes()
+    {
+        active.Clear();
+        foreach (var p in Pool) if (p.IsAlive && p.GameObject.ActiveSelf) active.Add(p);
+        return active;
+    }
+
+    /// <summary>Developer control: a red flash.</summary>
+    public void Test() => Flash(Color.Red);
+}

@@ -1,0 +1,32 @@
+
+namespace Towerward.Fx;
+
+/// <summary>A full-screen flash or black-out. Pooled by the flash generator, not by the panel manager.</summary>
+public sealed class PanelFlashCR : UIBase
+{
+    public enum ModeType { Flash = 0, Fade3s = 1, Flash1s = 2, BlackOut1s = 3, BlackOut3s = 4 }
+
+    public Image? Image;
+    public Action? MiddleAction;
+    public Action? FinishedAction;
+
+    public ModeType Mode { set => Animator?.SetInteger("Mode", (int)value); }
+
+    public void StartAnimation() => Animator?.SetTrigger("Start");
+
+    /// <summary>The darkest point of a black-out.</summary>
+    public void OnBlackOut()
+    {
+        var a = MiddleAction;
+        MiddleAction = null;
+        a?.Invoke();
+    }
+
+    /// <summary>The end of every flash clip.</summary>
+    public void OnAnimationFinished()
+    {
+        var a = FinishedAction;
+        FinishedAction = null;
+        a?.Invoke();
+    }
+}

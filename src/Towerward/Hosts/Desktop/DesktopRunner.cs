@@ -1,0 +1,14 @@
+namespace Towerward.Hosts.Desktop;
+
+/// <summary>Opens the window and plays until it is closed.</summary>
+public static class DesktopRunner
+{
+    public static int Run(CommandLine options)
+    {
+        // A person is at the window, so web pages really open; a screenshot run is a machine's and only logs them.
+        WebPages.LogInsteadOfOpening = options.Screenshot != null;
+        using var game = new TowerwardGame(options);
+        game.Run();
+        return game.ExitCode;
+    }
+}

@@ -1,0 +1,109 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Hosts.Headless;
+
+/// <summary>
+/// The game with no window and no sound, stepped at a fixed 1/60 s. Tests and benchmarks drive it with
+/// scripted touches and frame budgets: every wait names how many frames it may take and fails loudly past them.
+/// </summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    readonly string dataDirectory;
+    readonly bool ownsDataDirectory;
+
+    /// <summary>Starts from a blank engine, a fixed seed and a data folder of its own (temporary unless given).</summary>
+    public HeadlessGame(string? scene = null, int seed = 1, string? dataDirectory = null)
+    {
+        ownsDataDirectory = dataDirectory == null;
+        this.dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "towerward-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(this.dataDirectory);
+        DataPaths.SetOverride(this.dataDirectory);
+        PlayerPrefs.Open(this.dataDirectory);
+        WebPages.LogInsteadOfOpening = true;
+        AudioSystem.UseSilence();
+        GameContent.Boot(scene, seed);
+    }
+
+    public string DataDirectory => dataDirectory;
+    public int Frame => Time.FrameCount;
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void Run(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) GameLoop.Step(Step);
+    }
+
+    /// <summary>Steps until the condition holds; throws after <paramref name="maxFrames"/> frames.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, string? what = null)
+    {
+        for (var n = 0; n < maxFrames; n++)
+        {
+            if (condition()) return n;
+            GameLoop.Step(Step);
+        }
+        if (condition()) return maxFrames;
+        throw new TimeoutException($"Waited {maxFrames} frames for {what ?? "a condition"}.");
+    }
+
+    // ---- Scripted touches (screen pixels, origin bottom left; or world points through the main camera) ----
+
+    public static Vector2 WorldToScreen(Vector2 world)
+    {
+        var cam = Camera.Main ?? throw new InvalidOperationException("No camera to aim through.");
+        var s = cam.WorldToScreenPoint(new Vector3(world, 0f));
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Finger down at a screen point; it stays down until <see cref="Release"/>.</summary>
+    public void Press(Vector2 screen) => Input.ReportPointer(0, true, screen);
+    public void MoveTo(Vector2 screen) => Input.ReportPointer(0, true, screen);
+    public void Release(Vector2 screen) => Input.ReportPointer(0, false, screen);
+
+    /// <summary>A tap: down for one frame, up the next.</summary>
+    public void Tap(Vector2 screen)
+    {
+        Press(screen);
+        Run();
+        Release(screen);
+        Run();
+    }
+
+    public void TapWorld(Vector2 world) => Tap(WorldToScreen(world));
+
+    /// <summary>Presses, holds for <paramref name="frames"/> frames, then releases.</summary>
+    public void Hold(Vector2 screen, int frames)
+    {
+        Press(screen);
+        Run(Math.Max(1, frames));
+        Release(screen);
+        Run();
+    }
+
+    /// <summary>Drags from one point to another over <paramref name="frames"/> frames, then lifts.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames)
+    {
+        Press(from);
+        Run();
+        frames = Math.Max(1, frames);
+        for (var i = 1; i <= frames; i++)
+        {
+            MoveTo(Vector2.Lerp(from, to, i / (float)frames));
+            Run();
+        }
+        Release(to);
+        Run();
+    }
+
+    public void Dispose()
+    {
+        GameLoop.Reset();
+        PlayerPrefs.Reset();
+        DataPaths.SetOverride(null);
+        if (ownsDataDirectory)
+        {
+            try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}

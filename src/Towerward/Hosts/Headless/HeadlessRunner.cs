@@ -1,0 +1,29 @@
+using System.Diagnostics;
+
+namespace Towerward.Hosts.Headless;
+
+/// <summary><c>--headless</c>: the same game loop with no window, as fast as the machine allows; with <c>--with-audio</c> it plays sound at the pace of real time.</summary>
+public static class HeadlessRunner
+{
+    public const int DefaultFrames = 600;
+
+    public static int Run(CommandLine options)
+    {
+        var frames = options.Frames ?? DefaultFrames;
+        WebPages.LogInsteadOfOpening = true;
+        if (options.WithAudio) AudioSystem.UseDevice(MonoGameAudioBackend.TryOpen);
+        else AudioSystem.UseSilence();
+        GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
+        var clock = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+        {
+            options.PressScriptedKeys();
+            GameLoop.Step(HeadlessGame.Step);
+            // Heard sound has to keep the pace of play, so a run with audio waits for the clock.
+            if (options.WithAudio) Thread.Sleep(Math.Max(0, (int)((i + 1) * HeadlessGame.Step * 1000 - clock.ElapsedMilliseconds)));
+        }
+        if (options.WithAudio) AudioSystem.Shutdown();
+        Log.Info($"Headless: {frames} frames ({frames / 60f:F1} s of play) in {clock.Elapsed.TotalSeconds:F2} s, scene {SceneManager.ActiveSceneName}.");
+        return 0;
+    }
+}

@@ -1,0 +1,166 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Road;
+
+/// <summary>
+/// Glides and zooms the camera to a target and tells whoever asked when it is there. Much of the story waits
+/// on these arrivals, so an arrival callback is never lost: a target cut short by a new one is reported at
+/// once. After arrival the camera stays on its target and chases it again if pushed too far off.
+/// </summary>
+public class CameraChaseCR : CameraDirectMover
+{
+    public const float NeerDistance = 0.15f;
+    public const string ReservationCanceledMessage = "Reverved Camera Target was canceled.";
+
+    public CameraTargetParam Param = new();
+    public float ReserveTimer;
+    public float ReserveTime;
+    public Vector3 OrgPos;
+    public float OrgOrthographicSize;
+    public float Timer;
+    public float Distance;
+    public bool OnPositionNoticed = true;
+
+    public bool ChaseStop { get; set; }
+    public CameraTargetParam? ReservedParam { get; set; }
+
+    public void SetTarget(Vector2 target, float orthgraphickSize, float chaseSpeed, float zoomSpeed) =>
+        SetTarget(new Vector3(target, 0f), orthgraphickSize, chaseSpeed, zoomSpeed);
+
+    /// <summary>Where the object is now; the camera does not follow it afterwards.</summary>
+    public void SetTarget(Transform targetTransform, float orthgraphickSize, float chaseSpeed, float zoomSpeed)
+    {
+        var p = targetTransform.Position;
+        SetTarget(new Vector3(p.X, p.Y, 0f), orthgraphickSize, chaseSpeed, zoomSpeed);
+    }
+
+    internal void SetTarget(Vector3 target, float orthgraphickSize, float chaseSpeed, float zoomSpeed) =>
+        SetTarget(new CameraTargetParam
+        {
+            TargetPos = target,
+            TargetOrthographicSize = orthgraphickSize,
+            ChaseSpeed = chaseSpeed,
+            ZoomSpeed = zoomSpeed,
+        });
+
+    public void SetTarget(CameraTargetParam param)
+    {
+        ArgumentNullException.ThrowIfNull(param);
+        var pos = Transform.Position;
+        param.TargetPos.Z = pos.Z;
+        if (param.Delay > 0f)
+        {
+            ReservedParam = param;
+            ReserveTimer = 0f;
+            ReserveTime = param.Delay;
+            return;
+        }
+
+        // A sequence waiting for the previous move goes on now, even though that move was cut short.
+        var previous = Param;
+        if (previous.OnPositionAction != null)
+        {
+            var callback = previous.OnPositionAction;
+            previous.OnPositionAction = null;
+            callback();
+        }
+
+        Param = param;
+        if (ReservedParam != null)
+        {
+            ReservedParam = null;
+            Log.Info(ReservationCanceledMessage);
+        }
+        ChaseStop = false;
+        pos = Transform.Position;
+        OrgPos = pos;
+        OrgOrthographicSize = Camera?.OrthographicSize ?? DefaultSize;
+        Timer = 0f;
+        OnPositionNoticed = false;
+        Distance = Vector3.Distance(OrgPos, param.TargetPos);
+    }
+
+    protected internal override void Update()
+    {
+        if (!ChaseStop) Timer += Time.DeltaTime;
+        var reserved = ReservedParam;
+        if (reserved != null)
+        {
+            ReserveTimer += Time.DeltaTime;
+            if (ReserveTimer >= ReserveTime)
+            {
+                reserved.Delay = 0f;
+                SetTarget(reserved);
+            }
+        }
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (ChaseStop || Camera == null) return;
+        if (!OnPositionNoticed)
+        {
+            ZoomStep();
+            PositionStep();
+            return;
+        }
+        var pos = Transform.Position;
+        var target = Param.TargetPos;
+        if (Vector2.Distance(new Vector2(pos.X, pos.Y), new Vector2(target.X, target.Y)) >= NeerDistance)
+        {
+            // Pushed off a reached target: chase it again from here (its callback is spent).
+            SetTarget(Param);
+        }
+        else
+        {
+            Transform.Position = target;
+            if (Camera.OrthographicSize != Param.TargetOrthographicSize)
+            {
+                Camera.OrthographicSize = Param.TargetOrthographicSize;
+                UpdateHalf();
+            }
+        }
+    }
+
+    void ZoomStep()
+    {
+        var p = Param;
+        var diff = p.TargetOrthographicSize - OrgOrthographicSize;
+        if (diff != 0f)
+        {
+            var f = Math.Min(MathF.Abs(Timer * p.ZoomSpeed / diff), 1f);
+            var g = p.NoEaseing ? f : Constants.Ease(f);
+            var a = diff * g;
+            Camera!.OrthographicSize = MathF.Abs(diff) <= MathF.Abs(a) ? p.TargetOrthographicSize : OrgOrthographicSize + a;
+            UpdateHalf();
+        }
+
+        // Tested against last frame's position, so the callback comes a frame after the camera first stands there.
+        if (!OnPositionNoticed && ApproximatelyEqual(Transform.Position, p.TargetPos) && Camera!.OrthographicSize == p.TargetOrthographicSize)
+        {
+            OnPositionNoticed = true;
+            var callback = p.OnPositionAction;
+            p.OnPositionAction = null;
+            callback?.Invoke();
+        }
+    }
+
+    void PositionStep()
+    {
+        if (Distance <= 0f) return;
+        var p = Param;
+        var f = Math.Min(1f, Timer * p.ChaseSpeed / Distance);
+        var g = p.NoEaseing ? f : Constants.Ease(f);
+        Transform.Position = OrgPos + g * (p.TargetPos - OrgPos);
+    }
+
+    /// <summary>Equal to within a hundred-thousandth of a unit, as vector equality in the engine's sense.</summary>
+    static bool ApproximatelyEqual(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-10f;
+
+    public override void Move(Vector3 delta)
+    {
+        ReservedParam = null;
+        ChaseStop = true;
+        base.Move(delta);
+    }
+}

@@ -1,0 +1,258 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Towerward.Road;
+
+/// <summary>
+/// The road scene's controller: its one point of contact, the start sequence, pausing, the way to the menu,
+/// and the start of the executioner's event once his approach counter is full.
+/// </summary>
+public sealed class MainSceneCR : Component, IShipShadowHost
+{
+    public const string SceneName = "MainScene";
+
+    static MainSceneCR? instance;
+    static MainSceneCR() => GameLoop.RegisterStaticReset(() => instance = null);
+
+    /// <summary>The controller of the road scene loaded last.</summary>
+    public static MainSceneCR? Instance => instance;
+
+    public MainSceneParam Param = new();
+
+    /// <summary>Developer switch: no opening, no executioner; with <see cref="StopGroundOnTestMode"/> the road stands still.</summary>
+    public bool TestMode;
+    /// <summary>Developer switch that skips the tap-to-start opening.</summary>
+    public bool SkipOP = true;
+    public bool StopGroundOnTestMode;
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        Input.MultiTouchEnabled = false;
+        RoadSound.MainScene = SE;
+        ShipShadowCR.SceneHost = this;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance != this) return;
+        instance = null;
+        RoadSound.MainScene = null;
+        ShipShadowCR.SceneHost = null;
+    }
+
+    protected internal override void Start()
+    {
+        var data = DataCR.Instance;
+        if (Param.Sky.Alive())
+        {
+            if (data.SkyColorInterLock) Param.Sky!.OnUpdateFrame();
+            else Param.Sky!.Ratio = data.SkyLockColor;
+        }
+        if (Param.SoundCR.Alive())
+        {
+            Param.SoundCR!.VolumeSE = data.Volume_SE;
+            Param.SoundCR.VolumeBGM = data.Volume_BGM;
+        }
+        // The girl's health display and touch handling are set up here once they are in the scene.
+        if (Param.Tower.Alive()) Param.Tower!.Distance = data.Distance;
+
+        if (TestMode)
+        {
+            Log.Warning("TestMode On!");
+            PlayBGM(SoundCR.SoundType.BGM_Normal);
+            return;
+        }
+
+        if (data.AxeManCharge >= Constants.AXEMAN_APPEAR_VALUE - 100) data.AxeManCharge = Constants.AXEMAN_APPEAR_VALUE - 100;
+        if (data.Distance < LastStep) data.Distance = LastStep + 100;
+
+        if (data.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished) || SkipOP)
+        {
+            if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.BlackToFade(OnBlackOutFinished);
+            else OnBlackOutFinished();
+            if (Param.UIManager.Alive() && Param.UIManager!.ShowUI(UIType.Distance) is PanelDistanceCR distance) distance.PosTop = false;
+            // Item generation is switched on here once items are on the road.
+        }
+        else
+        {
+            Param.UIManager?.ShowUI(UIType.TapToStart);
+            Pause(true);
+        }
+    }
+
+    /// <summary>Length of the final stretch before the tower (the tower's own, or its usual length when the scene has none).</summary>
+    public int LastStep => Param.Tower.Alive() ? Param.Tower!.LastStep : 160;
+
+    protected internal override void Update()
+    {
+        // Developer keys: bring the executioner's airship now (F2), or the one that takes him away (F3).
+        if (Input.GetKeyDown(Keys.F2) && !(Param.Ground?.AxeManEventStarted ?? true)) AxeManEventStart();
+        if (Input.GetKeyDown(Keys.F3)) GenerateShipShadow_PickUp();
+    }
+
+    /// <summary>A one-shot sound through the scene's sound player.</summary>
+    public void SE(SoundCR.SoundType soundType)
+    {
+        if (Param.SoundCR.Alive()) Param.SoundCR!.PlayOneShot(soundType);
+    }
+
+    void PlayBGM(SoundCR.SoundType soundType)
+    {
+        if (Param.SoundCR.Alive()) Param.SoundCR!.PlayBGM(soundType);
+    }
+
+    /// <summary>Freezes (true) or resumes (false) the road. Resuming always returns to normal walking speed.</summary>
+    public void Pause(bool on)
+    {
+        var speed = on ? 0f : 1f;
+        if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
+        if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
+        if (Param.Cloud.Alive()) Param.Cloud!.Speed = speed;
+    }
+
+    /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
+    public void OnBlackOutFinished()
+    {
+        var ui = Param.UIManager;
+        if (ui.Alive())
+        {
+            ui!.HideUI(UIType.Distance);
+            ui.ShowUI(UIType.ButtonMainMenu);
+            ui.ShowUI(UIType.Distance_mini);
+        }
+        PlayBGM(SoundCR.SoundType.BGM_Normal);
+    }
+
+    /// <summary>The menu button: only while the girl walks; her camera sequence opens the menu itself.</summary>
+    public void MainMenu()
+    {
+        // The girl's status machine decides whether she is walking; until she has one there is no menu to go to.
+        Log.Info("MainMenu: the girl's controller is not in the scene.");
+    }
+
+    /// <summary>After the approach counter was raised: the incoming countdown, then the executioner.</summary>
+    public void AxeManEventCheck()
+    {
+        if (TestMode) return;
+        var data = DataCR.Instance;
+        var remaining = Math.Max(Constants.AXEMAN_APPEAR_VALUE - (int)data.AxeManCharge, 0);
+        UIBase? incoming;
+        var ui = Param.UIManager;
+        if (remaining <= Constants.PanelINCOMMING_VALUE && ui.Alive())
+        {
+            incoming = ui!.GetUIShowing(UIType.Incomming);
+            if (incoming == null || !incoming.GameObject.ActiveSelf)
+            {
+                incoming = ui.ShowUI(UIType.Incomming);
+                // The countdown panel gets its count and its "coming" call with the battle's panels.
+                if (incoming != null) SE(SoundCR.SoundType.ShieldLost);
+            }
+        }
+        if (remaining > 0) return;
+        AxeManEventStart();
+        data.AxeManCharge = 0;
+    }
+
+    /// <summary>Freezes the road's extras, turns the camera to the road and calls the airship.</summary>
+    public void AxeManEventStart()
+    {
+        var ui = Param.UIManager;
+        if (ui.Alive())
+        {
+            ui!.HideAllUI();
+            ui.AllowShowUI = false;
+        }
+        if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
+        if (Param.Camera.Alive())
+        {
+            var p = Transform.Position;
+            Param.Camera!.SetTarget(new Vector2(p.X, p.Y), 1.5f, 2f, 2f);
+        }
+        GenerateShipShadow();
+    }
+
+    public void GenerateShipShadow()
+    {
+        if (Param.ShipShadowTemplate != null) GameObject.Instantiate(Param.ShipShadowTemplate, Transform);
+    }
+
+    /// <summary>Called by the executioner's animation when he is to be taken away.</summary>
+    public void GenerateShipShadow_PickUp()
+    {
+        if (Param.ShipShadowTemplate_PickUp != null) GameObject.Instantiate(Param.ShipShadowTemplate_PickUp, Transform);
+    }
+
+    /// <summary>Called by the airship shadow's animation when the executioner drops onto the road.</summary>
+    public void GenerateAxeman()
+    {
+        Log.Info("GenerateAxeman: the executioner is not in the scene.");
+    }
+
+    /// <summary>Developer control: straight to the ending scene.</summary>
+    public void Test()
+    {
+        SE(SoundCR.SoundType.Button);
+        if (SceneManager.IsRegistered("EndingScene")) SceneManager.LoadScene("EndingScene");
+        else Log.Warning("Test: there is no EndingScene yet.");
+    }
+
+    /// <summary>Developer control: a collection worth looking at in the menus.</summary>
+    public void Test02()
+    {
+        SE(SoundCR.SoundType.Button);
+        var data = DataCR.Instance;
+        for (var i = 0; i <= 34; i++) data.SetOmoideUnlocked(i, true);
+        Log.Info("OmoideUnlocked");
+        for (var i = 0; i < 2499; i++) data.IncrementItemCount(ItemType.Rock_Blue);
+        Log.Info("ItemIncrement");
+        data.Loop = 2;
+        Log.Info("Loop = 2");
+    }
+
+    // ---- What the airship shadows ask of the road while they pass ----
+
+    void IShipShadowHost.OnAlert()
+    {
+        if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.Flash(Color.Red);
+        SE(SoundCR.SoundType.Alert);
+    }
+
+    void IShipShadowHost.OnBattleTitleShow()
+    {
+        var ui = Param.UIManager;
+        if (!ui.Alive()) return;
+        ui!.AllowShowUI = true;
+        ui.ShowUI(UIType.BattleTitle);
+        ui.ShowUI(UIType.AxeManCaution);
+        ui.AllowShowUI = false;
+    }
+
+    void IShipShadowHost.SetGroundSpeed(float speed)
+    {
+        if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
+        if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = 0f;
+    }
+
+    void IShipShadowHost.GenerateAxeMan() => GenerateAxeman();
+
+    void IShipShadowHost.PickUpAxeMan()
+    {
+        // The executioner turns to escape here once he is in the scene.
+    }
+
+    void IShipShadowHost.PickUpFinished()
+    {
+        Param.UIManager?.HideUI(UIType.Reload);
+        // She goes back to walking: until her own status machine is in the scene, the road does what her return does.
+        if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = false;
+        if (Param.UIManager.Alive())
+        {
+            Param.UIManager!.AllowShowUI = true;
+            Param.UIManager.ShowUI(UIType.Distance_mini);
+        }
+        Pause(false);
+    }
+
+    void IShipShadowHost.PlaySound(SoundCR.SoundType soundType) => SE(soundType);
+}

@@ -1,0 +1,64 @@
+
+namespace Towerward.Road;
+
+/// <summary>
+/// Every component of the road scene, wired when the scene is built. Components reach each other only
+/// through this record (and the save store); a field left empty means that part of the game is not in the
+/// scene, and callers skip what they would have asked of it.
+/// </summary>
+public sealed class MainSceneParam
+{
+    public GroundCR? Ground;
+    public TowerCR? Tower;
+    public Template? ShipShadowTemplate;
+    public Template? ShipShadowTemplate_PickUp;
+    public Transform? PositionObject01;
+    public Transform? PositionObject02;
+    public SoundCR? SoundCR;
+    public MainCameraCR? Camera;
+    public Transform? Pos_Center;
+    public HitGroundGenerator? HitGroundGenerator;
+    public HitAxeManGenerator? HitAxeManGenerator;
+    public FlashGenerator? FlashGenerator;
+    public UIManager? UIManager;
+    public RectTransform? Canvas;
+    public ParticleManager? ParticleManager;
+    public Animator? Cloud;
+    public Transform? CameraPosition_Menu;
+    public SkyCR? Sky;
+
+    /// <summary>The girl's animator: walking pauses with the road. Her controller takes this over when it joins the scene.</summary>
+    public Animator? CharactorAnimator;
+
+    // The rest of the road's cast. Each field takes its component's own type when that component joins the scene;
+    // until then it stays empty and everyone who would call it skips the call.
+    public Component? Charactor;
+    public Component? FalledItemManager;
+    public Component? FalledItemInfoComfirmer;
+    public Component? ShootingCR;
+    public Component? ComboInfoManager;
+    public Component? TouchDetector;
+    public Component? ItemGetManager;
+    public Component? OmoideManager;
+    public Component? CMTimeManager;
+    public Component? DroneManager;
+    public Component? FFManager;
+    public Component? GameOverEventCR;
+    public Component? OpeningEventCR;
+    public Component? RabbitManager;
+    public Component? OmoideReactionManager;
+    public Component? MoveItemGenManager;
+    public Component? DistanceAchiveManager;
+    public Component? ButtonADCallManager;
+    public Component? ComboEffectExecuter;
+    public Component? SpeedUpEffect;
+    public Component? TowerAnimate;
+    public Template? TowerAnimateTemplate;
+    public Component? AxeManDeathRoll;
+    public Template? AxeManDeathRollTemplate;
+    public Component? EndingEventCR;
+    public Component? Boy_EscapeCR;
+    public Template? Boy_EscapeTemplate;
+    public Component? FeverTimeCR;
+    public Component? Axeman;
+}

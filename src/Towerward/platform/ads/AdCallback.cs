@@ -1,4 +1,0 @@
-namespace Towerward.Platform;
-
-/// <summary>One listener call waiting for the end of the frame.</summary>
-internal readonly record struct AdCallback(AdCallbackKind Kind, string PlacementId, string Message, AdResult Result);

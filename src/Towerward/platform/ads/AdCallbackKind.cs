@@ -1,9 +1,0 @@
-namespace Towerward.Platform;
-
-internal enum AdCallbackKind
-{
-    Ready,
-    Error,
-    Started,
-    Finished,
-}
