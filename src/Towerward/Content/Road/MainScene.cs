@@ -70,6 +70,7 @@ public static class MainScene
         {
             Canvas = canvasRect,
             FlashTemplate = RoadPanels.FlashTemplate(),
+            AlertColor = Palette.Red,
         });
     }
 
