@@ -19,6 +19,7 @@ global using Towerward.Content;
 global using Towerward.Content.Art;
 global using Towerward.Content.Clips;
 global using Towerward.Content.Commercials;
+global using Towerward.Content.Data;
 global using Towerward.Content.Effects;
 global using Towerward.Content.Gallery;
 global using Towerward.Content.Road;
