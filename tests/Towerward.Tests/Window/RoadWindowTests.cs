@@ -48,7 +48,7 @@ public class RoadWindowTests
     [Fact]
     public void The_debug_airship_brings_a_red_alert_over_the_road()
     {
-        var png = Shoot("alert.png", "--press", "F2@200", "--at-frame", "252");
+        var png = Shoot("alert.png", "--debug", "--press", "F2@200", "--at-frame", "252");
         if (png == null) return;
         long r = 0, g = 0, b = 0;
         for (var y = 0; y < png.Height; y += 4)

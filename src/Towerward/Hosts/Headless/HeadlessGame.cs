@@ -13,8 +13,11 @@ public sealed class HeadlessGame : IDisposable
     readonly string dataDirectory;
     readonly bool ownsDataDirectory;
 
-    /// <summary>Starts from a blank engine, a fixed seed and a data folder of its own (temporary unless given).</summary>
-    public HeadlessGame(string? scene = null, int seed = 1, string? dataDirectory = null)
+    /// <summary>
+    /// Starts from a blank engine, a fixed seed and a data folder of its own (temporary unless given);
+    /// <paramref name="debug"/> gives the scenes their developer keys.
+    /// </summary>
+    public HeadlessGame(string? scene = null, int seed = 1, string? dataDirectory = null, bool debug = false)
     {
         ownsDataDirectory = dataDirectory == null;
         this.dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "towerward-test-" + Guid.NewGuid().ToString("N"));
@@ -23,6 +26,7 @@ public sealed class HeadlessGame : IDisposable
         PlayerPrefs.Open(this.dataDirectory);
         WebPages.LogInsteadOfOpening = true;
         AudioSystem.UseSilence();
+        DebugKeysCR.Configure(debug);
         GameContent.Boot(scene, seed);
     }
 
@@ -99,6 +103,7 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         GameLoop.Reset();
+        DebugKeysCR.KeysOn = false;
         PlayerPrefs.Reset();
         DataPaths.SetOverride(null);
         if (ownsDataDirectory)
