@@ -33,6 +33,12 @@ public static class Program
         {
             return options.Headless ? Hosts.Headless.HeadlessRunner.Run(options) : Hosts.Desktop.DesktopRunner.Run(options);
         }
+        catch (DataFileException e)
+        {
+            // A broken installation or a bad edit of a data file: say which entry, once, and stop.
+            Log.Error(e.Message);
+            return 3;
+        }
         catch (Exception e)
         {
             Log.Error($"Unhandled: {e}");

@@ -14,7 +14,8 @@ public static class GameContent
 
     public static void Register()
     {
-        // Scenes are registered anew after every engine reset; art and sound tables are built once per process.
+        // Scenes are registered anew after every engine reset; data, art and sound tables are read once per process.
+        if (!registered) GameData.LoadAll();
         BootScene.Register();
         MainScene.Register();
         RoadPreviewScene.Register();
