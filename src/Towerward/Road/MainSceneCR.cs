@@ -218,7 +218,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.OnAlert()
     {
-        if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.Flash(Color.Red);
+        if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.Flash(Param.FlashGenerator.AlertColor);
         SE(SoundCR.SoundType.Alert);
     }
 

@@ -115,7 +115,7 @@ public class MainSceneTests
         g.Run();
         Assert.Equal(1, ShipShadowCount());
 
-        g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color is { R: 255, G: 0, B: 0 }), 60 * 6, "the red alert flash");
+        g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color with { A = 255 } == Palette.Red), 60 * 6, "the red alert flash");
         g.RunUntil(() => Ground.Speed == 0f, 60 * 8, "the walk to stop");
         var distance = Data.Distance;
         g.Run(60);

@@ -71,6 +71,7 @@ public static class MainScene
         {
             Canvas = canvasRect,
             FlashTemplate = RoadPanels.FlashTemplate(),
+            AlertColor = Palette.Red,
         });
     }
 
