@@ -104,7 +104,7 @@ public class MainSceneTests
     [Fact]
     public void The_F2_key_brings_the_airship_whose_alert_flashes_red_and_stops_the_walk()
     {
-        using var g = Start();
+        using var g = Start(debug: true);
         RunUntilWalking(g);
         Input.PressKey(Keys.F2);
         g.Run();

@@ -43,6 +43,7 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
     }
 
     static Transform Point(string name, Vector3 position)
