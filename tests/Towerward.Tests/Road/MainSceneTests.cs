@@ -126,7 +126,7 @@ public class MainSceneTests
     [Fact]
     public void After_the_airships_have_come_and_gone_the_camera_glides_back_to_the_rest_view()
     {
-        using var g = Start();
+        using var g = Start(debug: true);
         RunUntilWalking(g);
         var camera = Param.Camera!;
         var rest = camera.Transform.Position;
