@@ -31,5 +31,11 @@ public static class GameTexts
         foreach (var s in SoraSodaFilm.Texts) yield return s;
         foreach (var s in GalleryScene.Texts) yield return s;
         foreach (var s in RoadPanels.Texts) yield return s;
+        foreach (var s in ComboPanels.Texts) yield return s;
+        foreach (var combo in Data.ComboDataFile.All)
+        {
+            yield return combo.ComboName;
+            yield return combo.ComboDescription;
+        }
     }
 }
