@@ -1,149 +1,75 @@
-using System.Text.Json;
-
 namespace Towerward.Content.Data;
 
+/// <summary>One combo as written in combos.json.</summary>
+public sealed record ComboEntry(
+    ComboInfoType ComboType, string ComboName, string ComboDescription, float DestroyTime,
+    List<ComboCellEntry> Cells, int Exp, float HP, float Event, ComboEffectType Effect)
+{
+    public override string ToString() => ComboType.ToString();
+}
+
+/// <summary>One required kind of a combo as written in combos.json.</summary>
+public sealed record ComboCellEntry(ItemType ItemType, int Count);
+
 /// <summary>
-/// The combo definitions, read from Combos.json (built into the game). The reader is strict: a misspelt kind, a
-/// missing member, a duplicate cell or a combo left out stops the start with a message naming the bad entry,
-/// because a half-read combo list would show up only much later as a combo nobody can finish.
+/// The combos, read from combos.json at start-up. Besides the usual checks every combo must be there exactly once,
+/// ask for items a player can pick, and list no kind twice (an offer counts one kind in one place).
 /// </summary>
 public static class ComboDataFile
 {
-    public const string FileName = "Combos.json";
+    public const string FileName = "combos.json";
 
-    static readonly string[] Members = { "ComboType", "ComboName", "ComboDescription", "DestroyTime", "Cells", "Exp", "HP", "Event", "Effect" };
-    static readonly string[] CellMembers = { "ItemType", "Count" };
+    static List<ComboInfoData>? all;
 
-    static List<ComboInfoData>? loaded;
+    /// <summary>The game's combos in <see cref="ComboInfoType"/> order; read once per process.</summary>
+    public static IReadOnlyList<ComboInfoData> All => all ??= ToDefinitions(FileName, DataFile.LoadList<ComboEntry>(FileName, Check));
 
-    /// <summary>The game's combos, in <see cref="ComboInfoType"/> order; read once per process.</summary>
-    public static IReadOnlyList<ComboInfoData> All => loaded ??= Parse(ReadBuiltIn(), FileName);
-
-    /// <summary>A fresh list of the game's combos for a scene's manager (the definitions themselves are shared).</summary>
+    /// <summary>A list of the game's combos for one scene's tracker (the definitions themselves are shared and never changed).</summary>
     public static List<ComboInfoData> ForScene() => new(All);
 
-    public static string ReadBuiltIn()
-    {
-        var asm = typeof(ComboDataFile).Assembly;
-        using var stream = asm.GetManifestResourceStream("data/" + FileName)
-            ?? throw new InvalidDataException($"{FileName} is not built into the game.");
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
+    /// <summary>The same reading from text (tests feed it damaged copies).</summary>
+    public static List<ComboInfoData> Parse(string json, string fileName = FileName) =>
+        ToDefinitions(fileName, DataFile.ParseList<ComboEntry>(fileName, json, Check));
 
-    /// <summary>Reads a combo file; throws <see cref="InvalidDataException"/> naming the entry at fault.</summary>
-    public static List<ComboInfoData> Parse(string json, string source)
+    public static void Check(ComboEntry e, DataFileChecker check)
     {
-        JsonDocument doc;
-        try
+        check.Unique(e.ComboType.ToString(), "the combo");
+        check.RequireText(e.ComboName, "the name");
+        check.RequireText(e.ComboDescription, "the description");
+        check.Require(e.DestroyTime > 0f && float.IsFinite(e.DestroyTime), "the time limit must be above 0 seconds");
+        check.Require(float.IsFinite(e.HP) && float.IsFinite(e.Event), "the bonus must be finite");
+        check.Require(e.Cells is { Count: > 0 }, "asks for no items");
+        if (e.Cells == null) return;
+        for (var i = 0; i < e.Cells.Count; i++)
         {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = false });
-        }
-        catch (JsonException e)
-        {
-            throw new InvalidDataException($"{source}: not valid JSON ({e.Message}).", e);
-        }
-        using (doc)
-        {
-            if (doc.RootElement.ValueKind != JsonValueKind.Array) throw new InvalidDataException($"{source}: expected a list of combos.");
-            var list = new List<ComboInfoData>();
-            var seen = new Dictionary<ComboInfoType, int>();
-            var index = 0;
-            foreach (var entry in doc.RootElement.EnumerateArray())
+            var c = e.Cells[i];
+            if (c == null)
             {
-                var def = ReadEntry(entry, $"{source}, entry {index}");
-                if (seen.TryGetValue(def.ComboType, out var first))
-                    throw new InvalidDataException($"{source}, entry {index} ({def.ComboType}): the same combo as entry {first}.");
-                seen[def.ComboType] = index;
-                list.Add(def);
-                index++;
+                check.Fail($"cell {i} is null");
+                continue;
             }
-            foreach (var type in Enum.GetValues<ComboInfoType>())
-                if (!seen.ContainsKey(type)) throw new InvalidDataException($"{source}: combo {type} is missing.");
-            list.Sort((a, b) => a.ComboType.CompareTo(b.ComboType));
-            return list;
+            check.Require(c.ItemType is not (ItemType.Nothing or ItemType.Head or ItemType.Hibi), $"cell {i}: {c.ItemType} is not an item that can be picked");
+            check.Require(c.Count >= 1, $"cell {i}: the count must be at least 1");
+            for (var j = 0; j < i; j++)
+                if (e.Cells[j]?.ItemType == c.ItemType) check.Fail($"cell {i}: {c.ItemType} is already listed");
         }
     }
 
-    static ComboInfoData ReadEntry(JsonElement e, string where)
+    static List<ComboInfoData> ToDefinitions(string fileName, List<ComboEntry> entries)
     {
-        if (e.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{where}: expected an object.");
-        var type = ReadEnum<ComboInfoType>(e, "ComboType", where);
-        where = $"{where} ({type})";
-        CheckMembers(e, Members, where);
-        var def = new ComboInfoData
+        var missing = Enum.GetValues<ComboInfoType>().Where(t => entries.All(e => e.ComboType != t)).Select(t => $"combo {t} is missing").ToList();
+        if (missing.Count > 0) throw new DataFileException(fileName, missing);
+        return entries.OrderBy(e => e.ComboType).Select(e => new ComboInfoData
         {
-            ComboType = type,
-            ComboName = ReadText(e, "ComboName", where),
-            ComboDescription = ReadText(e, "ComboDescription", where),
-            DestroyTime = ReadNumber(e, "DestroyTime", where),
-            Exp = ReadInt(e, "Exp", where),
-            HP = ReadNumber(e, "HP", where),
-            Event = ReadNumber(e, "Event", where),
-            Effect = ReadEnum<ComboEffectType>(e, "Effect", where),
-        };
-        if (!(def.DestroyTime > 0f)) throw new InvalidDataException($"{where}: DestroyTime must be above 0 seconds.");
-
-        var cells = Get(e, "Cells", where);
-        if (cells.ValueKind != JsonValueKind.Array || cells.GetArrayLength() == 0)
-            throw new InvalidDataException($"{where}: Cells must list at least one item.");
-        var i = 0;
-        foreach (var c in cells.EnumerateArray())
-        {
-            var cw = $"{where}, cell {i}";
-            if (c.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"{cw}: expected an object.");
-            CheckMembers(c, CellMembers, cw);
-            var cell = new ComboInfoCell(ReadEnum<ItemType>(c, "ItemType", cw), ReadInt(c, "Count", cw));
-            if (cell.ItemType is ItemType.Nothing or ItemType.Head or ItemType.Hibi)
-                throw new InvalidDataException($"{cw}: {cell.ItemType} is not an item that can be picked.");
-            if (cell.Count < 1) throw new InvalidDataException($"{cw}: Count must be at least 1.");
-            foreach (var other in def.Cells)
-                if (other.ItemType == cell.ItemType) throw new InvalidDataException($"{cw}: {cell.ItemType} is already listed.");
-            def.Cells.Add(cell);
-            i++;
-        }
-        return def;
-    }
-
-    static void CheckMembers(JsonElement e, string[] known, string where)
-    {
-        foreach (var p in e.EnumerateObject())
-            if (Array.IndexOf(known, p.Name) < 0) throw new InvalidDataException($"{where}: unknown member \"{p.Name}\".");
-    }
-
-    static JsonElement Get(JsonElement e, string name, string where) =>
-        e.TryGetProperty(name, out var v) ? v : throw new InvalidDataException($"{where}: {name} is missing.");
-
-    static string ReadText(JsonElement e, string name, string where)
-    {
-        var v = Get(e, name, where);
-        var s = v.ValueKind == JsonValueKind.String ? v.GetString() : null;
-        if (string.IsNullOrWhiteSpace(s)) throw new InvalidDataException($"{where}: {name} must be a text that is not empty.");
-        return s!;
-    }
-
-    static float ReadNumber(JsonElement e, string name, string where)
-    {
-        var v = Get(e, name, where);
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out var f) || !float.IsFinite(f))
-            throw new InvalidDataException($"{where}: {name} must be a number.");
-        return f;
-    }
-
-    static int ReadInt(JsonElement e, string name, string where)
-    {
-        var v = Get(e, name, where);
-        if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var n)) throw new InvalidDataException($"{where}: {name} must be a whole number.");
-        return n;
-    }
-
-    static T ReadEnum<T>(JsonElement e, string name, string where) where T : struct, Enum
-    {
-        var v = Get(e, name, where);
-        var s = v.ValueKind == JsonValueKind.String ? v.GetString() : null;
-        // Names only: a number would slip past a renamed kind unnoticed.
-        if (s == null || !Enum.TryParse<T>(s, ignoreCase: false, out var value) || !Enum.IsDefined(value) || char.IsDigit(s[0]) || s[0] == '-')
-            throw new InvalidDataException($"{where}: {name} \"{v}\" is not a known {typeof(T).Name}.");
-        return value;
+            ComboType = e.ComboType,
+            ComboName = e.ComboName,
+            ComboDescription = e.ComboDescription,
+            DestroyTime = e.DestroyTime,
+            Cells = e.Cells.Select(c => new ComboInfoCell(c.ItemType, c.Count)).ToList(),
+            Exp = e.Exp,
+            HP = e.HP,
+            Event = e.Event,
+            Effect = e.Effect,
+        }).ToList();
     }
 }

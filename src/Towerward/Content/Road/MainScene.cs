@@ -42,6 +42,7 @@ public static class MainScene
         BuildCanvas(param);
         BuildEffects(param);
         ComboBuilder.Build(param);
+        if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
     }
 
     static Transform Point(string name, Vector3 position)
@@ -71,6 +72,7 @@ public static class MainScene
         {
             Canvas = canvasRect,
             FlashTemplate = RoadPanels.FlashTemplate(),
+            AlertColor = Palette.Red,
         });
     }
 
