@@ -27,5 +27,6 @@ global using Towerward.Content.Sound;
 global using Towerward.Content.Texts;
 global using Towerward.Content.Ui;
 global using Towerward.Content.Workbench;
+global using Towerward.Hosts;
 global using Towerward.Hosts.Desktop;
 global using Towerward.Hosts.Headless;

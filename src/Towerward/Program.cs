@@ -22,7 +22,13 @@ public static class Program
             return 0;
         }
         DataPaths.SetOverride(options.DataDir);
+        if (options.Scene != null && !GameContent.IsScene(options.Scene))
+        {
+            Console.Error.WriteLine($"--scene: no scene named '{options.Scene}'. Scenes: {string.Join(", ", GameContent.SceneNames)}.");
+            return 2;
+        }
         Log.OpenFile(DataPaths.DataDirectory);
+        DebugKeysCR.Configure(options.Debug);
         try
         {
             return options.Headless ? Hosts.Headless.HeadlessRunner.Run(options) : Hosts.Desktop.DesktopRunner.Run(options);

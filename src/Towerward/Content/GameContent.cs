@@ -30,6 +30,22 @@ public static class GameContent
         SoundLibrary.RenderAll();
     }
 
+    /// <summary>Whether a scene of that name exists (the command line asks before any window opens).</summary>
+    public static bool IsScene(string name)
+    {
+        Register();
+        return SceneManager.IsRegistered(name);
+    }
+
+    public static IEnumerable<string> SceneNames
+    {
+        get
+        {
+            Register();
+            return SceneManager.RegisteredNames.Order(StringComparer.Ordinal);
+        }
+    }
+
     /// <summary>Resets the engine and loads a scene, as a host does at start (tests use the same path).</summary>
     public static void Boot(string? scene, int seed)
     {

@@ -8,9 +8,9 @@ static class MainSceneGame
     /// Loads "MainScene" with a fresh engine; <paramref name="save"/> writes the run before the scene's first frame,
     /// as a stored game would be there when the road starts.
     /// </summary>
-    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null)
+    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null, bool debug = false)
     {
-        var g = new HeadlessGame("MainScene", seed).ExpectWarnings(NotYetInTheScene);
+        var g = new HeadlessGame("MainScene", seed, debug: debug).ExpectWarnings(NotYetInTheScene);
         save?.Invoke(DataCR.Instance);
         return g;
     }

@@ -10,7 +10,7 @@ public class RoadSoakTests
     {
         using var log = new LogCapture();
         {
-            using var g = MainSceneGame.Start(seed: 5, save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+            using var g = MainSceneGame.Start(seed: 5, save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished), debug: true);
             MainSceneGame.RunUntilWalking(g);
             var startDistance = MainSceneGame.Data.Distance;
             for (var minute = 0; minute < 5; minute++)

@@ -50,7 +50,7 @@ public class RoadWindowTests
     [Fact]
     public void The_debug_airship_alert_starts_as_a_see_through_palette_red()
     {
-        var png = Shoot("alert.png", "--press", "F2@200", "--at-frame", "248");
+        var png = Shoot("alert.png", "--debug", "--press", "F2@200", "--at-frame", "248");
         if (png == null) return;
         long r = 0, g = 0, b = 0;
         var opaque = 0;

@@ -16,8 +16,11 @@ public sealed class HeadlessGame : IDisposable
     readonly List<(Log.Level Level, string Message)> unexpected = new();
     bool anyWarningAllowed;
 
-    /// <summary>Starts from a blank engine, a fixed seed and a data folder of its own (temporary unless given).</summary>
-    public HeadlessGame(string? scene = null, int seed = 1, string? dataDirectory = null)
+    /// <summary>
+    /// Starts from a blank engine, a fixed seed and a data folder of its own (temporary unless given);
+    /// <paramref name="debug"/> gives the scenes their developer keys.
+    /// </summary>
+    public HeadlessGame(string? scene = null, int seed = 1, string? dataDirectory = null, bool debug = false)
     {
         // Listen before anything starts: a warning while the scene is built counts like any other.
         Log.Written += OnLogWritten;
@@ -28,6 +31,7 @@ public sealed class HeadlessGame : IDisposable
         PlayerPrefs.Open(this.dataDirectory);
         WebPages.LogInsteadOfOpening = true;
         AudioSystem.UseSilence();
+        DebugKeysCR.Configure(debug);
         GameContent.Boot(scene, seed);
     }
 
@@ -143,6 +147,7 @@ public sealed class HeadlessGame : IDisposable
     {
         Log.Written -= OnLogWritten;
         GameLoop.Reset();
+        DebugKeysCR.KeysOn = false;
         PlayerPrefs.Reset();
         DataPaths.SetOverride(null);
         if (ownsDataDirectory)
