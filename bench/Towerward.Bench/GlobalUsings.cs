@@ -14,6 +14,7 @@ global using Towerward.Save;
 global using Towerward.Road;
 global using Towerward.UI;
 global using Towerward.Fx;
+global using Towerward.Combo;
 global using Towerward.Fight;
 global using Towerward.Content;
 global using Towerward.Content.Art;

@@ -35,8 +35,8 @@ public sealed class MainSceneParam
     public Component? Charactor;
     public Component? FalledItemManager;
     public Component? FalledItemInfoComfirmer;
-    public ShootingCR? ShootingCR;
-    public Component? ComboInfoManager;
+    [JoinsLater] public ShootingCR? ShootingCR;
+    public ComboInfoManager? ComboInfoManager;
     public Component? TouchDetector;
     public Component? ItemGetManager;
     public Component? OmoideManager;
@@ -50,15 +50,15 @@ public sealed class MainSceneParam
     public Component? MoveItemGenManager;
     public Component? DistanceAchiveManager;
     public Component? ButtonADCallManager;
-    public Component? ComboEffectExecuter;
+    public ComboEffectExecuter? ComboEffectExecuter;
     public Component? SpeedUpEffect;
     public Component? TowerAnimate;
-    public Template? TowerAnimateTemplate;
+    [JoinsLater] public Template? TowerAnimateTemplate;
     public Component? AxeManDeathRoll;
-    public Template? AxeManDeathRollTemplate;
+    [JoinsLater] public Template? AxeManDeathRollTemplate;
     public Component? EndingEventCR;
     public Component? Boy_EscapeCR;
-    public Template? Boy_EscapeTemplate;
+    [JoinsLater] public Template? Boy_EscapeTemplate;
     public Component? FeverTimeCR;
     public Component? Axeman;
 }
