@@ -64,7 +64,9 @@ public sealed class GroundCR : Component
         data.Distance -= addStep;
         if (param?.Tower.Alive() == true) param.Tower!.Distance = data.Distance;
         RefreshDistancePanels(param);
-        // Items, target spawning and microwaves advance here once they are on the road.
+        // Items on the road advance here once they are on the road.
+        if (param?.MoveItemGenManager.Alive() == true) param.MoveItemGenManager!.OnUpdateFrame();
+        if (param?.RabbitManager.Alive() == true) param.RabbitManager!.OnGroundFrameUpdate(addStep);
         if (param?.Sky.Alive() == true) param.Sky!.OnUpdateFrame();
         for (var i = 0; i < GroundObjects.Count; i++) GroundObjects[i].OnUpdateGroundFrame(addStep);
 

@@ -109,6 +109,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
         if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
         if (Param.Cloud.Alive()) Param.Cloud!.Speed = speed;
+        if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(on);
+        if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(on);
     }
 
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
@@ -163,6 +165,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
+        if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
         if (Param.Camera.Alive())
         {
