@@ -7,7 +7,7 @@ namespace Towerward.Target;
 /// (a combo, a commercial reward). Drones start off the right of the screen at a random height and fly across
 /// by their own clip; nearer ones (higher in the sky) are drawn larger.
 /// </summary>
-public sealed class DroneManager : Component
+public sealed class DroneManager : Component, IDroneWaves
 {
     public Template? DroneTemplate;
     public Template? DroneGoldTemplate;

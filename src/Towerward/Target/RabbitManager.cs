@@ -5,7 +5,7 @@ namespace Towerward.Target;
 /// the single microwave the spawner asks for, and waves of them from combos. Once made, a microwave rides
 /// with the road (it is a child of the ground) and always starts again from where it was first made.
 /// </summary>
-public sealed class RabbitManager : Component
+public sealed class RabbitManager : Component, IRabbitWaves
 {
     public List<Template> RabbitTemplates = new();
     public List<Template> RabbitGoldTemplates = new();

@@ -56,7 +56,8 @@ public static class TargetPanels
     /// <summary>The pointer: a small disc with a bobbing drone, drawn under the canvas directly.</summary>
     public static readonly Template PointerTemplate = new("PanelDrone", parent =>
     {
-        var root = UIObjects.NewRect("PanelDrone", parent ?? throw new ArgumentNullException(nameof(parent)), new Vector2(40f, 40f));
+        var root = new GameObject("PanelDrone", parent).AddComponent<RectTransform>();
+        root.SizeDelta = new Vector2(40f, 40f);
         var panel = root.GameObject.AddComponent<PanelDroneCR>();
         panel.UIType = UIType.Drone;
         panel.SafeArea = false;
