@@ -35,7 +35,7 @@ public sealed class MainSceneParam
     public Component? Charactor;
     public Component? FalledItemManager;
     public Component? FalledItemInfoComfirmer;
-    public ShootingCR? ShootingCR;
+    [JoinsLater] public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
     public Component? TouchDetector;
     public Component? ItemGetManager;
@@ -53,12 +53,12 @@ public sealed class MainSceneParam
     public ComboEffectExecuter? ComboEffectExecuter;
     public Component? SpeedUpEffect;
     public Component? TowerAnimate;
-    public Template? TowerAnimateTemplate;
+    [JoinsLater] public Template? TowerAnimateTemplate;
     public Component? AxeManDeathRoll;
-    public Template? AxeManDeathRollTemplate;
+    [JoinsLater] public Template? AxeManDeathRollTemplate;
     public Component? EndingEventCR;
     public Component? Boy_EscapeCR;
-    public Template? Boy_EscapeTemplate;
+    [JoinsLater] public Template? Boy_EscapeTemplate;
     public Component? FeverTimeCR;
     public Component? Axeman;
 }
