@@ -41,6 +41,7 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        MemoryBuilder.Build(param);
     }
 
     static Transform Point(string name, Vector3 position)
