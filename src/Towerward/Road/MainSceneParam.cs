@@ -35,8 +35,8 @@ public sealed class MainSceneParam
     public Component? Charactor;
     public Component? FalledItemManager;
     public Component? FalledItemInfoComfirmer;
-    public Component? ShootingCR;
-    public Component? ComboInfoManager;
+    public ShootingCR? ShootingCR;
+    public ComboInfoManager? ComboInfoManager;
     public Component? TouchDetector;
     public Component? ItemGetManager;
     public OmoideManager? OmoideManager;
@@ -50,7 +50,7 @@ public sealed class MainSceneParam
     public Component? MoveItemGenManager;
     public Component? DistanceAchiveManager;
     public Component? ButtonADCallManager;
-    public Component? ComboEffectExecuter;
+    public ComboEffectExecuter? ComboEffectExecuter;
     public Component? SpeedUpEffect;
     public Component? TowerAnimate;
     public Template? TowerAnimateTemplate;

@@ -9,7 +9,7 @@ public sealed class MemoryArtTests : IDisposable
     [Fact]
     public void Every_memory_has_a_picture_of_its_own()
     {
-        var all = MemoryCatalog.Shipped();
+        var all = MemoryDataFile.ForScene();
         var grids = all.ToDictionary(m => m.No, m => MemoryArt.Draw(m.Picture).ToGrid());
         // Not merely unequal: any two pictures differ in at least a fifth of their pixels, so none is a recolour of another.
         var faults = new List<string>();
@@ -26,7 +26,7 @@ public sealed class MemoryArtTests : IDisposable
     [Fact]
     public void Pictures_and_thumbnails_go_into_the_atlas_once_at_their_sizes()
     {
-        var m = MemoryCatalog.Shipped()[3];
+        var m = MemoryDataFile.ForScene()[3];
         var picture = m.Sprite;
         Assert.Equal((MemoryArt.Width, MemoryArt.Height), (picture.Width, picture.Height));
         Assert.Same(picture, MemoryArt.Picture(m));

@@ -20,7 +20,7 @@ public static class MemoryTexts
         yield return TutorialText;
         yield return ReactionTitle;
         yield return SceneTitle;
-        foreach (var m in MemoryCatalog.Shipped())
+        foreach (var m in MemoryDataFile.ForScene())
         {
             yield return m.OmoideName;
             yield return m.OmoideDescription;

@@ -8,7 +8,7 @@ public static class MemoryBuilder
         // The manager's object also holds the executioner's last roll at the end of the road.
         param.OmoideManager = new GameObject("OmoideManager").AddComponent(new OmoideManager
         {
-            OmoideDatas = MemoryCatalog.Shipped(),
+            OmoideDatas = MemoryDataFile.ForScene(),
         });
     }
 }
