@@ -16,10 +16,6 @@ public sealed class OmoideManager : Component
 
     protected internal override void Start()
     {
-        // A stored list longer than the collection (a save from another build) is read as far as the collection goes.
-        var stored = DataCR.Instance._FixedInfo.OmoideUnlocked.Count;
-        if (stored > OmoideDatas.Count)
-            Log.Warning($"Stored memory list has {stored} entries, the collection {OmoideDatas.Count}; the extra entries are ignored.");
         // Condition texts are rebuilt once per road start, in list order, from the fixed texts.
         foreach (var m in OmoideDatas)
         {

@@ -10,7 +10,7 @@ public sealed class MemoryDataFileTests : IDisposable
     public void The_shipped_collection_is_complete_and_spread_over_the_game()
     {
         var all = MemoryDataFile.ForScene();
-        Assert.Equal(35, all.Count);
+        Assert.Equal(DataCR.OmoideCount, all.Count);
         Assert.Equal(Enumerable.Range(0, 35), all.Select(m => m.No));
         // Every kind of condition is used, and the one that needs all the others comes last.
         Assert.Equal(16, all.Select(m => m.GetType()).Distinct().Count());

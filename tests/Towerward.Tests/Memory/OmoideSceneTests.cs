@@ -29,20 +29,4 @@ public class OmoideSceneTests
         Assert.Equal(0f, m.AchievementRate());
         Assert.True(m.IsUnlock());
     }
-
-    [Fact]
-    public void A_stored_list_longer_than_the_collection_loads_with_a_warning()
-    {
-        using var log = new LogCapture();
-        using var g = MainSceneGame.Start(save: d =>
-        {
-            d.SetOmoideUnlocked(39, true);
-            d.SetOmoideUnlocked(2, true);
-        }).ExpectWarnings("Stored memory list");
-        g.Run();
-        var manager = MainSceneGame.Param.OmoideManager!;
-        Assert.Contains("Stored memory list has 40 entries, the collection 35; the extra entries are ignored.", log.Warnings);
-        Assert.Equal(1, manager.GetUnlockedCount());
-        Assert.Null(manager.GetOmoideData(35));
-    }
 }
