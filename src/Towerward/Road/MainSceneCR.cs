@@ -104,7 +104,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
         if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
         if (Param.Cloud.Alive()) Param.Cloud!.Speed = speed;
-        // Joins here: DroneManager.Pause(on) and RabbitManager.Pause(on).
+        if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(on);
+        if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(on);
     }
 
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
@@ -161,6 +162,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
+        if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
         // Joins here: touch handling, the ad-call button and shooting off.
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
         if (Param.Camera.Alive())

@@ -41,13 +41,13 @@ public sealed class MainSceneParam
     public Component? ItemGetManager;
     public Component? OmoideManager;
     public Component? CMTimeManager;
-    public Component? DroneManager;
+    public DroneManager? DroneManager;
     public Component? FFManager;
     public Component? GameOverEventCR;
     public Component? OpeningEventCR;
-    public Component? RabbitManager;
+    public RabbitManager? RabbitManager;
     public Component? OmoideReactionManager;
-    public Component? MoveItemGenManager;
+    public MoveItemGenManager? MoveItemGenManager;
     public Component? DistanceAchiveManager;
     public Component? ButtonADCallManager;
     public ComboEffectExecuter? ComboEffectExecuter;

@@ -45,6 +45,7 @@ public static class MainScene
         BuildEffects(param);
         ComboBuilder.Build(param);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
+        TargetsBuilder.Build(param);
     }
 
     static Transform Point(string name, Vector3 position)
