@@ -76,10 +76,10 @@ public class ComboDataTests
                 data.SaveFixedInfo(true);
             }
             using (var log = new LogCapture())
-            using (new HeadlessGame(MainScene.Name, dataDirectory: dir).ExpectWarnings("Stored combo", "Stored FixedInfo"))
+            using (new HeadlessGame(MainScene.Name, dataDirectory: dir).ExpectWarnings("Stored combo counts held", "Stored FixedInfo had values out of range"))
             {
-                // The store itself trims lists past their kinds and clamps the counters on load, and says so.
-                Assert.Contains(log.Warnings, w => w.Contains($"ListComboCount {kinds + 8} entries → {kinds}") && w.Contains("MaxComboCount -3 → 0"));
+                Assert.Contains(log.Warnings, w => w.Contains($"ListComboCount {kinds + 8} entries → {kinds}"));
+                Assert.Contains(log.Warnings, w => w.Contains("1 negative entries"));
                 var data = DataCR.Instance;
                 Assert.Equal(kinds, data._FixedInfo.ListComboCount.Count);
                 Assert.Equal(0, data.GetComboCount(ComboInfoType.Yellow3));
