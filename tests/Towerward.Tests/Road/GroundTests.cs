@@ -176,6 +176,25 @@ public class GroundTests
     }
 
     [Fact]
+    public void A_spell_of_low_health_calls_for_one_rescue_however_many_frames_it_lasts()
+    {
+        using var g = Start(save: d => { d.AddGameFlag(GameFlagType.Tut_ItemPickFinished); d.Distance = 10000f; d.HP = 1f; });
+        g.Run();
+        var heartbreak = new SoundProbe(SoundCR.SoundType.HeartBreak);
+        var calls = 0;
+        Ground.StartRescue = _ => calls++;
+        for (var i = 0; i < 20; i++) Ground.OnUpdateFrame(1);
+        Assert.Equal((1, 1L), (calls, heartbreak.Count));
+
+        // The rescue restores her; the next time health runs out is a new spell.
+        Data.HP = 50f;
+        Ground.OnUpdateFrame(1);
+        Data.HP = 2f;
+        for (var i = 0; i < 20; i++) Ground.OnUpdateFrame(1);
+        Assert.Equal((2, 2L), (calls, heartbreak.Count));
+    }
+
+    [Fact]
     public void The_rescue_is_petting_or_hand_holding_and_both_come_up_over_seeds()
     {
         var seen = new HashSet<bool>();
