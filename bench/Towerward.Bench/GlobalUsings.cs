@@ -12,6 +12,9 @@ global using Towerward.Engine.Web;
 global using Towerward.Core;
 global using Towerward.Save;
 global using Towerward.Road;
+global using Towerward.Items;
+
+global using Towerward.Content.Items;
 global using Towerward.UI;
 global using Towerward.Fx;
 global using Towerward.Content;
