@@ -42,7 +42,7 @@ public sealed class MainSceneParam
     // The rest of the road's cast. Each field takes its component's own type when that component joins the scene;
     // until then it stays empty and everyone who would call it skips the call.
     public Component? Charactor;
-    public Component? ShootingCR;
+    public ShootingCR? ShootingCR;
     public Component? ComboInfoManager;
     public Component? OmoideManager;
     public Component? CMTimeManager;

@@ -78,9 +78,7 @@ public class CameraChaseTests
     {
         var (game, camera) = Start();
         using var _ = game;
-        var log = new List<string>();
-        Log.Listener = (_, m) => log.Add(m);
-        try
+        using var log = new LogCapture();
         {
             var reservedCalled = false;
             camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(2f, 0f, 0f), Delay = 3f, OnPositionAction = () => reservedCalled = true });
@@ -89,7 +87,7 @@ public class CameraChaseTests
             Assert.Equal(0f, X(camera));
             camera.SetTarget(new Vector2(-1f, 0f), 1.5f, 2f, 2f);
             Assert.Null(camera.ReservedParam);
-            Assert.Contains("Reverved Camera Target was canceled.", log);
+            Assert.Contains("Reverved Camera Target was canceled.", log.Texts);
             var maxX = 0f;
             for (var i = 0; i < 300; i++)
             {
@@ -107,10 +105,6 @@ public class CameraChaseTests
             game.Run();
             Assert.Null(camera.ReservedParam);
             Assert.Equal(new Vector3(0.5f, 0f, -10f), camera.Param.TargetPos);
-        }
-        finally
-        {
-            Log.Listener = null;
         }
     }
 

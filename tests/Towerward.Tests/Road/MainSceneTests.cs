@@ -104,7 +104,7 @@ public class MainSceneTests
     [Fact]
     public void The_F2_key_brings_the_airship_whose_alert_flashes_red_and_stops_the_walk()
     {
-        using var g = Start();
+        using var g = Start(debug: true);
         RunUntilWalking(g);
         Input.PressKey(Keys.F2);
         g.Run();
@@ -115,7 +115,7 @@ public class MainSceneTests
         g.Run();
         Assert.Equal(1, ShipShadowCount());
 
-        g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color is { R: 255, G: 0, B: 0 }), 60 * 6, "the red alert flash");
+        g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color with { A = 255 } == Palette.Red), 60 * 6, "the red alert flash");
         g.RunUntil(() => Ground.Speed == 0f, 60 * 8, "the walk to stop");
         var distance = Data.Distance;
         g.Run(60);

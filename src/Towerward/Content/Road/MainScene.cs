@@ -41,6 +41,7 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
     }
 
     static Transform Point(string name, Vector3 position)
@@ -70,6 +71,7 @@ public static class MainScene
         {
             Canvas = canvasRect,
             FlashTemplate = RoadPanels.FlashTemplate(),
+            AlertColor = Palette.Red,
         });
     }
 
