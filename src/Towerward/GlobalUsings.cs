@@ -13,7 +13,7 @@ global using Towerward.Core;
 global using Towerward.Save;
 global using Towerward.Road;
 global using Towerward.Items;
-
+global using Towerward.Playtest;
 global using Towerward.Content.Items;
 global using Towerward.UI;
 global using Towerward.Fx;

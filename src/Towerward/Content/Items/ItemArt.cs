@@ -8,14 +8,6 @@ public static class ItemArt
 {
     public static Sprite Of(ItemType type) => PixelArt.Sprite("item_" + type, Grid(type));
 
-    /// <summary>Every kind that has a picture.</summary>
-    public static readonly ItemType[] Drawn =
-    {
-        ItemType.Rock_Blue, ItemType.Rock_Red, ItemType.Rock_Yellow, ItemType.Bread, ItemType.Screw, ItemType.CPU,
-        ItemType.Plasma, ItemType.Letter, ItemType.Gear, ItemType.Battery, ItemType.Clock, ItemType.Curry,
-        ItemType.Varl, ItemType.Condenser, ItemType.Kuma, ItemType.Watch, ItemType.Water, ItemType.Light, ItemType.Bomb,
-    };
-
     static string Grid(ItemType type) => type switch
     {
         ItemType.Rock_Blue => Rock('b', 'c', 'n'),

@@ -41,6 +41,7 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        ItemsBuilder.Build(controller);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
     }
 
