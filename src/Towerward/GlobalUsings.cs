@@ -17,6 +17,7 @@ global using Towerward.Playtest;
 global using Towerward.Content.Items;
 global using Towerward.UI;
 global using Towerward.Fx;
+global using Towerward.Combo;
 global using Towerward.Fight;
 global using Towerward.Content;
 global using Towerward.Content.Art;

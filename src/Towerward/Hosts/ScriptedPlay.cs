@@ -12,13 +12,14 @@ public sealed class ScriptedPlay : IDisposable
     readonly AutoplayBot? bot;
     readonly RunReport? report;
 
-    public ScriptedPlay(CommandLine options, int seed)
+
+    public ScriptedPlay(CommandLine options)
     {
         this.options = options;
         bot = options.Autoplay switch
         {
-            AutoplayMode.Steady => AutoplayBot.Steady(seed),
-            AutoplayMode.Random => AutoplayBot.Monkey(seed),
+            AutoplayMode.Steady => AutoplayBot.Steady(),
+            AutoplayMode.Random => AutoplayBot.Monkey(),
             _ => null,
         };
         if (options.Report != null) report = new RunReport();

@@ -16,10 +16,10 @@ public sealed class AutoplayBot
     }
 
     /// <summary>The steady player of <c>--autoplay</c>.</summary>
-    public static AutoplayBot Steady(int seed) => new(AutoplayBehaviours.Steady(seed));
+    public static AutoplayBot Steady() => new(AutoplayBehaviours.Steady());
 
     /// <summary>The monkey of <c>--autoplay random</c>.</summary>
-    public static AutoplayBot Monkey(int seed) => new(new AutoplayBehaviour[] { new MonkeyBehaviour(seed) });
+    public static AutoplayBot Monkey() => new(new AutoplayBehaviour[] { new MonkeyBehaviour() });
 
     public IReadOnlyList<AutoplayBehaviour> Behaviours => behaviours;
 
@@ -42,9 +42,9 @@ public sealed class AutoplayBot
 /// </summary>
 public static class AutoplayBehaviours
 {
-    public static List<AutoplayBehaviour> Steady(int seed) => new()
+    public static List<AutoplayBehaviour> Steady() => new()
     {
         new PanelTapBehaviour(),
-        new ItemPickBehaviour(seed),
+        new ItemPickBehaviour(),
     };
 }

@@ -14,10 +14,7 @@ public sealed class ItemPickBehaviour : AutoplayBehaviour
     /// <summary>Frames between two gestures.</summary>
     public const int RestFrames = 14;
 
-    readonly Random random;
     int restUntil;
-
-    public ItemPickBehaviour(int seed) => random = new Random(seed);
 
     public override bool Act(AutoplayFinger finger, int frame)
     {
@@ -49,7 +46,7 @@ public sealed class ItemPickBehaviour : AutoplayBehaviour
             finger.Slide(a.Value, b.Value, 8);
         else
             finger.Tap(a.Value + Jitter(), holdFrames: 2);
-        restUntil = frame + RestFrames + random.Next(0, 10);
+        restUntil = frame + RestFrames + Rand.Range(0, 10);
         return true;
     }
 
@@ -61,7 +58,7 @@ public sealed class ItemPickBehaviour : AutoplayBehaviour
         return scale >= ReachScale;
     }
 
-    Vector2 Jitter() => new((float)(random.NextDouble() * 4 - 2), (float)(random.NextDouble() * 4 - 2));
+    Vector2 Jitter() => new(Rand.Range(-2f, 2f), Rand.Range(-2f, 2f));
 
     static bool BombBetween(List<FalledItemGroundMover> items, Vector2 a, Vector2 b)
     {

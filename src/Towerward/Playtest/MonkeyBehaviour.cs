@@ -5,25 +5,22 @@ namespace Towerward.Playtest;
 /// <summary><c>--autoplay random</c>: taps, holds and drags anywhere, at random moments, to shake out what a careless hand finds.</summary>
 public sealed class MonkeyBehaviour : AutoplayBehaviour
 {
-    readonly Random random;
     int restUntil;
-
-    public MonkeyBehaviour(int seed) => random = new Random(seed);
 
     public override bool Act(AutoplayFinger finger, int frame)
     {
         if (frame < restUntil) return false;
         var at = Anywhere();
-        switch (random.Next(0, 10))
+        switch (Rand.Range(0, 10))
         {
-            case < 5: finger.Tap(at, holdFrames: random.Next(1, 4)); break;
-            case < 7: finger.Tap(at, holdFrames: random.Next(20, 120)); break;
-            default: finger.Slide(at, Anywhere(), random.Next(4, 45)); break;
+            case < 5: finger.Tap(at, holdFrames: Rand.Range(1, 4)); break;
+            case < 7: finger.Tap(at, holdFrames: Rand.Range(20, 120)); break;
+            default: finger.Slide(at, Anywhere(), Rand.Range(4, 45)); break;
         }
-        restUntil = frame + random.Next(1, 40);
+        restUntil = frame + Rand.Range(1, 40);
         return true;
     }
 
     // Now and then off the view's edge, as a finger sliding out of the window does.
-    Vector2 Anywhere() => new((float)(random.NextDouble() * (Screen.Width + 20) - 10), (float)(random.NextDouble() * (Screen.Height + 20) - 10));
+    Vector2 Anywhere() => new(Rand.Range(-10f, Screen.Width + 10f), Rand.Range(-10f, Screen.Height + 10f));
 }

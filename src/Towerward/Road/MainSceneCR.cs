@@ -265,6 +265,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.UIManager!.AllowShowUI = true;
             Param.UIManager.ShowUI(UIType.Distance_mini);
         }
+        // The event is over: the view goes back to the road's rest view.
+        if (Param.Camera.Alive()) Param.Camera!.ToCenter();
         Pause(false);
     }
 

@@ -43,7 +43,7 @@ public sealed class MainSceneParam
     // until then it stays empty and everyone who would call it skips the call.
     public Component? Charactor;
     public ShootingCR? ShootingCR;
-    public Component? ComboInfoManager;
+    public ComboInfoManager? ComboInfoManager;
     public Component? OmoideManager;
     public Component? CMTimeManager;
     public Component? DroneManager;
@@ -54,7 +54,7 @@ public sealed class MainSceneParam
     public Component? MoveItemGenManager;
     public Component? DistanceAchiveManager;
     public Component? ButtonADCallManager;
-    public Component? ComboEffectExecuter;
+    public ComboEffectExecuter? ComboEffectExecuter;
     public Component? TowerAnimate;
     public Template? TowerAnimateTemplate;
     public Component? AxeManDeathRoll;

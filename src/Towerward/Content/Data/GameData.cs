@@ -11,5 +11,6 @@ public static class GameData
     {
         _ = StaffRoll.Sections;
         _ = ItemData.Entries;
+        _ = ComboDataFile.All;
     }
 }

@@ -1,3 +1,5 @@
+// The desktop host is where the keyboard, the mouse and the touch panel are read; the game sees them through Input.
+#pragma warning disable RS0030
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -49,7 +51,7 @@ public sealed class TowerwardGame : Game
         AudioSystem.UseDevice(MonoGameAudioBackend.TryOpen);
         var seed = options.Seed ?? Environment.TickCount;
         GameContent.Boot(options.Scene, seed);
-        play = new ScriptedPlay(options, seed);
+        play = new ScriptedPlay(options);
         ApplyTargetFrameRate();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, scene {SceneManager.ActiveSceneName}.");
     }

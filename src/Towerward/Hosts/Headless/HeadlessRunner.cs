@@ -15,7 +15,7 @@ public static class HeadlessRunner
         else AudioSystem.UseSilence();
         var seed = options.Seed ?? Environment.TickCount;
         GameContent.Boot(options.Scene, seed);
-        using var play = new ScriptedPlay(options, seed);
+        using var play = new ScriptedPlay(options);
         bool written;
         var clock = Stopwatch.StartNew();
         try
