@@ -72,7 +72,8 @@ public static class ComboPanels
 
     static GameObject BuildRow(Transform? parent)
     {
-        var root = UIObjects.NewRect("RowComboInfo", Need(parent), new Vector2(ListWidth, RowHeight), Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 1f));
+        // A row is also made on its own (without a list to sit in) when templates are checked.
+        var root = UIObjects.NewRect("RowComboInfo", parent!, new Vector2(ListWidth, RowHeight), Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 1f));
         root.GameObject.AddComponent<CanvasGroup>();
         var row = root.GameObject.AddComponent<RowComboInfoCR>();
         var body = UIObjects.NewStretched("Body", root.Transform);
