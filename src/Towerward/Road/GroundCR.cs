@@ -65,8 +65,8 @@ public sealed class GroundCR : Component
         if (param?.Tower.Alive() == true) param.Tower!.Distance = data.Distance;
         RefreshDistancePanels(param);
         if (param?.FalledItemManager.Alive() == true) param.FalledItemManager!.OnUpdateFalledItems(param.FalledItemManager.FalledItems, addStep);
-        // Joins here: MoveItemGenManager.OnUpdateFrame() (drones and microwaves may appear).
-        // Joins here: RabbitManager.OnGroundFrameUpdate(addStep) (the microwaves hop on).
+        if (param?.MoveItemGenManager.Alive() == true) param.MoveItemGenManager!.OnUpdateFrame();
+        if (param?.RabbitManager.Alive() == true) param.RabbitManager!.OnGroundFrameUpdate(addStep);
         if (param?.Sky.Alive() == true) param.Sky!.OnUpdateFrame();
         for (var i = 0; i < GroundObjects.Count; i++) GroundObjects[i].OnUpdateGroundFrame(addStep);
 

@@ -28,16 +28,12 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     {
         instance = this;
         Input.MultiTouchEnabled = false;
-        RoadSound.MainScene = SE;
-        ShipShadowCR.SceneHost = this;
     }
 
     protected internal override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
-        RoadSound.MainScene = null;
-        ShipShadowCR.SceneHost = null;
     }
 
     protected internal override void Start()
@@ -77,7 +73,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         }
         else
         {
-            Param.UIManager?.ShowUI(UIType.TapToStart);
+            if (Param.UIManager.Alive()) Param.UIManager.ShowUI(UIType.TapToStart);
             Pause(true);
         }
     }
@@ -113,7 +109,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
         if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
         if (Param.Cloud.Alive()) Param.Cloud!.Speed = speed;
-        // Joins here: DroneManager.Pause(on) and RabbitManager.Pause(on).
+        if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(on);
+        if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(on);
     }
 
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
@@ -173,6 +170,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
+        if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
         // Joins here: the ad-call button and shooting off.
         SetTouch(false);
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
@@ -186,13 +184,13 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     public void GenerateShipShadow()
     {
-        if (Param.ShipShadowTemplate != null) GameObject.Instantiate(Param.ShipShadowTemplate, Transform);
+        ShipShadowCR.Spawn(Param.ShipShadowTemplate, Transform, this);
     }
 
     /// <summary>Called by the executioner's animation when he is to be taken away.</summary>
     public void GenerateShipShadow_PickUp()
     {
-        if (Param.ShipShadowTemplate_PickUp != null) GameObject.Instantiate(Param.ShipShadowTemplate_PickUp, Transform);
+        ShipShadowCR.Spawn(Param.ShipShadowTemplate_PickUp, Transform, this);
     }
 
     /// <summary>Called by the airship shadow's animation when the executioner drops onto the road.</summary>
@@ -256,7 +254,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.PickUpFinished()
     {
-        Param.UIManager?.HideUI(UIType.Reload);
+        if (Param.UIManager.Alive()) Param.UIManager.HideUI(UIType.Reload);
         // Stand-in, to be replaced by the girl's return to walking (her status back to Walk, which clears the event
         // and resumes the road) and CartridgeGenerator.SetGroundMoverSetting().
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = false;

@@ -42,25 +42,25 @@ public sealed class MainSceneParam
     // The rest of the road's cast. Each field takes its component's own type when that component joins the scene;
     // until then it stays empty and everyone who would call it skips the call.
     public Component? Charactor;
-    public ShootingCR? ShootingCR;
+    [JoinsLater] public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
     public Component? OmoideManager;
     public Component? CMTimeManager;
-    public Component? DroneManager;
+    public DroneManager? DroneManager;
     public Component? GameOverEventCR;
     public Component? OpeningEventCR;
-    public Component? RabbitManager;
+    public RabbitManager? RabbitManager;
     public Component? OmoideReactionManager;
-    public Component? MoveItemGenManager;
+    public MoveItemGenManager? MoveItemGenManager;
     public Component? DistanceAchiveManager;
     public Component? ButtonADCallManager;
     public ComboEffectExecuter? ComboEffectExecuter;
     public Component? TowerAnimate;
-    public Template? TowerAnimateTemplate;
+    [JoinsLater] public Template? TowerAnimateTemplate;
     public Component? AxeManDeathRoll;
-    public Template? AxeManDeathRollTemplate;
+    [JoinsLater] public Template? AxeManDeathRollTemplate;
     public Component? EndingEventCR;
     public Component? Boy_EscapeCR;
-    public Template? Boy_EscapeTemplate;
+    [JoinsLater] public Template? Boy_EscapeTemplate;
     public Component? Axeman;
 }

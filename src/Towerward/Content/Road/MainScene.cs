@@ -46,6 +46,7 @@ public static class MainScene
         ItemsBuilder.Build(controller);
         ComboBuilder.Build(param);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
+        TargetsBuilder.Build(param);
     }
 
     static Transform Point(string name, Vector3 position)

@@ -38,5 +38,6 @@ public static class GameTexts
             yield return combo.ComboDescription;
         }
         foreach (var s in StaffRoll.Texts()) yield return s;
+        foreach (var s in TargetPanels.Texts()) yield return s;
     }
 }
