@@ -44,7 +44,7 @@ public sealed class MainSceneParam
     public Component? Charactor;
     [JoinsLater] public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
-    public Component? OmoideManager;
+    public OmoideManager? OmoideManager;
     public Component? CMTimeManager;
     public DroneManager? DroneManager;
     public Component? GameOverEventCR;

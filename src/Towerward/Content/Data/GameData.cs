@@ -12,5 +12,6 @@ public static class GameData
         _ = StaffRoll.Sections;
         _ = ItemData.Entries;
         _ = ComboDataFile.All;
+        _ = MemoryDataFile.Entries;
     }
 }
