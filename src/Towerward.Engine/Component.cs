@@ -16,7 +16,7 @@ public abstract class Component
     public string Name => gameObject?.Name ?? "";
 
     internal bool Awoken;
-    internal bool Started;
+    internal bool StartCalled;
     internal bool EnabledCalled;
     internal bool Destroyed;
     internal int CreationIndex;
@@ -59,4 +59,5 @@ public static class ComponentExtensions
     /// <summary>Stands in for a null test: false for null and for anything destroyed.</summary>
     public static bool Alive(this Component? component) => component != null && component.IsAlive;
     public static bool Alive(this GameObject? gameObject) => gameObject != null && !gameObject.IsDestroyed;
+    public static bool Alive(this Transform? transform) => transform != null && !transform.GameObject.IsDestroyed;
 }

@@ -58,16 +58,16 @@ public static class GameLoop
             for (var i = 0; i < pass.Count; i++)
             {
                 var c = pass[i];
-                if (!c.Started && c.IsActiveAndEnabled)
+                if (!c.StartCalled && c.IsActiveAndEnabled)
                 {
-                    c.Started = true;
+                    c.StartCalled = true;
                     c.Start();
                 }
             }
             for (var i = 0; i < pass.Count; i++)
             {
                 var c = pass[i];
-                if (c.Started && c.IsActiveAndEnabled) c.Update();
+                if (c.StartCalled && c.IsActiveAndEnabled) c.Update();
             }
             CollectAnimators();
             for (var i = 0; i < animatorPass.Count; i++)
@@ -78,7 +78,7 @@ public static class GameLoop
             for (var i = 0; i < pass.Count; i++)
             {
                 var c = pass[i];
-                if (c.Started && c.IsActiveAndEnabled) c.LateUpdate();
+                if (c.StartCalled && c.IsActiveAndEnabled) c.LateUpdate();
             }
             AfterLateUpdate?.Invoke();
             FlushDestroys();

@@ -14,6 +14,8 @@ global using Towerward.Save;
 global using Towerward.Road;
 global using Towerward.UI;
 global using Towerward.Fx;
+global using Towerward.Character;
+global using Towerward.Story;
 global using Towerward.Content;
 global using Towerward.Content.Art;
 global using Towerward.Content.Clips;

@@ -54,7 +54,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.SoundCR!.VolumeSE = data.Volume_SE;
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
-        // The girl's health display and touch handling are set up here once they are in the scene.
+        if (Param.Charactor.Alive()) Param.Charactor!.HP = data.HP;
+        // Touch handling is set up here once it is in the scene.
         if (Param.Tower.Alive()) Param.Tower!.Distance = data.Distance;
 
         if (TestMode)

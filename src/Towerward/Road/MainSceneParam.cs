@@ -27,12 +27,13 @@ public sealed class MainSceneParam
     public Transform? CameraPosition_Menu;
     public SkyCR? Sky;
 
-    /// <summary>The girl's animator: walking pauses with the road. Her controller takes this over when it joins the scene.</summary>
+    /// <summary>The girl's animator: walking pauses with the road.</summary>
     public Animator? CharactorAnimator;
+    public CharactorCR? Charactor;
+    public OpeningEventCR? OpeningEventCR;
 
     // The rest of the road's cast. Each field takes its component's own type when that component joins the scene;
     // until then it stays empty and everyone who would call it skips the call.
-    public Component? Charactor;
     public Component? FalledItemManager;
     public Component? FalledItemInfoComfirmer;
     public Component? ShootingCR;
@@ -44,7 +45,6 @@ public sealed class MainSceneParam
     public Component? DroneManager;
     public Component? FFManager;
     public Component? GameOverEventCR;
-    public Component? OpeningEventCR;
     public Component? RabbitManager;
     public Component? OmoideReactionManager;
     public Component? MoveItemGenManager;

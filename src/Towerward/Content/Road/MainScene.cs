@@ -29,6 +29,7 @@ public static class MainScene
         param.Tower = road.Tower;
         param.Cloud = road.Cloud;
         param.CharactorAnimator = road.Girl;
+        param.Charactor = road.Girl.GameObject.GetRequiredComponent<CharactorCR>();
         param.Ground = new GameObject("Ground").AddComponent(new GroundCR { GroundObjects = road.GroundObjects });
         param.ShipShadowTemplate = RoadTemplates.ShipShadowTemplate;
         param.ShipShadowTemplate_PickUp = RoadTemplates.ShipShadowTemplate_PickUp;
