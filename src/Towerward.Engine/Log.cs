@@ -12,8 +12,9 @@ public static class Log
     static StreamWriter? file;
     static readonly object gate = new();
 
-    /// <summary>Messages also land here when set (tests read what the game said).</summary>
-    public static Action<Level, string>? Listener { get; set; }
+    /// <summary>Every message also goes to each subscriber (tests read what the game said; the headless host
+    /// turns unexpected warnings into failures).</summary>
+    public static event Action<Level, string>? Written;
 
     /// <summary>Echo to the console; the headless host turns it off for quiet benchmarks.</summary>
     public static bool Console { get; set; } = true;
@@ -65,6 +66,6 @@ public static class Log
             }
             file?.WriteLine(line);
         }
-        Listener?.Invoke(level, message);
+        Written?.Invoke(level, message);
     }
 }

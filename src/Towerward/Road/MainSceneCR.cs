@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 
 namespace Towerward.Road;
 
@@ -55,12 +54,13 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
         if (Param.Charactor.Alive()) Param.Charactor!.HP = data.HP;
-        // Touch handling is set up here once it is in the scene.
+        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
         if (Param.Tower.Alive()) Param.Tower!.Distance = data.Distance;
 
         if (TestMode)
         {
             Log.Warning("TestMode On!");
+            // Joins here: touch handling on.
             PlayBGM(SoundCR.SoundType.BGM_Normal);
             return;
         }
@@ -73,7 +73,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.BlackToFade(OnBlackOutFinished);
             else OnBlackOutFinished();
             if (Param.UIManager.Alive() && Param.UIManager!.ShowUI(UIType.Distance) is PanelDistanceCR distance) distance.PosTop = false;
-            // Item generation is switched on here once items are on the road.
+            // Joins here: item generation on (FalledItemManager.EnableGenerateItem = true).
         }
         else
         {
@@ -84,13 +84,6 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     /// <summary>Length of the final stretch before the tower (the tower's own, or its usual length when the scene has none).</summary>
     public int LastStep => Param.Tower.Alive() ? Param.Tower!.LastStep : 160;
-
-    protected internal override void Update()
-    {
-        // Developer keys: bring the executioner's airship now (F2), or the one that takes him away (F3).
-        if (Input.GetKeyDown(Keys.F2) && !(Param.Ground?.AxeManEventStarted ?? true)) AxeManEventStart();
-        if (Input.GetKeyDown(Keys.F3)) GenerateShipShadow_PickUp();
-    }
 
     /// <summary>A one-shot sound through the scene's sound player.</summary>
     public void SE(SoundCR.SoundType soundType)
@@ -103,18 +96,25 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         if (Param.SoundCR.Alive()) Param.SoundCR!.PlayBGM(soundType);
     }
 
+    /// <summary>Held by <see cref="Pause"/>(true) until <see cref="Pause"/>(false).</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>Freezes (true) or resumes (false) the road. Resuming always returns to normal walking speed.</summary>
     public void Pause(bool on)
     {
+        IsPaused = on;
+        // Joins here: the items' pick-up labels hidden or shown (FalledItemManager.PanelPickUpShow(!on)).
         var speed = on ? 0f : 1f;
         if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
         if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
         if (Param.Cloud.Alive()) Param.Cloud!.Speed = speed;
+        // Joins here: DroneManager.Pause(on) and RabbitManager.Pause(on).
     }
 
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
+        // Joins here: the ad-call button and shooting allowed; touch on unless the ending on the road has started.
         var ui = Param.UIManager;
         if (ui.Alive())
         {
@@ -128,8 +128,25 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>The menu button: only while the girl walks; her camera sequence opens the menu itself.</summary>
     public void MainMenu()
     {
-        // The girl's status machine decides whether she is walking; until she has one there is no menu to go to.
-        Log.Info("MainMenu: the girl's controller is not in the scene.");
+        var girl = Param.Charactor;
+        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return;
+        var ui = Param.UIManager;
+        if (!ui.Alive() || ui!.GetTemplate(UIType.MainMenu) == null)
+        {
+            // Her camera pose would wait for a menu that can never open.
+            Log.Warning("MainMenu: there is no main menu in the scene.");
+            return;
+        }
+        // Joins here: the ad-call button's timer (190) when its panel is up.
+        // Joins here: item pointers hidden, drones and microwaves paused, fever paused, speed-up ended, combo countdown off, the ad-call button disallowed.
+        ui.HideAllUI();
+        ui.AllowShowUI = false;
+        if (Param.Ground.Alive()) Param.Ground!.Speed = 0f;
+        girl.ReserveMenu = 1;
+        girl.Status = CharactorCR.StatusType.Camera;
+        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
+        if (Param.Camera.Alive() && Param.CameraPosition_Menu.Alive())
+            Param.Camera!.SetTarget(new CameraTargetParam { TargetPos = Param.CameraPosition_Menu!.Position, TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f });
     }
 
     /// <summary>After the approach counter was raised: the incoming countdown, then the executioner.</summary>
@@ -146,7 +163,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             if (incoming == null || !incoming.GameObject.ActiveSelf)
             {
                 incoming = ui.ShowUI(UIType.Incomming);
-                // The countdown panel gets its count and its "coming" call with the battle's panels.
+                // Joins here: the panel's Count = remaining (and on every later frame); at 0 its Incomming call.
                 if (incoming != null) SE(SoundCR.SoundType.ShieldLost);
             }
         }
@@ -158,12 +175,14 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Freezes the road's extras, turns the camera to the road and calls the airship.</summary>
     public void AxeManEventStart()
     {
+        // Joins here: fever paused, the combo countdown stopped, item pointers and drone panels hidden.
         var ui = Param.UIManager;
         if (ui.Alive())
         {
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
+        // Joins here: touch handling, the ad-call button and shooting off.
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
         if (Param.Camera.Alive())
         {
@@ -187,6 +206,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Called by the airship shadow's animation when the executioner drops onto the road.</summary>
     public void GenerateAxeman()
     {
+        // Joins here: shooting off, then the executioner: Axeman active and InitAxeMan(AxeManDestroyCount).
         Log.Info("GenerateAxeman: the executioner is not in the scene.");
     }
 
@@ -215,7 +235,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.OnAlert()
     {
-        if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.Flash(Color.Red);
+        if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.Flash(Param.FlashGenerator.AlertColor);
         SE(SoundCR.SoundType.Alert);
     }
 
@@ -245,13 +265,16 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     void IShipShadowHost.PickUpFinished()
     {
         Param.UIManager?.HideUI(UIType.Reload);
-        // She goes back to walking: until her own status machine is in the scene, the road does what her return does.
+        // Stand-in, to be replaced by the girl's return to walking (her status back to Walk, which clears the event
+        // and resumes the road) and CartridgeGenerator.SetGroundMoverSetting().
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = false;
         if (Param.UIManager.Alive())
         {
             Param.UIManager!.AllowShowUI = true;
             Param.UIManager.ShowUI(UIType.Distance_mini);
         }
+        // The event is over: the view goes back to the road's rest view.
+        if (Param.Camera.Alive()) Param.Camera!.ToCenter();
         Pause(false);
     }
 

@@ -36,7 +36,7 @@ public sealed class MainSceneParam
     // until then it stays empty and everyone who would call it skips the call.
     public Component? FalledItemManager;
     public Component? FalledItemInfoComfirmer;
-    public Component? ShootingCR;
+    public ShootingCR? ShootingCR;
     public Component? ComboInfoManager;
     public Component? TouchDetector;
     public Component? ItemGetManager;

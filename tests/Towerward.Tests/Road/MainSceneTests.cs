@@ -104,7 +104,7 @@ public class MainSceneTests
     [Fact]
     public void The_F2_key_brings_the_airship_whose_alert_flashes_red_and_stops_the_walk()
     {
-        using var g = Start();
+        using var g = Start(debug: true);
         RunUntilWalking(g);
         Input.PressKey(Keys.F2);
         g.Run();
@@ -115,11 +115,42 @@ public class MainSceneTests
         g.Run();
         Assert.Equal(1, ShipShadowCount());
 
-        g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color is { R: 255, G: 0, B: 0 }), 60 * 6, "the red alert flash");
+        g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color with { A = 255 } == Palette.Red), 60 * 6, "the red alert flash");
         g.RunUntil(() => Ground.Speed == 0f, 60 * 8, "the walk to stop");
         var distance = Data.Distance;
         g.Run(60);
         Assert.Equal(distance, Data.Distance);
         Assert.Equal(0f, Param.CharactorAnimator!.Speed);
+    }
+
+    [Fact]
+    public void After_the_airships_have_come_and_gone_the_camera_glides_back_to_the_rest_view()
+    {
+        using var g = Start(debug: true);
+        RunUntilWalking(g);
+        var camera = Param.Camera!;
+        var rest = camera.Transform.Position;
+        Input.PressKey(Keys.F2);
+        g.Run();
+        // The turn to the road glides: no frame drops the view by more than two screen pixels.
+        var biggest = 0f;
+        var last = camera.Transform.Position.Y;
+        for (var i = 0; i < 60; i++)
+        {
+            g.Run();
+            biggest = MathF.Max(biggest, MathF.Abs(camera.Transform.Position.Y - last) * RoadLayout.PixelsPerUnit);
+            last = camera.Transform.Position.Y;
+        }
+        Assert.True(biggest <= 2f, $"the camera jumped {biggest} px in one frame");
+        Assert.True(rest.Y - last > 0.1f, "the camera did not turn to the road");
+
+        g.RunUntil(() => Ground.Speed == 0f, 60 * 8, "the walk to stop");
+        Input.PressKey(Keys.F3);
+        g.Run();
+        g.RunUntil(() => ShipShadowCount() == 0, 60 * 20, "the airship that takes him away to leave");
+        g.RunUntil(() => camera.OnPositionNoticed, 120, "the camera to settle");
+        Assert.Equal(rest.X, camera.Transform.Position.X, 4);
+        Assert.Equal(rest.Y, camera.Transform.Position.Y, 4);
+        Assert.Equal(1.5f, camera.Camera!.OrthographicSize);
     }
 }

@@ -37,7 +37,7 @@ public class ShipShadowTests
     [Fact]
     public void A_shadow_without_a_scene_to_tell_carries_on_quietly()
     {
-        using var game = RoadTestScene.Start();
+        using var game = RoadTestScene.Start().ExpectWarnings("no scene to tell");
         var shadow = GameObject.Instantiate(RoadTemplates.ShipShadowTemplate);
         game.RunUntil(() => shadow.IsDestroyed, 60 * 8, "the shadow to go");
     }

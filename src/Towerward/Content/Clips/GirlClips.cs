@@ -191,6 +191,7 @@ public static class GirlClips
     /// <summary>She sinks down; her arm and the little hand from the basket come out; then the player may mash.</summary>
     public static AnimationClip HandbreakStart() =>
         BodyClip("HandbreakStart", 1.4f, loop: false, K(0f, B.Idle), K(0.3f, B.Slump), K(0.7f, B.Reach, 0f, Show.Arms), K(1.4f, B.Reach, 0f, Show.Arms))
+            .Event(0f, nameof(CharactorCR.OnGroundSpeed), 0f)
             .Event(0.7f, nameof(CharactorShakeHandCR.OnReadyForShakeHands))
             .Event(1.4f, nameof(CharactorShakeHandCR.OnStartHandsChase))
             .Build();
@@ -208,6 +209,7 @@ public static class GirlClips
 
     public static AnimationClip NadeNadeStart() =>
         BodyClip("NadeNadeStart", 1.2f, loop: false, K(0f, B.Idle), K(0.3f, B.Slump), K(0.7f, B.Slump, 0f, Show.Petting), K(1.2f, B.Slump, 0f, Show.Petting))
+            .Event(0f, nameof(CharactorCR.OnGroundSpeed), 0f)
             .Event(1.2f, nameof(CharactorNadeNadeCR.OnStartAnimationFinished))
             .Build();
 

@@ -25,6 +25,8 @@ public static class MainScene
         var param = controller.Param;
 
         param.Camera = road.Camera;
+        // A calm walk: even a short camera hop glides for most of a second instead of dropping in a few frames.
+        road.Camera.MinChaseTime = RoadLayout.CameraMinGlide;
         param.Sky = road.Sky;
         param.Tower = road.Tower;
         param.Cloud = road.Cloud;
@@ -42,6 +44,7 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
     }
 
     static Transform Point(string name, Vector3 position)
@@ -71,6 +74,7 @@ public static class MainScene
         {
             Canvas = canvasRect,
             FlashTemplate = RoadPanels.FlashTemplate(),
+            AlertColor = Palette.Red,
         });
     }
 

@@ -31,5 +31,6 @@ public static class GameTexts
         foreach (var s in SoraSodaFilm.Texts) yield return s;
         foreach (var s in GalleryScene.Texts) yield return s;
         foreach (var s in RoadPanels.Texts) yield return s;
+        foreach (var s in StaffRoll.Texts()) yield return s;
     }
 }

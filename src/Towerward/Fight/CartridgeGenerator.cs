@@ -1,0 +1,96 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Fight;
+
+/// <summary>
+/// Throws a cartridge out of the gun's port with each shot. At most fifteen exist: the sixteenth throw takes the
+/// oldest back to the port, wherever it lies, so they never pile up without bound.
+/// </summary>
+public sealed class CartridgeGenerator : Component
+{
+    public MainSceneCR? MainScene;
+    public Template? CartridgeTemplate;
+    public Transform? GeneratePosition;
+    /// <summary>The girl's state machine, read for "GunDirection".</summary>
+    public Animator? Animator;
+    public Vector2 Velocity = new(0.8f, 2.5f);
+    public const float AngularVelocity = 3600f;
+    public const int MaxCartridgeCount = 15;
+
+    /// <summary>Oldest first.</summary>
+    public readonly List<CartridgeCR> Pool = new(MaxCartridgeCount);
+
+    /// <summary>Aimed this high or more, the cartridge flies behind her.</summary>
+    public const float BehindDirection = 0.37f;
+
+    public void GenerateCartridge()
+    {
+        CartridgeCR cartridge;
+        if (Pool.Count < MaxCartridgeCount)
+        {
+            if (CartridgeTemplate == null) return;
+            var go = GameObject.Instantiate(CartridgeTemplate);
+            cartridge = go.GetComponent<CartridgeCR>() ?? throw new InvalidOperationException("The cartridge template has no CartridgeCR.");
+        }
+        else
+        {
+            cartridge = Pool[0];
+            Pool.RemoveAt(0);
+        }
+        Pool.Add(cartridge);
+
+        cartridge.GameObject.SetActive(false);
+        cartridge.ResetForThrow();
+        cartridge.MainScene = MainScene ?? MainSceneCR.Instance;
+        var at = GeneratePosition != null ? GeneratePosition.Position : Transform.Position;
+        var parent = cartridge.MainScene?.Transform;
+        cartridge.Transform.SetParent(parent, worldPositionStays: true);
+        cartridge.Transform.Position = at;
+        cartridge.GameObject.SetActive(true);
+
+        var direction = Animator != null && Animator.HasParameter(CharactorGunCR.GunDirectionParameter) ? Animator.GetFloat(CharactorGunCR.GunDirectionParameter) : 0f;
+        if (direction >= BehindDirection)
+        {
+            cartridge.SetSortingLayer("Ground");
+            cartridge.SortingLayerIsGround = true;
+        }
+        else cartridge.SetSortingLayer("Charactor");
+
+        var body = cartridge.Rigidbody;
+        if (body == null) return;
+        body.Position = new Vector2(at.X, at.Y);
+        body.Rotation = 0f;
+        body.Velocity = new Vector2(Rand.Range(0.9f * Velocity.X, 1.1f * Velocity.X), Rand.Range(0.9f * Velocity.Y, 1.1f * Velocity.Y));
+        body.AngularVelocity = AngularVelocity;
+    }
+
+    /// <summary>After each ground frame: every active cartridge moves with the road.</summary>
+    public void OnUpdateGroundFrame(int addStep)
+    {
+        for (var i = 0; i < Pool.Count; i++)
+        {
+            var c = Pool[i];
+            if (c.IsAlive && c.GameObject.ActiveSelf) c.OnUpdateGroundFrame(addStep);
+        }
+    }
+
+    /// <summary>The battle is over: every cartridge lying about gets its way out along the road.</summary>
+    public void SetGroundMoverSetting()
+    {
+        for (var i = 0; i < Pool.Count; i++)
+        {
+            var c = Pool[i];
+            if (c.IsAlive && c.GameObject.ActiveSelf) c.StartRiding();
+        }
+    }
+
+    public int ActiveCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < Pool.Count; i++) if (Pool[i].IsAlive && Pool[i].GameObject.ActiveSelf) n++;
+            return n;
+        }
+    }
+}

@@ -1,0 +1,141 @@
+using Microsoft.Xna.Framework;
+using Towerward.Tests.Road;
+
+namespace Towerward.Tests.Fight;
+
+public class GunTests
+{
+    sealed class Holder : IGunHolder
+    {
+        public bool GunDrawn { get; set; }
+        public bool InQuickDraw { get; set; }
+        public int Draws;
+        public void QuickDraw() { Draws++; GunDrawn = InQuickDraw = true; }
+        public void EndQuickDraw() => GunDrawn = InQuickDraw = false;
+    }
+
+    sealed class Target : ShootedObjectBase
+    {
+        public readonly List<Vector3> Hits = new();
+        public override void Shooted(Vector3 touchPos) => Hits.Add(touchPos);
+    }
+
+    static (ShootingCR Shooting, CharactorGunCR Gun, Holder Holder) Rig(bool drawn = true)
+    {
+        var go = new GameObject("Girl");
+        var gun = go.AddComponent<CharactorGunCR>();
+        var holder = new Holder { GunDrawn = drawn };
+        var shooting = new GameObject("Shooting").AddComponent(new ShootingCR { Gun = gun, Holder = holder });
+        gun.InitGunStatus();
+        return (shooting, gun, holder);
+    }
+
+    static Target Thing(string tag, Vector2 at, int order, string name = "Thing")
+    {
+        var go = new GameObject(name) { Tag = tag };
+        go.Transform.LocalPosition = new Vector3(at, 0f);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = Atlas.White;
+        r.SortingLayerName = "Charactor";
+        r.SortingOrder = order;
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(0.2f, 0.2f);
+        return go.AddComponent<Target>();
+    }
+
+    [Theory]
+    [InlineData(0, 8, 1.5f)]
+    [InlineData(15, 14, 1.0f)]
+    [InlineData(30, 20, 0.5f)]
+    public void An_emptied_magazine_reloads_in_the_time_of_her_level_and_only_clicks_meanwhile(int level, int magazine, float reload)
+    {
+        using var game = RoadTestScene.Start();
+        DataCR.Instance.Level = level;
+        var (shooting, gun, _) = Rig();
+        Assert.Equal(magazine, gun.Ammo);
+        Assert.Equal(reload, gun.ReloadTime, 3);
+
+        for (var i = 0; i < magazine; i++)
+        {
+            Assert.False(gun.NowReloading);
+            shooting.Release(new Vector3(0f, -5f, 0f));
+        }
+        Assert.True(gun.NowReloading);
+        var shots = FightRecord.Shots;
+        shooting.Release(new Vector3(0f, -5f, 0f));
+        Assert.Equal(0, gun.Ammo);
+        Assert.Equal(shots, FightRecord.Shots);
+
+        game.Run((int)(reload * 60f) - 3);
+        Assert.True(gun.NowReloading);
+        game.Run(5);
+        Assert.False(gun.NowReloading);
+        Assert.Equal(magazine, gun.Ammo);
+    }
+
+    [Fact]
+    public void A_release_hits_only_the_topmost_tagged_target_under_the_point()
+    {
+        using var game = RoadTestScene.Start();
+        var (shooting, _, _) = Rig();
+        var low = Thing("AxeMan", Vector2.Zero, 0);
+        var high = Thing("Drone", Vector2.Zero, 5);
+        var item = Thing("Untagged", new Vector2(1f, 0f), 9);
+        var under = Thing("Rabbit", new Vector2(1f, 0f), 0);
+        game.Run();
+
+        shooting.Release(new Vector3(0.05f, 0.05f, 0f));
+        shooting.ShootTimer = 1f;
+        shooting.Release(new Vector3(1f, 0f, 0f));
+        shooting.ShootTimer = 1f;
+        shooting.Release(new Vector3(-0.5f, 0f, 0f));
+
+        Assert.Single(high.Hits);
+        Assert.Equal(new Vector3(0.05f, 0.05f, 0f), high.Hits[0]);
+        Assert.Empty(low.Hits);
+        // An object that is not a target covers the one below it: the shot is a miss.
+        Assert.Empty(item.Hits);
+        Assert.Empty(under.Hits);
+    }
+
+    [Fact]
+    public void Holding_aims_and_two_releases_inside_the_interval_fire_once()
+    {
+        using var game = RoadTestScene.Start();
+        var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        var (shooting, gun, _) = Rig();
+        var target = Thing("AxeMan", new Vector2(0.3f, 0.4f), 0);
+        game.Run(10);
+
+        var at = HeadlessGame.WorldToScreen(new Vector2(0.3f, 0.4f));
+        game.Press(at);
+        game.Run(20);
+        Assert.Empty(target.Hits);
+        Assert.Equal(gun.MagazineSize, gun.Ammo);
+        game.Release(at);
+        game.Run(1);
+        game.Press(at);
+        game.Run(1);
+        game.Release(at);
+        game.Run(1);
+        Assert.Single(target.Hits);
+        Assert.Equal(gun.MagazineSize - 1, gun.Ammo);
+    }
+
+    [Fact]
+    public void A_tap_on_a_target_with_the_gun_away_draws_fills_and_always_hits()
+    {
+        using var game = RoadTestScene.Start();
+        var (shooting, gun, holder) = Rig(drawn: false);
+        gun.Ammo = 0;
+        var target = Thing("Rabbit", Vector2.Zero, 0);
+        game.Run();
+
+        shooting.Release(new Vector3(0.5f, 0.5f, 0f));
+        Assert.Equal(0, holder.Draws);
+        shooting.Release(Vector3.Zero);
+        Assert.Equal(1, holder.Draws);
+        Assert.Single(target.Hits);
+        Assert.Equal(gun.MagazineSize - 1, gun.Ammo);
+    }
+}
