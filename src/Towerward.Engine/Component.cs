@@ -16,7 +16,7 @@ public abstract class Component
     public string Name => gameObject?.Name ?? "";
 
     internal bool Awoken;
-    internal bool StartCalled;
+    internal bool Started;
     internal bool EnabledCalled;
     internal bool Destroyed;
     internal int CreationIndex;

@@ -58,16 +58,16 @@ public static class GameLoop
             for (var i = 0; i < pass.Count; i++)
             {
                 var c = pass[i];
-                if (!c.StartCalled && c.IsActiveAndEnabled)
+                if (!c.Started && c.IsActiveAndEnabled)
                 {
-                    c.StartCalled = true;
+                    c.Started = true;
                     c.Start();
                 }
             }
             for (var i = 0; i < pass.Count; i++)
             {
                 var c = pass[i];
-                if (c.StartCalled && c.IsActiveAndEnabled) c.Update();
+                if (c.Started && c.IsActiveAndEnabled) c.Update();
             }
             CollectAnimators();
             for (var i = 0; i < animatorPass.Count; i++)
@@ -78,7 +78,7 @@ public static class GameLoop
             for (var i = 0; i < pass.Count; i++)
             {
                 var c = pass[i];
-                if (c.StartCalled && c.IsActiveAndEnabled) c.LateUpdate();
+                if (c.Started && c.IsActiveAndEnabled) c.LateUpdate();
             }
             // Objects woken or told to change late in the frame show their new state's first pose now, not a frame late.
             CollectAnimators();

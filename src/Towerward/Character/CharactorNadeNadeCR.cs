@@ -16,7 +16,7 @@ public sealed class CharactorNadeNadeCR : Component
     /// <summary>Where the camera goes when she is well again.</summary>
     public Transform? BoyArm;
 
-    public bool Started;
+    public new bool Started;
     /// <summary>How fast the pose follows the stroke.</summary>
     public float AddValuePerSec = 5f;
     /// <summary>A stroke of this length (world units) moves the pose by one <see cref="AddValuePerSec"/>.</summary>

@@ -18,7 +18,7 @@ public sealed class CharactorShakeHandCR : Component
     public ArmCR? BigManArm;
     public ArmCR? BoyArm;
 
-    public bool Started;
+    public new bool Started;
     /// <summary>Off for the ending, where joining the hands only sends her walking.</summary>
     public bool NormalEventMode = true;
 

@@ -17,7 +17,7 @@ public class SpriteAngleChaser : Component
     public float Angle_NextTarget;
     public float Angle_Start;
     // Hides the engine's own start flag, which is a different thing: this one says a chase has begun.
-    public bool Started;
+    public new bool Started;
 
     protected internal override void Update()
     {

@@ -7,7 +7,7 @@ namespace Towerward.UI;
 /// </summary>
 public sealed class PanelTapToStartCR : UIBase
 {
-    bool Started;
+    new bool Started;
 
     /// <summary>The touch phase this panel reads; the scene's touch reader by default.</summary>
     public Func<TouchInfo>? ReadTouch;
