@@ -16,6 +16,7 @@ global using Towerward.UI;
 global using Towerward.Fx;
 global using Towerward.Character;
 global using Towerward.Story;
+global using Towerward.Combo;
 global using Towerward.Fight;
 global using Towerward.Content;
 global using Towerward.Content.Art;

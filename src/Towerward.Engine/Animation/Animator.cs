@@ -232,6 +232,24 @@ public sealed class Animator : Component
         call?.Invoke(e.Argument);
     }
 
+    /// <summary>
+    /// The events of this object's clips that no component of the object would receive, as "clip: function".
+    /// A receiver is looked up by name when the event fires, so a misspelt one only shows here or in the log.
+    /// </summary>
+    public IEnumerable<string> EventsWithoutReceiver()
+    {
+        if (controller == null) yield break;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var layer in controller.Layers)
+            foreach (var state in layer.States)
+            {
+                if (state.Clip == null) continue;
+                foreach (var e in state.Clip.Events)
+                    if (seen.Add(state.Clip.Name + ": " + e.Function) && Bind(e.Function) == null)
+                        yield return $"{state.Clip.Name}: {e.Function}";
+            }
+    }
+
     Action<object?>? Bind(string function)
     {
         Action<object?>? all = null;

@@ -37,7 +37,7 @@ public sealed class MainSceneParam
     public Component? FalledItemManager;
     public Component? FalledItemInfoComfirmer;
     public ShootingCR? ShootingCR;
-    public Component? ComboInfoManager;
+    public ComboInfoManager? ComboInfoManager;
     public Component? TouchDetector;
     public Component? ItemGetManager;
     public Component? OmoideManager;
@@ -50,7 +50,7 @@ public sealed class MainSceneParam
     public Component? MoveItemGenManager;
     public Component? DistanceAchiveManager;
     public Component? ButtonADCallManager;
-    public Component? ComboEffectExecuter;
+    public ComboEffectExecuter? ComboEffectExecuter;
     public Component? SpeedUpEffect;
     public Component? TowerAnimate;
     public Template? TowerAnimateTemplate;

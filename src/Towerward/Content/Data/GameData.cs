@@ -10,5 +10,6 @@ public static class GameData
     public static void LoadAll()
     {
         _ = StaffRoll.Sections;
+        _ = ComboDataFile.All;
     }
 }

@@ -44,6 +44,7 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        ComboBuilder.Build(param);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
     }
 
