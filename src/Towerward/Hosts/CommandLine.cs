@@ -19,6 +19,8 @@ public sealed class CommandLine
     public bool FullScreen { get; private set; }
     /// <summary>The developer keys (<see cref="DebugKeysCR"/>); the <c>debug</c> setting switches them on as well.</summary>
     public bool Debug { get; private set; }
+    /// <summary>Start on the road as a returning player does, without the opening (screenshots of the road).</summary>
+    public bool SkipOpening { get; private set; }
 
     /// <summary>The help text, with the developer keys as they are today.</summary>
     public static string Usage => UsageText + DebugKeysCR.Describe("  ");
@@ -43,6 +45,7 @@ public sealed class CommandLine
           --at-frame N           the frame for --screenshot (default 60)
           --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
           --debug                the developer keys below (also the setting "debug": true)
+          --skip-opening         start on the road without the opening and the first lesson
 
         Keys: F11 or Alt+Enter full screen, Esc back.
         Developer keys, with --debug (never while the game is paused):
@@ -96,6 +99,7 @@ public sealed class CommandLine
                 case "--seed": c.Seed = NextInt(); break;
                 case "--scene": c.Scene = Next(); break;
                 case "--debug": c.Debug = true; break;
+                case "--skip-opening": c.SkipOpening = true; break;
                 case "--fullscreen": c.FullScreen = true; break;
                 case "--headless": c.Headless = true; break;
                 case "--frames":

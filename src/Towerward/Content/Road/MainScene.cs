@@ -45,6 +45,7 @@ public static class MainScene
         BuildCanvas(param);
         BuildEffects(param);
         ComboBuilder.Build(param);
+        GirlBuilder.Build(controller);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
     }
 
