@@ -28,16 +28,12 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     {
         instance = this;
         Input.MultiTouchEnabled = false;
-        RoadSound.MainScene = SE;
-        ShipShadowCR.SceneHost = this;
     }
 
     protected internal override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
-        RoadSound.MainScene = null;
-        ShipShadowCR.SceneHost = null;
     }
 
     protected internal override void Start()
@@ -54,13 +50,13 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
         if (Param.Charactor.Alive()) Param.Charactor!.HP = data.HP;
-        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
+        SetTouch(false);
         if (Param.Tower.Alive()) Param.Tower!.Distance = data.Distance;
 
         if (TestMode)
         {
             Log.Warning("TestMode On!");
-            // Joins here: touch handling on.
+            SetTouch(true);
             PlayBGM(SoundCR.SoundType.BGM_Normal);
             return;
         }
@@ -73,13 +69,18 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.BlackToFade(OnBlackOutFinished);
             else OnBlackOutFinished();
             if (Param.UIManager.Alive() && Param.UIManager!.ShowUI(UIType.Distance) is PanelDistanceCR distance) distance.PosTop = false;
-            // Joins here: item generation on (FalledItemManager.EnableGenerateItem = true).
+            if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.EnableGenerateItem = true;
         }
         else
         {
-            Param.UIManager?.ShowUI(UIType.TapToStart);
+            if (Param.UIManager.Alive()) Param.UIManager.ShowUI(UIType.TapToStart);
             Pause(true);
         }
+    }
+
+    void SetTouch(bool on)
+    {
+        if (Param.TouchDetector.Alive()) Param.TouchDetector!.TouchEnable = on;
     }
 
     /// <summary>Length of the final stretch before the tower (the tower's own, or its usual length when the scene has none).</summary>
@@ -103,18 +104,20 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     public void Pause(bool on)
     {
         IsPaused = on;
-        // Joins here: the items' pick-up labels hidden or shown (FalledItemManager.PanelPickUpShow(!on)).
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(!on);
         var speed = on ? 0f : 1f;
         if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
         if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
         if (Param.Cloud.Alive()) Param.Cloud!.Speed = speed;
-        // Joins here: DroneManager.Pause(on) and RabbitManager.Pause(on).
+        if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(on);
+        if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(on);
     }
 
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
-        // Joins here: the ad-call button and shooting allowed; touch on unless the ending on the road has started.
+        // Joins here: the ad-call button and shooting allowed; touch stays off once the ending on the road has started.
+        SetTouch(true);
         var ui = Param.UIManager;
         if (ui.Alive())
         {
@@ -175,14 +178,18 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Freezes the road's extras, turns the camera to the road and calls the airship.</summary>
     public void AxeManEventStart()
     {
-        // Joins here: fever paused, the combo countdown stopped, item pointers and drone panels hidden.
+        // Joins here: the combo countdown stopped and drone panels hidden.
+        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR!.Pause = true;
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(false);
         var ui = Param.UIManager;
         if (ui.Alive())
         {
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
-        // Joins here: touch handling, the ad-call button and shooting off.
+        if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
+        // Joins here: the ad-call button and shooting off.
+        SetTouch(false);
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
         if (Param.Camera.Alive())
         {
@@ -194,13 +201,13 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     public void GenerateShipShadow()
     {
-        if (Param.ShipShadowTemplate != null) GameObject.Instantiate(Param.ShipShadowTemplate, Transform);
+        ShipShadowCR.Spawn(Param.ShipShadowTemplate, Transform, this);
     }
 
     /// <summary>Called by the executioner's animation when he is to be taken away.</summary>
     public void GenerateShipShadow_PickUp()
     {
-        if (Param.ShipShadowTemplate_PickUp != null) GameObject.Instantiate(Param.ShipShadowTemplate_PickUp, Transform);
+        ShipShadowCR.Spawn(Param.ShipShadowTemplate_PickUp, Transform, this);
     }
 
     /// <summary>Called by the airship shadow's animation when the executioner drops onto the road.</summary>
@@ -264,7 +271,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.PickUpFinished()
     {
-        Param.UIManager?.HideUI(UIType.Reload);
+        if (Param.UIManager.Alive()) Param.UIManager.HideUI(UIType.Reload);
         // Stand-in, to be replaced by the girl's return to walking (her status back to Walk, which clears the event
         // and resumes the road) and CartridgeGenerator.SetGroundMoverSetting().
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = false;

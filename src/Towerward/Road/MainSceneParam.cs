@@ -27,6 +27,15 @@ public sealed class MainSceneParam
     public Transform? CameraPosition_Menu;
     public SkyCR? Sky;
 
+    // Trash on the road: generation, the finger, the effects of a pick, the catalogue, game speed and fever.
+    public FalledItemManager? FalledItemManager;
+    public FalledItemInfoComfirmer? FalledItemInfoComfirmer;
+    public TouchDetectorCR? TouchDetector;
+    public ItemGetManager? ItemGetManager;
+    public FFManager? FFManager;
+    public SpeedUpEffectCR? SpeedUpEffect;
+    public FeverTimeCR? FeverTimeCR;
+
     /// <summary>The girl's animator: walking pauses with the road.</summary>
     public Animator? CharactorAnimator;
     public CharactorCR? Charactor;
@@ -34,31 +43,24 @@ public sealed class MainSceneParam
 
     // The rest of the road's cast. Each field takes its component's own type when that component joins the scene;
     // until then it stays empty and everyone who would call it skips the call.
-    public Component? FalledItemManager;
-    public Component? FalledItemInfoComfirmer;
-    public ShootingCR? ShootingCR;
+    [JoinsLater] public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
-    public Component? TouchDetector;
-    public Component? ItemGetManager;
-    public Component? OmoideManager;
+    public OmoideManager? OmoideManager;
     public Component? CMTimeManager;
-    public Component? DroneManager;
-    public Component? FFManager;
+    public DroneManager? DroneManager;
     public Component? GameOverEventCR;
-    public Component? RabbitManager;
+    public RabbitManager? RabbitManager;
     public Component? OmoideReactionManager;
-    public Component? MoveItemGenManager;
+    public MoveItemGenManager? MoveItemGenManager;
     public Component? DistanceAchiveManager;
     public Component? ButtonADCallManager;
     public ComboEffectExecuter? ComboEffectExecuter;
-    public Component? SpeedUpEffect;
     public Component? TowerAnimate;
-    public Template? TowerAnimateTemplate;
+    [JoinsLater] public Template? TowerAnimateTemplate;
     public Component? AxeManDeathRoll;
-    public Template? AxeManDeathRollTemplate;
+    [JoinsLater] public Template? AxeManDeathRollTemplate;
     public Component? EndingEventCR;
     public Component? Boy_EscapeCR;
-    public Template? Boy_EscapeTemplate;
-    public Component? FeverTimeCR;
+    [JoinsLater] public Template? Boy_EscapeTemplate;
     public Component? Axeman;
 }

@@ -53,34 +53,38 @@ public class MainSceneTests
         RunUntilWalking(g);
         PanelFixtures.AddTemplate(Panels, UIType.Incomming);
         var alarm = new SoundProbe(SoundCR.SoundType.ShieldLost);
+        UIBase? incoming = null;
 
-        Data.AxeManCharge = 1598f;
-        g.RunUntil(() => Data.AxeManCharge >= 1599f, 30, "a ground frame");
-        Assert.Null(Panels.GetUIShowing(UIType.Incomming));
-        Assert.Equal(0, alarm.Count);
-
-        g.RunUntil(() => Data.AxeManCharge >= 1600f, 30, "a ground frame");
-        var incoming = Panels.GetUIShowing(UIType.Incomming);
-        Assert.NotNull(incoming);
-        Assert.True(incoming!.Show);
-        Assert.Equal(1, alarm.Count);
-
-        g.RunUntil(() => Data.AxeManCharge >= 1610f, 300, "ten more ground frames");
-        Assert.Equal(1, alarm.Count);
-        Assert.Same(incoming, Panels.GetUIShowing(UIType.Incomming));
-        Assert.Equal(0, ShipShadowCount());
-
-        Data.AxeManCharge = 2098f;
-        g.RunUntil(() => ShipShadowCount() > 0, 60, "the airship shadow");
-        Assert.Equal(0f, Data.AxeManCharge);
-        Assert.True(Ground.AxeManEventStarted);
-        Assert.False(Panels.AllowShowUI);
-        Assert.False(Panels.GetUIShowing(UIType.Distance_mini)!.Show);
-
-        // The counter stands still while the event runs.
-        g.Run(60);
-        Assert.Equal(0f, Data.AxeManCharge);
-        Assert.Equal(1, ShipShadowCount());
+        new Steps(g)
+            .Do("the counter one step short of the last 500", () => Data.AxeManCharge = 1598f)
+            .Until("a ground frame", () => Data.AxeManCharge >= 1599f, 30)
+            .Check("no warning yet", () => Panels.GetUIShowing(UIType.Incomming) == null && alarm.Count == 0)
+            .Until("the ground frame that enters the last 500", () => Data.AxeManCharge >= 1600f, 30)
+            .Assert("the incoming panel is up and the alarm sounded once", () =>
+            {
+                incoming = Panels.GetUIShowing(UIType.Incomming);
+                Assert.True(incoming is { Show: true });
+                Assert.Equal(1, alarm.Count);
+            })
+            .Until("ten more ground frames", () => Data.AxeManCharge >= 1610f, 300)
+            .Assert("still the same panel, no second alarm, no airship", () =>
+            {
+                Assert.Equal(1, alarm.Count);
+                Assert.Same(incoming, Panels.GetUIShowing(UIType.Incomming));
+                Assert.Equal(0, ShipShadowCount());
+            })
+            .Do("the counter two short of full", () => Data.AxeManCharge = 2098f)
+            .Until("the airship shadow", () => ShipShadowCount() > 0, 60)
+            .Assert("the event has begun: counter reset, panels closed", () =>
+            {
+                Assert.Equal(0f, Data.AxeManCharge);
+                Assert.True(Ground.AxeManEventStarted);
+                Assert.False(Panels.AllowShowUI);
+                Assert.False(Panels.GetUIShowing(UIType.Distance_mini)!.Show);
+            })
+            .Run("a second of the event", 60)
+            .Check("the counter stands still while the event runs", () => Data.AxeManCharge == 0f && ShipShadowCount() == 1,
+                () => $"counter {Data.AxeManCharge}, shadows {ShipShadowCount()}");
     }
 
     [Fact]

@@ -44,9 +44,12 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        ItemsBuilder.Build(controller);
+        MemoryBuilder.Build(param);
         ComboBuilder.Build(param);
         GirlBuilder.Build(controller);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
+        TargetsBuilder.Build(param);
     }
 
     static Transform Point(string name, Vector3 position)
