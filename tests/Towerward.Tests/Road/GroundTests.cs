@@ -178,17 +178,18 @@ public class GroundTests
         using var g = Start(save: d => { d.AddGameFlag(GameFlagType.Tut_ItemPickFinished); d.Distance = 10000f; d.HP = 1f; });
         g.Run();
         var heartbreak = new SoundProbe(SoundCR.SoundType.HeartBreak);
-        var calls = 0;
-        Ground.StartRescue = _ => calls++;
+        // Ground frames before the rescue's clip stops the walk.
         for (var i = 0; i < 20; i++) Ground.OnUpdateFrame(1);
-        Assert.Equal((1, 1L), (calls, heartbreak.Count));
+        Assert.Equal(1L, heartbreak.Count);
+        Assert.True(Ground.HPZeroEventStarted);
 
         // The rescue restores her; the next time health runs out is a new spell.
         Data.HP = 50f;
         Ground.OnUpdateFrame(1);
+        Assert.False(Ground.HPZeroEventStarted);
         Data.HP = 2f;
         for (var i = 0; i < 20; i++) Ground.OnUpdateFrame(1);
-        Assert.Equal((2, 2L), (calls, heartbreak.Count));
+        Assert.Equal(2L, heartbreak.Count);
     }
 
     [Fact]
