@@ -21,6 +21,24 @@ public sealed class CommandLine
     public bool FullScreen { get; private set; }
     /// <summary>The developer keys (<see cref="DebugKeysCR"/>); the <c>debug</c> setting switches them on as well.</summary>
     public bool Debug { get; private set; }
+    /// <summary>Where to record this run (every run is recorded into the data folder's replays otherwise).</summary>
+    public string? Record { get; private set; }
+    public bool NoRecord { get; private set; }
+    /// <summary>A replay to play instead of the finger and the keyboard.</summary>
+    public string? Replay { get; private set; }
+
+    /// <summary>Plays as the replay was recorded: its seed, its scene, its developer keys, its length.</summary>
+    public void TakeFromReplay(ReplayFile file)
+    {
+        Seed = file.Seed;
+        Scene = file.Scene;
+        Debug = file.Options.TryGetValue("debug", out var d) && d == "true";
+        Frames ??= file.Frames.Count;
+        NoRecord = true;
+    }
+
+    /// <summary>The seed the run will use: given, or drawn now so the recording can name it.</summary>
+    public int ChooseSeed() => Seed ??= Environment.TickCount;
 
     /// <summary>The help text, with the developer keys as they are today.</summary>
     public static string Usage => UsageText + DebugKeysCR.Describe("  ");
@@ -46,6 +64,11 @@ public sealed class CommandLine
           --at-frame N           the frame for --screenshot (default 60)
           --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
           --debug                the developer keys below (also the setting "debug": true)
+          --record FILE          record this run as a replay in FILE (every run is recorded
+                                 anyway into the data folder's replays/, the last three kept)
+          --no-record            do not record this run
+          --replay FILE          play a recorded run back (in the window, or with --headless),
+                                 from the save it began with, in a folder of its own
 
         Keys: F11 or Alt+Enter full screen, Esc back.
         Developer keys, with --debug (never while the game is paused):
@@ -113,9 +136,13 @@ public sealed class CommandLine
                     if (c.AtFrame < 1) throw new ArgumentException("--at-frame starts at 1.");
                     break;
                 case "--press": c.Presses.Add(ParsePress(Next())); break;
+                case "--record": c.Record = Next(); break;
+                case "--no-record": c.NoRecord = true; break;
+                case "--replay": c.Replay = Next(); break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }
+        if (c.Replay != null && c.Record != null) throw new ArgumentException("--replay plays a recording; it cannot also --record.");
         if (c.Screenshot != null && c.Headless) throw new ArgumentException("--screenshot needs the window; leave out --headless.");
         if (c.WindowScreenshot != null && c.Screenshot == null) throw new ArgumentException("--window-shot goes with --screenshot FILE --at-frame N.");
         return c;

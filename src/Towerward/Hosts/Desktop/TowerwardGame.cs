@@ -87,14 +87,19 @@ public sealed class TowerwardGame : Game
         }
         if (!wasActive) AudioSystem.Resume();
         wasActive = true;
-        Input.ReportKeys(keys);
-        options.PressScriptedKeys();
-        ReportPointers();
+        // A replay brings its own finger and keys; the real ones only work the window (full screen).
+        if (!ReplaySession.Playing)
+        {
+            Input.ReportKeys(keys);
+            options.PressScriptedKeys();
+            ReportPointers();
+        }
         var dt = screenshotRun ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         GameLoop.Step(dt);
         HandleWindowKeys();
         ApplyTargetFrameRate();
         if (options.Frames is { } limit && Time.FrameCount >= limit && !screenshotRun) Exit();
+        if (ReplaySession.Finished && !screenshotRun) Exit();
         base.Update(gameTime);
     }
 
