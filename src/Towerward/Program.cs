@@ -46,11 +46,11 @@ public static class Program
         }
         Log.OpenFile(DataPaths.DataDirectory);
         DebugKeysCR.Configure(options.Debug);
+        GirlBuilder.SkipOpening = options.SkipOpening;
         var seed = options.ChooseSeed();
         if (replay != null) ReplaySession.StartPlayback(replay);
         else if (!options.NoRecord)
-            ReplayHost.StartRecording(options.Record, DataPaths.DataDirectory, seed, options.Scene ?? GameContent.FirstScene,
-                new Dictionary<string, string> { ["debug"] = DebugKeysCR.KeysOn ? "true" : "false" });
+            ReplayHost.StartRecording(options.Record, DataPaths.DataDirectory, seed, options.Scene ?? GameContent.FirstScene, options.ReplayOptions());
         try
         {
             var code = options.Headless ? Hosts.Headless.HeadlessRunner.Run(options) : Hosts.Desktop.DesktopRunner.Run(options);
