@@ -105,23 +105,21 @@ public static class Input
     }
 
     /// <summary>Puts a recorded frame's input in place of the host's.</summary>
-    internal static void ApplyReplayFrame(Replays.ReplayFrame f)
+    internal static void ApplyReplayFrame((bool Down, Vector2 Position)[] fingers, List<int> cancels, List<Keys> presses, List<Keys> held)
     {
-        foreach (var (id, down, position) in f.Pointers)
+        for (var id = 0; id < MaxFingers; id++)
         {
             ref var p = ref pointers[id];
-            p.Down = down;
-            p.Position = position;
+            p.Down = fingers[id].Down;
+            p.Position = fingers[id].Position;
+            p.Canceled = false;
             p.Reported = true;
         }
-        foreach (var id in f.Cancels) CancelPointer(id);
+        foreach (var id in cancels) CancelPointer(id);
         keysPending.Clear();
-        foreach (var k in f.Presses) keysPending.Add(k);
-        if (f.Held != null)
-        {
-            keysDown.Clear();
-            foreach (var k in f.Held) keysDown.Add(k);
-        }
+        foreach (var k in presses) keysPending.Add(k);
+        keysDown.Clear();
+        foreach (var k in held) keysDown.Add(k);
     }
 
     internal static void BeginFrame()

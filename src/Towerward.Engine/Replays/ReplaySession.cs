@@ -45,6 +45,8 @@ public static class ReplaySession
         Stop();
         playing = file;
         frame = 0;
+        Array.Clear(lastPointers);
+        lastHeld.Clear();
     }
 
     /// <summary>Ends a recording with its closing line (a replay without one was cut off) or stops playing.</summary>
@@ -74,7 +76,14 @@ public static class ReplaySession
         {
             if (frame >= playing.Frames.Count) return rawDelta;
             var f = playing.Frames[frame++];
-            Input.ApplyReplayFrame(f);
+            foreach (var (id, down, position) in f.Pointers) lastPointers[id] = (down, position);
+            if (f.Held != null)
+            {
+                lastHeld.Clear();
+                lastHeld.AddRange(f.Held);
+            }
+            // The whole recorded state goes in every frame, so nothing the host reports can leak in.
+            Input.ApplyReplayFrame(lastPointers, f.Cancels, f.Presses, lastHeld);
             return f.Delta;
         }
         if (writer == null) return rawDelta;
