@@ -15,6 +15,7 @@ global using Towerward.Road;
 global using Towerward.UI;
 global using Towerward.Fx;
 global using Towerward.Combo;
+global using Towerward.Story;
 global using Towerward.Fight;
 global using Towerward.Target;
 global using Towerward.Content;

@@ -28,6 +28,7 @@ public sealed class DebugKeysCR : Component
         new(Keys.F3, "send the airship that takes him away; the girl walks on afterwards", SendPickUpAirship),
         new(Keys.F6, "fill the combo offers now (the first four kinds of trash count as found)", ComboDebug.FillOffers),
         new(Keys.F7, "finish the first running combo offer now: its card, bonus and effect", ComboDebug.FinishFirstOffer),
+        new(Keys.F8, "walk to the next distance milestone and celebrate it", road => road.Param.DistanceAchiveManager?.CelebrateNext()),
     };
 
     protected internal override void Update()

@@ -44,6 +44,7 @@ public static class MainScene
         BuildCanvas(param);
         BuildEffects(param);
         ComboBuilder.Build(param);
+        DistanceAchievementBuilder.Build(param);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
         TargetsBuilder.Build(param);
     }
