@@ -34,3 +34,5 @@ global using Towerward.Content.Workbench;
 global using Towerward.Hosts;
 global using Towerward.Hosts.Desktop;
 global using Towerward.Hosts.Headless;
+global using Towerward.Memory;
+global using Towerward.Content.Memories;

@@ -51,3 +51,6 @@ global using Towerward.Tests.Typography;
 global using Towerward.Tests.UI;
 global using Towerward.Tests.Web;
 global using Towerward.Tests.Window;
+global using Towerward.Memory;
+global using Towerward.Content.Memories;
+global using Towerward.Tests.Memory;

@@ -39,7 +39,7 @@ public sealed class MainSceneParam
     public ComboInfoManager? ComboInfoManager;
     public Component? TouchDetector;
     public Component? ItemGetManager;
-    public Component? OmoideManager;
+    public OmoideManager? OmoideManager;
     public Component? CMTimeManager;
     public DroneManager? DroneManager;
     public Component? FFManager;

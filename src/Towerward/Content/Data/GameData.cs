@@ -11,5 +11,6 @@ public static class GameData
     {
         _ = StaffRoll.Sections;
         _ = ComboDataFile.All;
+        _ = MemoryDataFile.Entries;
     }
 }
