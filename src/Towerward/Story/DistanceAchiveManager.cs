@@ -10,7 +10,7 @@ namespace Towerward.Story;
 public sealed class DistanceAchiveManager : Component
 {
     /// <summary>Milestone flags and the metres walked that reach them, lowest first. The last one comes 500 m before the tower.</summary>
-    public readonly List<KeyValuePair<GameFlagType, float>> DicFlag = new()
+    public static readonly IReadOnlyList<KeyValuePair<GameFlagType, float>> Milestones = new KeyValuePair<GameFlagType, float>[]
     {
         new(GameFlagType.Arrive_1000m, 1000f),
         new(GameFlagType.Arrive_3000m, 3000f),
@@ -22,6 +22,9 @@ public sealed class DistanceAchiveManager : Component
         new(GameFlagType.Arrive_18000m, 18000f),
         new(GameFlagType.Arrive_20000m, 19500f),
     };
+
+    /// <summary>The milestones this manager checks, in order.</summary>
+    public readonly List<KeyValuePair<GameFlagType, float>> DicFlag = new(Milestones);
 
     /// <summary>Milestones celebrated since the scene started (the run report's figure).</summary>
     public int CelebratedCount { get; private set; }
@@ -104,7 +107,14 @@ public sealed class DistanceAchiveManager : Component
         if (param.Camera.Alive()) param.Camera!.SetTarget(new Vector2(Transform.Position.X, Transform.Position.Y), 1.5f, 1.5f, 1f);
         StartFever(param);
         if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = true;
-        if (param.UIManager.Alive()) param.UIManager!.AllowShowUI = true;
+        if (param.UIManager.Alive())
+        {
+            var ui = param.UIManager!;
+            ui.AllowShowUI = true;
+            // The celebration hid the whole HUD; walking needs its distance and menu button back.
+            ui.ShowUI(UIType.ButtonMainMenu);
+            ui.ShowUI(UIType.Distance_mini);
+        }
         SetTouchAndShooting(param, true);
     }
 
