@@ -49,14 +49,14 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.SoundCR!.VolumeSE = data.Volume_SE;
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
-        // Joins here: the girl's health display (CharactorCR) from data.HP.
-        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
+        if (Param.Charactor.Alive()) Param.Charactor!.HP = data.HP;
+        SetTouch(false);
         if (Param.Tower.Alive()) Param.Tower!.Distance = data.Distance;
 
         if (TestMode)
         {
             Log.Warning("TestMode On!");
-            // Joins here: touch handling on.
+            SetTouch(true);
             PlayBGM(SoundCR.SoundType.BGM_Normal);
             return;
         }
@@ -69,13 +69,18 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.BlackToFade(OnBlackOutFinished);
             else OnBlackOutFinished();
             if (Param.UIManager.Alive() && Param.UIManager!.ShowUI(UIType.Distance) is PanelDistanceCR distance) distance.PosTop = false;
-            // Joins here: item generation on (FalledItemManager.EnableGenerateItem = true).
+            if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.EnableGenerateItem = true;
         }
         else
         {
             if (Param.UIManager.Alive()) Param.UIManager.ShowUI(UIType.TapToStart);
             Pause(true);
         }
+    }
+
+    void SetTouch(bool on)
+    {
+        if (Param.TouchDetector.Alive()) Param.TouchDetector!.TouchEnable = on;
     }
 
     /// <summary>Length of the final stretch before the tower (the tower's own, or its usual length when the scene has none).</summary>
@@ -99,7 +104,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     public void Pause(bool on)
     {
         IsPaused = on;
-        // Joins here: the items' pick-up labels hidden or shown (FalledItemManager.PanelPickUpShow(!on)).
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(!on);
         var speed = on ? 0f : 1f;
         if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
         if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
@@ -111,7 +116,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
-        // Joins here: the ad-call button and shooting allowed; touch on unless the ending on the road has started.
+        // Joins here: the ad-call button and shooting allowed; touch stays off once the ending on the road has started.
+        SetTouch(true);
         var ui = Param.UIManager;
         if (ui.Alive())
         {
@@ -125,8 +131,25 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>The menu button: only while the girl walks; her camera sequence opens the menu itself.</summary>
     public void MainMenu()
     {
-        // Joins here, with the girl's status machine: only while she walks; then every switch off, her menu pose and the camera.
-        Log.Info("MainMenu: the girl's controller is not in the scene.");
+        var girl = Param.Charactor;
+        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return;
+        var ui = Param.UIManager;
+        if (!ui.Alive() || ui!.GetTemplate(UIType.MainMenu) == null)
+        {
+            // Her camera pose would wait for a menu that can never open.
+            Log.Warning("MainMenu: there is no main menu in the scene.");
+            return;
+        }
+        // Joins here: the ad-call button's timer (190) when its panel is up.
+        // Joins here: item pointers hidden, drones and microwaves paused, fever paused, speed-up ended, combo countdown off, the ad-call button disallowed.
+        ui.HideAllUI();
+        ui.AllowShowUI = false;
+        if (Param.Ground.Alive()) Param.Ground!.Speed = 0f;
+        girl.ReserveMenu = 1;
+        girl.Status = CharactorCR.StatusType.Camera;
+        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
+        if (Param.Camera.Alive() && Param.CameraPosition_Menu.Alive())
+            Param.Camera!.SetTarget(new CameraTargetParam { TargetPos = Param.CameraPosition_Menu!.Position, TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f });
     }
 
     /// <summary>After the approach counter was raised: the incoming countdown, then the executioner.</summary>
@@ -155,7 +178,9 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Freezes the road's extras, turns the camera to the road and calls the airship.</summary>
     public void AxeManEventStart()
     {
-        // Joins here: fever paused, the combo countdown stopped, item pointers and drone panels hidden.
+        // Joins here: the combo countdown stopped and drone panels hidden.
+        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR!.Pause = true;
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(false);
         var ui = Param.UIManager;
         if (ui.Alive())
         {
@@ -163,7 +188,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             ui.AllowShowUI = false;
         }
         if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
-        // Joins here: touch handling, the ad-call button and shooting off.
+        // Joins here: the ad-call button and shooting off.
+        SetTouch(false);
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
         if (Param.Camera.Alive())
         {
