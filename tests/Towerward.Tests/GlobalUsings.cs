@@ -48,6 +48,7 @@ global using Towerward.Tests.Fx;
 global using Towerward.Tests.Particles;
 global using Towerward.Tests.Physics;
 global using Towerward.Tests.Road;
+global using Towerward.Tests.Story;
 global using Towerward.Tests.Save;
 global using Towerward.Tests.Support;
 global using Towerward.Tests.Target;
