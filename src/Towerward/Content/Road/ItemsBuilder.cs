@@ -14,6 +14,8 @@ public static class ItemsBuilder
         var param = controller.Param;
         param.UIManager?.AddTemplates(ItemPanels.Templates());
 
+        // The catalogue first: it puts a stored run right before the item manager reads the found kinds.
+        param.ItemGetManager = new GameObject("ItemGetManager").AddComponent<ItemGetManager>();
         var items = new GameObject("FalledItemManager");
         var manager = items.AddComponent(new FalledItemManager
         {
@@ -24,7 +26,6 @@ public static class ItemsBuilder
         manager.ItemUpManager = items.AddComponent(new ItemUpManager { FalledItemManager = manager });
         param.FalledItemManager = manager;
         param.FalledItemInfoComfirmer = new GameObject("FalledItemInfoComfirmer").AddComponent<FalledItemInfoComfirmer>();
-        param.ItemGetManager = new GameObject("ItemGetManager").AddComponent<ItemGetManager>();
         param.TouchDetector = new GameObject("TouchDetector").AddComponent(new TouchDetectorCR { MainScene = controller });
 
         param.FFManager = new GameObject("FFManager").AddComponent<FFManager>();
