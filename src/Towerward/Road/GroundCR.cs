@@ -91,7 +91,7 @@ public sealed class GroundCR : Component
             }
 
             // Joins here: the memory hint every 500 m walked (OmoideManager.GetLockedOmoide, the ConditionShow panel).
-            // Joins here: DistanceAchiveManager.CheckDistanceAchievement().
+            if (param?.DistanceAchiveManager.Alive() == true) param.DistanceAchiveManager!.CheckDistanceAchievement();
 
             SupportRequestCheck(data, param);
             data.CheckAutoSave();
