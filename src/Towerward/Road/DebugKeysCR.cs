@@ -28,6 +28,7 @@ public sealed class DebugKeysCR : Component
         new(Keys.F3, "send the airship that takes him away; the girl walks on afterwards", SendPickUpAirship),
         new(Keys.F6, "fill the combo offers now (the first four kinds of trash count as found)", ComboDebug.FillOffers),
         new(Keys.F7, "finish the first running combo offer now: its card, bonus and effect", ComboDebug.FinishFirstOffer),
+        new(Keys.F8, "unlock all 35 memories, add 2499 blue stones to the items picked and count two loops cleared", road => road.Test02()),
     };
 
     protected internal override void Update()
