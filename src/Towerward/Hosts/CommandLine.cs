@@ -11,6 +11,8 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    /// <summary>With <see cref="Screenshot"/>: also a PNG of the whole window (the scaled view and its bars).</summary>
+    public string? WindowScreenshot { get; private set; }
     public int AtFrame { get; private set; } = 60;
     public string? Scene { get; private set; }
     /// <summary>Keys to press at given frames (<c>--press F2@200</c>), for screenshots and recordings of debug controls.</summary>
@@ -40,6 +42,7 @@ public sealed class CommandLine
                                  run ends at its --at-frame instead, whatever --frames says)
           --with-audio           headless, but play sound on the audio device
           --screenshot FILE      write a PNG of frame --at-frame to FILE and exit
+          --window-shot FILE     with --screenshot: also the whole window, as scaled
           --at-frame N           the frame for --screenshot (default 60)
           --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
           --debug                the developer keys below (also the setting "debug": true)
@@ -104,6 +107,7 @@ public sealed class CommandLine
                     break;
                 case "--with-audio": c.WithAudio = true; break;
                 case "--screenshot": c.Screenshot = Next(); break;
+                case "--window-shot": c.WindowScreenshot = Next(); break;
                 case "--at-frame":
                     c.AtFrame = NextInt();
                     if (c.AtFrame < 1) throw new ArgumentException("--at-frame starts at 1.");
@@ -113,6 +117,7 @@ public sealed class CommandLine
             }
         }
         if (c.Screenshot != null && c.Headless) throw new ArgumentException("--screenshot needs the window; leave out --headless.");
+        if (c.WindowScreenshot != null && c.Screenshot == null) throw new ArgumentException("--window-shot goes with --screenshot FILE --at-frame N.");
         return c;
     }
 }

@@ -26,6 +26,8 @@ public sealed class DebugKeysCR : Component
     {
         new(Keys.F2, "call the executioner's airship now: its shadow, the red alert and the stop of the walk", CallAirship),
         new(Keys.F3, "send the airship that takes him away; the girl walks on afterwards", SendPickUpAirship),
+        new(Keys.F4, "a wave of drones (5 to 10), as the commercial reward sends", road => road.Param.DroneManager?.GenerateDrones()),
+        new(Keys.F5, "a wave of microwaves (5 to 9)", road => road.Param.RabbitManager?.GenerateRabbits()),
         new(Keys.F6, "fill the combo offers now (the first four kinds of trash count as found)", ComboDebug.FillOffers),
         new(Keys.F7, "finish the first running combo offer now: its card, bonus and effect", ComboDebug.FinishFirstOffer),
         new(Keys.F8, "unlock all 35 memories, add 2499 blue stones to the items picked and count two loops cleared", road => road.Test02()),
