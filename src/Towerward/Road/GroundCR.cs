@@ -80,7 +80,7 @@ public sealed class GroundCR : Component
             // Joins here: the girl's health display (CharactorCR) shows the new HP.
             if (data.HP <= 2.0f) StartHPZeroEvent();
 
-            // Joins here: the memory hint every 500 m walked (OmoideManager.GetLockedOmoide, the ConditionShow panel).
+            OmoideHint.Check(data, param);
             // Joins here: DistanceAchiveManager.CheckDistanceAchievement().
 
             SupportRequestCheck(data, param);

@@ -46,7 +46,7 @@ public sealed class MainSceneParam
     public Component? GameOverEventCR;
     public Component? OpeningEventCR;
     public RabbitManager? RabbitManager;
-    public Component? OmoideReactionManager;
+    public OmoideReactionManager? OmoideReactionManager;
     public MoveItemGenManager? MoveItemGenManager;
     public Component? DistanceAchiveManager;
     public Component? ButtonADCallManager;
