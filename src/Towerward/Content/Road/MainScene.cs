@@ -43,6 +43,7 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        ItemsBuilder.Build(controller);
         MemoryBuilder.Build(param);
         ComboBuilder.Build(param);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();

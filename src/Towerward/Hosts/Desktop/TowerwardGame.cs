@@ -18,6 +18,7 @@ public sealed class TowerwardGame : Game
     public const int DefaultWindowHeight = 720;
 
     readonly CommandLine options;
+    ScriptedPlay? play;
     readonly GraphicsDeviceManager graphics;
     readonly ScalingMode scaling;
     DesktopRenderer? renderer;
@@ -49,14 +50,16 @@ public sealed class TowerwardGame : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
     }
 
-    public int ExitCode { get; private set; }
+    public int ExitCode { get; set; }
 
     protected override void Initialize()
     {
         base.Initialize();
         if (options.FullScreen) SetFullScreen(true);
         AudioSystem.UseDevice(MonoGameAudioBackend.TryOpen);
-        GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
+        var seed = options.Seed ?? Environment.TickCount;
+        GameContent.Boot(options.Scene, seed);
+        play = new ScriptedPlay(options);
         ApplyTargetFrameRate();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, scene {SceneManager.ActiveSceneName}.");
     }
@@ -77,7 +80,7 @@ public sealed class TowerwardGame : Game
     {
         var keys = Keyboard.GetState();
         var screenshotRun = options.Screenshot != null;
-        if (!IsActive && !screenshotRun)
+        if (!IsActive && !screenshotRun && play?.OwnsPointer != true)
         {
             // Unfocused: hold everything where it is, and lift any finger so nothing stays pressed.
             if (wasActive) { Input.CancelPointer(0); AudioSystem.Pause(); }
@@ -89,9 +92,11 @@ public sealed class TowerwardGame : Game
         wasActive = true;
         Input.ReportKeys(keys);
         options.PressScriptedKeys();
-        ReportPointers();
+        if (play?.OwnsPointer != true) ReportPointers();
+        play?.BeforeFrame();
         var dt = screenshotRun ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         GameLoop.Step(dt);
+        play?.AfterFrame();
         HandleWindowKeys();
         ApplyTargetFrameRate();
         if (options.Frames is { } limit && Time.FrameCount >= limit && !screenshotRun) Exit();
@@ -166,8 +171,21 @@ public sealed class TowerwardGame : Game
             return;
         }
         var mouse = Mouse.GetState(Window);
-        Input.ReportPointer(0, mouse.LeftButton == ButtonState.Pressed, WindowToScreen(new Vector2(mouse.X, mouse.Y)));
+        var pressed = mouse.LeftButton == ButtonState.Pressed;
+        var inside = viewOnWindow.Contains(mouse.X, mouse.Y);
+        if (!pressed) draggedOut = false;
+        else if (!inside && !draggedOut)
+        {
+            // A drag that leaves the view ends there, as a finger leaving the glass would; the button has to be
+            // let go before the next touch begins.
+            draggedOut = true;
+            Input.CancelPointer(0);
+        }
+        if (draggedOut) return;
+        Input.ReportPointer(0, pressed, WindowToScreen(new Vector2(mouse.X, mouse.Y)));
     }
+
+    bool draggedOut;
 
     /// <summary>Window pixels (y down) to the game's screen pixels (origin bottom left).</summary>
     Vector2 WindowToScreen(Vector2 window) => ViewScaling.WindowToScreen(viewOnWindow, window);
@@ -234,6 +252,9 @@ public sealed class TowerwardGame : Game
         }
     }
 
+    /// <summary>Writes the run report, if one was asked for (the runner calls it once the window has closed).</summary>
+    public bool FinishPlay() => play?.Finish() ?? true;
+
     /// <summary>The whole window as the player sees it (the view scaled, and the bars).</summary>
     bool SaveWindowScreenshot(string path)
     {
@@ -262,6 +283,7 @@ public sealed class TowerwardGame : Game
     {
         if (disposing)
         {
+            play?.Dispose();
             renderer?.Dispose();
             view?.Dispose();
             upscaled?.Dispose();
