@@ -5,8 +5,11 @@ namespace Towerward.Memory;
 /// caption names the condition she met, then she turns to us and the memory is shown. While it runs, level-ups,
 /// new finds, the bomb's reaction and further memory checks wait.
 /// </summary>
-public sealed class OmoideReactionManager : Component
+public sealed class OmoideReactionManager : Component, IOmoideRegistry
 {
+    /// <summary>The collection whose memories this reaction shows.</summary>
+    public OmoideManager? Omoide;
+
     /// <summary>A reaction is running, from its start until the player leaves the memory.</summary>
     public bool IsStarted { get; private set; }
 
@@ -17,6 +20,15 @@ public sealed class OmoideReactionManager : Component
     public int ReactionCount { get; private set; }
 
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+
+    bool IOmoideRegistry.IsReactionStarted => IsStarted;
+
+    int IOmoideRegistry.GetUnlockedOmoideNo() => Omoide.Alive() ? Omoide!.GetUnlockedOmoide()?.No ?? -1 : -1;
+
+    void IOmoideRegistry.StartOmoideReaction(int no)
+    {
+        if (Omoide.Alive() && Omoide!.GetOmoideData(no) is { } m) StartOmoideReaction(m);
+    }
 
     /// <summary>Begins the reaction to a memory whose unlock has just been saved.</summary>
     public void StartOmoideReaction(OmoideData m)
@@ -107,11 +119,33 @@ public sealed class OmoideReactionManager : Component
         Current = null;
     }
 
+    /// <summary>Developer key: the next locked memory unlocks at once and she reacts to it (not while a reaction runs).</summary>
+    public static void DebugUnlockNext(MainSceneCR road)
+    {
+        var reaction = road.Param.OmoideReactionManager;
+        var collection = road.Param.OmoideManager;
+        if (!reaction.Alive() || !collection.Alive() || reaction!.IsStarted) return;
+        var data = DataCR.Instance;
+        for (var i = 0; i < collection!.GetOmoideCount(); i++)
+        {
+            if (data.IsOmoideUnlocked(i)) continue;
+            data.SetOmoideUnlocked(i, true);
+            data.SaveFixedInfo(true);
+            reaction.StartOmoideReaction(collection.OmoideDatas[i]);
+            return;
+        }
+        Log.Info("Every memory is unlocked already.");
+    }
+
     // ---- The switches every celebration turns off and on again ----
 
     static void FreezePlay(MainSceneParam param, bool frozen)
     {
         ShowItemLabels(param, !frozen);
+        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = !frozen;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = frozen;
+        // A memory cancels a running speed-up; resuming does not bring it back.
+        if (frozen && param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
         if (param.DroneManager.Alive()) param.DroneManager!.Pause(frozen);
         if (param.RabbitManager.Alive()) param.RabbitManager!.Pause(frozen);
         if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = !frozen;
@@ -120,6 +154,7 @@ public sealed class OmoideReactionManager : Component
 
     static void ShowItemLabels(MainSceneParam param, bool show)
     {
+        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(show);
     }
 
     // ---- The girl ----

@@ -31,6 +31,7 @@ public sealed class DebugKeysCR : Component
         new(Keys.F6, "fill the combo offers now (the first four kinds of trash count as found)", ComboDebug.FillOffers),
         new(Keys.F7, "finish the first running combo offer now: its card, bonus and effect", ComboDebug.FinishFirstOffer),
         new(Keys.F8, "unlock all 35 memories, add 2499 blue stones to the items picked and count two loops cleared", road => road.Test02()),
+        new(Keys.F9, "unlock the lowest locked memory now, whatever its condition, and play the girl's reaction to it", OmoideReactionManager.DebugUnlockNext),
     };
 
     protected internal override void Update()

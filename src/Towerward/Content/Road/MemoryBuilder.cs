@@ -12,6 +12,8 @@ public static class MemoryBuilder
         {
             OmoideDatas = MemoryDataFile.ForScene(),
         });
-        param.OmoideReactionManager = new GameObject("OmoideReactionManager").AddComponent<OmoideReactionManager>();
+        param.OmoideReactionManager = new GameObject("OmoideReactionManager").AddComponent(new OmoideReactionManager { Omoide = param.OmoideManager });
+        // Every pick asks the collection whether a memory has just come within reach.
+        if (param.FalledItemInfoComfirmer.Alive()) param.FalledItemInfoComfirmer!.Omoide = param.OmoideReactionManager;
     }
 }
