@@ -82,7 +82,8 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
             DataCR.Instance.AddGameFlag(GameFlagType.Tut_Omoide);
             ui.ShowUI(UIType.PanelTutrial_Omoide);
         }
-        // Until the collection's own page is in the game, the reaction ends on the memory's card.
+        // The girl's camera pose opens the collection's page when the scene has one; until then the reaction ends on the memory's card.
+        if (HasMemoryPage(param)) return;
         ui!.AllowShowUI = true;
         if (ui.ShowUI(UIType.NewOmoide) is PanelNewOmoideCR card)
         {
@@ -159,17 +160,37 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
 
     // ---- The girl ----
 
+    /// <summary>The camera pose opens nothing: the reaction shows the memory's card itself.</summary>
+    public const int NoMenu = -1;
+
+    /// <summary>The reaction ends on the collection's own page when the scene has it, else on the memory's card.</summary>
+    static bool HasMemoryPage(MainSceneParam param) => param.UIManager.Alive() && param.UIManager!.GetTemplate(UIType.OmoideDetail) != null;
+
     static void GirlReacts(MainSceneParam param, OmoideData m)
     {
+        var girl = param.Charactor;
+        if (!girl.Alive()) return;
+        girl!.Status = CharactorCR.StatusType.OmoideReaction;
+        if (param.Camera.Alive() && girl.InsidePosition != null)
+            param.Camera!.SetTarget(Flat(girl.InsidePosition.Position), 0.5f, 1f, 1f);
+        girl.OmoideData = m;
     }
 
     static void GirlTurnsToCamera(MainSceneParam param)
     {
+        var girl = param.Charactor;
+        if (!girl.Alive()) return;
+        girl!.ReserveMenu = HasMemoryPage(param) ? 2 : NoMenu;
+        girl.Status = CharactorCR.StatusType.Camera;
     }
 
     static void GirlWalksAgain(MainSceneParam param)
     {
-        if (param.Ground.Alive()) param.Ground!.Speed = 1f;
+        var girl = param.Charactor;
+        girl?.OmoideData = null;
+        // Her walking clip sets the road going again; without her the road is told directly.
+        if (girl.Alive()) girl!.Status = CharactorCR.StatusType.Walk;
+        else if (param.Ground.Alive()) param.Ground!.Speed = 1f;
     }
 
     static Microsoft.Xna.Framework.Vector2 Flat(Microsoft.Xna.Framework.Vector3 v) => new(v.X, v.Y);

@@ -30,8 +30,11 @@ public sealed class DebugKeysCR : Component
         new(Keys.F5, "a wave of microwaves (5 to 9)", road => road.Param.RabbitManager?.GenerateRabbits()),
         new(Keys.F6, "fill the combo offers now (the first four kinds of trash count as found)", ComboDebug.FillOffers),
         new(Keys.F7, "finish the first running combo offer now: its card, bonus and effect", ComboDebug.FinishFirstOffer),
-        new(Keys.F8, "unlock all 35 memories, add 2499 blue stones to the items picked and count two loops cleared", road => road.Test02()),
-        new(Keys.F9, "unlock the lowest locked memory now, whatever its condition, and play the girl's reaction to it", OmoideReactionManager.DebugUnlockNext),
+        new(Keys.F8, "her strength runs out now: a hand-holding rescue", road => Rescue(road, petting: false)),
+        new(Keys.F9, "her strength runs out now: a petting rescue", road => Rescue(road, petting: true)),
+        new(Keys.F10, "walk to the next distance milestone and celebrate it", road => road.Param.DistanceAchiveManager?.CelebrateNext()),
+        new(Keys.F12, "unlock all 35 memories, add 2499 blue stones to the items picked and count two loops cleared", road => road.Test02()),
+        new(Keys.F1, "unlock the lowest locked memory now, whatever its condition, and play the girl's reaction to it", OmoideReactionManager.DebugUnlockNext),
     };
 
     protected internal override void Update()
@@ -70,6 +73,17 @@ public sealed class DebugKeysCR : Component
     {
         // Only an executioner's event has someone to take away.
         if (road.Param.Ground.Alive() && road.Param.Ground!.AxeManEventStarted) road.GenerateShipShadow_PickUp();
+    }
+
+    /// <summary>A rescue on demand, only while she walks (a rescue on top of another event would undo it).</summary>
+    static void Rescue(MainSceneCR road, bool petting)
+    {
+        var girl = road.Param.Charactor;
+        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return;
+        DataCR.Instance.HP = 0f;
+        girl.HP = 0f;
+        if (petting) girl.NadeNadeCR?.Test();
+        else girl.ShakeHandCR?.Test();
     }
 
     /// <summary>The keys as lines of help text.</summary>

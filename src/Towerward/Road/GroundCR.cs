@@ -11,6 +11,9 @@ public sealed class GroundCR : Component
     public List<FalledItemGroundMover> GroundObjects = new();
 
     public bool AxeManEventStarted { get; set; }
+
+    /// <summary>A rescue was called for this spell of low health; cleared once health is above 2 again.</summary>
+    public bool HPZeroEventStarted { get; set; }
     public float Timer;
     public const float UpdateSpanBase = 0.08f;
     public float UpdateSpan { get; private set; } = UpdateSpanBase;
@@ -77,11 +80,18 @@ public sealed class GroundCR : Component
             MainSceneCR.Instance?.AxeManEventCheck();
 
             data.HP -= GetDegHP(data.HP, addStep);
-            // Joins here: the girl's health display (CharactorCR) shows the new HP.
-            if (data.HP <= 2.0f) StartHPZeroEvent();
+            if (param?.Charactor.Alive() == true) param.Charactor!.HP = data.HP;
+            // One rescue per spell of low health: the event stops the walk only once its clip runs, and the ground
+            // frames in between must not call it (and its heartbreak) again.
+            if (data.HP > 2.0f) HPZeroEventStarted = false;
+            else if (!HPZeroEventStarted)
+            {
+                HPZeroEventStarted = true;
+                StartHPZeroEvent();
+            }
 
             OmoideHint.Check(data, param);
-            // Joins here: DistanceAchiveManager.CheckDistanceAchievement().
+            if (param?.DistanceAchiveManager.Alive() == true) param.DistanceAchiveManager!.CheckDistanceAchievement();
 
             SupportRequestCheck(data, param);
             data.CheckAutoSave();
@@ -113,13 +123,12 @@ public sealed class GroundCR : Component
     public void StartHPZeroEvent()
     {
         MainSceneCR.Instance?.SE(SoundCR.SoundType.HeartBreak);
-        var which = Rand.Range(0, 2);
-        if (StartRescue == null) Log.Warning("HP zero event: no rescue event in the scene.");
-        StartRescue?.Invoke(which == 1);
+        var petting = Rand.Range(0, 2) == 1;
+        var girl = Param?.Charactor;
+        if (petting && girl?.NadeNadeCR.Alive() == true) girl.NadeNadeCR!.StartNadeNade();
+        else if (!petting && girl?.ShakeHandCR.Alive() == true) girl.ShakeHandCR!.StartHandBreak();
+        else Log.Warning("HP zero event: no rescue event in the scene.");
     }
-
-    /// <summary>Starts petting (true) or hand-holding (false); wired by the rescue events when they are in the scene.</summary>
-    public Action<bool>? StartRescue;
 
     static void SupportRequestCheck(DataCR data, MainSceneParam? param)
     {

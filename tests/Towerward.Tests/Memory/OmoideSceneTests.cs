@@ -8,10 +8,7 @@ public class OmoideSceneTests
     public void Distance_rate_measures_this_loop_and_the_flag_keeps_it_unlockable()
     {
         using var g = MainSceneGame.Start();
-        var manager = new GameObject("omoide").AddComponent(new OmoideManager
-        {
-            DicFlag = new Dictionary<GameFlagType, int> { [GameFlagType.Arrive_5000m] = 5000 },
-        });
+        var manager = new GameObject("omoide").AddComponent(new OmoideManager { DistanceAchiveManager = MainSceneGame.Param.DistanceAchiveManager });
         var m = new OmoideData_Distance { NeedFlagType = GameFlagType.Arrive_5000m, UnlockCondition = "authored" };
         var unknown = new OmoideData_Distance { NeedFlagType = GameFlagType.Arrive_23000m, UnlockCondition = "authored" };
         manager.OmoideDatas.AddRange(new OmoideData[] { m, unknown });
@@ -83,6 +80,8 @@ public class OmoideSceneTests
                 Assert.False(param.TouchDetector!.TouchEnable);
                 Assert.False(param.ComboInfoManager!.EnableCountDown);
                 Assert.Equal(1, reactionSound.Count);
+                Assert.Equal(CharactorCR.StatusType.OmoideReaction, param.Charactor!.Status);
+                Assert.Same(DataCR.Instance.IsOmoideUnlocked(0) ? param.OmoideManager!.OmoideDatas[0] : null, param.Charactor.OmoideData);
                 caption = Assert.IsType<PanelOmoideReactionCR>(param.UIManager!.GetUIShowing(UIType.OmoideReaction));
                 Assert.Equal("2レベルになる", caption.TextCondition!.Value);
             })
@@ -97,18 +96,18 @@ public class OmoideSceneTests
                 Assert.True(param.UIManager!.GetUIShowing(UIType.PanelTutrial_Omoide)?.Show);
                 Assert.True(reaction.IsStarted);
                 Assert.Equal(0f, param.Ground!.Speed);
+                Assert.Equal(CharactorCR.StatusType.Camera, param.Charactor!.Status);
             })
             .Run("looked at", 30)
             .Do("close", () => card!.OnButtonPushed_Close())
             .Assert("the reaction is over and play resumes", () =>
             {
                 Assert.False(reaction.IsStarted);
-                Assert.True(param.Ground!.Speed > 0f);
                 Assert.True(param.TouchDetector!.TouchEnable);
                 Assert.True(param.ComboInfoManager!.EnableCountDown);
                 Assert.False(param.UIManager!.GetUIShowing(UIType.PanelTutrial_Omoide)!.Show);
             })
-            .Until("the road walks again", () => DataCR.Instance.Distance < 19990f, 60)
+            .Until("she walks again", () => param.Ground!.Speed > 0f && param.Charactor!.Status == CharactorCR.StatusType.Walk, 60 * 3)
             .Do("pick again", () => PickOne(g))
             .Assert("the other memory waited for this pick; no tutorial card the second time", () =>
             {
@@ -134,8 +133,8 @@ public class OmoideSceneTests
             .Do("walk", () => MainSceneGame.RunUntilWalking(g))
             .Do("500 m since the last hint, the big distance panel up", () =>
             {
-                data.Distance = 15000f;
-                data.LastDistanceShow = 15500f;
+                data.Distance = 19200f;
+                data.LastDistanceShow = 19700f;
                 param.UIManager!.ShowUI(UIType.Distance);
             })
             .Run("a few ground frames", 20)

@@ -8,10 +8,13 @@ static class MainSceneGame
     /// Loads "MainScene" with a fresh engine; <paramref name="save"/> writes the run before the scene's first frame,
     /// as a stored game would be there when the road starts.
     /// </summary>
-    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null, bool debug = false)
+    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null, bool debug = false, bool opening = false)
     {
         var g = new HeadlessGame("MainScene", seed, debug: debug).ExpectWarnings(NotYetInTheScene);
         save?.Invoke(DataCR.Instance);
+        PassMilestones(DataCR.Instance);
+        // Most tests want the road itself; those about a new player's first minutes ask for the opening.
+        if (!opening) MainSceneCR.Instance!.SkipOP = true;
         return g;
     }
 
@@ -22,13 +25,23 @@ static class MainSceneGame
     static readonly string[] NotYetInTheScene =
     {
         "no template for ButtonMainMenu",
-        "no rescue event in the scene",
         "no template for Reload",
         "no template for BattleTitle",
         "no template for AxeManCaution",
         "no template for Incomming",
         "TestMode On!",
     };
+
+    /// <summary>
+    /// A stored run that far down the road has had its milestones already. (A test that wants a celebration moves
+    /// the distance after the start.)
+    /// </summary>
+    static void PassMilestones(DataCR data)
+    {
+        var walked = Constants.MAX_DISTANCE - data.Distance;
+        foreach (var (flag, metres) in DistanceAchiveManager.Milestones)
+            if (metres <= walked) data.AddGameFlag(flag);
+    }
 
     public static MainSceneParam Param => MainSceneCR.Instance!.Param;
     public static GroundCR Ground => Param.Ground!;

@@ -15,6 +15,8 @@ public class RoadSoakTests
             var startDistance = MainSceneGame.Data.Distance;
             for (var minute = 0; minute < 5; minute++)
             {
+                // Her strength is kept up: this soak is about the airships, not the rescues.
+                MainSceneGame.Data.HP = Constants.MAX_HP;
                 g.Run(60 * 40);
                 // Whatever the road is doing (its own executioner event included), call the airships and send them off.
                 Input.PressKey(Keys.F2);

@@ -31,6 +31,7 @@ public static class MainScene
         param.Tower = road.Tower;
         param.Cloud = road.Cloud;
         param.CharactorAnimator = road.Girl;
+        param.Charactor = road.Girl.GameObject.GetRequiredComponent<CharactorCR>();
         param.Ground = new GameObject("Ground").AddComponent(new GroundCR { GroundObjects = road.GroundObjects });
         param.ShipShadowTemplate = RoadTemplates.ShipShadowTemplate;
         param.ShipShadowTemplate_PickUp = RoadTemplates.ShipShadowTemplate_PickUp;
@@ -44,10 +45,13 @@ public static class MainScene
         BuildCanvas(param);
         BuildEffects(param);
         ItemsBuilder.Build(controller);
-        MemoryBuilder.Build(param);
         ComboBuilder.Build(param);
+        DistanceAchievementBuilder.Build(param);
+        GirlBuilder.Build(controller);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
         TargetsBuilder.Build(param);
+        // The memories look at the milestones and the girl, so they join after them.
+        MemoryBuilder.Build(param);
     }
 
     static Transform Point(string name, Vector3 position)
