@@ -20,4 +20,7 @@ public static class ComboBuilder
         if (param.FalledItemInfoComfirmer != null) param.FalledItemInfoComfirmer.ComboTracker = param.ComboInfoManager;
         if (param.FalledItemManager != null) param.FalledItemManager.ComboOffers = param.ComboInfoManager;
     }
+
+    /// <summary>Gives a panel manager that is already up the templates of one more part of the game.</summary>
+    public static void AddPanels(UIManager ui, List<PanelTemplate> templates) => ui.AddTemplates(templates);
 }
