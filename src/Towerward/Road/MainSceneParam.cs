@@ -60,5 +60,10 @@ public sealed class MainSceneParam
     public Component? Boy_EscapeCR;
     public Template? Boy_EscapeTemplate;
     public Component? FeverTimeCR;
-    public Component? Axeman;
+    public AxeManCR? Axeman;
+
+    /// <summary>The cracks the executioner's landings leave in the road.</summary>
+    public LandingCracks? Cracks;
+    /// <summary>What ends a lost battle until the game over is in the scene.</summary>
+    public BattleLossStandIn? BattleLossStandIn;
 }
