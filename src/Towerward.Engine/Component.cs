@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 namespace Towerward.Engine;
 
 /// <summary>
@@ -57,6 +58,6 @@ public abstract class Component
 public static class ComponentExtensions
 {
     /// <summary>Stands in for a null test: false for null and for anything destroyed.</summary>
-    public static bool Alive(this Component? component) => component != null && component.IsAlive;
-    public static bool Alive(this GameObject? gameObject) => gameObject != null && !gameObject.IsDestroyed;
+    public static bool Alive([NotNullWhen(true)] this Component? component) => component != null && component.IsAlive;
+    public static bool Alive([NotNullWhen(true)] this GameObject? gameObject) => gameObject != null && !gameObject.IsDestroyed;
 }

@@ -2,7 +2,7 @@ namespace Towerward.Engine;
 
 /// <summary>
 /// The game loop shared by every host. One <see cref="Step"/> is one frame:
-/// time, input, fixed physics steps, Start, Update, animators, LateUpdate, late systems, then deferred destroys
+/// time, input, fixed physics steps, Start, Update, animators, LateUpdate, animators settling, late systems, then deferred destroys
 /// and scene switches.
 /// </summary>
 public static class GameLoop
@@ -79,6 +79,13 @@ public static class GameLoop
             {
                 var c = pass[i];
                 if (c.Started && c.IsActiveAndEnabled) c.LateUpdate();
+            }
+            // Objects woken or told to change late in the frame show their new state's first pose now, not a frame late.
+            CollectAnimators();
+            for (var i = 0; i < animatorPass.Count; i++)
+            {
+                var a = animatorPass[i];
+                if (a.IsActiveAndEnabled) a.Settle();
             }
             AfterLateUpdate?.Invoke();
             FlushDestroys();

@@ -1,3 +1,5 @@
+// The one file allowed to hold a System.Random: everything else draws from here.
+#pragma warning disable RS0030
 namespace Towerward.Engine;
 
 /// <summary>

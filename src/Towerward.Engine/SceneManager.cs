@@ -74,6 +74,16 @@ public static class SceneManager
         }
     }
 
+    /// <summary>Every object of the loaded scenes, active or not (checks and tools walk them).</summary>
+    public static List<GameObject> AllObjects()
+    {
+        var all = new List<GameObject>();
+        foreach (var scene in new[] { active, persistent })
+            foreach (var root in scene.RootObjects)
+                root.Transform.Walk(t => all.Add(t.GameObject));
+        return all;
+    }
+
     internal static GameObject? FindObject(Func<GameObject, bool> match)
     {
         foreach (var scene in new[] { active, persistent })

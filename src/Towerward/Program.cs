@@ -22,10 +22,22 @@ public static class Program
             return 0;
         }
         DataPaths.SetOverride(options.DataDir);
+        if (options.Scene != null && !GameContent.IsScene(options.Scene))
+        {
+            Console.Error.WriteLine($"--scene: no scene named '{options.Scene}'. Scenes: {string.Join(", ", GameContent.SceneNames)}.");
+            return 2;
+        }
         Log.OpenFile(DataPaths.DataDirectory);
+        DebugKeysCR.Configure(options.Debug);
         try
         {
             return options.Headless ? Hosts.Headless.HeadlessRunner.Run(options) : Hosts.Desktop.DesktopRunner.Run(options);
+        }
+        catch (DataFileException e)
+        {
+            // A broken installation or a bad edit of a data file: say which entry, once, and stop.
+            Log.Error(e.Message);
+            return 3;
         }
         catch (Exception e)
         {

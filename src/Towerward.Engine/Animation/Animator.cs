@@ -151,6 +151,26 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>
+    /// The last word before a frame is drawn. Whatever happened after this animator's turn (it was made or woken
+    /// up late in the frame, a trigger was set in a LateUpdate or by another animator's event) takes effect now:
+    /// a state that is entered shows its first pose in the very frame it was asked for, instead of whatever the
+    /// code had put on the object, and time starts running from the next frame.
+    /// </summary>
+    internal void Settle()
+    {
+        if (controller == null) return;
+        for (var i = 0; i < layers.Length; i++)
+        {
+            var state = layers[i].State;
+            if (state == null) continue;
+            var changed = false;
+            if (!layers[i].Entered) { Enter(i, state, 0f); changed = true; }
+            if (layers[i].State == state && TryTransitions(i)) changed = true;
+            if (changed || layers[i].State != state) Sample(i);
+        }
+    }
+
     void AdvanceClip(int layer, AnimatorState state, float step)
     {
         var clip = state.Clip!;
@@ -212,6 +232,24 @@ public sealed class Animator : Component
         call?.Invoke(e.Argument);
     }
 
+    /// <summary>
+    /// The events of this object's clips that no component of the object would receive, as "clip: function".
+    /// A receiver is looked up by name when the event fires, so a misspelt one only shows here or in the log.
+    /// </summary>
+    public IEnumerable<string> EventsWithoutReceiver()
+    {
+        if (controller == null) yield break;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var layer in controller.Layers)
+            foreach (var state in layer.States)
+            {
+                if (state.Clip == null) continue;
+                foreach (var e in state.Clip.Events)
+                    if (seen.Add(state.Clip.Name + ": " + e.Function) && Bind(e.Function) == null)
+                        yield return $"{state.Clip.Name}: {e.Function}";
+            }
+    }
+
     Action<object?>? Bind(string function)
     {
         Action<object?>? all = null;
@@ -250,17 +288,18 @@ public sealed class Animator : Component
         return all;
     }
 
-    void TryTransitions(int layer)
+    bool TryTransitions(int layer)
     {
         var def = controller!.Layers[layer];
         var current = layers[layer].State!;
         foreach (var t in def.AnyStateTransitions)
         {
             if (t.Destination == current && !t.CanTransitionToSelf) continue;
-            if (Take(layer, t)) return;
+            if (Take(layer, t)) return true;
         }
         foreach (var t in current.Transitions)
-            if (Take(layer, t)) return;
+            if (Take(layer, t)) return true;
+        return false;
     }
 
     bool Take(int layer, AnimatorTransition t)

@@ -5,7 +5,14 @@ namespace Towerward.Engine.Rendering;
 /// <summary>The drawing layers, back to front. The last two belong to the canvas.</summary>
 public static class SortingLayers
 {
-    public static readonly string[] Names = { "Background", "Ground", "Charactor", "Front", "UI", "UI_Front" };
+    public const string Background = "Background";
+    public const string Ground = "Ground";
+    public const string Charactor = "Charactor";
+    public const string Front = "Front";
+    public const string UI = "UI";
+    public const string UI_Front = "UI_Front";
+
+    public static readonly string[] Names = { Background, Ground, Charactor, Front, UI, UI_Front };
 
     public static int IdOf(string name)
     {

@@ -14,7 +14,8 @@ public static class GameContent
 
     public static void Register()
     {
-        // Scenes are registered anew after every engine reset; art and sound tables are built once per process.
+        // Scenes are registered anew after every engine reset; data, art and sound tables are read once per process.
+        if (!registered) GameData.LoadAll();
         BootScene.Register();
         MainScene.Register();
         RoadPreviewScene.Register();
@@ -27,6 +28,22 @@ public static class GameContent
         if (registered) return;
         registered = true;
         SoundLibrary.RenderAll();
+    }
+
+    /// <summary>Whether a scene of that name exists (the command line asks before any window opens).</summary>
+    public static bool IsScene(string name)
+    {
+        Register();
+        return SceneManager.IsRegistered(name);
+    }
+
+    public static IEnumerable<string> SceneNames
+    {
+        get
+        {
+            Register();
+            return SceneManager.RegisteredNames.Order(StringComparer.Ordinal);
+        }
     }
 
     /// <summary>Resets the engine and loads a scene, as a host does at start (tests use the same path).</summary>

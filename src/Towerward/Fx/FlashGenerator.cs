@@ -7,6 +7,8 @@ public sealed class FlashGenerator : Component
 {
     public RectTransform? Canvas;
     public Template? FlashTemplate;
+    /// <summary>The alarm red of the game's palette (the airship alert, the developer flash); set by the scene.</summary>
+    public Color AlertColor = Color.Red;
     public readonly List<PanelFlashCR> Pool = new();
     readonly List<PanelFlashCR> active = new();
 
@@ -82,5 +84,5 @@ public sealed class FlashGenerator : Component
     }
 
     /// <summary>Developer control: a red flash.</summary>
-    public void Test() => Flash(Color.Red);
+    public void Test() => Flash(AlertColor);
 }

@@ -21,6 +21,12 @@ public class CameraChaseCR : CameraDirectMover
     public float Distance;
     public bool OnPositionNoticed = true;
 
+    /// <summary>
+    /// The shortest time any move or zoom takes, however fast its speeds ask for (authored per scene; 0 keeps
+    /// the speeds as they are). Short hops at phone speeds jolt the view; this lets them glide.
+    /// </summary>
+    public float MinChaseTime;
+
     public bool ChaseStop { get; set; }
     public CameraTargetParam? ReservedParam { get; set; }
 
@@ -128,7 +134,7 @@ public class CameraChaseCR : CameraDirectMover
         var diff = p.TargetOrthographicSize - OrgOrthographicSize;
         if (diff != 0f)
         {
-            var f = Math.Min(MathF.Abs(Timer * p.ZoomSpeed / diff), 1f);
+            var f = Progress(MathF.Abs(diff) / p.ZoomSpeed);
             var g = p.NoEaseing ? f : Constants.Ease(f);
             var a = diff * g;
             Camera!.OrthographicSize = MathF.Abs(diff) <= MathF.Abs(a) ? p.TargetOrthographicSize : OrgOrthographicSize + a;
@@ -149,9 +155,16 @@ public class CameraChaseCR : CameraDirectMover
     {
         if (Distance <= 0f) return;
         var p = Param;
-        var f = Math.Min(1f, Timer * p.ChaseSpeed / Distance);
+        var f = Progress(Distance / p.ChaseSpeed);
         var g = p.NoEaseing ? f : Constants.Ease(f);
         Transform.Position = OrgPos + g * (p.TargetPos - OrgPos);
+    }
+
+    /// <summary>How far through a move of this natural length the chase is, 0…1.</summary>
+    float Progress(float duration)
+    {
+        duration = MathF.Max(duration, MinChaseTime);
+        return duration <= 0f || float.IsNaN(duration) ? 1f : Math.Min(1f, Timer / duration);
     }
 
     /// <summary>Equal to within a hundred-thousandth of a unit, as vector equality in the engine's sense.</summary>

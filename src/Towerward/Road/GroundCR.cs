@@ -64,7 +64,9 @@ public sealed class GroundCR : Component
         data.Distance -= addStep;
         if (param?.Tower.Alive() == true) param.Tower!.Distance = data.Distance;
         RefreshDistancePanels(param);
-        // Items, target spawning and microwaves advance here once they are on the road.
+        // Joins here: FalledItemManager.OnUpdateFalledItems(FalledItems, addStep) (the items on the road advance).
+        if (param?.MoveItemGenManager.Alive() == true) param.MoveItemGenManager!.OnUpdateFrame();
+        if (param?.RabbitManager.Alive() == true) param.RabbitManager!.OnGroundFrameUpdate(addStep);
         if (param?.Sky.Alive() == true) param.Sky!.OnUpdateFrame();
         for (var i = 0; i < GroundObjects.Count; i++) GroundObjects[i].OnUpdateGroundFrame(addStep);
 
@@ -75,13 +77,17 @@ public sealed class GroundCR : Component
             MainSceneCR.Instance?.AxeManEventCheck();
 
             data.HP -= GetDegHP(data.HP, addStep);
+            // Joins here: the girl's health display (CharactorCR) shows the new HP.
             if (data.HP <= 2.0f) StartHPZeroEvent();
 
-            // The memory hint (every 500 m walked) joins here with the memory registry.
+            // Joins here: the memory hint every 500 m walked (OmoideManager.GetLockedOmoide, the ConditionShow panel).
+            // Joins here: DistanceAchiveManager.CheckDistanceAchievement().
 
             SupportRequestCheck(data, param);
             data.CheckAutoSave();
         }
+
+        // Joins here: EndingEventCR.OnUpdateFrame(addStep) (the arrival at the tower).
 
         if (!data.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished) && data.Distance < Constants.MAX_DISTANCE - 1000)
             data.Distance = Constants.MAX_DISTANCE - 1000;
@@ -135,6 +141,7 @@ public sealed class GroundCR : Component
         ui.HideAllUI();
         ui.ShowUI(UIType.PleaseSupport);
         ui.AllowShowUI = false;
+        // Joins here: touch, shooting and the ad-call button off, fever paused, the combo countdown stopped.
         if (param!.Camera.Alive()) param.Camera!.ToCenter();
         MainSceneCR.Instance?.Pause(true);
     }

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 
 namespace Towerward.Road;
 
@@ -29,16 +28,12 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     {
         instance = this;
         Input.MultiTouchEnabled = false;
-        RoadSound.MainScene = SE;
-        ShipShadowCR.SceneHost = this;
     }
 
     protected internal override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
-        RoadSound.MainScene = null;
-        ShipShadowCR.SceneHost = null;
     }
 
     protected internal override void Start()
@@ -54,12 +49,14 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.SoundCR!.VolumeSE = data.Volume_SE;
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
-        // The girl's health display and touch handling are set up here once they are in the scene.
+        // Joins here: the girl's health display (CharactorCR) from data.HP.
+        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
         if (Param.Tower.Alive()) Param.Tower!.Distance = data.Distance;
 
         if (TestMode)
         {
             Log.Warning("TestMode On!");
+            // Joins here: touch handling on.
             PlayBGM(SoundCR.SoundType.BGM_Normal);
             return;
         }
@@ -72,24 +69,17 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.BlackToFade(OnBlackOutFinished);
             else OnBlackOutFinished();
             if (Param.UIManager.Alive() && Param.UIManager!.ShowUI(UIType.Distance) is PanelDistanceCR distance) distance.PosTop = false;
-            // Item generation is switched on here once items are on the road.
+            // Joins here: item generation on (FalledItemManager.EnableGenerateItem = true).
         }
         else
         {
-            Param.UIManager?.ShowUI(UIType.TapToStart);
+            if (Param.UIManager.Alive()) Param.UIManager.ShowUI(UIType.TapToStart);
             Pause(true);
         }
     }
 
     /// <summary>Length of the final stretch before the tower (the tower's own, or its usual length when the scene has none).</summary>
     public int LastStep => Param.Tower.Alive() ? Param.Tower!.LastStep : 160;
-
-    protected internal override void Update()
-    {
-        // Developer keys: bring the executioner's airship now (F2), or the one that takes him away (F3).
-        if (Input.GetKeyDown(Keys.F2) && !(Param.Ground?.AxeManEventStarted ?? true)) AxeManEventStart();
-        if (Input.GetKeyDown(Keys.F3)) GenerateShipShadow_PickUp();
-    }
 
     /// <summary>A one-shot sound through the scene's sound player.</summary>
     public void SE(SoundCR.SoundType soundType)
@@ -102,18 +92,26 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         if (Param.SoundCR.Alive()) Param.SoundCR!.PlayBGM(soundType);
     }
 
+    /// <summary>Held by <see cref="Pause"/>(true) until <see cref="Pause"/>(false).</summary>
+    public bool IsPaused { get; private set; }
+
     /// <summary>Freezes (true) or resumes (false) the road. Resuming always returns to normal walking speed.</summary>
     public void Pause(bool on)
     {
+        IsPaused = on;
+        // Joins here: the items' pick-up labels hidden or shown (FalledItemManager.PanelPickUpShow(!on)).
         var speed = on ? 0f : 1f;
         if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
         if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
         if (Param.Cloud.Alive()) Param.Cloud!.Speed = speed;
+        if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(on);
+        if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(on);
     }
 
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
+        // Joins here: the ad-call button and shooting allowed; touch on unless the ending on the road has started.
         var ui = Param.UIManager;
         if (ui.Alive())
         {
@@ -127,7 +125,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>The menu button: only while the girl walks; her camera sequence opens the menu itself.</summary>
     public void MainMenu()
     {
-        // The girl's status machine decides whether she is walking; until she has one there is no menu to go to.
+        // Joins here, with the girl's status machine: only while she walks; then every switch off, her menu pose and the camera.
         Log.Info("MainMenu: the girl's controller is not in the scene.");
     }
 
@@ -145,7 +143,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             if (incoming == null || !incoming.GameObject.ActiveSelf)
             {
                 incoming = ui.ShowUI(UIType.Incomming);
-                // The countdown panel gets its count and its "coming" call with the battle's panels.
+                // Joins here: the panel's Count = remaining (and on every later frame); at 0 its Incomming call.
                 if (incoming != null) SE(SoundCR.SoundType.ShieldLost);
             }
         }
@@ -157,12 +155,15 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Freezes the road's extras, turns the camera to the road and calls the airship.</summary>
     public void AxeManEventStart()
     {
+        // Joins here: fever paused, the combo countdown stopped, item pointers and drone panels hidden.
         var ui = Param.UIManager;
         if (ui.Alive())
         {
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
+        if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
+        // Joins here: touch handling, the ad-call button and shooting off.
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
         if (Param.Camera.Alive())
         {
@@ -174,18 +175,19 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     public void GenerateShipShadow()
     {
-        if (Param.ShipShadowTemplate != null) GameObject.Instantiate(Param.ShipShadowTemplate, Transform);
+        ShipShadowCR.Spawn(Param.ShipShadowTemplate, Transform, this);
     }
 
     /// <summary>Called by the executioner's animation when he is to be taken away.</summary>
     public void GenerateShipShadow_PickUp()
     {
-        if (Param.ShipShadowTemplate_PickUp != null) GameObject.Instantiate(Param.ShipShadowTemplate_PickUp, Transform);
+        ShipShadowCR.Spawn(Param.ShipShadowTemplate_PickUp, Transform, this);
     }
 
     /// <summary>Called by the airship shadow's animation when the executioner drops onto the road.</summary>
     public void GenerateAxeman()
     {
+        // Joins here: shooting off, then the executioner: Axeman active and InitAxeMan(AxeManDestroyCount).
         Log.Info("GenerateAxeman: the executioner is not in the scene.");
     }
 
@@ -214,7 +216,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.OnAlert()
     {
-        if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.Flash(Color.Red);
+        if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.Flash(Param.FlashGenerator.AlertColor);
         SE(SoundCR.SoundType.Alert);
     }
 
@@ -243,14 +245,17 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.PickUpFinished()
     {
-        Param.UIManager?.HideUI(UIType.Reload);
-        // She goes back to walking: until her own status machine is in the scene, the road does what her return does.
+        if (Param.UIManager.Alive()) Param.UIManager.HideUI(UIType.Reload);
+        // Stand-in, to be replaced by the girl's return to walking (her status back to Walk, which clears the event
+        // and resumes the road) and CartridgeGenerator.SetGroundMoverSetting().
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = false;
         if (Param.UIManager.Alive())
         {
             Param.UIManager!.AllowShowUI = true;
             Param.UIManager.ShowUI(UIType.Distance_mini);
         }
+        // The event is over: the view goes back to the road's rest view.
+        if (Param.Camera.Alive()) Param.Camera!.ToCenter();
         Pause(false);
     }
 

@@ -2,31 +2,29 @@
 namespace Towerward.Road;
 
 /// <summary>
-/// Where road objects send their one-shot sounds. The two scene controllers plug their players in here; the
-/// ending scene has its own, everything else plays through the road scene's.
+/// Where road objects send their one-shot sounds: the controller of the scene that is playing. Objects that
+/// appear in both scenes (items, the girl's hands) cannot know which one they are in, so they ask by name.
 /// </summary>
 public static class RoadSound
 {
     public const string EndingSceneName = "EndingScene";
 
-    static RoadSound() => GameLoop.RegisterStaticReset(() => { MainScene = null; EndingScene = null; });
-
-    /// <summary>Plays through the road scene's controller.</summary>
-    public static Action<SoundCR.SoundType>? MainScene { get; set; }
-    /// <summary>Plays through the ending scene's controller.</summary>
-    public static Action<SoundCR.SoundType>? EndingScene { get; set; }
-
     public static void SE(SoundCR.SoundType soundType)
     {
-        if (SceneManager.ActiveSceneName == EndingSceneName) Play(EndingScene, soundType);
-        else Play(MainScene, soundType);
+        if (SceneManager.ActiveSceneName == EndingSceneName)
+        {
+            // The ending scene's controller plays here once that scene is built.
+            Log.Info($"No sound player for sound {soundType} in {EndingSceneName}.");
+            return;
+        }
+        PlayMain(soundType);
     }
 
-    public static void PlayMain(SoundCR.SoundType soundType) => Play(MainScene, soundType);
-
-    static void Play(Action<SoundCR.SoundType>? player, SoundCR.SoundType soundType)
+    /// <summary>Plays through the road scene's controller.</summary>
+    public static void PlayMain(SoundCR.SoundType soundType)
     {
-        if (player == null) Log.Info($"No sound player for sound {soundType} in {SceneManager.ActiveSceneName}.");
-        else player(soundType);
+        var main = MainSceneCR.Instance;
+        if (main.Alive()) main.SE(soundType);
+        else Log.Info($"No sound player for sound {soundType} in {SceneManager.ActiveSceneName}.");
     }
 }

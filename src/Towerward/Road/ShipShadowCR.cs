@@ -7,18 +7,27 @@ namespace Towerward.Road;
 /// </summary>
 public sealed class ShipShadowCR : Component
 {
-    static ShipShadowCR() => GameLoop.RegisterStaticReset(() => SceneHost = null);
-
-    /// <summary>The road scene's answer to every shadow; a shadow's own <see cref="Host"/> wins over it.</summary>
-    public static IShipShadowHost? SceneHost { get; set; }
-
+    /// <summary>Who answers this shadow's moments: whoever made it says so (<see cref="Spawn"/>).</summary>
     public IShipShadowHost? Host;
+
+    /// <summary>Makes a shadow from its template under <paramref name="parent"/>, answering to <paramref name="host"/>.</summary>
+    public static ShipShadowCR? Spawn(Template? template, Transform parent, IShipShadowHost host)
+    {
+        if (template == null) return null;
+        var shadow = GameObject.Instantiate(template, parent).GetComponent<ShipShadowCR>();
+        if (shadow == null)
+        {
+            Log.Error($"{template}: no ShipShadowCR on it.");
+            return null;
+        }
+        shadow.Host = host;
+        return shadow;
+    }
 
     IShipShadowHost? Current(string call)
     {
-        var host = Host ?? SceneHost;
-        if (host == null) Log.Warning($"ShipShadowCR.{call}: no scene to tell.");
-        return host;
+        if (Host == null) Log.Warning($"ShipShadowCR.{call}: no scene to tell.");
+        return Host;
     }
 
     public void OnAlert() => Current(nameof(OnAlert))?.OnAlert();

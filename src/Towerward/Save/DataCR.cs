@@ -73,6 +73,7 @@ public sealed partial class DataCR : Component
     {
         _FixedInfo = Read<FixedInfo>(Key_FixedInfo, "FixedInfo") ?? new FixedInfo();
         _FixedInfo.FillMissing();
+        ClampLoadedFixedInfo();
         var slot = _FixedInfo.NowSaveDataNo;
         NowSaveDataNo = slot;
         if (slot != _FixedInfo.NowSaveDataNo)
@@ -86,6 +87,10 @@ public sealed partial class DataCR : Component
         if (DicKey_GameInfo.TryGetValue(NowSaveDataNo, out var key)) loaded = Read<GameInfo>(key, "GameInfo");
         _GameInfo = loaded ?? new GameInfo();
         _GameInfo.FillMissing();
+        ClampLoadedGameInfo();
+        // The found-kinds cache belongs to the record it was built from: a reloaded run (a revival, a skipped
+        // executioner) must not keep generating and counting kinds it never found.
+        _ListUnlockItems = null;
         LastSavedDistance = _GameInfo.Distance;
     }
 
@@ -173,40 +178,58 @@ public sealed partial class DataCR : Component
     }
 
     /// <summary>
-    /// The record under <paramref name="key"/>, or null when there is none or it cannot be read. An unreadable
-    /// entry is copied aside (key + ".damaged") before anything can overwrite it; it goes to disk with the next save.
+    /// The record under <paramref name="key"/>, or null when there is none or neither generation of it can be read.
+    /// An unreadable entry is copied aside (key + ".damaged") and written to disk at once. When the previous
+    /// generation of the store holds the record whole, that copy is used and put back in the current one, and the
+    /// store is written without moving the damaged generation over the backup.
     /// </summary>
     static T? Read<T>(string key, string label) where T : class
     {
         if (!PlayerPrefs.HasKey(key)) return null;
         var stored = PlayerPrefs.GetString(key);
+        var record = Decode<T>(stored, label, out var why);
+        if (record != null) return record;
+
+        PlayerPrefs.SetString(key + DamagedSuffix, stored);
+        PlayerPrefs.KeepPreviousGeneration();
+        string outcome;
+        if (PlayerPrefs.TryGetPreviousString(key, out var previous) && previous != stored
+            && Decode<T>(previous, label, out _) is { } recovered)
+        {
+            PlayerPrefs.SetString(key, previous);
+            record = recovered;
+            outcome = "the previous save's copy is used";
+        }
+        else outcome = "play goes on from fresh values";
+        Log.Warning($"Saved {key} {why}; kept as {key}{DamagedSuffix}, {outcome}.");
+        PlayerPrefs.Save();
+        return record;
+    }
+
+    /// <summary>The record in a stored string, or null with the reason it cannot be one.</summary>
+    static T? Decode<T>(string? stored, string label, out string why) where T : class
+    {
         string json;
         try
         {
-            json = Encrypter.DecryptString(stored);
+            json = Encrypter.DecryptString(stored ?? "");
         }
-        catch (Exception e) when (e is FormatException or CryptographicException)
+        catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
         {
-            KeepDamaged(key, stored, "cannot be decrypted");
+            why = "cannot be decrypted";
             return null;
         }
         Log.Info($"Load {label} = {json}");
         try
         {
             var record = JsonSerializer.Deserialize<T>(json, JsonOptions);
-            if (record != null) return record;
-            KeepDamaged(key, stored, "holds no record");
+            why = "holds no record";
+            return record;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
-            KeepDamaged(key, stored, "is not a valid record");
+            why = "is not a valid record";
+            return null;
         }
-        return null;
-    }
-
-    static void KeepDamaged(string key, string stored, string reason)
-    {
-        PlayerPrefs.SetString(key + DamagedSuffix, stored);
-        Log.Warning($"Saved {key} {reason}; kept as {key}{DamagedSuffix}.");
     }
 }

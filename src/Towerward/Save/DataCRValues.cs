@@ -3,12 +3,31 @@ using System.Diagnostics.CodeAnalysis;
 namespace Towerward.Save;
 
 /// <summary>
-/// The clamped values and the per-kind lists. Values out of range are clamped on write, never rejected;
-/// a list is grown (with false or 0) before any entry is read or written, so stored arrays reach only as far
-/// as the highest index ever touched.
+/// The clamped values and the per-kind lists. Values out of range are clamped on write, never rejected, and on
+/// load (a hand-edited or older save); a list is grown (with false or 0) before any entry is read or written, so
+/// stored arrays reach only as far as the highest index ever touched, and never past the kinds the game declares.
 /// </summary>
 public sealed partial class DataCR
 {
+    /// <summary>Memories are numbered 0–34.</summary>
+    public const int OmoideCount = 35;
+
+    // List lengths: one entry per declared kind. The item markers (Head, Nothing) are not kinds of trash on the road.
+    static readonly int ItemKinds = KindCount<ItemType>(v => v < (int)ItemType.Head);
+    static readonly int FlagKinds = KindCount<GameFlagType>(_ => true);
+    static readonly int ComboKinds = KindCount<ComboInfoType>(_ => true);
+
+    static int KindCount<T>(Func<int, bool> isKind) where T : struct, Enum
+    {
+        var max = -1;
+        foreach (var v in Enum.GetValues<T>())
+        {
+            var i = Convert.ToInt32(v, System.Globalization.CultureInfo.InvariantCulture);
+            if (isKind(i)) max = Math.Max(max, i);
+        }
+        return max + 1;
+    }
+
     // ---- The run ----
 
     public float Distance { get => _GameInfo.Distance; set => _GameInfo.Distance = Clamp(value, 0f, Constants.MAX_DISTANCE); }
@@ -47,25 +66,25 @@ public sealed partial class DataCR
 
     // ---- Game flags ----
 
-    public bool IsGameFlagOn(GameFlagType flag) => Grow(_GameInfo.GameFlags, (int)flag, false) && _GameInfo.GameFlags[(int)flag];
+    public bool IsGameFlagOn(GameFlagType flag) => Grow(_GameInfo.GameFlags, (int)flag, FlagKinds, false) && _GameInfo.GameFlags[(int)flag];
 
     public void AddGameFlag(GameFlagType flag)
     {
-        if (Grow(_GameInfo.GameFlags, (int)flag, false)) _GameInfo.GameFlags[(int)flag] = true;
+        if (Grow(_GameInfo.GameFlags, (int)flag, FlagKinds, false)) _GameInfo.GameFlags[(int)flag] = true;
     }
 
     public void RemoveGameFrag(GameFlagType flag)
     {
-        if (Grow(_GameInfo.GameFlags, (int)flag, false)) _GameInfo.GameFlags[(int)flag] = false;
+        if (Grow(_GameInfo.GameFlags, (int)flag, FlagKinds, false)) _GameInfo.GameFlags[(int)flag] = false;
     }
 
     // ---- Found kinds of trash ----
 
-    public bool IsItemUnlocked(ItemType itemType) => Grow(_GameInfo.ItemUnlocked, (int)itemType, false) && _GameInfo.ItemUnlocked[(int)itemType];
+    public bool IsItemUnlocked(ItemType itemType) => Grow(_GameInfo.ItemUnlocked, (int)itemType, ItemKinds, false) && _GameInfo.ItemUnlocked[(int)itemType];
 
     public void SetItemUnlocked(ItemType itemType, bool value)
     {
-        if (!Grow(_GameInfo.ItemUnlocked, (int)itemType, false)) return;
+        if (!Grow(_GameInfo.ItemUnlocked, (int)itemType, ItemKinds, false)) return;
         _GameInfo.ItemUnlocked[(int)itemType] = value;
         _ListUnlockItems = BuildUnlockItems();
     }
@@ -105,10 +124,10 @@ public sealed partial class DataCR
     {
         var list = _FixedInfo.ItemCount;
         var i = (int)itemType;
-        if (Grow(list, i, 0) && list[i] < int.MaxValue) list[i]++;
+        if (Grow(list, i, ItemKinds, 0) && list[i] < int.MaxValue) list[i]++;
     }
 
-    public int GetItemCount(ItemType itemType) => Grow(_FixedInfo.ItemCount, (int)itemType, 0) ? _FixedInfo.ItemCount[(int)itemType] : 0;
+    public int GetItemCount(ItemType itemType) => Grow(_FixedInfo.ItemCount, (int)itemType, ItemKinds, 0) ? _FixedInfo.ItemCount[(int)itemType] : 0;
 
     public int GetItemCount_Total()
     {
@@ -122,37 +141,105 @@ public sealed partial class DataCR
 
     public void SetComboCount(ComboInfoType comboInfoType, int value)
     {
-        if (Grow(_FixedInfo.ListComboCount, (int)comboInfoType, 0)) _FixedInfo.ListComboCount[(int)comboInfoType] = value;
+        if (Grow(_FixedInfo.ListComboCount, (int)comboInfoType, ComboKinds, 0)) _FixedInfo.ListComboCount[(int)comboInfoType] = value;
     }
 
     public int GetComboCount(ComboInfoType comboInfoType) =>
-        Grow(_FixedInfo.ListComboCount, (int)comboInfoType, 0) ? _FixedInfo.ListComboCount[(int)comboInfoType] : 0;
+        Grow(_FixedInfo.ListComboCount, (int)comboInfoType, ComboKinds, 0) ? _FixedInfo.ListComboCount[(int)comboInfoType] : 0;
 
     public void IncrementComboCount(ComboInfoType comboInfoType)
     {
         var list = _FixedInfo.ListComboCount;
         var i = (int)comboInfoType;
-        if (Grow(list, i, 0) && list[i] < int.MaxValue) list[i]++;
+        if (Grow(list, i, ComboKinds, 0) && list[i] < int.MaxValue) list[i]++;
     }
 
     // ---- Memories ----
 
-    public bool IsOmoideUnlocked(int no) => Grow(_FixedInfo.OmoideUnlocked, no, false) && _FixedInfo.OmoideUnlocked[no];
+    public bool IsOmoideUnlocked(int no) => Grow(_FixedInfo.OmoideUnlocked, no, OmoideCount, false) && _FixedInfo.OmoideUnlocked[no];
 
     public void SetOmoideUnlocked(int no, bool value)
     {
-        if (Grow(_FixedInfo.OmoideUnlocked, no, false)) _FixedInfo.OmoideUnlocked[no] = value;
+        if (Grow(_FixedInfo.OmoideUnlocked, no, OmoideCount, false)) _FixedInfo.OmoideUnlocked[no] = value;
     }
 
-    /// <summary>Extends the list until it holds <paramref name="index"/>. False (and nothing touched) for a negative index.</summary>
-    static bool Grow<T>(List<T> list, int index, T fill)
+    /// <summary>
+    /// Extends the list until it holds <paramref name="index"/>. False (and nothing touched) for an index outside
+    /// the <paramref name="kinds"/> declared: a marker such as <see cref="ItemType.Nothing"/> would otherwise grow
+    /// the list, and the save, to ten thousand entries.
+    /// </summary>
+    static bool Grow<T>(List<T> list, int index, int kinds, T fill)
     {
-        if (index < 0)
+        if (index < 0 || index >= kinds)
         {
-            Log.Warning($"Save list index {index} is negative; ignored.");
+            Log.Warning($"Save list index {index} is outside the {kinds} kinds; ignored.");
             return false;
         }
         while (list.Count <= index) list.Add(fill);
         return true;
+    }
+
+    // ---- Loaded values back in range ----
+
+    void ClampLoadedGameInfo()
+    {
+        var changed = new List<string>();
+        Keep(changed, nameof(Distance), () => Distance, v => Distance = v);
+        Keep(changed, nameof(LastDistanceShow), () => LastDistanceShow, v => LastDistanceShow = v);
+        Keep(changed, nameof(HP), () => HP, v => HP = v);
+        Keep(changed, nameof(Event), () => Event, v => Event = v);
+        Keep(changed, nameof(Level), () => Level, v => Level = v);
+        Keep(changed, nameof(EXP), () => EXP, v => EXP = v);
+        Keep(changed, nameof(AxeManCharge), () => AxeManCharge, v => AxeManCharge = v);
+        Keep(changed, nameof(AxeManDestroyCount), () => AxeManDestroyCount, v => AxeManDestroyCount = v);
+        Keep(changed, nameof(AxeManSkipCount), () => AxeManSkipCount, v => AxeManSkipCount = v);
+        Trim(changed, nameof(GameInfo.ItemUnlocked), _GameInfo.ItemUnlocked, ItemKinds);
+        Trim(changed, nameof(GameInfo.GameFlags), _GameInfo.GameFlags, FlagKinds);
+        TellClamped("GameInfo", changed);
+    }
+
+    void ClampLoadedFixedInfo()
+    {
+        var changed = new List<string>();
+        Keep(changed, nameof(SkyLockColor), () => SkyLockColor, v => SkyLockColor = v);
+        Keep(changed, nameof(MaxComboCount), () => MaxComboCount, v => MaxComboCount = v);
+        Keep(changed, nameof(ComboCount_Total), () => ComboCount_Total, v => ComboCount_Total = v);
+        Keep(changed, nameof(Loop), () => Loop, v => Loop = v);
+        Keep(changed, nameof(MashCount), () => MashCount, v => MashCount = v);
+        Keep(changed, nameof(MashCount_Total), () => MashCount_Total, v => MashCount_Total = v);
+        Keep(changed, nameof(NadeNadeCount), () => NadeNadeCount, v => NadeNadeCount = v);
+        Keep(changed, nameof(NadeNadeCount_Total), () => NadeNadeCount_Total, v => NadeNadeCount_Total = v);
+        Keep(changed, nameof(GameOverCount), () => GameOverCount, v => GameOverCount = v);
+        Keep(changed, nameof(GoldDroneDestroyCount), () => GoldDroneDestroyCount, v => GoldDroneDestroyCount = v);
+        Keep(changed, nameof(GoldRabbitDestroyCount), () => GoldRabbitDestroyCount, v => GoldRabbitDestroyCount = v);
+        Keep(changed, nameof(RabbitDestroyCount), () => RabbitDestroyCount, v => RabbitDestroyCount = v);
+        Keep(changed, nameof(ADCount), () => ADCount, v => ADCount = v);
+        Keep(changed, nameof(DroneDestroyCount), () => DroneDestroyCount, v => DroneDestroyCount = v);
+        Trim(changed, nameof(FixedInfo.ItemCount), _FixedInfo.ItemCount, ItemKinds);
+        Trim(changed, nameof(FixedInfo.ListComboCount), _FixedInfo.ListComboCount, ComboKinds);
+        Trim(changed, nameof(FixedInfo.OmoideUnlocked), _FixedInfo.OmoideUnlocked, OmoideCount);
+        TellClamped("FixedInfo", changed);
+    }
+
+    /// <summary>Writes a loaded value back through its clamping property and notes it when that changed it.</summary>
+    static void Keep<T>(List<string> changed, string name, Func<T> get, Action<T> set) where T : IEquatable<T>
+    {
+        var stored = get();
+        set(stored);
+        var kept = get();
+        if (!stored.Equals(kept)) changed.Add($"{name} {stored} → {kept}");
+    }
+
+    /// <summary>Entries past the declared kinds mean nothing (an older store grew them); they are dropped.</summary>
+    static void Trim<T>(List<string> changed, string name, List<T> list, int kinds)
+    {
+        if (list.Count <= kinds) return;
+        changed.Add($"{name} {list.Count} entries → {kinds}");
+        list.RemoveRange(kinds, list.Count - kinds);
+    }
+
+    static void TellClamped(string record, List<string> changed)
+    {
+        if (changed.Count > 0) Log.Warning($"Stored {record} had values out of range, now kept in range: {string.Join(", ", changed)}.");
     }
 }

@@ -65,7 +65,7 @@ public static class SaveSoak
             MaxComboCount = generation % 50,
             ItemCount = Ints(generation % 21, generation),
             ListComboCount = Ints(generation % 22, generation * 3),
-            OmoideUnlocked = Bools(generation % 40, generation + 2),
+            OmoideUnlocked = Bools(generation % (DataCR.OmoideCount + 1), generation + 2),
             MashCount_Total = generation * 2,
             NadeNadeCount_Total = generation * 3,
             Loop = generation % 9,

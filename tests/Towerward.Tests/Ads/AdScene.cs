@@ -21,7 +21,8 @@ internal sealed class AdScene : IDisposable
             var under = UIObjects.NewStretched("Game", canvas.Transform).AddImage(null);
             under.GameObject.AddComponent<Button>().OnClick = () => GameTaps++;
         };
-        Game = new HeadlessGame("ads-test");
+        // These tests provoke the service's refusals on purpose and read them through the callbacks.
+        Game = new HeadlessGame("ads-test").ExpectWarnings("AdService:");
         if (options != null) AdService.Options = options;
         AdService.AddListener(Recorder);
         if (initialise) AdService.Initialize("1234567", testMode: true);

@@ -23,6 +23,13 @@ public class RecordingTests
         Assert.True(loud > samples.Length / 20, $"the recording is (nearly) silent: {loud} of {samples.Length} samples above 1 %");
     }
 
+    /// <summary>
+    /// The road fades in for three seconds and starts its walking music when the fade ends. The fade is not
+    /// silent: the large distance panel beeps as the metres count down (its first refresh always beeps), and
+    /// those beeps are louder than the music, so loudness says nothing. The beep is a square wave at 880 Hz with
+    /// nothing under it, while the music stands on a bass line and footsteps around 100 Hz: the energy below
+    /// 250 Hz is the music's alone.
+    /// </summary>
     [Fact]
     public void The_road_starts_its_walking_music_once_the_fade_in_is_over()
     {
@@ -30,19 +37,71 @@ public class RecordingTests
         var wav = Path.Combine(dir, "road.wav");
         var conf = Path.Combine(dir, "alsoft.conf");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
-        // The fade-in lasts three seconds; the music starts when it ends.
-        var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--frames", "270", "--data-dir", dir, "--seed", "3" },
+        // A run past the item tutorial: the road always fades in, whatever a first start shows.
+        SaveRunPastTheTutorial(dir);
+        var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--frames", "300", "--data-dir", dir, "--seed", "3" },
             environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var samples = ReadWave(File.ReadAllBytes(wav));
-        Assert.True(samples.Length > 3 * 44100, $"only {samples.Length} samples recorded");
-        // Compare the loudness of the first quarter of the run (inside the fade: no music yet) with the last
-        // quarter (the music has started).
-        static float Rms(ReadOnlySpan<float> s) { double sum = 0; foreach (var v in s) sum += v * v; return (float)Math.Sqrt(sum / Math.Max(1, s.Length)); }
-        var quarter = samples.Length / 4;
-        var early = Rms(samples.AsSpan(0, quarter));
-        var late = Rms(samples.AsSpan(samples.Length - quarter));
-        Assert.True(late > 0.01f && late > early * 2f, $"no music after the fade: early {early:F4}, late {late:F4}");
+        var (samples, rate) = ReadWaveWithRate(File.ReadAllBytes(wav));
+
+        // The device is open while the sounds are made ready, so the recording starts with silence; the scene's
+        // first frame is the first beep.
+        var onset = Array.FindIndex(samples, s => MathF.Abs(s) > 0.01f);
+        Assert.True(onset >= 0, "the recording is silent");
+        Assert.True(samples.Length - onset > 4.5 * rate, $"only {(samples.Length - onset) / (float)rate:F2} s recorded after the first sound");
+
+        var bass = LowBand(samples, rate, 250f);
+        var fade = Rms(bass.AsSpan(onset + rate / 10, (int)(2.6f * rate)));
+        var music = Rms(bass.AsSpan(onset + (int)(3.4f * rate), (int)(1.0f * rate)));
+        Assert.True(fade < 0.004f && music > 0.01f && music > 5f * fade,
+            $"the music's bass should start after the fade: below 250 Hz {fade:F4} during the fade, {music:F4} after it");
+    }
+
+    static void SaveRunPastTheTutorial(string dir)
+    {
+        GameLoop.Reset(0);
+        DataPaths.SetOverride(dir);
+        PlayerPrefs.Open(dir);
+        try
+        {
+            DataCR.Instance.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
+            DataCR.Instance.SaveGameInfo(true);
+        }
+        finally
+        {
+            GameLoop.Reset(0);
+            PlayerPrefs.Reset();
+            DataPaths.SetOverride(null);
+        }
+    }
+
+    static float Rms(ReadOnlySpan<float> s)
+    {
+        double sum = 0;
+        foreach (var v in s) sum += v * v;
+        return (float)Math.Sqrt(sum / Math.Max(1, s.Length));
+    }
+
+    /// <summary>Two passes of a second-order low-pass (a steep fourth-order slope): what is left under <paramref name="cutoff"/>.</summary>
+    static float[] LowBand(float[] x, int rate, float cutoff)
+    {
+        var w = 2 * Math.PI * cutoff / rate;
+        var alpha = Math.Sin(w) / (2 * Math.Sqrt(0.5));
+        var cos = Math.Cos(w);
+        var a0 = 1 + alpha;
+        double b0 = (1 - cos) / 2 / a0, b1 = (1 - cos) / a0, b2 = b0, a1 = -2 * cos / a0, a2 = (1 - alpha) / a0;
+        var y = (float[])x.Clone();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+            for (var i = 0; i < y.Length; i++)
+            {
+                double xi = y[i], yi = b0 * xi + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+                x2 = x1; x1 = xi; y2 = y1; y1 = yi;
+                y[i] = (float)yi;
+            }
+        }
+        return y;
     }
 
     [Theory]
@@ -59,12 +118,14 @@ public class RecordingTests
 
     /// <summary>
     /// Reads the samples of a wave file as floats, leniently: the writer of a process that exits without closing
-    /// its device leaves the sizes unwritten, so the data runs to the end of the file.
+    /// its device leaves the sizes unwritten, so the data runs to the end of the file. Of several channels, the first.
     /// </summary>
-    static float[] ReadWave(byte[] file)
+    static float[] ReadWave(byte[] file) => ReadWaveWithRate(file).Samples;
+
+    static (float[] Samples, int Rate) ReadWaveWithRate(byte[] file)
     {
         var at = 12;
-        int format = 0, bits = 0;
+        int format = 0, bits = 0, channels = 1, rate = 0;
         while (at + 8 <= file.Length)
         {
             var id = System.Text.Encoding.ASCII.GetString(file, at, 4);
@@ -73,6 +134,8 @@ public class RecordingTests
             if (id == "fmt ")
             {
                 format = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body));
+                channels = Math.Max(1, (int)BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body + 2)));
+                rate = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(body + 4));
                 bits = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body + 14));
                 if (format == 0xFFFE) format = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body + 24));
             }
@@ -81,10 +144,10 @@ public class RecordingTests
                 var end = size < 0 || body + size > file.Length ? file.Length : body + size;
                 var data = file.AsSpan(body, end - body);
                 var width = bits / 8;
-                var result = new float[data.Length / width];
+                var result = new float[data.Length / (width * channels)];
                 for (var i = 0; i < result.Length; i++)
                 {
-                    var s = data.Slice(i * width, width);
+                    var s = data.Slice(i * width * channels, width);
                     result[i] = (format, bits) switch
                     {
                         (3, 32) => BinaryPrimitives.ReadSingleLittleEndian(s),
@@ -94,7 +157,7 @@ public class RecordingTests
                         _ => throw new InvalidDataException($"Unexpected wave format {format}, {bits} bits."),
                     };
                 }
-                return result;
+                return (result, rate);
             }
             at = body + Math.Max(0, size) + (size & 1);
         }

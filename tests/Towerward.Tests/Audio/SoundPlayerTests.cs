@@ -171,20 +171,15 @@ public sealed class SoundPlayerTests : IDisposable
     [Fact]
     public void An_output_that_fails_leaves_the_game_silent_and_says_so_once_at_most()
     {
-        var said = new List<string>();
-        Log.Listener = (_, m) => said.Add(m);
-        try
+        using var log = new LogCapture();
+        game.ExpectWarnings("running silent");
         {
             AudioSystem.Use(new FailingBackend());
             sound.PlayOneShot(SoundType.Shoot);
             game.Run(3);
             Assert.False(AudioSystem.HasDevice);
             Assert.IsType<NullAudioBackend>(AudioSystem.Backend);
-            Assert.True(said.Count(m => m.Contains("running silent")) <= 1);
-        }
-        finally
-        {
-            Log.Listener = null;
+            Assert.True(log.Texts.Count(m => m.Contains("running silent")) <= 1);
         }
     }
 

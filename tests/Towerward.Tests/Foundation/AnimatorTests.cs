@@ -1,4 +1,4 @@
-
+using Microsoft.Xna.Framework;
 namespace Towerward.Tests.Foundation;
 
 public class AnimatorTests
@@ -140,5 +140,64 @@ public class AnimatorTests
         Assert.Equal(0.5f, animator.NormalizedTime(), 3);
         animator.Play("Show", 0, 0f);
         Assert.Equal(0f, animator.NormalizedTime(), 3);
+    }
+
+    /// <summary>Does its work after every animator has had its turn this frame.</summary>
+    public sealed class LateWork : Component
+    {
+        public Action? Work;
+        protected internal override void LateUpdate()
+        {
+            var w = Work;
+            Work = null;
+            w?.Invoke();
+        }
+    }
+
+    // A state asked for after the animators ran (a late update, another object's clip event) must still show its
+    // first pose in the frame that gets drawn, not whatever the code had put on the object.
+    [Theory]
+    [InlineData("trigger")]
+    [InlineData("woken")]
+    [InlineData("made")]
+    public void A_state_asked_for_late_in_a_frame_shows_its_first_pose_in_that_frame(string how)
+    {
+        var (game, animator, _) = Make();
+        using var _g = game;
+        var late = new GameObject("late").AddComponent<LateWork>();
+        game.Run();
+        Animator target = animator;
+        switch (how)
+        {
+            case "trigger":
+                animator.Play("Idle", 0, 0.5f);
+                late.Work = () => { animator.Transform.LocalPosition = new Vector3(99f, 0f, 0f); animator.SetTrigger("Hit"); };
+                break;
+            case "woken":
+                animator.Play("Idle", 0, 0.5f);
+                animator.GameObject.SetActive(false);
+                late.Work = () =>
+                {
+                    animator.GameObject.SetActive(true);
+                    animator.Transform.LocalPosition = new Vector3(99f, 0f, 0f);
+                    animator.SetBool("Show", true);
+                };
+                break;
+            default:
+                late.Work = () =>
+                {
+                    var go = new GameObject("fresh");
+                    go.Transform.LocalPosition = new Vector3(99f, 0f, 0f);
+                    target = go.AddComponent<Animator>();
+                    target.Controller = Controller();
+                };
+                break;
+        }
+        game.Run();
+        var want = how switch { "trigger" => "Hit", "woken" => "Show", _ => "Idle" };
+        Assert.Equal(want, target.CurrentStateName());
+        Assert.Equal(0f, target.Transform.LocalPosition.X, 3);
+        game.Run();
+        Assert.True(target.Transform.LocalPosition.X > 0f, "time does not run from the next frame on");
     }
 }

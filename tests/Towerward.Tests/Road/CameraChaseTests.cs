@@ -46,6 +46,31 @@ public class CameraChaseTests
         Assert.Equal(0.7f * 9f / 16f, camera.HalfX, 4);
     }
 
+    // A short hop at a fast speed glides for the authored minimum instead; long moves keep their own time.
+    [Theory]
+    [InlineData(0.25f, 2f, 54)] // 0.125 s asked, 0.9 s taken
+    [InlineData(3f, 2f, 90)]    // 1.5 s asked, longer than the minimum
+    public void A_move_takes_at_least_the_scene_s_shortest_glide(float distance, float speed, int frames)
+    {
+        var (game, camera) = Start();
+        using var _ = game;
+        camera.MinChaseTime = 0.9f;
+        camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(0f, -distance, 0f), ChaseSpeed = speed });
+        var biggestStep = 0f;
+        var last = camera.Transform.Position.Y;
+        for (var i = 0; i < frames - 1; i++)
+        {
+            game.Run();
+            biggestStep = MathF.Max(biggestStep, MathF.Abs(camera.Transform.Position.Y - last));
+            last = camera.Transform.Position.Y;
+        }
+        Assert.True(last > -distance + 1e-4f, $"arrived early, after {frames - 1} frames");
+        game.Run();
+        Assert.Equal(-distance, camera.Transform.Position.Y, 4);
+        // Eased: the fastest frame moves at most half again the average step.
+        Assert.True(biggestStep <= 1.55f * distance / frames, $"a step of {biggestStep} in a move of {distance} over {frames} frames");
+    }
+
     [Fact]
     public void A_target_where_the_camera_already_is_reports_at_the_first_late_update()
     {
@@ -78,9 +103,7 @@ public class CameraChaseTests
     {
         var (game, camera) = Start();
         using var _ = game;
-        var log = new List<string>();
-        Log.Listener = (_, m) => log.Add(m);
-        try
+        using var log = new LogCapture();
         {
             var reservedCalled = false;
             camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(2f, 0f, 0f), Delay = 3f, OnPositionAction = () => reservedCalled = true });
@@ -89,7 +112,7 @@ public class CameraChaseTests
             Assert.Equal(0f, X(camera));
             camera.SetTarget(new Vector2(-1f, 0f), 1.5f, 2f, 2f);
             Assert.Null(camera.ReservedParam);
-            Assert.Contains("Reverved Camera Target was canceled.", log);
+            Assert.Contains("Reverved Camera Target was canceled.", log.Texts);
             var maxX = 0f;
             for (var i = 0; i < 300; i++)
             {
@@ -107,10 +130,6 @@ public class CameraChaseTests
             game.Run();
             Assert.Null(camera.ReservedParam);
             Assert.Equal(new Vector3(0.5f, 0f, -10f), camera.Param.TargetPos);
-        }
-        finally
-        {
-            Log.Listener = null;
         }
     }
 

@@ -8,12 +8,27 @@ static class MainSceneGame
     /// Loads "MainScene" with a fresh engine; <paramref name="save"/> writes the run before the scene's first frame,
     /// as a stored game would be there when the road starts.
     /// </summary>
-    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null)
+    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null, bool debug = false)
     {
-        var g = new HeadlessGame("MainScene", seed);
+        var g = new HeadlessGame("MainScene", seed, debug: debug).ExpectWarnings(NotYetInTheScene);
         save?.Invoke(DataCR.Instance);
         return g;
     }
+
+    /// <summary>
+    /// What the road still says it lacks because those parts of the game are not built yet. Each line goes
+    /// when its part joins the scene; anything else the road logs fails the test.
+    /// </summary>
+    static readonly string[] NotYetInTheScene =
+    {
+        "no template for ButtonMainMenu",
+        "no rescue event in the scene",
+        "no template for Reload",
+        "no template for BattleTitle",
+        "no template for AxeManCaution",
+        "no template for Incomming",
+        "TestMode On!",
+    };
 
     public static MainSceneParam Param => MainSceneCR.Instance!.Param;
     public static GroundCR Ground => Param.Ground!;

@@ -53,34 +53,38 @@ public class MainSceneTests
         RunUntilWalking(g);
         PanelFixtures.AddTemplate(Panels, UIType.Incomming);
         var alarm = new SoundProbe(SoundCR.SoundType.ShieldLost);
+        UIBase? incoming = null;
 
-        Data.AxeManCharge = 1598f;
-        g.RunUntil(() => Data.AxeManCharge >= 1599f, 30, "a ground frame");
-        Assert.Null(Panels.GetUIShowing(UIType.Incomming));
-        Assert.Equal(0, alarm.Count);
-
-        g.RunUntil(() => Data.AxeManCharge >= 1600f, 30, "a ground frame");
-        var incoming = Panels.GetUIShowing(UIType.Incomming);
-        Assert.NotNull(incoming);
-        Assert.True(incoming!.Show);
-        Assert.Equal(1, alarm.Count);
-
-        g.RunUntil(() => Data.AxeManCharge >= 1610f, 300, "ten more ground frames");
-        Assert.Equal(1, alarm.Count);
-        Assert.Same(incoming, Panels.GetUIShowing(UIType.Incomming));
-        Assert.Equal(0, ShipShadowCount());
-
-        Data.AxeManCharge = 2098f;
-        g.RunUntil(() => ShipShadowCount() > 0, 60, "the airship shadow");
-        Assert.Equal(0f, Data.AxeManCharge);
-        Assert.True(Ground.AxeManEventStarted);
-        Assert.False(Panels.AllowShowUI);
-        Assert.False(Panels.GetUIShowing(UIType.Distance_mini)!.Show);
-
-        // The counter stands still while the event runs.
-        g.Run(60);
-        Assert.Equal(0f, Data.AxeManCharge);
-        Assert.Equal(1, ShipShadowCount());
+        new Steps(g)
+            .Do("the counter one step short of the last 500", () => Data.AxeManCharge = 1598f)
+            .Until("a ground frame", () => Data.AxeManCharge >= 1599f, 30)
+            .Check("no warning yet", () => Panels.GetUIShowing(UIType.Incomming) == null && alarm.Count == 0)
+            .Until("the ground frame that enters the last 500", () => Data.AxeManCharge >= 1600f, 30)
+            .Assert("the incoming panel is up and the alarm sounded once", () =>
+            {
+                incoming = Panels.GetUIShowing(UIType.Incomming);
+                Assert.True(incoming is { Show: true });
+                Assert.Equal(1, alarm.Count);
+            })
+            .Until("ten more ground frames", () => Data.AxeManCharge >= 1610f, 300)
+            .Assert("still the same panel, no second alarm, no airship", () =>
+            {
+                Assert.Equal(1, alarm.Count);
+                Assert.Same(incoming, Panels.GetUIShowing(UIType.Incomming));
+                Assert.Equal(0, ShipShadowCount());
+            })
+            .Do("the counter two short of full", () => Data.AxeManCharge = 2098f)
+            .Until("the airship shadow", () => ShipShadowCount() > 0, 60)
+            .Assert("the event has begun: counter reset, panels closed", () =>
+            {
+                Assert.Equal(0f, Data.AxeManCharge);
+                Assert.True(Ground.AxeManEventStarted);
+                Assert.False(Panels.AllowShowUI);
+                Assert.False(Panels.GetUIShowing(UIType.Distance_mini)!.Show);
+            })
+            .Run("a second of the event", 60)
+            .Check("the counter stands still while the event runs", () => Data.AxeManCharge == 0f && ShipShadowCount() == 1,
+                () => $"counter {Data.AxeManCharge}, shadows {ShipShadowCount()}");
     }
 
     [Fact]
@@ -104,7 +108,7 @@ public class MainSceneTests
     [Fact]
     public void The_F2_key_brings_the_airship_whose_alert_flashes_red_and_stops_the_walk()
     {
-        using var g = Start();
+        using var g = Start(debug: true);
         RunUntilWalking(g);
         Input.PressKey(Keys.F2);
         g.Run();
@@ -115,11 +119,42 @@ public class MainSceneTests
         g.Run();
         Assert.Equal(1, ShipShadowCount());
 
-        g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color is { R: 255, G: 0, B: 0 }), 60 * 6, "the red alert flash");
+        g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color with { A = 255 } == Palette.Red), 60 * 6, "the red alert flash");
         g.RunUntil(() => Ground.Speed == 0f, 60 * 8, "the walk to stop");
         var distance = Data.Distance;
         g.Run(60);
         Assert.Equal(distance, Data.Distance);
         Assert.Equal(0f, Param.CharactorAnimator!.Speed);
+    }
+
+    [Fact]
+    public void After_the_airships_have_come_and_gone_the_camera_glides_back_to_the_rest_view()
+    {
+        using var g = Start(debug: true);
+        RunUntilWalking(g);
+        var camera = Param.Camera!;
+        var rest = camera.Transform.Position;
+        Input.PressKey(Keys.F2);
+        g.Run();
+        // The turn to the road glides: no frame drops the view by more than two screen pixels.
+        var biggest = 0f;
+        var last = camera.Transform.Position.Y;
+        for (var i = 0; i < 60; i++)
+        {
+            g.Run();
+            biggest = MathF.Max(biggest, MathF.Abs(camera.Transform.Position.Y - last) * RoadLayout.PixelsPerUnit);
+            last = camera.Transform.Position.Y;
+        }
+        Assert.True(biggest <= 2f, $"the camera jumped {biggest} px in one frame");
+        Assert.True(rest.Y - last > 0.1f, "the camera did not turn to the road");
+
+        g.RunUntil(() => Ground.Speed == 0f, 60 * 8, "the walk to stop");
+        Input.PressKey(Keys.F3);
+        g.Run();
+        g.RunUntil(() => ShipShadowCount() == 0, 60 * 20, "the airship that takes him away to leave");
+        g.RunUntil(() => camera.OnPositionNoticed, 120, "the camera to settle");
+        Assert.Equal(rest.X, camera.Transform.Position.X, 4);
+        Assert.Equal(rest.Y, camera.Transform.Position.Y, 4);
+        Assert.Equal(1.5f, camera.Camera!.OrthographicSize);
     }
 }

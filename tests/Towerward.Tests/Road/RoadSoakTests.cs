@@ -8,11 +8,9 @@ public class RoadSoakTests
     [Fact]
     public void Five_minutes_of_walking_with_airships_come_and_gone_end_walking()
     {
-        var errors = new List<string>();
-        Log.Listener = (level, message) => { if (level == Log.Level.Error) errors.Add(message); };
-        try
+        using var log = new LogCapture();
         {
-            using var g = MainSceneGame.Start(seed: 5, save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+            using var g = MainSceneGame.Start(seed: 5, save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished), debug: true);
             MainSceneGame.RunUntilWalking(g);
             var startDistance = MainSceneGame.Data.Distance;
             for (var minute = 0; minute < 5; minute++)
@@ -28,11 +26,7 @@ public class RoadSoakTests
             g.Run(60);
             Assert.True(MainSceneGame.Data.Distance < before, "the girl is not walking after the last airship");
             Assert.True(startDistance - before > 1000f, $"only {startDistance - before} m walked");
-            Assert.Empty(errors);
-        }
-        finally
-        {
-            Log.Listener = null;
+            Assert.Empty(log.Errors);
         }
     }
 }

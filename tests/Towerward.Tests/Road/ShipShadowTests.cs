@@ -27,9 +27,8 @@ public class ShipShadowTests
     {
         using var game = RoadTestScene.Start();
         var host = new Recorder();
-        ShipShadowCR.SceneHost = host;
         var t = template == "ShipShadow" ? RoadTemplates.ShipShadowTemplate : RoadTemplates.ShipShadowTemplate_PickUp;
-        var shadow = GameObject.Instantiate(t);
+        var shadow = ShipShadowCR.Spawn(t, new GameObject("Road").Transform, host)!.GameObject;
         game.RunUntil(() => shadow.IsDestroyed, 60 * 8, "the shadow to go");
         Assert.Equal(expected, host.Calls);
     }
@@ -37,7 +36,7 @@ public class ShipShadowTests
     [Fact]
     public void A_shadow_without_a_scene_to_tell_carries_on_quietly()
     {
-        using var game = RoadTestScene.Start();
+        using var game = RoadTestScene.Start().ExpectWarnings("no scene to tell");
         var shadow = GameObject.Instantiate(RoadTemplates.ShipShadowTemplate);
         game.RunUntil(() => shadow.IsDestroyed, 60 * 8, "the shadow to go");
     }

@@ -123,20 +123,32 @@ public sealed class DataCRTests : IDisposable
         Assert.Equal((6, 1, 0), (data.GetComboCount(ComboInfoType.Blue3), data.GetComboCount(ComboInfoType.Robot), data.GetComboCount(ComboInfoType.PlasmaFlash)));
         Assert.Equal(22, data._FixedInfo.ListComboCount.Count);
 
-        Assert.False(data.IsOmoideUnlocked(40));
+        Assert.False(data.IsOmoideUnlocked(34));
         data.SetOmoideUnlocked(3, true);
         Assert.True(data.IsOmoideUnlocked(3));
-        Assert.Equal(41, data._FixedInfo.OmoideUnlocked.Count);
+        Assert.Equal(35, data._FixedInfo.OmoideUnlocked.Count);
     }
 
     [Fact]
-    public void A_negative_index_reads_as_unset_and_is_not_written()
+    public void An_index_outside_the_declared_kinds_reads_as_unset_is_not_written_and_is_told()
     {
         var data = DataCR.Instance;
         Assert.False(data.IsOmoideUnlocked(-1));
         data.SetOmoideUnlocked(-1, true);
+        data.SetOmoideUnlocked(DataCR.OmoideCount, true);
+        Assert.False(data.IsItemUnlocked(ItemType.Nothing));
+        data.SetItemUnlocked(ItemType.Head, true);
+        Assert.Equal(0, data.GetItemCount((ItemType)(-2)) + data.GetItemCount(ItemType.Head));
+        data.IncrementItemCount(ItemType.Nothing);
+        data.IncrementComboCount((ComboInfoType)500);
+        data.AddGameFlag((GameFlagType)31);
+
         Assert.Empty(data._FixedInfo.OmoideUnlocked);
-        Assert.Equal(0, data.GetItemCount((ItemType)(-2)));
+        Assert.Empty(data._FixedInfo.ItemCount);
+        Assert.Empty(data._FixedInfo.ListComboCount);
+        Assert.Empty(data._GameInfo.GameFlags);
+        Assert.Equal(new[] { true }, data._GameInfo.ItemUnlocked);
+        Assert.Equal(10, store.Warnings.Count(w => w.StartsWith("Save list index", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -311,30 +323,6 @@ public sealed class DataCRTests : IDisposable
         store.Restart();
         Assert.True(float.IsNaN(DataCR.Instance.Volume_SE));
         Assert.True(float.IsPositiveInfinity(DataCR.Instance.Volume_BGM));
-    }
-
-    [Theory]
-    [InlineData("not base64 at all!")]
-    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]   // one block of zeros: decrypts to bad padding
-    [InlineData("")]
-    [InlineData(null)]                           // valid cipher of text that is not a record
-    public void A_damaged_entry_is_kept_aside_and_play_goes_on_with_initial_values(string? stored)
-    {
-        stored ??= Encrypter.EncryptString("[1,2,3]");
-        PlayerPrefs.SetString("GameInfo", stored);
-        PlayerPrefs.SetString("FixedInfo", stored);
-        var data = DataCR.Instance;
-
-        Assert.Equal((20000f, 50f, 0.5f), (data.Distance, data.HP, data.Volume_SE));
-        Assert.Equal(2, store.Warnings.Count());
-        Assert.Equal(stored, PlayerPrefs.GetString("GameInfo.damaged"));
-        Assert.Equal(stored, PlayerPrefs.GetString("FixedInfo.damaged"));
-
-        // The copy reaches the disk with the first save, which replaces the damaged entry itself.
-        data.SaveGameInfo(true);
-        store.Restart();
-        Assert.Equal(stored, PlayerPrefs.GetString("GameInfo.damaged"));
-        Assert.Equal(50f, DataCR.Instance.HP);
     }
 
     [Fact]

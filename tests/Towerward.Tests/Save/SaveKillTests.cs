@@ -49,7 +49,9 @@ public sealed class SaveKillTests : IDisposable
                     Assert.Fail($"save soak did not start: {await child.StandardError.ReadToEndAsync()}");
                 }
                 // Let it save for a while (a save takes a few milliseconds), then cut it off mid-way.
+#pragma warning disable RS0030 // the child runs on its own clock: the kill must land at a random real moment
                 await Task.Delay(rng.Next(0, 120));
+#pragma warning restore RS0030
                 child.Kill();
                 child.WaitForExit();
             }

@@ -10,17 +10,19 @@ public sealed class SaveRoundTripTests : IDisposable
 
     public void Dispose() => store.Dispose();
 
+    // Any record the game can hold: every value within the range its property keeps it in (values outside are
+    // brought back in range on load), lists no longer than their kinds.
     static readonly Gen<GameInfo> GenGameInfo =
-        Gen.Select(Gen.Float, Gen.Float, Gen.Float, Gen.Float, Gen.Int, Gen.Int, Gen.Bool.List[0, 40], Gen.Float)
-            .Select(Gen.Int, Gen.Int, Gen.Bool.List[0, 40], (a, destroy, skip, flags) => new GameInfo
+        Gen.Select(Gen.Float[0f, 20000f], Gen.Float[0f, 20000f], Gen.Float[0f, 100f], Gen.Float[0f, float.MaxValue], Gen.Int[0, 30], Gen.Int[0, 999999], Gen.Bool.List[0, 21], Gen.Float[0f, 99999f])
+            .Select(Gen.Int[0, 99999], Gen.Int[0, 99999], Gen.Bool.List[0, 31], (a, destroy, skip, flags) => new GameInfo
             {
                 Distance = a.Item1, LastDistanceShow = a.Item2, HP = a.Item3, Event = a.Item4, Level = a.Item5, Exp = a.Item6,
                 ItemUnlocked = a.Item7, AxeManCharge = a.Item8, AxeManDestroyCount = destroy, AxeManSkipCount = skip, GameFlags = flags,
             });
 
     static readonly Gen<FixedInfo> GenFixedInfo =
-        Gen.Select(Gen.Int[0, 4], Gen.Float, Gen.Float, Gen.Bool, Gen.Int, Gen.Int.List[0, 30], Gen.Int.List[0, 30], Gen.Bool.List[0, 60])
-            .Select(Gen.Int.Array[14], Gen.Bool, Gen.Float, (a, n, interlock, sky) => new FixedInfo
+        Gen.Select(Gen.Int[0, 4], Gen.Float, Gen.Float, Gen.Bool, Gen.Int[0, 99999], Gen.Int.List[0, 21], Gen.Int.List[0, 22], Gen.Bool.List[0, DataCR.OmoideCount])
+            .Select(Gen.Int[0, 99999].Array[14], Gen.Bool, Gen.Float[0f, 1f], (a, n, interlock, sky) => new FixedInfo
             {
                 NowSaveDataNo = a.Item1, Volume_SE = a.Item2, Volume_BGM = a.Item3, ADOff = a.Item4, MaxComboCount = a.Item5,
                 ItemCount = a.Item6, ListComboCount = a.Item7, OmoideUnlocked = a.Item8,

@@ -8,7 +8,8 @@ namespace Towerward.Tests.Save;
 public sealed class TempStore : IDisposable
 {
     public string Folder { get; }
-    public List<(Log.Level Level, string Message)> Messages { get; } = new();
+    readonly LogCapture log = new();
+    public IReadOnlyList<(Log.Level Level, string Message)> Messages => log.Messages;
 
     public TempStore()
     {
@@ -19,7 +20,6 @@ public sealed class TempStore : IDisposable
         // Settings are read from here too, so a player's own settings.json never leaks into a test.
         DataPaths.SetOverride(Folder);
         PlayerPrefs.Open(Folder);
-        Log.Listener = (level, message) => { lock (Messages) Messages.Add((level, message)); };
     }
 
     public bool Logged(Log.Level level, string message) => Messages.Contains((level, message));
@@ -35,7 +35,7 @@ public sealed class TempStore : IDisposable
 
     public void Dispose()
     {
-        Log.Listener = null;
+        log.Dispose();
         PlayerPrefs.Reset();
         DataPaths.SetOverride(null);
         GameLoop.Reset(0);

@@ -46,7 +46,8 @@ static class PanelFixtures
             controller.Param.UIManager = ui;
             controller.Param.Canvas = canvas.GameObject.GetRequiredComponent<RectTransform>();
         };
-        return new HeadlessGame(SceneName);
+        // The controller runs in its test mode, which says so once.
+        return new HeadlessGame(SceneName).ExpectWarnings("TestMode On!");
     }
 
     public static UIManager Panels => MainSceneCR.Instance!.Param.UIManager!;

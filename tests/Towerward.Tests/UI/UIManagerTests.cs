@@ -120,7 +120,7 @@ public class UIManagerTests
     [Fact]
     public void Types_never_shown_or_without_a_template_are_ignored()
     {
-        using var g = StartAll();
+        using var g = StartAll().ExpectWarnings("no template for");
         g.Run();
         Panels.HideUI(UIType.Reload);
         Panels.DestroyUI(UIType.Reload);

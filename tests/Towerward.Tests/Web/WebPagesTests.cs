@@ -8,20 +8,21 @@ public class WebPagesTests
     /// <summary>A headless game whose opener records instead of starting processes, as if a person sat at it.</summary>
     sealed class Opener : IDisposable
     {
-        public readonly HeadlessGame Game = new();
+        // Refusals are what these tests provoke; each reads the warnings it expects from Warnings.
+        public readonly HeadlessGame Game = new HeadlessGame().ExpectWarnings("Web page");
         public readonly List<ProcessStartInfo> Started = new();
-        public readonly List<string> Warnings = new();
+        readonly LogCapture log = new();
+        public List<string> Warnings => log.Warnings;
 
         public Opener(Action<ProcessStartInfo>? launch = null)
         {
             WebPages.LogInsteadOfOpening = false;
             WebPages.Launcher = launch ?? Started.Add;
-            Log.Listener = (level, message) => { if (level != Log.Level.Info) Warnings.Add(message); };
         }
 
         public void Dispose()
         {
-            Log.Listener = null;
+            log.Dispose();
             WebPages.LogInsteadOfOpening = true;
             Game.Dispose();
         }

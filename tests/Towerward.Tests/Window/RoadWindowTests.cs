@@ -45,18 +45,27 @@ public class RoadWindowTests
         Assert.True(girl > 300, $"the girl is not on the road ({girl} pixels)");
     }
 
+    // Frame 248 is the first frame of the alert: the flash must already be see-through there and in the palette's
+    // red, not a solid screen of full red for one frame before its clip takes over.
     [Fact]
-    public void The_debug_airship_brings_a_red_alert_over_the_road()
+    public void The_debug_airship_alert_starts_as_a_see_through_palette_red()
     {
-        var png = Shoot("alert.png", "--press", "F2@200", "--at-frame", "252");
+        var png = Shoot("alert.png", "--debug", "--press", "F2@200", "--at-frame", "248");
         if (png == null) return;
         long r = 0, g = 0, b = 0;
+        var opaque = 0;
         for (var y = 0; y < png.Height; y += 4)
             for (var x = 0; x < png.Width; x += 4)
             {
                 var p = png.Pixel(x, y);
                 r += p.R; g += p.G; b += p.B;
+                if (p == (255, 0, 0)) opaque++;
             }
         Assert.True(r > 2 * g && r > 2 * b, $"no red flash: average R {r} G {g} B {b}");
+        Assert.Equal(0, opaque);
+        // The road shows through the flash at its first frame (most of the palette red over the pale road).
+        var road = png.Pixel(180, 600);
+        Assert.True(Near(road, (Palette.Red.R * 85 / 100 + Palette.Road.R * 15 / 100, Palette.Red.G * 85 / 100 + Palette.Road.G * 15 / 100,
+            Palette.Red.B * 85 / 100 + Palette.Road.B * 15 / 100), 10), $"the first frame of the flash is not palette red over the road: {road}");
     }
 }

@@ -25,6 +25,8 @@ public static class MainScene
         var param = controller.Param;
 
         param.Camera = road.Camera;
+        // A calm walk: even a short camera hop glides for most of a second instead of dropping in a few frames.
+        road.Camera.MinChaseTime = RoadLayout.CameraMinGlide;
         param.Sky = road.Sky;
         param.Tower = road.Tower;
         param.Cloud = road.Cloud;
@@ -41,6 +43,9 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        ComboBuilder.Build(param);
+        if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
+        TargetsBuilder.Build(param);
     }
 
     static Transform Point(string name, Vector3 position)
@@ -70,6 +75,7 @@ public static class MainScene
         {
             Canvas = canvasRect,
             FlashTemplate = RoadPanels.FlashTemplate(),
+            AlertColor = Palette.Red,
         });
     }
 

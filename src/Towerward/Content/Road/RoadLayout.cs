@@ -63,6 +63,9 @@ public static class RoadLayout
     /// <summary>The centre of the road, where the camera looks during battles.</summary>
     public static readonly Vector3 RoadCenter = new(0f, -0.4f, 0f);
 
+    /// <summary>Seconds the shortest camera move takes on the road.</summary>
+    public const float CameraMinGlide = 0.9f;
+
     /// <summary>Where the camera goes for the main menu: up into the sky, the road at the bottom.</summary>
     public static readonly Vector3 MenuCameraPosition = new(0f, 0.55f, 0f);
 

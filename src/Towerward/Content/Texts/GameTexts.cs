@@ -31,5 +31,13 @@ public static class GameTexts
         foreach (var s in SoraSodaFilm.Texts) yield return s;
         foreach (var s in GalleryScene.Texts) yield return s;
         foreach (var s in RoadPanels.Texts) yield return s;
+        foreach (var s in ComboPanels.Texts) yield return s;
+        foreach (var combo in ComboDataFile.All)
+        {
+            yield return combo.ComboName;
+            yield return combo.ComboDescription;
+        }
+        foreach (var s in StaffRoll.Texts()) yield return s;
+        foreach (var s in TargetPanels.Texts()) yield return s;
     }
 }

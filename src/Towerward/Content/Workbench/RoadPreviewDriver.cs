@@ -23,13 +23,6 @@ public sealed class RoadPreviewDriver : Component, IShipShadowHost
     public float Timer;
     public int ShadowsMade { get; private set; }
 
-    protected internal override void Start() => ShipShadowCR.SceneHost = this;
-
-    protected internal override void OnDestroy()
-    {
-        if (ShipShadowCR.SceneHost == this) ShipShadowCR.SceneHost = null;
-    }
-
     protected internal override void Update()
     {
         var road = Road;
@@ -74,7 +67,7 @@ public sealed class RoadPreviewDriver : Component, IShipShadowHost
 
     public void SpawnShadow(Template template)
     {
-        GameObject.Instantiate(template, Transform);
+        ShipShadowCR.Spawn(template, Transform, this);
         ShadowsMade++;
     }
 

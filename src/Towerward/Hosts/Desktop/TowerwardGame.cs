@@ -1,3 +1,5 @@
+// The desktop host is where the keyboard, the mouse and the touch panel are read; the game sees them through Input.
+#pragma warning disable RS0030
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;

@@ -12,10 +12,18 @@ public sealed class HeadlessGame : IDisposable
 
     readonly string dataDirectory;
     readonly bool ownsDataDirectory;
+    readonly List<string> expected = new();
+    readonly List<(Log.Level Level, string Message)> unexpected = new();
+    bool anyWarningAllowed;
 
-    /// <summary>Starts from a blank engine, a fixed seed and a data folder of its own (temporary unless given).</summary>
-    public HeadlessGame(string? scene = null, int seed = 1, string? dataDirectory = null)
+    /// <summary>
+    /// Starts from a blank engine, a fixed seed and a data folder of its own (temporary unless given);
+    /// <paramref name="debug"/> gives the scenes their developer keys.
+    /// </summary>
+    public HeadlessGame(string? scene = null, int seed = 1, string? dataDirectory = null, bool debug = false)
     {
+        // Listen before anything starts: a warning while the scene is built counts like any other.
+        Log.Written += OnLogWritten;
         ownsDataDirectory = dataDirectory == null;
         this.dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "towerward-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(this.dataDirectory);
@@ -23,10 +31,49 @@ public sealed class HeadlessGame : IDisposable
         PlayerPrefs.Open(this.dataDirectory);
         WebPages.LogInsteadOfOpening = true;
         AudioSystem.UseSilence();
+        DebugKeysCR.Configure(debug);
         GameContent.Boot(scene, seed);
     }
 
     public string DataDirectory => dataDirectory;
+
+    /// <summary>
+    /// Warnings and errors are failures unless the test says it provokes them: each fragment allows every
+    /// warning or error that contains it. A test that checks a damaged save expects its "damaged" warning;
+    /// a silent "no receiver" elsewhere fails the test when the game is disposed.
+    /// </summary>
+    public HeadlessGame ExpectWarnings(params string[] fragments)
+    {
+        expected.AddRange(fragments);
+        lock (unexpected) unexpected.RemoveAll(m => IsExpected(m.Message));
+        return this;
+    }
+
+    /// <summary>For the monkey and the fuzzers: anything may be said, and the test reads <see cref="LoggedWarnings"/> itself.</summary>
+    public HeadlessGame AllowAnyWarnings()
+    {
+        anyWarningAllowed = true;
+        return this;
+    }
+
+    /// <summary>Warnings and errors so far that no fragment expected.</summary>
+    public IReadOnlyList<(Log.Level Level, string Message)> LoggedWarnings
+    {
+        get { lock (unexpected) return unexpected.ToList(); }
+    }
+
+    bool IsExpected(string message)
+    {
+        foreach (var fragment in expected)
+            if (message.Contains(fragment, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    void OnLogWritten(Log.Level level, string message)
+    {
+        if (level == Log.Level.Info || IsExpected(message)) return;
+        lock (unexpected) unexpected.Add((level, message));
+    }
     public int Frame => Time.FrameCount;
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
@@ -98,12 +145,17 @@ public sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
+        Log.Written -= OnLogWritten;
         GameLoop.Reset();
+        DebugKeysCR.KeysOn = false;
         PlayerPrefs.Reset();
         DataPaths.SetOverride(null);
         if (ownsDataDirectory)
         {
             try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+        var said = LoggedWarnings;
+        if (said.Count > 0 && !anyWarningAllowed)
+            throw new UnexpectedWarningException(said);
     }
 }

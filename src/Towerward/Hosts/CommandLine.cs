@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Towerward.Engine;
+namespace Towerward.Hosts;
 
 /// <summary>The program's options. Unknown options are an error, so a typo never silently does nothing.</summary>
 public sealed class CommandLine
@@ -17,8 +17,13 @@ public sealed class CommandLine
     public List<(Microsoft.Xna.Framework.Input.Keys Key, int Frame)> Presses { get; } = new();
     public bool WithAudio { get; private set; }
     public bool FullScreen { get; private set; }
+    /// <summary>The developer keys (<see cref="DebugKeysCR"/>); the <c>debug</c> setting switches them on as well.</summary>
+    public bool Debug { get; private set; }
 
-    public const string Usage = """
+    /// <summary>The help text, with the developer keys as they are today.</summary>
+    public static string Usage => UsageText + DebugKeysCR.Describe("  ");
+
+    const string UsageText = """
         Towerward — a girl walks toward a distant tower.
 
         Usage: Towerward [options]
@@ -31,19 +36,26 @@ public sealed class CommandLine
           --scene NAME           start in another scene (e.g. gallery)
           --fullscreen           start in full screen
           --headless             run without a window or sound, at fixed 1/60 s steps
-          --frames N             stop after N frames (headless: default 600)
+          --frames N             stop after N frames (headless: default 600; a screenshot
+                                 run ends at its --at-frame instead, whatever --frames says)
           --with-audio           headless, but play sound on the audio device
           --screenshot FILE      write a PNG of frame --at-frame to FILE and exit
           --at-frame N           the frame for --screenshot (default 60)
           --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
+          --debug                the developer keys below (also the setting "debug": true)
 
         Keys: F11 or Alt+Enter full screen, Esc back.
+        Developer keys, with --debug (never while the game is paused):
+
         """;
 
     static (Microsoft.Xna.Framework.Input.Keys, int) ParsePress(string value)
     {
         var at = value.LastIndexOf('@');
-        if (at <= 0 || !Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(value[..at], ignoreCase: true, out var key) || !Enum.IsDefined(key)
+        // A key goes by its name (F2, Space, D4): the enum parser would also take numbers, and None is no key.
+        if (at <= 0 || !char.IsLetter(value[0])
+            || !Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(value[..at], ignoreCase: true, out var key) || !Enum.IsDefined(key)
+            || key == Microsoft.Xna.Framework.Input.Keys.None
             || !int.TryParse(value[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
             throw new ArgumentException($"--press wants KEY@FRAME (a key name and a frame from 1), not '{value}'.");
         return (key, frame);
@@ -77,9 +89,13 @@ public sealed class CommandLine
             switch (a)
             {
                 case "--help" or "-h" or "-?": c.Help = true; break;
-                case "--data-dir": c.DataDir = Next(); break;
+                case "--data-dir":
+                    c.DataDir = Next();
+                    if (string.IsNullOrWhiteSpace(c.DataDir)) throw new ArgumentException("--data-dir needs a folder, not an empty name.");
+                    break;
                 case "--seed": c.Seed = NextInt(); break;
                 case "--scene": c.Scene = Next(); break;
+                case "--debug": c.Debug = true; break;
                 case "--fullscreen": c.FullScreen = true; break;
                 case "--headless": c.Headless = true; break;
                 case "--frames":

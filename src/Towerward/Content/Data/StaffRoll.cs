@@ -1,0 +1,37 @@
+namespace Towerward.Content.Data;
+
+/// <summary>One block of the staff roll: a heading and the lines under it.</summary>
+public sealed record StaffRollSection(string Heading, List<string> Lines)
+{
+    public override string ToString() => Heading;
+}
+
+/// <summary>The staff roll, read from staffroll.json at start-up.</summary>
+public static class StaffRoll
+{
+    public const string FileName = "staffroll.json";
+
+    static List<StaffRollSection>? sections;
+
+    public static IReadOnlyList<StaffRollSection> Sections => sections ??= Load();
+
+    public static List<StaffRollSection> Load() => DataFile.LoadList<StaffRollSection>(FileName, Check);
+
+    public static void Check(StaffRollSection section, DataFileChecker check)
+    {
+        check.RequireText(section.Heading, "the heading");
+        check.Unique(section.Heading, "the heading");
+        check.Require(section.Lines.Count > 0, "has no lines");
+        foreach (var line in section.Lines) check.RequireText(line, "a line");
+    }
+
+    /// <summary>Every text of the roll, for the font check.</summary>
+    public static IEnumerable<string> Texts()
+    {
+        foreach (var s in Sections)
+        {
+            yield return s.Heading;
+            foreach (var line in s.Lines) yield return line;
+        }
+    }
+}

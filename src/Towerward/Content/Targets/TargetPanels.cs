@@ -1,0 +1,70 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Targets;
+
+/// <summary>The panels of the drones: the lesson card for the first drone, and the off-screen pointer.</summary>
+public static class TargetPanels
+{
+    public const string DroneTitle = "ドローン";
+    public static readonly string[] DroneLesson =
+    {
+        "荷物を運ぶドローンが飛んできた！",
+        "タップで撃ち落とすと、ゴミが降ってくる。",
+        "本体なら一発、コンテナは三発。",
+    };
+
+    public static IEnumerable<string> Texts()
+    {
+        yield return DroneTitle;
+        foreach (var line in DroneLesson) yield return line;
+    }
+
+    public static List<PanelTemplate> Templates() => new()
+    {
+        new PanelTemplate(UIType.PanelTutrial_Drone, new Template("PanelTutrial_Drone", BuildDroneLesson)),
+    };
+
+    static AnimatorController? lessonController, pointerController;
+
+    /// <summary>
+    /// The card stays low on the screen, under the road's trash and well clear of the sky the drone crosses, and
+    /// lets every tap through: it must never stand between the finger and the first drone.
+    /// </summary>
+    static GameObject BuildDroneLesson(Transform? parent)
+    {
+        var root = UIObjects.NewRect("PanelTutrial_Drone", parent ?? throw new ArgumentNullException(nameof(parent)),
+            new Vector2(330f, 96f), new Vector2(0f, 14f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var panel = root.GameObject.AddComponent<UIBase>();
+        panel.UIType = UIType.PanelTutrial_Drone;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+
+        var well = UIObjects.NewRect("Picture", root.Transform, new Vector2(56f, 56f), new Vector2(12f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        well.AddImage(UiArt.Well, type: ImageType.Sliced).RaycastTarget = false;
+        UIObjects.NewRect("Drone", well.Transform, new Vector2(40f, 24f)).AddImage(TargetArt.DroneIcon).RaycastTarget = false;
+
+        UIObjects.NewRect("Title", root.Transform, new Vector2(240f, 18f), new Vector2(76f, -10f), new Vector2(0f, 1f), new Vector2(0f, 1f))
+            .AddText(DroneTitle, 16, Palette.Accent, TextAnchor.MiddleLeft);
+        for (var i = 0; i < DroneLesson.Length; i++)
+            UIObjects.NewRect("Line" + i, root.Transform, new Vector2(250f, 18f), new Vector2(76f, -30f - 19f * i), new Vector2(0f, 1f), new Vector2(0f, 1f))
+                .AddText(DroneLesson[i], 12, i == 2 ? Palette.Gold : Palette.White, TextAnchor.MiddleLeft);
+
+        lessonController ??= PanelClips.ShowHide("PanelTutrial_Drone");
+        PanelClips.AddShowHide(root.GameObject, lessonController);
+        return root.GameObject;
+    }
+
+    /// <summary>The pointer: a small disc with a bobbing drone, drawn under the canvas directly.</summary>
+    public static readonly Template PointerTemplate = new("PanelDrone", parent =>
+    {
+        var root = new GameObject("PanelDrone", parent).AddComponent<RectTransform>();
+        root.SizeDelta = new Vector2(40f, 40f);
+        var panel = root.GameObject.AddComponent<PanelDroneCR>();
+        panel.UIType = UIType.Drone;
+        panel.SafeArea = false;
+        root.AddImage(TargetArt.PointerDisc, type: ImageType.Sliced).RaycastTarget = false;
+        UIObjects.NewRect("Icon", root.Transform, new Vector2(20f, 12f)).AddImage(TargetArt.DroneIcon).RaycastTarget = false;
+        pointerController ??= TargetClips.PointerController();
+        PanelClips.AddShowHide(root.GameObject, pointerController);
+        return root.GameObject;
+    });
+}

@@ -1,0 +1,76 @@
+using System.Text;
+using Microsoft.Xna.Framework.Input;
+
+namespace Towerward.Road;
+
+/// <summary>A developer key: the key, what it does (for --help and the README), and the action on the road.</summary>
+public sealed record DebugKey(Keys Key, string Does, Action<MainSceneCR> Run);
+
+/// <summary>
+/// The developer keys of the road, in one place. They exist only with <c>--debug</c> or the <c>debug</c> setting
+/// (the scene builds this component only then), and they never act while the game is held (paused, in a menu
+/// or behind a screen that takes the game over), so a key can never undo a pause.
+/// A new key is one line in <see cref="All"/>, and a line in the README's table of keys.
+/// </summary>
+public sealed class DebugKeysCR : Component
+{
+    public const string Setting = "debug";
+
+    /// <summary>Whether scenes get their developer keys; the hosts set it from the option and the setting.</summary>
+    public static bool KeysOn { get; set; }
+
+    /// <summary>Switches the keys on for <c>--debug</c>, or when the installation's settings say <c>"debug": true</c>.</summary>
+    public static void Configure(bool option) => KeysOn = option || GameConfig.GetBool(Setting, false);
+
+    public static readonly IReadOnlyList<DebugKey> All = new DebugKey[]
+    {
+        new(Keys.F2, "call the executioner's airship now: its shadow, the red alert and the stop of the walk", CallAirship),
+        new(Keys.F3, "send the airship that takes him away; the girl walks on afterwards", SendPickUpAirship),
+    };
+
+    protected internal override void Update()
+    {
+        var road = MainSceneCR.Instance;
+        if (!road.Alive()) return;
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (!Input.GetKeyDown(All[i].Key)) continue;
+            if (IsHeld(road!))
+            {
+                Log.Info($"Debug key {All[i].Key} ignored: the game is paused.");
+                continue;
+            }
+            All[i].Run(road!);
+        }
+    }
+
+    /// <summary>Paused, or a screen that takes the game over is up: the debug keys wait.</summary>
+    public static bool IsHeld(MainSceneCR road)
+    {
+        if (road.IsPaused) return true;
+        var ui = road.Param.UIManager;
+        if (!ui.Alive()) return false;
+        foreach (var type in ui!.ExclusiveUI)
+            if (ui.GetUIShowing(type) is { } panel && panel.GameObject.ActiveSelf) return true;
+        return false;
+    }
+
+    static void CallAirship(MainSceneCR road)
+    {
+        if (road.Param.Ground.Alive() && !road.Param.Ground!.AxeManEventStarted) road.AxeManEventStart();
+    }
+
+    static void SendPickUpAirship(MainSceneCR road)
+    {
+        // Only an executioner's event has someone to take away.
+        if (road.Param.Ground.Alive() && road.Param.Ground!.AxeManEventStarted) road.GenerateShipShadow_PickUp();
+    }
+
+    /// <summary>The keys as lines of help text.</summary>
+    public static string Describe(string indent)
+    {
+        var sb = new StringBuilder();
+        foreach (var k in All) sb.Append(indent).Append(k.Key.ToString().PadRight(6)).Append(' ').Append(k.Does).Append('\n');
+        return sb.ToString();
+    }
+}

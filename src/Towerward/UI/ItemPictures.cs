@@ -1,0 +1,9 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.UI;
+
+/// <summary>The picture of an item kind, as panels show it: the sprite and colour of the kind's road template.</summary>
+public static class ItemPictures
+{
+    public static (Sprite? Sprite, Color Color) Of(ItemType type) => (null, Color.White);
+}

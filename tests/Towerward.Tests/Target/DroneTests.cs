@@ -1,0 +1,184 @@
+using Microsoft.Xna.Framework;
+using static Towerward.Tests.Target.TargetScene;
+
+namespace Towerward.Tests.Target;
+
+public class DroneTests
+{
+    [Fact]
+    public void A_shot_on_the_body_brings_a_drone_down_at_once_and_it_goes_back_to_the_pool()
+    {
+        using var g = Start();
+        var drone = FlyDrone(g);
+        var critical = new SoundProbe(SoundCR.SoundType.Critical);
+        var before = MainSceneGame.Data.DroneDestroyCount;
+
+        drone.Shooted(drone.Transform.Position);
+        Assert.Equal(0, drone.HP);
+        Assert.Equal(1, critical.Count);
+        Assert.Equal(before + 1, MainSceneGame.Data.DroneDestroyCount);
+        Assert.False(Drones.IsActiveDroneExist());
+        Assert.True(drone.GameObject.ActiveSelf);
+
+        // The fall is only for show: a second shot counts nothing and scatters nothing.
+        drone.Shooted(drone.Transform.Position);
+        Crate(drone).Shooted(drone.Transform.Position);
+        Assert.Equal(before + 1, MainSceneGame.Data.DroneDestroyCount);
+
+        g.RunUntil(() => !drone.GameObject.ActiveSelf, (int)(TargetClips.DestroyLength * 60) + 5, "the fall to end");
+        Assert.False(drone.GameObject.IsDestroyed);
+        Assert.Contains(drone, Drones.Pool);
+    }
+
+    [Theory]
+    [InlineData(false, SoundCR.SoundType.MachineHit, 3)]
+    [InlineData(true, SoundCR.SoundType.Critical, 1)]
+    public void The_crate_takes_three_hits_and_the_last_one_on_a_gold_drone_rings_out(bool gold, SoundCR.SoundType lastSound, int lastSoundCount)
+    {
+        using var g = Start();
+        var drone = FlyDrone(g);
+        drone.Gold = gold;
+        var probe = new SoundProbe(lastSound);
+
+        Crate(drone).Shooted(Vector3.Zero);
+        Crate(drone).Shooted(Vector3.Zero);
+        Assert.Equal(1, drone.HP);
+        Assert.True(Drones.IsActiveDroneExist());
+        Crate(drone).Shooted(Vector3.Zero);
+        Assert.Equal(0, drone.HP);
+        Assert.False(Drones.IsActiveDroneExist());
+        // Normal drones clank on every hit; a gold one's last hit is the critical ring.
+        Assert.Equal(lastSoundCount, probe.Count);
+    }
+
+    [Fact]
+    public void A_paused_drone_holds_still_and_cannot_be_shot_on_its_body_but_its_crate_can_be()
+    {
+        using var g = Start();
+        var drone = FlyDrone(g, 60);
+        MainSceneCR.Instance!.Pause(true);
+        var x = drone.Transform.Position.X;
+        g.Run(30);
+        Assert.Equal(x, drone.Transform.Position.X);
+
+        drone.Shooted(drone.Transform.Position);
+        Assert.Equal(DroneCR.StartHP, drone.HP);
+        Crate(drone).Shooted(drone.Transform.Position);
+        Assert.Equal(DroneCR.StartHP - 1, drone.HP);
+
+        MainSceneCR.Instance.Pause(false);
+        g.Run(10);
+        Assert.NotEqual(x, drone.Transform.Position.X);
+    }
+
+    [Fact]
+    public void A_drone_from_the_pool_starts_a_fresh_flight_from_the_right()
+    {
+        using var g = Start();
+        var first = FlyDrone(g);
+        var made = TargetTemplates.Drone.CreatedCount;
+        first.Shooted(first.Transform.Position);
+        g.RunUntil(() => !first.GameObject.ActiveSelf, 200, "the fall to end");
+
+        var again = Drones.GenerateDrone()!;
+        Assert.Same(first, again);
+        Assert.Equal(made, TargetTemplates.Drone.CreatedCount);
+        Assert.Equal(DroneCR.StartHP, again.HP);
+        g.Run();
+        var p = again.Transform.LocalPosition;
+        Assert.InRange(p.X, 2.3f, Drones.StartPosX);
+        Assert.InRange(p.Y, Drones.MinY, Drones.MaxY);
+        Assert.Equal(Drones.StartScale(p.Y), again.Transform.LocalScale.X, 1e-5f);
+
+        // Left alone it flies off to the left and is put away by its own clip.
+        g.RunUntil(() => !again.GameObject.ActiveSelf, (int)(TargetClips.FlightLength * 60) + 10, "the flight to end");
+        Assert.True(again.Transform.Position.X < -2f);
+        Assert.Single(Drones.Pool);
+    }
+
+    [Theory]
+    [InlineData(0.359f, 0.7950f)]
+    [InlineData(0.858f, 1.0f)]
+    [InlineData(1.217f, 1.0f)]
+    [InlineData(0.6f, 0.8940f)]
+    public void Higher_drones_start_larger(float posY, float scale)
+    {
+        using var g = Start();
+        Assert.Equal(scale, Drones.StartScale(posY), 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(18001f, 0, 0)]
+    [InlineData(18000f, 20, 62)]
+    [InlineData(5000f, 20, 62)]
+    public void Gold_drones_come_one_in_fifty_once_the_road_is_down_to_18000(float distance, int minGold, int maxGold)
+    {
+        using var g = Start(distance, seed: 7);
+        var gold = 0;
+        for (var i = 0; i < 2000; i++)
+        {
+            var d = Drones.GenerateDrone()!;
+            if (d.Gold) gold++;
+            d.GameObject.SetActive(false);
+        }
+        Assert.InRange(gold, minGold, maxGold);
+    }
+
+    [Fact]
+    public void A_wave_sends_its_drones_a_third_of_a_second_apart_and_waits_while_the_game_is_frozen()
+    {
+        using var g = Start();
+        Drones.GenerateDrones(3, 4);
+        Assert.True(Drones.GenStarted);
+        g.Run(19);
+        Assert.Equal(1, Active());
+        MainSceneCR.Instance!.Pause(true);
+        g.Run(60);
+        Assert.Equal(1, Active());
+        MainSceneCR.Instance.Pause(false);
+        g.Run(40);
+        Assert.Equal(3, Active());
+        Assert.False(Drones.GenStarted);
+        g.Run(60);
+        Assert.Equal(3, Active());
+    }
+
+    [Fact]
+    public void In_the_final_stretch_no_drone_comes_and_a_wave_stays_suspended()
+    {
+        using var g = Start();
+        g.Run();
+        // The road never starts inside the final stretch: the run walks into it.
+        MainSceneGame.Data.Distance = 150f;
+        Assert.Null(Drones.GenerateDrone());
+        Drones.GenerateDrones(2, 3);
+        g.Run(120);
+        Assert.Equal(0, Active());
+        Assert.True(Drones.GenStarted);
+    }
+
+    [Fact]
+    public void The_first_drone_needs_its_lesson_card_and_bringing_it_down_ends_the_lesson()
+    {
+        using var g = Start(droneTaught: false, save: d => d.RemoveGameFrag(GameFlagType.Tut_NewItem));
+        MainSceneGame.RunUntilWalking(g);
+        MainSceneGame.Panels.AllowShowUI = false;
+        Assert.Null(Drones.GenerateDrone());
+        Assert.Empty(Drones.Pool);
+
+        MainSceneGame.Panels.AllowShowUI = true;
+        var drone = Drones.GenerateDrone()!;
+        var card = MainSceneGame.Panels.GetUIShowing(UIType.PanelTutrial_Drone)!;
+        Assert.True(card.Show);
+        g.Run(100);
+        drone.Shooted(drone.Transform.Position);
+        Assert.True(MainSceneGame.Data.IsGameFlagOn(GameFlagType.Tut_Drone));
+        Assert.False(card.Show);
+        // Later drones fly without it.
+        g.RunUntil(() => !drone.GameObject.ActiveSelf, 200, "the fall to end");
+        MainSceneGame.Panels.AllowShowUI = false;
+        Assert.NotNull(Drones.GenerateDrone());
+    }
+
+    static int Active() => Drones.Pool.Count(d => d.GameObject.ActiveSelf);
+}
