@@ -22,6 +22,9 @@ public sealed class CharactorGunCR : Component
     /// <summary>A reload is running; the executioner presses his attack while it does.</summary>
     public bool NowReloading { get; private set; }
 
+    /// <summary>A bullet left the gun (the muzzle flash listens).</summary>
+    public event Action? Fired;
+
     public const string ShootTrigger = "Shoot";
     public const string GunDirectionParameter = "GunDirection";
 
@@ -46,6 +49,7 @@ public sealed class CharactorGunCR : Component
         SE(SoundCR.SoundType.Shoot);
         if (Animator != null && Animator.HasParameter(ShootTrigger)) Animator.SetTrigger(ShootTrigger);
         CartridgeGenerator?.GenerateCartridge();
+        Fired?.Invoke();
         Ammo -= 1;
         var panel = ReloadPanel();
         panel?.UpdateInfo(Ammo);

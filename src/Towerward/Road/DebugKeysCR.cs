@@ -24,8 +24,7 @@ public sealed class DebugKeysCR : Component
 
     public static readonly IReadOnlyList<DebugKey> All = new DebugKey[]
     {
-        new(Keys.F2, "call the executioner's airship now: its shadow, the red alert and the stop of the walk", CallAirship),
-        new(Keys.F3, "send the airship that takes him away; the girl walks on afterwards", SendPickUpAirship),
+        new(Keys.F2, "bring the executioner now: his airship, his landing and the whole battle", CallAirship),
     };
 
     protected internal override void Update()
@@ -58,12 +57,6 @@ public sealed class DebugKeysCR : Component
     static void CallAirship(MainSceneCR road)
     {
         if (road.Param.Ground.Alive() && !road.Param.Ground!.AxeManEventStarted) road.AxeManEventStart();
-    }
-
-    static void SendPickUpAirship(MainSceneCR road)
-    {
-        // Only an executioner's event has someone to take away.
-        if (road.Param.Ground.Alive() && road.Param.Ground!.AxeManEventStarted) road.GenerateShipShadow_PickUp();
     }
 
     /// <summary>The keys as lines of help text.</summary>

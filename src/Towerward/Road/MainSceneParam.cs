@@ -35,7 +35,7 @@ public sealed class MainSceneParam
     public Component? Charactor;
     public Component? FalledItemManager;
     public Component? FalledItemInfoComfirmer;
-    [JoinsLater] public ShootingCR? ShootingCR;
+    public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
     public Component? TouchDetector;
     public Component? ItemGetManager;

@@ -6,7 +6,7 @@ namespace Towerward.Tests.Road;
 public class RoadSoakTests
 {
     [Fact]
-    public void Five_minutes_of_walking_with_airships_come_and_gone_end_walking()
+    public void Five_minutes_of_walking_with_battles_won_end_walking()
     {
         using var log = new LogCapture();
         {
@@ -16,10 +16,10 @@ public class RoadSoakTests
             for (var minute = 0; minute < 5; minute++)
             {
                 g.Run(60 * 40);
-                // Whatever the road is doing (its own executioner event included), call the airships and send them off.
+                // Whatever the road is doing (its own executioner event included), bring him and drive him off.
                 Input.PressKey(Keys.F2);
-                g.Run(60 * 8);
-                Input.PressKey(Keys.F3);
+                g.Run(2);
+                Towerward.Tests.Fight.BattleScript.WinBattle(g);
                 g.RunUntil(() => MainSceneGame.ShipShadowCount() == 0 && !MainSceneGame.Ground.AxeManEventStarted, 60 * 12, "the airships to leave");
             }
             var before = MainSceneGame.Data.Distance;

@@ -233,7 +233,36 @@ public static class ExecutionerClips
             .Tint(BodyPath, (0f, new Color(255, 120, 110)), (0.05f, new Color(255, 235, 230)), (0.12f, Color.White))
             .Build();
 
-    static AnimatorController? controller;
+    /// <summary>His last fall, in the ending on the road: out of the sky onto his back, sparks, then a roll aside.</summary>
+    public static AnimatorController DeathRollController() => deathRoll ??= Named("AxeManDeathRoll").Trigger("Dodge")
+        .State("Fall", Body("AxeManDeathRoll_Fall", 1.4f, (0f, ExecutionerArt.DropFrame()), (0.4f, ExecutionerArt.DownFrame()))
+            .Keys(BodyPath, CurveProperty.PositionY, KeyInterpolation.Linear, (0f, 2.6f), (0.2f, 2.0f), (0.4f, 0.05f), (0.5f, 0.1f), (0.6f, 0.05f))
+            .Smooth(BodyPath, CurveProperty.Rotation, (0f, 0f), (0.4f, 90f))
+            .Linear(BodyPath, CurveProperty.PositionX, (0f, 0f))
+            .Event(0f, "SE", SoundFalling)
+            .Event(0.4f, "OnFallingFinished")
+            .Event(0.42f, "ParticleSpark")
+            .Event(0.45f, "SE", SoundDown)
+            .Build())
+        .State("Lie", Body("AxeManDeathRoll_Lie", 1f, (0f, ExecutionerArt.DownFrame())).Loop()
+            .Linear(BodyPath, CurveProperty.Rotation, (0f, 90f)).Linear(BodyPath, CurveProperty.PositionY, (0f, 0.05f)).Linear(BodyPath, CurveProperty.PositionX, (0f, 0f))
+            .Build())
+        .State("Dodge", Body("AxeManDeathRoll_Dodge", 0.6f, (0f, ExecutionerArt.DownFrame()))
+            .Smooth(BodyPath, CurveProperty.Rotation, (0f, 90f), (0.6f, 450f))
+            .Smooth(BodyPath, CurveProperty.PositionX, (0f, 0f), (0.6f, 0.55f))
+            .Smooth(BodyPath, CurveProperty.PositionY, (0f, 0.05f), (0.3f, 0.12f), (0.6f, 0.05f))
+            .Event(0f, "SE", SoundDodge)
+            .Build())
+        .State("Aside", Body("AxeManDeathRoll_Aside", 1f, (0f, ExecutionerArt.DownFrame())).Loop()
+            .Linear(BodyPath, CurveProperty.Rotation, (0f, 90f)).Linear(BodyPath, CurveProperty.PositionX, (0f, 0.55f)).Linear(BodyPath, CurveProperty.PositionY, (0f, 0.05f))
+            .Build())
+        .TransitionAfter("Fall", "Lie", 1f)
+        .Transition("Lie", "Dodge", If("Dodge"))
+        .Transition("Fall", "Dodge", If("Dodge"))
+        .TransitionAfter("Dodge", "Aside", 1f)
+        .Build();
+
+    static AnimatorController? controller, deathRoll;
 
     /// <summary>His state machine: statuses and triggers as the battle writes them, one flinch layer on top.</summary>
     public static AnimatorController Controller() => controller ??= BuildController();

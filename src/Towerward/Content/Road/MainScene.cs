@@ -46,6 +46,7 @@ public static class MainScene
         ComboBuilder.Build(param);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
         TargetsBuilder.Build(param);
+        FightBuilder.Build(param, controller);
     }
 
     static Transform Point(string name, Vector3 position)
