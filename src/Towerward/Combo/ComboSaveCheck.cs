@@ -1,22 +1,17 @@
 namespace Towerward.Combo;
 
 /// <summary>
-/// Puts a stored list of combo completions right before play reads it. The list grows on demand, so a short one is
-/// normal; a longer one than there are combos, or a negative count, can only come from a damaged or edited save.
+/// Puts stored combo completions right before play reads them. The store already trims a list longer than there
+/// are combos and clamps the record; a negative count can still come from a damaged or edited save, and the combo
+/// list would show it as it is, so it counts as 0.
 /// </summary>
 public static class ComboSaveCheck
 {
     public static readonly int ComboKindCount = Enum.GetValues<ComboInfoType>().Length;
 
-    /// <summary>Trims entries past the last combo and lifts negative counts to 0, with a warning for each repair.</summary>
     public static void Repair(DataCR data)
     {
         var list = data._FixedInfo.ListComboCount;
-        if (list.Count > ComboKindCount)
-        {
-            Log.Warning($"Stored combo counts hold {list.Count} entries for {ComboKindCount} combos; the extra entries are dropped.");
-            list.RemoveRange(ComboKindCount, list.Count - ComboKindCount);
-        }
         var negative = 0;
         for (var i = 0; i < list.Count; i++)
         {
@@ -25,10 +20,5 @@ public static class ComboSaveCheck
             negative++;
         }
         if (negative > 0) Log.Warning($"Stored combo counts held {negative} negative entries; they count as 0.");
-        if (data._FixedInfo.MaxComboCount is < 0 or > 99999)
-        {
-            Log.Warning($"Stored combo record {data._FixedInfo.MaxComboCount} is out of range; it is clamped.");
-            data.MaxComboCount = data._FixedInfo.MaxComboCount;
-        }
     }
 }

@@ -14,8 +14,6 @@ public sealed class AxeManAnimatorEvents : Component
     public Transform? CameraPosition;
     /// <summary>Where his landing cracks the road.</summary>
     public Transform? LandingPosition;
-    /// <summary>The cracks of the road; the scene hands them over.</summary>
-    public LandingCracks? Cracks;
     /// <summary>Told when a blow lands with no shield left (the game over takes it from here).</summary>
     public IBattleLost? Lost;
 
@@ -30,7 +28,7 @@ public sealed class AxeManAnimatorEvents : Component
         var scene = Scene;
         scene?.Camera?.Shake();
         SE(SoundCR.SoundType.Landing);
-        if (LandingPosition != null) Cracks?.GenerateHibi(LandingPosition.Position);
+        if (LandingPosition != null) scene?.FalledItemManager?.GenerateHibi(LandingPosition.Position);
         if (AxeManCR?.AxeManScaler is { } scaler) scaler.Active = true;
         if (AxeManCR?.ObjectPositionClamper is { } clamper) clamper.Enable = true;
         if (!Live || scene == null) return;
@@ -62,7 +60,7 @@ public sealed class AxeManAnimatorEvents : Component
     public void OnAxeSwing()
     {
         SE(SoundCR.SoundType.AxeSwing);
-        Cracks?.OnAxeSwing();
+        Scene?.FalledItemManager?.OnAxeSwing();
     }
 
     /// <summary>A blow reaches her: the shield takes it while it has a charge, otherwise she is struck down.</summary>

@@ -10,14 +10,13 @@ public sealed class AxeManDeathRollCR : Component
 {
     public Transform? LandingPosition;
     public Animator? Animator;
-    public LandingCracks? Cracks;
 
     static MainSceneParam? Scene => MainSceneCR.Instance?.Param;
 
     public void OnFallingFinished()
     {
         SE(SoundCR.SoundType.Landing);
-        if (LandingPosition != null) (Cracks ?? Scene?.Cracks)?.GenerateHibi(LandingPosition.Position);
+        if (LandingPosition != null) Scene?.FalledItemManager?.GenerateHibi(LandingPosition.Position);
         Scene?.Camera?.Shake();
     }
 

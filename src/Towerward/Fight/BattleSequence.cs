@@ -16,6 +16,7 @@ public static class BattleSequence
         if (param.UIManager.Alive()) param.UIManager!.AllowShowUI = true;
         if (param.Axeman?.AI is { } ai) ai.Active = true;
         if (param.UIManager?.GetUIShowing(UIType.Shield) is PanelShieldCR shield) shield.Small = true;
+        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = true;
         if (param.ShootingCR is { } shooting)
         {
             shooting.AllowShooting = true;
@@ -24,27 +25,15 @@ public static class BattleSequence
         BattleStarted?.Invoke();
     }
 
-    /// <summary>The fight has begun (the touch handler switches touches back on here once it is in the scene).</summary>
+    /// <summary>The fight has begun.</summary>
     public static event Action? BattleStarted;
 
-    /// <summary>
-    /// While the gun is out for a battle, touches shoot instead of picking items (true from her stance, false when
-    /// she walks again); the touch handler listens.
-    /// </summary>
-    public static event Action<bool>? PickItemsDisallowed;
-
-    public static bool PickItemsOff { get; private set; }
-
+    /// <summary>While the gun is out for a battle, touches shoot instead of picking items (on from her stance, off when she walks again).</summary>
     public static void DisallowPickItems(bool on)
     {
-        PickItemsOff = on;
-        PickItemsDisallowed?.Invoke(on);
+        var touch = MainSceneCR.Instance?.Param.TouchDetector;
+        if (touch.Alive()) touch!.DisallowPickItems = on;
     }
 
-    static BattleSequence() => GameLoop.RegisterStaticReset(() =>
-    {
-        BattleStarted = null;
-        PickItemsDisallowed = null;
-        PickItemsOff = false;
-    });
+    static BattleSequence() => GameLoop.RegisterStaticReset(() => BattleStarted = null);
 }

@@ -2,6 +2,9 @@ using System.Globalization;
 
 namespace Towerward.Hosts;
 
+/// <summary>Who plays a run started with <c>--autoplay</c>.</summary>
+public enum AutoplayMode { None, Steady, Random }
+
 /// <summary>The program's options. Unknown options are an error, so a typo never silently does nothing.</summary>
 public sealed class CommandLine
 {
@@ -11,6 +14,8 @@ public sealed class CommandLine
     public bool Headless { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    /// <summary>With <see cref="Screenshot"/>: also a PNG of the whole window (the scaled view and its bars).</summary>
+    public string? WindowScreenshot { get; private set; }
     public int AtFrame { get; private set; } = 60;
     public string? Scene { get; private set; }
     /// <summary>Keys to press at given frames (<c>--press F2@200</c>), for screenshots and recordings of debug controls.</summary>
@@ -19,6 +24,12 @@ public sealed class CommandLine
     public bool FullScreen { get; private set; }
     /// <summary>The developer keys (<see cref="DebugKeysCR"/>); the <c>debug</c> setting switches them on as well.</summary>
     public bool Debug { get; private set; }
+    /// <summary><c>--autoplay</c>: a bot plays through the finger's own input.</summary>
+    public AutoplayMode Autoplay { get; private set; }
+    /// <summary><c>--report FILE</c>: the run's figures as JSON, written at exit.</summary>
+    public string? Report { get; private set; }
+    /// <summary>Taps at given frames (<c>--tap 180,560@300</c>): points of the 360 × 640 view, from its top left.</summary>
+    public List<(Microsoft.Xna.Framework.Vector2 Point, int Frame)> Taps { get; } = new();
 
     /// <summary>The help text, with the developer keys as they are today.</summary>
     public static string Usage => UsageText + DebugKeysCR.Describe("  ");
@@ -40,9 +51,16 @@ public sealed class CommandLine
                                  run ends at its --at-frame instead, whatever --frames says)
           --with-audio           headless, but play sound on the audio device
           --screenshot FILE      write a PNG of frame --at-frame to FILE and exit
+          --window-shot FILE     with --screenshot: also the whole window, as scaled
           --at-frame N           the frame for --screenshot (default 60)
           --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
           --debug                the developer keys below (also the setting "debug": true)
+          --autoplay [random]    a bot plays through the same touch input a finger uses:
+                                 a steady player, or with "random" a monkey of taps,
+                                 holds and drags (works with --headless and --screenshot)
+          --report FILE          write the run's figures to FILE as JSON when it ends
+          --tap X,Y@N            tap the point X,Y of the 360x640 view (from its top left)
+                                 at frame N (repeatable)
 
         Keys: F11 or Alt+Enter full screen, Esc back.
         Developer keys, with --debug (never while the game is paused):
@@ -59,6 +77,19 @@ public sealed class CommandLine
             || !int.TryParse(value[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
             throw new ArgumentException($"--press wants KEY@FRAME (a key name and a frame from 1), not '{value}'.");
         return (key, frame);
+    }
+
+    static (Microsoft.Xna.Framework.Vector2, int) ParseTap(string value)
+    {
+        var at = value.LastIndexOf('@');
+        var comma = value.IndexOf(',');
+        if (at <= 0 || comma <= 0 || comma > at
+            || !float.TryParse(value[..comma], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(value[(comma + 1)..at], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            || !int.TryParse(value[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1
+            || x < 0 || y < 0 || x > Screen.VirtualWidth || y > Screen.VirtualHeight)
+            throw new ArgumentException($"--tap wants X,Y@FRAME (a point of the {Screen.VirtualWidth}x{Screen.VirtualHeight} view and a frame from 1), not '{value}'.");
+        return (new Microsoft.Xna.Framework.Vector2(x, y), frame);
     }
 
     /// <summary>Presses the scripted keys that belong to the frame about to run. Hosts call it before each step.</summary>
@@ -104,15 +135,27 @@ public sealed class CommandLine
                     break;
                 case "--with-audio": c.WithAudio = true; break;
                 case "--screenshot": c.Screenshot = Next(); break;
+                case "--window-shot": c.WindowScreenshot = Next(); break;
                 case "--at-frame":
                     c.AtFrame = NextInt();
                     if (c.AtFrame < 1) throw new ArgumentException("--at-frame starts at 1.");
                     break;
                 case "--press": c.Presses.Add(ParsePress(Next())); break;
+                case "--tap": c.Taps.Add(ParseTap(Next())); break;
+                case "--report":
+                    c.Report = Next();
+                    if (string.IsNullOrWhiteSpace(c.Report)) throw new ArgumentException("--report needs a file name.");
+                    break;
+                case "--autoplay":
+                    c.Autoplay = AutoplayMode.Steady;
+                    if (i + 1 < args.Count && args[i + 1] is "random" or "steady")
+                        c.Autoplay = args[++i] == "random" ? AutoplayMode.Random : AutoplayMode.Steady;
+                    break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }
         if (c.Screenshot != null && c.Headless) throw new ArgumentException("--screenshot needs the window; leave out --headless.");
+        if (c.WindowScreenshot != null && c.Screenshot == null) throw new ArgumentException("--window-shot goes with --screenshot FILE --at-frame N.");
         return c;
     }
 }

@@ -25,6 +25,10 @@ public sealed class DebugKeysCR : Component
     public static readonly IReadOnlyList<DebugKey> All = new DebugKey[]
     {
         new(Keys.F2, "bring the executioner now: his airship, his landing and the whole battle", CallAirship),
+        new(Keys.F4, "a wave of drones (5 to 10), as the commercial reward sends", road => road.Param.DroneManager?.GenerateDrones()),
+        new(Keys.F5, "a wave of microwaves (5 to 9)", road => road.Param.RabbitManager?.GenerateRabbits()),
+        new(Keys.F6, "fill the combo offers now (the first four kinds of trash count as found)", ComboDebug.FillOffers),
+        new(Keys.F7, "finish the first running combo offer now: its card, bonus and effect", ComboDebug.FinishFirstOffer),
     };
 
     protected internal override void Update()

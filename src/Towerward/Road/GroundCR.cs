@@ -64,7 +64,7 @@ public sealed class GroundCR : Component
         data.Distance -= addStep;
         if (param?.Tower.Alive() == true) param.Tower!.Distance = data.Distance;
         RefreshDistancePanels(param);
-        // Joins here: FalledItemManager.OnUpdateFalledItems(FalledItems, addStep) (the items on the road advance).
+        if (param?.FalledItemManager.Alive() == true) param.FalledItemManager!.OnUpdateFalledItems(param.FalledItemManager.FalledItems, addStep);
         if (param?.MoveItemGenManager.Alive() == true) param.MoveItemGenManager!.OnUpdateFrame();
         if (param?.RabbitManager.Alive() == true) param.RabbitManager!.OnGroundFrameUpdate(addStep);
         if (param?.Sky.Alive() == true) param.Sky!.OnUpdateFrame();
@@ -141,7 +141,9 @@ public sealed class GroundCR : Component
         ui.HideAllUI();
         ui.ShowUI(UIType.PleaseSupport);
         ui.AllowShowUI = false;
-        // Joins here: touch, shooting and the ad-call button off, fever paused, the combo countdown stopped.
+        // Joins here: shooting and the ad-call button off, the combo countdown stopped.
+        if (param!.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
         if (param!.Camera.Alive()) param.Camera!.ToCenter();
         MainSceneCR.Instance?.Pause(true);
     }

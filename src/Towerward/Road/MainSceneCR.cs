@@ -50,13 +50,13 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
         // Joins here: the girl's health display (CharactorCR) from data.HP.
-        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
+        SetTouch(false);
         if (Param.Tower.Alive()) Param.Tower!.Distance = data.Distance;
 
         if (TestMode)
         {
             Log.Warning("TestMode On!");
-            // Joins here: touch handling on.
+            SetTouch(true);
             PlayBGM(SoundCR.SoundType.BGM_Normal);
             return;
         }
@@ -69,13 +69,18 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.BlackToFade(OnBlackOutFinished);
             else OnBlackOutFinished();
             if (Param.UIManager.Alive() && Param.UIManager!.ShowUI(UIType.Distance) is PanelDistanceCR distance) distance.PosTop = false;
-            // Joins here: item generation on (FalledItemManager.EnableGenerateItem = true).
+            if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.EnableGenerateItem = true;
         }
         else
         {
             if (Param.UIManager.Alive()) Param.UIManager.ShowUI(UIType.TapToStart);
             Pause(true);
         }
+    }
+
+    void SetTouch(bool on)
+    {
+        if (Param.TouchDetector.Alive()) Param.TouchDetector!.TouchEnable = on;
     }
 
     /// <summary>Length of the final stretch before the tower (the tower's own, or its usual length when the scene has none).</summary>
@@ -99,7 +104,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     public void Pause(bool on)
     {
         IsPaused = on;
-        // Joins here: the items' pick-up labels hidden or shown (FalledItemManager.PanelPickUpShow(!on)).
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(!on);
         var speed = on ? 0f : 1f;
         if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
         if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
@@ -111,7 +116,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
-        // Joins here: the ad-call button and shooting allowed; touch on unless the ending on the road has started.
+        // Joins here: the ad-call button and shooting allowed; touch stays off once the ending on the road has started.
+        SetTouch(true);
         var ui = Param.UIManager;
         if (ui.Alive())
         {
@@ -161,7 +167,9 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Freezes the road's extras, turns the camera to the road and calls the airship.</summary>
     public void AxeManEventStart()
     {
-        // Joins here: fever paused, the combo countdown stopped, item pointers and drone panels hidden.
+        // Joins here: the combo countdown stopped and drone panels hidden.
+        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR!.Pause = true;
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(false);
         var ui = Param.UIManager;
         if (ui.Alive())
         {
@@ -169,7 +177,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             ui.AllowShowUI = false;
         }
         if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
-        // Joins here: touch handling and the ad-call button off.
+        // Joins here: the ad-call button off.
+        SetTouch(false);
         if (Param.ShootingCR.Alive()) Param.ShootingCR!.AllowShooting = false;
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
         if (Param.Camera.Alive())

@@ -27,22 +27,26 @@ public sealed class MainSceneParam
     public Transform? CameraPosition_Menu;
     public SkyCR? Sky;
 
+    // Trash on the road: generation, the finger, the effects of a pick, the catalogue, game speed and fever.
+    public FalledItemManager? FalledItemManager;
+    public FalledItemInfoComfirmer? FalledItemInfoComfirmer;
+    public TouchDetectorCR? TouchDetector;
+    public ItemGetManager? ItemGetManager;
+    public FFManager? FFManager;
+    public SpeedUpEffectCR? SpeedUpEffect;
+    public FeverTimeCR? FeverTimeCR;
+
     /// <summary>The girl's animator: walking pauses with the road. Her controller takes this over when it joins the scene.</summary>
     public Animator? CharactorAnimator;
 
     // The rest of the road's cast. Each field takes its component's own type when that component joins the scene;
     // until then it stays empty and everyone who would call it skips the call.
     public Component? Charactor;
-    public Component? FalledItemManager;
-    public Component? FalledItemInfoComfirmer;
     public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
-    public Component? TouchDetector;
-    public Component? ItemGetManager;
-    public Component? OmoideManager;
+    public OmoideManager? OmoideManager;
     public Component? CMTimeManager;
     public DroneManager? DroneManager;
-    public Component? FFManager;
     public Component? GameOverEventCR;
     public Component? OpeningEventCR;
     public RabbitManager? RabbitManager;
@@ -51,19 +55,15 @@ public sealed class MainSceneParam
     public Component? DistanceAchiveManager;
     public Component? ButtonADCallManager;
     public ComboEffectExecuter? ComboEffectExecuter;
-    public Component? SpeedUpEffect;
     public Component? TowerAnimate;
     [JoinsLater] public Template? TowerAnimateTemplate;
     public Component? AxeManDeathRoll;
-    [JoinsLater] public Template? AxeManDeathRollTemplate;
+    public Template? AxeManDeathRollTemplate;
     public Component? EndingEventCR;
     public Component? Boy_EscapeCR;
     [JoinsLater] public Template? Boy_EscapeTemplate;
-    public Component? FeverTimeCR;
     public AxeManCR? Axeman;
 
-    /// <summary>The cracks the executioner's landings leave in the road.</summary>
-    public LandingCracks? Cracks;
     /// <summary>What ends a lost battle until the game over is in the scene.</summary>
     public BattleLossStandIn? BattleLossStandIn;
 }

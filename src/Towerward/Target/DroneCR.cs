@@ -7,7 +7,7 @@ namespace Towerward.Target;
 /// takes three hits. Either way it scatters trash onto the road below (more from a gold one). The flight and
 /// the fall are its clip; the clip's end puts it back in the pool.
 /// </summary>
-public sealed class DroneCR : Component
+public sealed class DroneCR : ShootedObjectBase
 {
     public const string FlightState = "Flight";
     public const string CalmState = "Calm";
@@ -43,7 +43,7 @@ public sealed class DroneCR : Component
     }
 
     /// <summary>A shot on the body: down at once. A paused drone cannot be hit here, nor one already falling.</summary>
-    public void Shooted(Vector3 touchPos)
+    public override void Shooted(Vector3 touchPos)
     {
         if (!(PlaybackSpeed > 0f)) return;
         // The fall is only for show; another shot must not scatter a second load of trash.

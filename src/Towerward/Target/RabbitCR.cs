@@ -7,7 +7,7 @@ namespace Towerward.Target;
 /// own clip hops it sideways; it leaves when it passes the near edge or hops off the sides. Shot, it spills
 /// computer parts that can be picked up like any trash (five from a gold one).
 /// </summary>
-public sealed class RabbitCR : Component
+public sealed class RabbitCR : ShootedObjectBase
 {
     public const string HopState = "Hop";
     public const float GoldSpeed = 1.5f;
@@ -61,7 +61,7 @@ public sealed class RabbitCR : Component
     }
 
     /// <summary>A hit: computer parts fall out and the oven gives up. A paused one cannot be hit, nor one already hit.</summary>
-    public void Shooted(Vector3 touchPos)
+    public override void Shooted(Vector3 touchPos)
     {
         if (!(PlaybackSpeed > 0f)) return;
         // Its last clip is only for show: shooting it again must not spill a second load.

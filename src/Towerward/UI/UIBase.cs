@@ -13,7 +13,7 @@ public class UIBase : Component
     protected Animator? Animator => animator ??= GetComponent<Animator>();
 
     /// <summary>Optional pointer line from the panel to something on the road.</summary>
-    public Component? Line;
+    public UILineRendererCR? Line;
 
     public UIType UIType;
     /// <summary>Parent the panel under the safe-area rectangle (true) or straight under the canvas.</summary>
@@ -42,8 +42,15 @@ public class UIBase : Component
     /// <summary>End of the disappear clip: the panel goes to sleep until it is shown again.</summary>
     public virtual void OnInacrive() => GameObject.SetActive(false);
 
-    /// <summary>A clip lets fast-forward happen again (road scene only; fast-forward reads it when it is in the scene).</summary>
-    public void OnAllowFF() { }
+    /// <summary>A clip lets fast-forward happen (road scene only).</summary>
+    public void OnAllowFF()
+    {
+        if (Param?.FFManager.Alive() == true) Param.FFManager!.AllowFF = true;
+    }
+
     /// <summary>A clip forbids fast-forward while the panel is up (road scene only).</summary>
-    public void OnDenyFF() { }
+    public void OnDenyFF()
+    {
+        if (Param?.FFManager.Alive() == true) Param.FFManager!.AllowFF = false;
+    }
 }

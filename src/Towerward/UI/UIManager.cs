@@ -37,6 +37,21 @@ public sealed class UIManager : Component
         }
     }
 
+    /// <summary>Adds templates after the manager was made (each subsystem's builder brings its own panels).</summary>
+    public void AddTemplates(IEnumerable<PanelTemplate> templates)
+    {
+        foreach (var t in templates)
+        {
+            if (DicTemplates.ContainsKey(t.UIType))
+            {
+                Log.Error($"UIManager: two templates for {t.UIType}.");
+                continue;
+            }
+            Templates.Add(t);
+            DicTemplates[t.UIType] = t;
+        }
+    }
+
     /// <summary>Shows the panel and returns it; none when the gate or an exclusive panel refuses.</summary>
     public UIBase? ShowUI(UIType type)
     {

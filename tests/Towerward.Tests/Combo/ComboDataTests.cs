@@ -76,9 +76,10 @@ public class ComboDataTests
                 data.SaveFixedInfo(true);
             }
             using (var log = new LogCapture())
-            using (new HeadlessGame(MainScene.Name, dataDirectory: dir).ExpectWarnings("Stored combo"))
+            using (new HeadlessGame(MainScene.Name, dataDirectory: dir).ExpectWarnings("Stored combo counts held", "Stored FixedInfo had values out of range"))
             {
-                Assert.Contains(log.Warnings, w => w.Contains($"hold {kinds + 8} entries for {kinds} combos"));
+                Assert.Contains(log.Warnings, w => w.Contains($"ListComboCount {kinds + 8} entries → {kinds}"));
+                Assert.Contains(log.Warnings, w => w.Contains("1 negative entries"));
                 var data = DataCR.Instance;
                 Assert.Equal(kinds, data._FixedInfo.ListComboCount.Count);
                 Assert.Equal(0, data.GetComboCount(ComboInfoType.Yellow3));

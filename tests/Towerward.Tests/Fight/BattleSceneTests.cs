@@ -19,7 +19,7 @@ public class BattleSceneTests
             .Until("the airship's shadow", () => ShipShadowCount() > 0, 60)
             .Check("shooting is off while he arrives", () => !Param.ShootingCR!.AllowShooting)
             .Until("he lands on the road", () => AxeMan.GameObject.ActiveSelf && AxeMan.AxeManScaler!.Active, 60 * 8)
-            .Check("his landing cracked the road and stopped the walk", () => Param.Cracks!.OnRoad.Count == 1 && Ground.Speed == 0f)
+            .Check("his landing cracked the road and stopped the walk", () => Param.FalledItemManager!.FalledItems.OfType<HibiCR>().Count() == 1 && Ground.Speed == 0f)
             .Check("the title card shows the first executioner", () => (Panels.GetUIShowing(UIType.BattleTitle) as PanelBattleTitleCR)?.TextAxeManLevel?.Value == "01")
             .Until("the battle-start banner", () => Panels.GetUIShowing(UIType.BattleStart) is { Show: true }, 60 * 6)
             .Until("the fight begins when the banner has gone", () => AxeMan.AI!.Active, 60 * 4)

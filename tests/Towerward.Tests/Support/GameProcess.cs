@@ -15,7 +15,9 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <summary>Starts the game with the given arguments (under xvfb-run when <paramref name="window"/>), waits at most the timeout.</summary>
-    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 120)
+    /// <param name="screen">The virtual screen for xvfb-run, e.g. "1920x1080x24" (its own default otherwise).</param>
+    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 120,
+        string? screen = null)
     {
         var info = new ProcessStartInfo
         {
@@ -27,6 +29,11 @@ public static class GameProcess
         {
             info.FileName = "xvfb-run";
             info.ArgumentList.Add("-a");
+            if (screen != null)
+            {
+                info.ArgumentList.Add("-s");
+                info.ArgumentList.Add("-screen 0 " + screen);
+            }
             info.ArgumentList.Add("dotnet");
         }
         else info.FileName = "dotnet";

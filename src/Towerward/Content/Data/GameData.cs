@@ -10,6 +10,8 @@ public static class GameData
     public static void LoadAll()
     {
         _ = StaffRoll.Sections;
+        _ = ItemData.Entries;
         _ = ComboDataFile.All;
+        _ = MemoryDataFile.Entries;
     }
 }

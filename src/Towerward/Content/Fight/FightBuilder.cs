@@ -4,7 +4,7 @@ namespace Towerward.Content.Fight;
 
 /// <summary>
 /// Builds the battle into the road: the trigger, the girl's gun with its cartridges and shield flares, the floor the
-/// cartridges bounce on, the executioner (asleep until an airship drops him), the cracks his landings leave, the
+/// cartridges bounce on, the executioner (asleep until an airship drops him), the
 /// battle panels, and what ends a lost battle until the game over is in the scene.
 /// </summary>
 public static class FightBuilder
@@ -45,20 +45,14 @@ public static class FightBuilder
 
         BuildCartridgeFloor();
 
-        var cracks = new GameObject("LandingCracks").AddComponent(new LandingCracks { HibiTemplate = RoadTemplates.HibiTemplate });
-        param.Cracks = cracks;
         param.BattleLossStandIn = new GameObject("BattleLossStandIn").AddComponent<BattleLossStandIn>();
 
-        var axeMan = BuildExecutioner(param, shooting, gun, cracks, shields);
+        var axeMan = BuildExecutioner(param, shooting, gun, shields);
         param.Axeman = axeMan;
         param.AxeManDeathRollTemplate = DeathRollTemplate;
         if (param.ParticleManager.Alive()) param.ParticleManager!.AxeManGuardSpark = spark => axeMan.GuardSpark = spark;
 
-        if (param.Ground.Alive())
-        {
-            param.Ground!.AfterGroundFrame += gun.CartridgeGenerator!.OnUpdateGroundFrame;
-            param.Ground.AfterGroundFrame += cracks.OnUpdateGroundFrame;
-        }
+        if (param.Ground.Alive()) param.Ground!.AfterGroundFrame += gun.CartridgeGenerator!.OnUpdateGroundFrame;
 
         if (param.UIManager.Alive())
         {
@@ -160,7 +154,7 @@ public static class FightBuilder
             .Build())
         .Build();
 
-    static AxeManCR BuildExecutioner(MainSceneParam param, ShootingCR shooting, CharactorGunCR gun, LandingCracks cracks, ShieldAnimationManager shields)
+    static AxeManCR BuildExecutioner(MainSceneParam param, ShootingCR shooting, CharactorGunCR gun, ShieldAnimationManager shields)
     {
         var go = new GameObject("AxeMan") { Tag = "AxeMan" };
         go.Transform.LocalPosition = StartPosition;
@@ -204,7 +198,6 @@ public static class FightBuilder
         {
             CameraPosition = cameraPosition,
             LandingPosition = landingPosition,
-            Cracks = cracks,
             Shields = shields,
             Lost = param.BattleLossStandIn,
         });

@@ -112,7 +112,7 @@ public static class ComboPanels
         cell.ImageMain.FillMethod = FillMethod.Vertical;
         cell.ImageMain.FillOrigin = FillOrigin.Bottom;
         cell.ImageMain.RaycastTarget = false;
-        var count = UIObjects.NewRect("Count", rt.Transform, new Vector2(size, 16f), new Vector2(1f, -3f), new Vector2(1f, 0f), new Vector2(1f, 0f))
+        var count = UIObjects.NewRect("Count", rt.Transform, new Vector2(size, 16f), new Vector2(-1f, -1f), new Vector2(1f, 0f), new Vector2(1f, 0f))
             .AddText("0", 16, Palette.White, TextAnchor.MiddleRight);
         count.OutlineColor = Palette.Outline;
         cell.TextCount = count;
@@ -148,7 +148,7 @@ public static class ComboPanels
 
     static GameObject BuildDetail(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelComboDetail", Need(parent), new Vector2(292f, 196f), new Vector2(0f, 118f));
+        var root = UIObjects.NewRect("PanelComboDetail", Need(parent), new Vector2(292f, 196f), new Vector2(0f, 150f));
         var panel = root.GameObject.AddComponent<PanelComboDetailCR>();
         panel.UIType = UIType.ComboDetail;
         panel.ResetTime = 2.6f;
@@ -164,7 +164,7 @@ public static class ComboPanels
         panel.TextComboName = name;
 
         var viewerRect = UIObjects.NewRect("Images", body.Transform, new Vector2(SlotCount * 38f, 36f), new Vector2(0f, -66f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        var viewer = viewerRect.GameObject.AddComponent<ComboImageViewer>();
+        var viewer = viewerRect.GameObject.AddComponent(new ComboImageViewer { CellSpacing = 38f });
         for (var i = 0; i < SlotCount; i++) viewer.Cells.Add(Slot(viewerRect.Transform, "Cell" + i, 34f, new Vector2(i * 38f + 2f, 0f)));
         panel.ComboImageViewer = viewer;
 
@@ -173,11 +173,11 @@ public static class ComboPanels
         desc.WordWrap = true;
         panel.TextComboDesc = desc;
 
-        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", -92f, Palette.Accent);
+        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", -94f, Palette.Accent);
         (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", 0f, Palette.Mint);
-        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", 92f, Palette.Gold);
+        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", 94f, Palette.Gold);
 
-        var shine = UIObjects.NewRect("Shine", body.Transform, new Vector2(18f, 188f), new Vector2(-160f, 0f)).AddImage(ComboArt.Flash, Palette.WithAlpha(Palette.White, 0.35f), ImageType.Sliced);
+        var shine = UIObjects.NewRect("Shine", body.Transform, new Vector2(6f, 184f), new Vector2(-130f, 0f)).AddImage(ComboArt.Flash, Palette.WithAlpha(Palette.White, 0f), ImageType.Sliced);
         shine.RaycastTarget = false;
 
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Detail);
@@ -186,12 +186,12 @@ public static class ComboPanels
 
     static (Text Value, Image Gauge) Gain(Transform parent, string label, float x, Color color)
     {
-        var box = UIObjects.NewRect("Gain" + label, parent, new Vector2(84f, 34f), new Vector2(x, 10f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        UIObjects.NewRect("Label", box.Transform, new Vector2(44f, 18f), new Vector2(0f, 16f), new Vector2(0f, 0f), new Vector2(0f, 0f))
+        var box = UIObjects.NewRect("Gain" + label, parent, new Vector2(82f, 34f), new Vector2(x, 10f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        UIObjects.NewRect("Label", box.Transform, new Vector2(50f, 18f), new Vector2(0f, 16f), new Vector2(0f, 0f), new Vector2(0f, 0f))
             .AddText(label, 16, color, TextAnchor.MiddleLeft);
-        var value = UIObjects.NewRect("Value", box.Transform, new Vector2(40f, 18f), new Vector2(0f, 16f), new Vector2(1f, 0f), new Vector2(1f, 0f))
+        var value = UIObjects.NewRect("Value", box.Transform, new Vector2(32f, 18f), new Vector2(0f, 16f), new Vector2(1f, 0f), new Vector2(1f, 0f))
             .AddText("+0", 16, Palette.White, TextAnchor.MiddleRight);
-        var gauge = Gauge(box.Transform, new Vector2(84f, 8f), new Vector2(0f, -10f), color);
+        var gauge = Gauge(box.Transform, new Vector2(82f, 8f), new Vector2(0f, -10f), color);
         return (value, gauge);
     }
 

@@ -43,6 +43,8 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        ItemsBuilder.Build(controller);
+        MemoryBuilder.Build(param);
         ComboBuilder.Build(param);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
         TargetsBuilder.Build(param);

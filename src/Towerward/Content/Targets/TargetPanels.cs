@@ -8,9 +8,10 @@ public static class TargetPanels
     public const string DroneTitle = "ドローン";
     public static readonly string[] DroneLesson =
     {
-        "荷物を運ぶドローンが飛んできた！",
-        "タップで撃ち落とすと、ゴミが降ってくる。",
-        "本体なら一発、コンテナは三発。",
+        "荷物を運ぶドローンだ！",
+        "タップで撃ち落とせば",
+        "ゴミが降ってくる。",
+        "本体は一発、荷物は三発。",
     };
 
     public static IEnumerable<string> Texts()
@@ -33,20 +34,20 @@ public static class TargetPanels
     static GameObject BuildDroneLesson(Transform? parent)
     {
         var root = UIObjects.NewRect("PanelTutrial_Drone", parent ?? throw new ArgumentNullException(nameof(parent)),
-            new Vector2(330f, 96f), new Vector2(0f, 14f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+            new Vector2(340f, 116f), new Vector2(0f, 12f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.PanelTutrial_Drone;
         root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
 
-        var well = UIObjects.NewRect("Picture", root.Transform, new Vector2(56f, 56f), new Vector2(12f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        var well = UIObjects.NewRect("Picture", root.Transform, new Vector2(56f, 56f), new Vector2(12f, -4f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         well.AddImage(UiArt.Well, type: ImageType.Sliced).RaycastTarget = false;
         UIObjects.NewRect("Drone", well.Transform, new Vector2(40f, 24f)).AddImage(TargetArt.DroneIcon).RaycastTarget = false;
 
         UIObjects.NewRect("Title", root.Transform, new Vector2(240f, 18f), new Vector2(76f, -10f), new Vector2(0f, 1f), new Vector2(0f, 1f))
             .AddText(DroneTitle, 16, Palette.Accent, TextAnchor.MiddleLeft);
         for (var i = 0; i < DroneLesson.Length; i++)
-            UIObjects.NewRect("Line" + i, root.Transform, new Vector2(250f, 18f), new Vector2(76f, -30f - 19f * i), new Vector2(0f, 1f), new Vector2(0f, 1f))
-                .AddText(DroneLesson[i], 12, i == 2 ? Palette.Gold : Palette.White, TextAnchor.MiddleLeft);
+            UIObjects.NewRect("Line" + i, root.Transform, new Vector2(256f, 18f), new Vector2(76f, -29f - 19f * i), new Vector2(0f, 1f), new Vector2(0f, 1f))
+                .AddText(DroneLesson[i], 16, i == DroneLesson.Length - 1 ? Palette.Gold : Palette.White, TextAnchor.MiddleLeft);
 
         lessonController ??= PanelClips.ShowHide("PanelTutrial_Drone");
         PanelClips.AddShowHide(root.GameObject, lessonController);

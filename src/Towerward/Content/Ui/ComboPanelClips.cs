@@ -95,7 +95,8 @@ public static class ComboPanelClips
     public static AnimatorController Detail => detail ??= PanelClips.ShowHide("PanelComboDetail", b => b
         .Layer("Shine")
         .State("Sweep", ClipBuilder.Named("ComboDetailShine", 1.8f).Loop()
-            .Smooth("Body/Shine", CurveProperty.PositionX, (0f, -170f), (0.7f, 170f), (1.8f, 170f)).Build()));
+            .Smooth("Body/Shine", CurveProperty.PositionX, (0f, -130f), (0.7f, 130f), (1.8f, 130f))
+            .Linear("Body/Shine", CurveProperty.Alpha, (0f, 0f), (0.2f, 0.22f), (0.5f, 0.22f), (0.7f, 0f), (1.8f, 0f)).Build()));
 
     public static AnimatorController Failed => failed ??= PanelClips.ShowHide("PanelComboFailed", b => b
         .Layer("Shake")

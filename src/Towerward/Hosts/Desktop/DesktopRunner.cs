@@ -8,7 +8,14 @@ public static class DesktopRunner
         // A person is at the window, so web pages really open; a screenshot run is a machine's and only logs them.
         WebPages.LogInsteadOfOpening = options.Screenshot != null;
         using var game = new TowerwardGame(options);
-        game.Run();
+        try
+        {
+            game.Run();
+        }
+        finally
+        {
+            if (!game.FinishPlay() && game.ExitCode == 0) game.ExitCode = 1;
+        }
         return game.ExitCode;
     }
 }

@@ -8,8 +8,9 @@ using Microsoft.Xna.Framework.Input.Touch;
 namespace Towerward.Hosts.Desktop;
 
 /// <summary>
-/// The desktop window. The game draws into a 360 × 640 view that is scaled by the largest whole factor that
-/// fits the window and centred with bars around it. The window pauses the game while it is not focused.
+/// The desktop window. The game draws into a 360 × 640 view that fills the window's height (see
+/// <see cref="ViewScaling"/>), with bars only where the window's shape differs. Full screen is borderless at the
+/// monitor's own mode. The window pauses the game while it is not focused.
 /// </summary>
 public sealed class TowerwardGame : Game
 {
@@ -17,22 +18,29 @@ public sealed class TowerwardGame : Game
     public const int DefaultWindowHeight = 720;
 
     readonly CommandLine options;
+    ScriptedPlay? play;
     readonly GraphicsDeviceManager graphics;
+    readonly ScalingMode scaling;
     DesktopRenderer? renderer;
     RenderTarget2D? view;
+    RenderTarget2D? upscaled;
     Rectangle viewOnWindow;
+    Point windowedSize;
+    Point windowedPosition;
+    bool fullScreen;
     bool wasActive = true;
-    KeyboardState previousKeys;
 
     public TowerwardGame(CommandLine options)
     {
         this.options = options;
+        scaling = ViewScaling.ModeFromSettings();
+        var monitor = MonitorSize();
+        windowedSize = ViewScaling.FirstWindowSize(monitor.X, monitor.Y);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWindowWidth,
-            PreferredBackBufferHeight = DefaultWindowHeight,
+            PreferredBackBufferWidth = windowedSize.X,
+            PreferredBackBufferHeight = windowedSize.Y,
             SynchronizeWithVerticalRetrace = true,
-            IsFullScreen = options.FullScreen,
             HardwareModeSwitch = false,
         };
         Window.AllowUserResizing = true;
@@ -42,13 +50,16 @@ public sealed class TowerwardGame : Game
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
     }
 
-    public int ExitCode { get; private set; }
+    public int ExitCode { get; set; }
 
     protected override void Initialize()
     {
         base.Initialize();
+        if (options.FullScreen) SetFullScreen(true);
         AudioSystem.UseDevice(MonoGameAudioBackend.TryOpen);
-        GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
+        var seed = options.Seed ?? Environment.TickCount;
+        GameContent.Boot(options.Scene, seed);
+        play = new ScriptedPlay(options);
         ApplyTargetFrameRate();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, scene {SceneManager.ActiveSceneName}.");
     }
@@ -68,14 +79,12 @@ public sealed class TowerwardGame : Game
     protected override void Update(GameTime gameTime)
     {
         var keys = Keyboard.GetState();
-        HandleWindowKeys(keys);
         var screenshotRun = options.Screenshot != null;
-        if (!IsActive && !screenshotRun)
+        if (!IsActive && !screenshotRun && play?.OwnsPointer != true)
         {
             // Unfocused: hold everything where it is, and lift any finger so nothing stays pressed.
             if (wasActive) { Input.CancelPointer(0); AudioSystem.Pause(); }
             wasActive = false;
-            previousKeys = keys;
             base.Update(gameTime);
             return;
         }
@@ -83,24 +92,69 @@ public sealed class TowerwardGame : Game
         wasActive = true;
         Input.ReportKeys(keys);
         options.PressScriptedKeys();
-        ReportPointers();
+        if (play?.OwnsPointer != true) ReportPointers();
+        play?.BeforeFrame();
         var dt = screenshotRun ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         GameLoop.Step(dt);
+        play?.AfterFrame();
+        HandleWindowKeys();
         ApplyTargetFrameRate();
-        previousKeys = keys;
         if (options.Frames is { } limit && Time.FrameCount >= limit && !screenshotRun) Exit();
         base.Update(gameTime);
     }
 
-    void HandleWindowKeys(KeyboardState keys)
+    /// <summary>Full screen on and off, read from the frame's keys so that scripted presses (--press F11@N) work too.</summary>
+    void HandleWindowKeys()
     {
-        bool Pressed(Keys k) => keys.IsKeyDown(k) && !previousKeys.IsKeyDown(k);
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))
+        var alt = Input.GetKey(Keys.LeftAlt) || Input.GetKey(Keys.RightAlt);
+        if (Input.GetKeyDown(Keys.F11) || (alt && Input.GetKeyDown(Keys.Enter))) SetFullScreen(!fullScreen);
+    }
+
+    /// <summary>The monitor's current mode (the default window size when there is none to ask).</summary>
+    static Point MonitorSize()
+    {
+        try
         {
-            graphics.IsFullScreen = !graphics.IsFullScreen;
-            graphics.ApplyChanges();
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            if (mode.Width > 0 && mode.Height > 0) return new Point(mode.Width, mode.Height);
         }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException)
+        {
+            Log.Warning($"No monitor mode to read ({e.Message}); the window opens at {DefaultWindowWidth}×{DefaultWindowHeight}.");
+        }
+        return new Point(DefaultWindowWidth, DefaultWindowHeight);
+    }
+
+    /// <summary>
+    /// Full screen is a borderless window over the whole monitor at its own mode, with no mode switch. It is
+    /// done by hand (border, position, size) rather than by asking the window manager, so it works on a
+    /// desktop without one too; leaving it brings the window back where and as large as it was.
+    /// </summary>
+    void SetFullScreen(bool on)
+    {
+        if (on == fullScreen) return;
+        if (on)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            windowedSize = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+            windowedPosition = Window.Position;
+            var monitor = MonitorSize();
+            Window.IsBorderless = true;
+            Window.Position = Point.Zero;
+            graphics.PreferredBackBufferWidth = monitor.X;
+            graphics.PreferredBackBufferHeight = monitor.Y;
+        }
+        else
+        {
+            Window.IsBorderless = false;
+            Window.Position = windowedPosition;
+            graphics.PreferredBackBufferWidth = windowedSize.X;
+            graphics.PreferredBackBufferHeight = windowedSize.Y;
+        }
+        fullScreen = on;
+        graphics.ApplyChanges();
+        var now = GraphicsDevice.PresentationParameters;
+        Log.Info($"{(on ? "Full screen" : "Windowed")}: {now.BackBufferWidth}×{now.BackBufferHeight}, window at {Window.ClientBounds}.");
     }
 
     void ReportPointers()
@@ -117,17 +171,24 @@ public sealed class TowerwardGame : Game
             return;
         }
         var mouse = Mouse.GetState(Window);
-        Input.ReportPointer(0, mouse.LeftButton == ButtonState.Pressed, WindowToScreen(new Vector2(mouse.X, mouse.Y)));
+        var pressed = mouse.LeftButton == ButtonState.Pressed;
+        var inside = viewOnWindow.Contains(mouse.X, mouse.Y);
+        if (!pressed) draggedOut = false;
+        else if (!inside && !draggedOut)
+        {
+            // A drag that leaves the view ends there, as a finger leaving the glass would; the button has to be
+            // let go before the next touch begins.
+            draggedOut = true;
+            Input.CancelPointer(0);
+        }
+        if (draggedOut) return;
+        Input.ReportPointer(0, pressed, WindowToScreen(new Vector2(mouse.X, mouse.Y)));
     }
 
+    bool draggedOut;
+
     /// <summary>Window pixels (y down) to the game's screen pixels (origin bottom left).</summary>
-    Vector2 WindowToScreen(Vector2 window)
-    {
-        if (viewOnWindow.Width <= 0) return Vector2.Zero;
-        var x = (window.X - viewOnWindow.X) * Screen.VirtualWidth / (float)viewOnWindow.Width;
-        var y = (window.Y - viewOnWindow.Y) * Screen.VirtualHeight / (float)viewOnWindow.Height;
-        return new Vector2(x, Screen.VirtualHeight - y);
-    }
+    Vector2 WindowToScreen(Vector2 window) => ViewScaling.WindowToScreen(viewOnWindow, window);
 
     protected override void Draw(GameTime gameTime)
     {
@@ -137,33 +198,40 @@ public sealed class TowerwardGame : Game
         GraphicsDevice.SetRenderTarget(null);
 
         var pp = GraphicsDevice.PresentationParameters;
-        viewOnWindow = Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+        var placement = ViewScaling.Place(pp.BackBufferWidth, pp.BackBufferHeight, scaling);
+        viewOnWindow = placement.OnWindow;
+        Texture2D picture = view;
+        if (placement.Upscale > 1)
+        {
+            // Point-sampled up to the next whole factor first, so the linear step down only softens pixel edges.
+            var w = Screen.VirtualWidth * placement.Upscale;
+            var h = Screen.VirtualHeight * placement.Upscale;
+            if (upscaled == null || upscaled.Width != w || upscaled.Height != h)
+            {
+                upscaled?.Dispose();
+                upscaled = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+            }
+            GraphicsDevice.SetRenderTarget(upscaled);
+            renderer.Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            renderer.Batch.Draw(view, new Rectangle(0, 0, w, h), Color.White);
+            renderer.Batch.End();
+            GraphicsDevice.SetRenderTarget(null);
+            picture = upscaled;
+        }
         GraphicsDevice.Clear(Color.Black);
-        renderer.Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        renderer.Batch.Draw(view, viewOnWindow, Color.White);
+        renderer.Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, placement.Linear ? SamplerState.LinearClamp : SamplerState.PointClamp,
+            DepthStencilState.None, RasterizerState.CullNone);
+        renderer.Batch.Draw(picture, viewOnWindow, Color.White);
         renderer.Batch.End();
-        base.Draw(gameTime);
 
         if (options.Screenshot != null && Time.FrameCount >= options.AtFrame)
         {
-            ExitCode = SaveScreenshot(options.Screenshot) ? 0 : 1;
+            var ok = SaveScreenshot(options.Screenshot);
+            if (options.WindowScreenshot != null) ok &= SaveWindowScreenshot(options.WindowScreenshot);
+            ExitCode = ok ? 0 : 1;
             Exit();
         }
-    }
-
-    /// <summary>The largest whole-factor view that fits; a window smaller than the view shrinks it to fit.</summary>
-    public static Rectangle Letterbox(int windowWidth, int windowHeight)
-    {
-        var factor = Math.Min(windowWidth / Screen.VirtualWidth, windowHeight / Screen.VirtualHeight);
-        int w, h;
-        if (factor >= 1) { w = Screen.VirtualWidth * factor; h = Screen.VirtualHeight * factor; }
-        else
-        {
-            var s = Math.Min(windowWidth / (float)Screen.VirtualWidth, windowHeight / (float)Screen.VirtualHeight);
-            w = Math.Max(1, (int)(Screen.VirtualWidth * s));
-            h = Math.Max(1, (int)(Screen.VirtualHeight * s));
-        }
-        return new Rectangle((windowWidth - w) / 2, (windowHeight - h) / 2, w, h);
+        base.Draw(gameTime);
     }
 
     bool SaveScreenshot(string path)
@@ -184,12 +252,41 @@ public sealed class TowerwardGame : Game
         }
     }
 
+    /// <summary>Writes the run report, if one was asked for (the runner calls it once the window has closed).</summary>
+    public bool FinishPlay() => play?.Finish() ?? true;
+
+    /// <summary>The whole window as the player sees it (the view scaled, and the bars).</summary>
+    bool SaveWindowScreenshot(string path)
+    {
+        try
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            var pixels = new Color[pp.BackBufferWidth * pp.BackBufferHeight];
+            GraphicsDevice.GetBackBufferData(pixels);
+            using var shot = new Texture2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight, false, SurfaceFormat.Color);
+            shot.SetData(pixels);
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            using (var stream = File.Create(full))
+                shot.SaveAsPng(stream, shot.Width, shot.Height);
+            Log.Info($"Window screenshot ({shot.Width}×{shot.Height}, view at {viewOnWindow}) written to {full}.");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Window screenshot not written: {e.Message}");
+            return false;
+        }
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
+            play?.Dispose();
             renderer?.Dispose();
             view?.Dispose();
+            upscaled?.Dispose();
             AudioSystem.Shutdown();
         }
         base.Dispose(disposing);

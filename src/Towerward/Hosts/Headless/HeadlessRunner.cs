@@ -13,17 +13,35 @@ public static class HeadlessRunner
         WebPages.LogInsteadOfOpening = true;
         if (options.WithAudio) AudioSystem.UseDevice(MonoGameAudioBackend.TryOpen);
         else AudioSystem.UseSilence();
-        GameContent.Boot(options.Scene, options.Seed ?? Environment.TickCount);
+        var seed = options.Seed ?? Environment.TickCount;
+        GameContent.Boot(options.Scene, seed);
+        using var play = new ScriptedPlay(options);
+        bool written;
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
+        try
         {
-            options.PressScriptedKeys();
-            GameLoop.Step(HeadlessGame.Step);
-            // Heard sound has to keep the pace of play, so a run with audio waits for the clock.
-            if (options.WithAudio) Thread.Sleep(Math.Max(0, (int)((i + 1) * HeadlessGame.Step * 1000 - clock.ElapsedMilliseconds)));
+            Play(options, play, frames, clock);
+        }
+        finally
+        {
+            // The report is written even when the run ends in an exception: that is when it matters most.
+            written = play.Finish();
         }
         if (options.WithAudio) AudioSystem.Shutdown();
         Log.Info($"Headless: {frames} frames ({frames / 60f:F1} s of play) in {clock.Elapsed.TotalSeconds:F2} s, scene {SceneManager.ActiveSceneName}.");
-        return 0;
+        return written ? 0 : 1;
+    }
+
+    static void Play(CommandLine options, ScriptedPlay play, int frames, Stopwatch clock)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            options.PressScriptedKeys();
+            play.BeforeFrame();
+            GameLoop.Step(HeadlessGame.Step);
+            play.AfterFrame();
+            // Heard sound has to keep the pace of play, so a run with audio waits for the clock.
+            if (options.WithAudio) Thread.Sleep(Math.Max(0, (int)((i + 1) * HeadlessGame.Step * 1000 - clock.ElapsedMilliseconds)));
+        }
     }
 }

@@ -1,0 +1,70 @@
+namespace Towerward.Content.Data;
+
+/// <summary>One kind of trash as authored: its name and description on screen and what a pick is worth.</summary>
+public sealed record ItemDataEntry(ItemType Type, string ItemName, string Desc, int Exp, float HP, float Event)
+{
+    public override string ToString() => Type.ToString();
+
+    public FalledItemInfo ToInfo() => new() { ItemName = ItemName, Desc = Desc, Exp = Exp, HP = HP, Event = Event };
+}
+
+/// <summary>The trash of the road, read from items.json at start-up.</summary>
+public static class ItemData
+{
+    public const string FileName = "items.json";
+
+    /// <summary>The kinds that must have an entry: every kind the road can put in front of the player.</summary>
+    public static readonly ItemType[] Required =
+    {
+        ItemType.Rock_Blue, ItemType.Rock_Red, ItemType.Rock_Yellow, ItemType.Bread, ItemType.Screw, ItemType.CPU,
+        ItemType.Plasma, ItemType.Letter, ItemType.Gear, ItemType.Battery, ItemType.Clock, ItemType.Curry,
+        ItemType.Varl, ItemType.Condenser, ItemType.Kuma, ItemType.Watch, ItemType.Water, ItemType.Light, ItemType.Bomb,
+    };
+
+    static List<ItemDataEntry>? entries;
+
+    public static IReadOnlyList<ItemDataEntry> Entries => entries ??= Load();
+
+    public static List<ItemDataEntry> Load() => Validate(DataFile.LoadList<ItemDataEntry>(FileName, Check));
+
+    /// <summary>The same from text, for tests that feed damaged copies.</summary>
+    public static List<ItemDataEntry> Parse(string json) => Validate(DataFile.ParseList<ItemDataEntry>(FileName, json, Check));
+
+    public static void Check(ItemDataEntry e, DataFileChecker check)
+    {
+        check.Require(Array.IndexOf(Required, e.Type) >= 0, $"{e.Type} is not a kind that lies on the road");
+        check.Unique(e.Type.ToString(), "the kind");
+        check.RequireText(e.ItemName, "the name");
+        check.RequireText(e.Desc, "the description");
+        check.Require(e.Desc.Split('\n').Length <= 2, "the description has more than two lines");
+        check.Require(e.Exp >= 0, "EXP is negative");
+        check.Require(e.Event >= 0f, "the Event value is negative");
+        check.Require(float.IsFinite(e.HP) && e.HP >= -Constants.MAX_HP && e.HP <= Constants.MAX_HP, "health is out of range");
+    }
+
+    static List<ItemDataEntry> Validate(List<ItemDataEntry> list)
+    {
+        var missing = new List<string>();
+        foreach (var t in Required)
+            if (!list.Exists(e => e.Type == t)) missing.Add($"{t} has no entry");
+        if (missing.Count > 0) throw new DataFileException(FileName, missing);
+        return list;
+    }
+
+    public static ItemDataEntry Of(ItemType type)
+    {
+        foreach (var e in Entries)
+            if (e.Type == type) return e;
+        throw new ArgumentOutOfRangeException(nameof(type), type, "No item data for this kind.");
+    }
+
+    /// <summary>Every text the items can put on screen, for the font check.</summary>
+    public static IEnumerable<string> Texts()
+    {
+        foreach (var e in Entries)
+        {
+            yield return e.ItemName;
+            yield return e.Desc;
+        }
+    }
+}

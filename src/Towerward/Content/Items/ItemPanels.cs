@@ -1,0 +1,316 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Items;
+
+/// <summary>
+/// The panels of the trash: what a pick was worth, EXP, health and the Event gauge in the corners, the level-up
+/// and new-item cards, fever's countdown, the fast-forward and speed-up marks, and the labels over items.
+/// None of them takes touches except the two cards, so a finger on the road is never stolen by a number.
+/// </summary>
+public static class ItemPanels
+{
+    public static readonly string[] Texts =
+    {
+        "EXP", "HP", "イベント", "レベルアップ!", "リロード", "秒", "たま", "新しいゴミを見つけた!", "フィーバー!",
+        "早送り", "スピードアップ!", "ひろって!", "あぶない!", "0/35", "100%", "20.0", "+10", "-10", "Lv",
+    };
+
+    public static IEnumerable<PanelTemplate> Templates()
+    {
+        yield return new PanelTemplate(UIType.HitItem, new Template("PanelHitItem", BuildHitItem));
+        yield return new PanelTemplate(UIType.GetExp, new Template("PanelExp", p => BuildValue<PanelExpCR>(p, UIType.GetExp, "EXP", Palette.Gold, new Vector2(10f, -44f), left: true)));
+        yield return new PanelTemplate(UIType.Event, new Template("PanelEvent", BuildEvent));
+        yield return new PanelTemplate(UIType.HP, new Template("PanelHP", p => BuildValue<PanelHPCR>(p, UIType.HP, "HP", Palette.Mint, new Vector2(-10f, -44f), left: false)));
+        yield return new PanelTemplate(UIType.LevelUp, new Template("PanelLevelUp", BuildLevelUp));
+        yield return new PanelTemplate(UIType.NewItem, new Template("PanelNewItem", BuildNewItem));
+        yield return new PanelTemplate(UIType.Fever, new Template("PanelFever", BuildFever));
+        yield return new PanelTemplate(UIType.FF, new Template("PanelFF", BuildFF));
+        yield return new PanelTemplate(UIType.SpeedUp, new Template("PanelSpeedUp", BuildSpeedUp));
+        yield return new PanelTemplate(UIType.PickUp, new Template("PanelPickUp", p => BuildLabel(p, UIType.PickUp, "ひろって!", Palette.Accent, 16)));
+        yield return new PanelTemplate(UIType.PickUp_Caution, new Template("PanelPickUpCaution", p => BuildLabel(p, UIType.PickUp_Caution, "あぶない!", Palette.Red, 16)));
+        yield return new PanelTemplate(UIType.PickUp_Big, new Template("PanelPickUpBig", p => BuildLabel(p, UIType.PickUp_Big, "ひろって!", Palette.Gold, 32)));
+    }
+
+    static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
+
+    static RectTransform Card(string name, Transform parent, Vector2 size, Vector2 position, Vector2 anchor)
+    {
+        var rt = UIObjects.NewRect(name, parent, size, position, anchor, anchor);
+        rt.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        return rt;
+    }
+
+    static Text Label(Transform parent, string name, string text, int size, Color colour, Vector2 boxSize, Vector2 position, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var t = UIObjects.NewRect(name, parent, boxSize, position).AddText(text, size, colour, align);
+        return t;
+    }
+
+    static Image Gauge(Transform parent, Vector2 size, Vector2 position, Color colour)
+    {
+        var track = UIObjects.NewRect("Gauge", parent, size, position);
+        track.AddImage(UiArt.Track, type: ImageType.Sliced).RaycastTarget = false;
+        var fill = UIObjects.NewStretched("Fill", track.Transform, 1f, 1f, 1f, 1f).AddImage(null, colour, ImageType.Filled);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    static Image Picture(Transform parent, Vector2 size, Vector2 position)
+    {
+        var image = UIObjects.NewRect("Item", parent, size, position).AddImage(ItemArt.Of(ItemType.Rock_Blue));
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A panel's show/hide machine plus one quick pulse of a child for each named trigger.</summary>
+    static void Animate(GameObject panel, string name, params (string Trigger, string Path)[] pulses)
+    {
+        var controller = PanelClips.ShowHide(name, b =>
+        {
+            for (var i = 0; i < pulses.Length; i++)
+            {
+                var (trigger, path) = pulses[i];
+                var pulse = ClipBuilder.Named(name + "_" + trigger, 0.3f)
+                    .Smooth(path, CurveProperty.ScaleX, (0f, 1f), (0.08f, 1.35f), (0.3f, 1f))
+                    .Smooth(path, CurveProperty.ScaleY, (0f, 1f), (0.08f, 1.35f), (0.3f, 1f))
+                    .Build();
+                b.Trigger(trigger)
+                    .Layer(trigger)
+                    .State("Idle")
+                    .State("Pulse", pulse)
+                    .AnyState("Pulse", ControllerBuilder.If(trigger))
+                    .TransitionAfter("Pulse", "Idle", 1f);
+            }
+        });
+        PanelClips.AddShowHide(panel, controller);
+    }
+
+    // ---- What the pick was worth, by the girl, pointing at her lid ----
+
+    static GameObject BuildHitItem(Transform? parent)
+    {
+        var root = UIObjects.NewRect("PanelHitItem", Need(parent), new Vector2(150f, 70f), new Vector2(-92f, -104f));
+        var panel = root.GameObject.AddComponent<PanelHitItemCR>();
+        panel.UIType = UIType.HitItem;
+        panel.ResetTime = 2f;
+        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), new Vector2(60f, -30f), pivot: new Vector2(0.5f, 0f));
+        line.AddImage(null, Palette.Mist).RaycastTarget = false;
+        panel.Line = line.GameObject.AddComponent<UILineRendererCR>();
+        var body = Card("Body", root.Transform, new Vector2(150f, 70f), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        panel.ImageItem = Picture(body.Transform, new Vector2(32f, 32f), new Vector2(-52f, 8f));
+        panel.TextName = Label(body.Transform, "Name", "青い石", 16, Palette.White, new Vector2(100f, 18f), new Vector2(22f, 20f), TextAnchor.MiddleLeft);
+        (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), ("イベント", Palette.Accent, "Event") };
+        var texts = new Text[3];
+        var gauges = new Image[3];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = UIObjects.NewRect(rows[i].Path, body.Transform, new Vector2(104f, 14f), new Vector2(22f, 2f - i * 14f));
+            Label(row.Transform, "Title", rows[i].Title, 12, rows[i].Colour, new Vector2(48f, 14f), new Vector2(-28f, 0f), TextAnchor.MiddleLeft);
+            gauges[i] = Gauge(row.Transform, new Vector2(30f, 6f), new Vector2(14f, 0f), rows[i].Colour);
+            texts[i] = Label(row.Transform, "Value", "+0", 12, Palette.White, new Vector2(28f, 14f), new Vector2(42f, 0f), TextAnchor.MiddleRight);
+        }
+        (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
+        (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
+        Animate(root.GameObject, "PanelHitItem", ("ExpEffect", "Body/Exp"), ("HPEffect", "Body/HP"), ("EventEffect", "Body/Event"));
+        return root.GameObject;
+    }
+
+    // ---- EXP and health in the top corners, the Event gauge under EXP ----
+
+    static GameObject BuildValue<T>(Transform? parent, UIType type, string title, Color colour, Vector2 position, bool left)
+        where T : UIAutoClose_ChangeValueBase, new()
+    {
+        var anchor = new Vector2(left ? 0f : 1f, 1f);
+        var root = UIObjects.NewRect("Panel" + type, Need(parent), new Vector2(118f, 40f), position, anchor, anchor);
+        var panel = root.GameObject.AddComponent<T>();
+        panel.UIType = type;
+        panel.ResetTime = 2f;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        Label(root.Transform, "Title", title, 12, colour, new Vector2(40f, 14f), new Vector2(-30f, 8f), TextAnchor.MiddleLeft);
+        panel.TextNowValue = Label(root.Transform, "Now", "", 16, Palette.White, new Vector2(70f, 18f), new Vector2(18f, 8f), TextAnchor.MiddleRight);
+        panel.ImageGuage = Gauge(root.Transform, new Vector2(100f, 6f), new Vector2(0f, -10f), colour);
+        var change = Label(root.Transform, "Change", "+0", 16, Palette.Gold, new Vector2(50f, 18f), new Vector2(left ? 70f : -70f, -4f));
+        change.OutlineColor = Palette.Outline;
+        panel.SetChangeText(change);
+        Animate(root.GameObject, "Panel" + type, ("ChangeValue", "Change"), ("MaxValue", "Gauge"));
+        return root.GameObject;
+    }
+
+    static GameObject BuildEvent(Transform? parent)
+    {
+        var go = BuildValue<PanelEventCR>(parent, UIType.Event, "イベント", Palette.Accent, new Vector2(10f, -88f), left: true);
+        var panel = go.GetComponent<PanelEventCR>()!;
+        panel.TextValue = panel.TextNowValue;
+        return go;
+    }
+
+    // ---- The level-up card ----
+
+    static GameObject BuildLevelUp(Transform? parent)
+    {
+        var root = UIObjects.NewRect("PanelLevelUp", Need(parent), new Vector2(240f, 150f), new Vector2(0f, 150f));
+        var panel = root.GameObject.AddComponent<PanelLevelUpCR>();
+        panel.UIType = UIType.LevelUp;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        var title = Label(root.Transform, "Title", "レベルアップ!", 32, Palette.Gold, new Vector2(230f, 36f), new Vector2(0f, 48f));
+        title.OutlineColor = Palette.Outline;
+        Label(root.Transform, "Lv", "Lv", 16, Palette.Accent, new Vector2(40f, 20f), new Vector2(-80f, 14f), TextAnchor.MiddleLeft);
+        panel.TextLevel = Label(root.Transform, "Level", "1 -> 2", 16, Palette.White, new Vector2(150f, 20f), new Vector2(10f, 14f));
+        Label(root.Transform, "ReloadTitle", "リロード", 16, Palette.Accent, new Vector2(80f, 20f), new Vector2(-64f, -10f), TextAnchor.MiddleLeft);
+        panel.TextReloadSpeed = Label(root.Transform, "Reload", "1.5", 16, Palette.White, new Vector2(60f, 20f), new Vector2(30f, -10f), TextAnchor.MiddleRight);
+        Label(root.Transform, "Seconds", "秒", 16, Palette.Mist, new Vector2(20f, 20f), new Vector2(72f, -10f));
+        var bullets = UIObjects.NewRect("Bullets", root.Transform, new Vector2(220f, 20f), new Vector2(0f, -44f));
+        for (var i = 0; i < 20; i++)
+        {
+            var b = UIObjects.NewRect("Bullet" + i, bullets.Transform, new Vector2(8f, 14f), new Vector2(-95f + i * 10f, 0f)).AddImage(ItemPanelArt.Bullet);
+            b.RaycastTarget = false;
+            panel.Bullets.Add(b);
+        }
+        Animate(root.GameObject, "PanelLevelUp");
+        return root.GameObject;
+    }
+
+    // ---- A newly found kind ----
+
+    static GameObject BuildNewItem(Transform? parent)
+    {
+        var root = UIObjects.NewRect("PanelNewItem", Need(parent), new Vector2(280f, 200f), new Vector2(0f, 120f));
+        var panel = root.GameObject.AddComponent<PanelNewItemCR>();
+        panel.UIType = UIType.NewItem;
+        panel.ResetTime = 3f;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        var title = Label(root.Transform, "Title", "新しいゴミを見つけた!", 16, Palette.Gold, new Vector2(260f, 20f), new Vector2(0f, 84f));
+        title.OutlineColor = Palette.Outline;
+        var picture = Picture(root.Transform, new Vector2(48f, 48f), new Vector2(-96f, 40f));
+        panel.ImageItem = picture;
+        panel.TextItemName = Label(root.Transform, "Name", "", 16, Palette.White, new Vector2(170f, 20f), new Vector2(30f, 50f), TextAnchor.MiddleLeft);
+        var desc = Label(root.Transform, "Desc", "", 12, Palette.Mist, new Vector2(250f, 40f), new Vector2(0f, 2f), TextAnchor.UpperLeft);
+        desc.WordWrap = true;
+        panel.TextDescription = desc;
+        (string Title, Color Colour)[] rows = { ("EXP", Palette.Gold), ("HP", Palette.Mint), ("イベント", Palette.Accent) };
+        var texts = new Text[3];
+        var gauges = new Image[3];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var y = -36f - i * 18f;
+            Label(root.Transform, rows[i].Title + "Title", rows[i].Title, 12, rows[i].Colour, new Vector2(64f, 16f), new Vector2(-90f, y), TextAnchor.MiddleLeft);
+            gauges[i] = Gauge(root.Transform, new Vector2(110f, 8f), new Vector2(10f, y), rows[i].Colour);
+            texts[i] = Label(root.Transform, rows[i].Title + "Value", "+0", 12, Palette.White, new Vector2(40f, 16f), new Vector2(100f, y), TextAnchor.MiddleRight);
+        }
+        (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
+        (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
+        // The presentation hands play back when its picture has been shown long enough to read.
+        var controller = PanelClips.ShowHide("PanelNewItem", b => b
+            .Layer("Presentation")
+            .State("Wait")
+            .State("Present", ClipBuilder.Named("NewItemPresent", 2.6f)
+                .Smooth("Item", CurveProperty.ScaleX, (0f, 0.6f), (0.25f, 1.3f), (0.5f, 1f))
+                .Smooth("Item", CurveProperty.ScaleY, (0f, 0.6f), (0.25f, 1.3f), (0.5f, 1f))
+                .Event(2.6f, nameof(PanelNewItemCR.OnNewItemAnimationFinished)).Build())
+            .State("Done")
+            .Transition("Wait", "Present", ControllerBuilder.If("Show"))
+            .TransitionAfter("Present", "Done", 1f)
+            .Transition("Done", "Wait", ControllerBuilder.IfNot("Show")));
+        PanelClips.AddShowHide(root.GameObject, controller);
+        return root.GameObject;
+    }
+
+    // ---- Fever's countdown at the top ----
+
+    static GameObject BuildFever(Transform? parent)
+    {
+        var anchor = new Vector2(0.5f, 1f);
+        var root = UIObjects.NewRect("PanelFever", Need(parent), new Vector2(170f, 46f), new Vector2(0f, -86f), anchor, anchor);
+        var panel = root.GameObject.AddComponent<PanelFeverCR>();
+        panel.UIType = UIType.Fever;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        var title = Label(root.Transform, "Title", "フィーバー!", 16, Palette.Rose, new Vector2(100f, 20f), new Vector2(-26f, 10f), TextAnchor.MiddleLeft);
+        title.OutlineColor = Palette.Outline;
+        panel.TextCountDown = Label(root.Transform, "Count", "20.0", 16, Palette.White, new Vector2(56f, 20f), new Vector2(50f, 10f), TextAnchor.MiddleRight);
+        panel.ImageGuage = Gauge(root.Transform, new Vector2(150f, 8f), new Vector2(0f, -10f), Palette.Rose);
+        var controller = PanelClips.ShowHide("PanelFever", b => b
+            .Layer("Glow")
+            .State("Glow", ClipBuilder.Named("FeverGlow", 0.8f).Loop()
+                .Tint("Title", (0f, Palette.Rose), (0.4f, Palette.Gold), (0.8f, Palette.Rose)).Build()));
+        PanelClips.AddShowHide(root.GameObject, controller);
+        return root.GameObject;
+    }
+
+    // ---- Fast-forward and speed-up marks ----
+
+    static GameObject BuildFF(Transform? parent)
+    {
+        var anchor = new Vector2(1f, 0f);
+        var root = UIObjects.NewRect("PanelFF", Need(parent), new Vector2(92f, 26f), new Vector2(-8f, 12f), anchor, anchor);
+        var panel = root.GameObject.AddComponent<UIBase>();
+        panel.UIType = UIType.FF;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        Label(root.Transform, "Arrows", ">>", 16, Palette.Gold, new Vector2(30f, 20f), new Vector2(-26f, 0f));
+        Label(root.Transform, "Text", "早送り", 16, Palette.White, new Vector2(60f, 20f), new Vector2(14f, 0f));
+        var controller = PanelClips.ShowHide("PanelFF", b => b
+            .Layer("Blink")
+            .State("Blink", ClipBuilder.Named("FFBlink", 0.6f).Loop().Alpha("Arrows", (0f, 1f), (0.3f, 0.3f), (0.6f, 1f)).Build()));
+        PanelClips.AddShowHide(root.GameObject, controller);
+        return root.GameObject;
+    }
+
+    static GameObject BuildSpeedUp(Transform? parent)
+    {
+        var anchor = new Vector2(0.5f, 1f);
+        var root = UIObjects.NewRect("PanelSpeedUp", Need(parent), new Vector2(150f, 26f), new Vector2(0f, -136f), anchor, anchor);
+        var panel = root.GameObject.AddComponent<UIBase>();
+        panel.UIType = UIType.SpeedUp;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        Label(root.Transform, "Text", "スピードアップ!", 16, Palette.Mint, new Vector2(140f, 20f), Vector2.Zero);
+        var controller = PanelClips.ShowHide("PanelSpeedUp", b => b
+            .Layer("Rush")
+            .State("Rush", ClipBuilder.Named("SpeedUpRush", 0.4f).Loop().Linear("Text", CurveProperty.PositionX, (0f, -2f), (0.2f, 2f), (0.4f, -2f)).Build()));
+        PanelClips.AddShowHide(root.GameObject, controller);
+        return root.GameObject;
+    }
+
+    // ---- Labels over items, with a line down to them ----
+
+    static GameObject BuildLabel(Transform? parent, UIType type, string text, Color colour, int fontSize)
+    {
+        var width = fontSize * 6f;
+        var height = fontSize + 10f;
+        var root = UIObjects.NewRect("Panel" + type, Need(parent), new Vector2(width, height), Vector2.Zero);
+        var panel = root.GameObject.AddComponent<PanelPickUpCR>();
+        panel.UIType = type;
+        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), new Vector2(0f, -height / 2f), pivot: new Vector2(0.5f, 0f));
+        line.AddImage(null, colour).RaycastTarget = false;
+        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(width, height), Vector2.Zero);
+        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        Label(body.Transform, "Text", text, fontSize, colour, new Vector2(width - 6f, height - 4f), Vector2.Zero);
+        var lineRenderer = line.GameObject.AddComponent(new UILineRendererCR { ParentRect = root });
+        panel.Line = lineRenderer;
+        panel.UIObjectChaser = root.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 44f, 0f) });
+        var controller = PanelClips.ShowHide("Panel" + type, b => b
+            .Layer("Bob")
+            .State("Bob", ClipBuilder.Named(type + "Bob", 1.2f).Loop().Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.6f, 3f), (1.2f, 0f)).Build()));
+        PanelClips.AddShowHide(root.GameObject, controller);
+        return root.GameObject;
+    }
+}
+
+/// <summary>Small pictures of the item panels.</summary>
+public static class ItemPanelArt
+{
+    public static Sprite Bullet => PixelArt.Sprite("ui_bullet", """
+        ..kk..
+        .kyyk.
+        .kyYk.
+        .kyYk.
+        kkkkkk
+        kzzzsk
+        kzzzsk
+        kzzzsk
+        kzzzsk
+        kzzssk
+        kssssk
+        .kkkk.
+        """);
+}

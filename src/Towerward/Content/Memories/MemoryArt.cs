@@ -1,0 +1,76 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Memories;
+
+/// <summary>
+/// The pictures of the memories, 240 × 160 pixels each so the memory page can show them at full size, and their
+/// thumbnails (a third of the size, each block of nine pixels taking its most common colour so the picture stays
+/// in the palette). A picture is painted into the atlas the first time it is shown, not at start-up: most players
+/// see a handful in a session, and the big pictures would otherwise crowd the one atlas page.
+/// </summary>
+public static class MemoryArt
+{
+    public const int Width = MemoryPaint.W;
+    public const int Height = MemoryPaint.H;
+    public const int ThumbStep = 3;
+    public const int ThumbWidth = Width / ThumbStep;
+    public const int ThumbHeight = Height / ThumbStep;
+
+    static readonly Dictionary<string, Action<PixelCanvas>> painters = new(StringComparer.Ordinal);
+
+    static MemoryArt()
+    {
+        MemoryPicturesRoad.Register(painters);
+        MemoryPicturesTower.Register(painters);
+    }
+
+    public static bool Has(string picture) => painters.ContainsKey(picture);
+
+    public static IEnumerable<string> Names => painters.Keys;
+
+    /// <summary>The picture as palette letters, painted afresh (the art check compares these).</summary>
+    public static PixelCanvas Draw(string picture)
+    {
+        if (!painters.TryGetValue(picture, out var paint)) throw new KeyNotFoundException($"No memory picture named \"{picture}\".");
+        var c = new PixelCanvas(Width, Height);
+        paint(c);
+        return c.FillClear('k').Frame();
+    }
+
+    public static Sprite Picture(OmoideData m) => Picture(m.Picture);
+
+    public static Sprite Picture(string picture) =>
+        Atlas.TryGet("memory_" + picture) ?? Draw(picture).ToSprite("memory_" + picture, MemoryPaint.Centre);
+
+    public static Sprite Thumbnail(OmoideData m) => Thumbnail(m.Picture);
+
+    public static Sprite Thumbnail(string picture) =>
+        Atlas.TryGet("memory_thumb_" + picture) ?? Reduce(Draw(picture), ThumbStep).ToSprite("memory_thumb_" + picture, MemoryPaint.Centre);
+
+    /// <summary>One pixel per <paramref name="step"/> × <paramref name="step"/> block: its most common letter (the centre breaks ties).</summary>
+    public static PixelCanvas Reduce(PixelCanvas src, int step)
+    {
+        var dst = new PixelCanvas(src.Width / step, src.Height / step);
+        Span<char> seen = stackalloc char[step * step];
+        Span<int> counts = stackalloc int[step * step];
+        for (var y = 0; y < dst.Height; y++)
+            for (var x = 0; x < dst.Width; x++)
+            {
+                var kinds = 0;
+                for (var j = 0; j < step; j++)
+                    for (var i = 0; i < step; i++)
+                    {
+                        var ch = src[x * step + i, y * step + j];
+                        var k = seen[..kinds].IndexOf(ch);
+                        if (k < 0) { seen[kinds] = ch; counts[kinds++] = 1; }
+                        else counts[k]++;
+                    }
+                var best = src[x * step + step / 2, y * step + step / 2];
+                var bestCount = counts[seen[..kinds].IndexOf(best)];
+                for (var k = 0; k < kinds; k++)
+                    if (counts[k] > bestCount) { best = seen[k]; bestCount = counts[k]; }
+                dst[x, y] = best;
+            }
+        return dst;
+    }
+}

@@ -1,0 +1,301 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Items;
+
+/// <summary>
+/// What a picked item is worth once it reaches the girl: EXP (and the level-up celebration), health (and fever
+/// time when it is full), the Event gauge (and the presentation of a newly found kind), the counters, the combo
+/// tracker and the memory check. The same steps apply the bonus of a completed combo.
+/// </summary>
+public sealed class FalledItemInfoComfirmer : Component
+{
+    /// <summary>The combo tracker, when it is in the scene.</summary>
+    public IComboTracker? ComboTracker;
+    /// <summary>The memory registry, when it is in the scene.</summary>
+    public IOmoideRegistry? Omoide;
+
+    /// <summary>Raised for every item that reached the girl (the run report counts them).</summary>
+    public event Action<ItemType>? ItemConfirmed;
+    /// <summary>Raised when a new kind was found.</summary>
+    public event Action<ItemType>? NewItemFound;
+
+    MainSceneParam? Param => MainSceneCR.Instance?.Param;
+    UIManager? UI => Param?.UIManager;
+    bool AllowShowUI => UI?.AllowShowUI ?? false;
+    bool ReactionRunning => Omoide?.IsReactionStarted ?? false;
+    bool AxeManEventStarted => Param?.Ground?.AxeManEventStarted ?? false;
+
+    public void ConfirmInfo(FalledItemPickUpAnimator item)
+    {
+        var data = DataCR.Instance;
+        var type = item.Type;
+        if (!data.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished)) CountTutorialPick();
+        if (type == ItemType.Head)
+        {
+            StartBoyEscape();
+            return;
+        }
+        data.IncrementItemCount(type);
+        ItemConfirmed?.Invoke(type);
+        if (data.IsGameFlagOn(GameFlagType.Tut_1stEvent)) ComboTracker?.HitItem(type);
+
+        // Near the tower items only count, they give nothing.
+        var lastStep = MainSceneCR.Instance?.LastStep ?? 160;
+        if (data.Distance <= lastStep) return;
+
+        var info = item.Info;
+        if (info.Exp != 0) ConfirmExp(info.Exp);
+        if (info.HP != 0f) ConfirmHP(info.HP);
+        if (info.Event != 0f) ConfirmEvent(info.Event);
+        OmoideCheck();
+        if (type == ItemType.Bomb) GetBadItem();
+    }
+
+    /// <summary>A completed combo's bonus: health first, then EXP, then the Event gauge.</summary>
+    public void ComfirmCombo(int exp, float hp, float eventValue)
+    {
+        var data = DataCR.Instance;
+        data.ComboCount_Total += 1;
+        if (hp != 0f) ConfirmHP(hp);
+        if (exp != 0) ConfirmExp(exp);
+        if (eventValue != 0f) ConfirmEvent(eventValue);
+    }
+
+    void ConfirmExp(int exp)
+    {
+        Log.Info("Exp = " + exp);
+        MainSceneCR.Instance?.SE(SoundCR.SoundType.ExpUp);
+        var data = DataCR.Instance;
+        data.EXP += exp;
+        if (UI?.ShowUI(UIType.GetExp) is PanelExpCR panel)
+        {
+            panel.TotalExp = data.EXP;
+            panel.ChangeValue = exp;
+        }
+        if (data.EXP >= Constants.Instance.LevelUpExp(data.Level)) LevelUp();
+    }
+
+    void ConfirmHP(float hp)
+    {
+        Log.Info("HP = " + hp);
+        var data = DataCR.Instance;
+        data.HP += hp;
+        var ui = UI;
+        if (ui?.ShowUI(UIType.HP) is PanelHPCR panel)
+        {
+            panel.HP = data.HP;
+            panel.ChangeValue = hp;
+        }
+        if (ui?.GetTemplate(UIType.HPTarget) != null) ui.ShowUI(UIType.HPTarget);
+        GirlHealthChanged(data.HP);
+        var fever = Param?.FeverTimeCR;
+        if (data.HP >= Constants.MAX_HP && fever.Alive() && fever!.Status == FeverTimeCR.StatusType.Wating) fever.StartFeverTime();
+    }
+
+    void ConfirmEvent(float value)
+    {
+        Log.Info("Event = " + value);
+        var data = DataCR.Instance;
+        data.Event += value;
+        if (UI?.ShowUI(UIType.Event) is not PanelEventCR panel) return;
+        var max = Constants.Instance.EventValue(data.ListUnlockItems.Count);
+        panel.UpdateValue(data.Event, max);
+        panel.ChangeValue = value;
+        if (max == 0f || data.Event < max) return;
+        panel.MaxValueAnimation();
+        if (AllowShowUI) GetNewItem();
+    }
+
+    public void LevelUp()
+    {
+        var data = DataCR.Instance;
+        if (data.Level >= Constants.MAX_LEVEL)
+        {
+            Log.Info("MAXLEVEL!!!");
+            return;
+        }
+        if (!AllowShowUI || ReactionRunning || AxeManEventStarted) return;
+        var previous = data.Level;
+        data.Level += 1;
+        data.EXP = 0;
+        data.SaveGameInfo(true);
+        FreezePlay();
+        CameraToCharactor();
+        Param?.ParticleManager?.Play(ParticleType.Kamifubuki);
+        var ui = UI!;
+        ui.HideAllUI();
+        if (ui.ShowUI(UIType.LevelUp) is PanelLevelUpCR panel) panel.Fill(previous, data.Level);
+        ui.AllowShowUI = false;
+        MainSceneCR.Instance?.SE(SoundCR.SoundType.LevelUp);
+        GirlLevelUp();
+        LeveledUp?.Invoke(data.Level);
+    }
+
+    /// <summary>Raised after a level-up celebration began, with the new level.</summary>
+    public event Action<int>? LeveledUp;
+
+    public void OnLevelUpAnimationFinished()
+    {
+        if (AxeManEventStarted) return;
+        UnfreezePlay();
+        Param?.Camera?.ToCenter();
+        var ui = UI;
+        if (ui != null)
+        {
+            ui.AllowShowUI = true;
+            ui.HideUI(UIType.LevelUp);
+        }
+        SetTouch(true);
+        Param?.FalledItemManager?.PanelPickUpShow(true);
+    }
+
+    public void GetNewItem()
+    {
+        var data = DataCR.Instance;
+        if (!data.IsGameFlagOn(GameFlagType.Tut_Handbreak) || ReactionRunning) return;
+        var getter = Param?.ItemGetManager;
+        if (!getter.Alive()) return;
+        var type = getter!.GetNewItem();
+        if (type == ItemType.Nothing) return;
+
+        var param = Param!;
+        param.FalledItemManager?.PanelPickUpShow(false);
+        HideDroneLabels();
+        var ui = param.UIManager!;
+        ui.HideAllUI(UIType.Event);
+        ui.AllowShowUI = true;
+        if (!data.IsGameFlagOn(GameFlagType.Tut_NewItem))
+        {
+            ui.ShowUI(UIType.PanelTutrial_NewItem);
+            data.AddGameFlag(GameFlagType.Tut_NewItem);
+        }
+        data.AddGameFlag(GameFlagType.Tut_1stEvent);
+        FreezePlay();
+        GirlHiTouch();
+        param.Camera?.ToCenter();
+
+        data.Event = 0f;
+        data.SetItemUnlocked(type, true);
+        data.SaveGameInfo(true);
+        param.FalledItemManager?.UpdateGenerateItemTypes();
+        ComboTracker?.UpdatePossibilityList();
+        MainSceneCR.Instance?.SE(SoundCR.SoundType.NewItem);
+        if (ui.ShowUI(UIType.NewItem) is PanelNewItemCR panel) panel.UpdateInfo(param.FalledItemManager?.GetTemplate(type) as FalledItemPickUpAnimator);
+        ui.AllowShowUI = false;
+        NewItemFound?.Invoke(type);
+    }
+
+    /// <summary>End of the new-item presentation (its clip and its hide both call it; calling it twice is harmless).</summary>
+    public void OnNewItemAnimationFinished()
+    {
+        if (AxeManEventStarted) return;
+        UnfreezePlay();
+        var ui = UI;
+        if (ui != null)
+        {
+            ui.AllowShowUI = true;
+            if (ui.GetTemplate(UIType.ButtonMainMenu) != null) ui.ShowUI(UIType.ButtonMainMenu);
+            ui.ShowUI(UIType.Distance_mini);
+        }
+        SetTouch(true);
+        Param?.FalledItemManager?.PanelPickUpShow(true);
+    }
+
+    /// <summary>After every pick: at most one memory unlocks, and its reaction plays.</summary>
+    void OmoideCheck()
+    {
+        var registry = Omoide;
+        if (registry == null || !AllowShowUI || registry.IsReactionStarted) return;
+        var no = registry.GetUnlockedOmoideNo();
+        if (no < 0) return;
+        var data = DataCR.Instance;
+        data.SetOmoideUnlocked(no, true);
+        data.SaveFixedInfo(true);
+        registry.StartOmoideReaction(no);
+    }
+
+    /// <summary>A bomb went off inside her: the lid flies open, the cross-mark reaction, smoke at her hands.</summary>
+    void GetBadItem()
+    {
+        if (ReactionRunning) return;
+        MainSceneCR.Instance?.SE(SoundCR.SoundType.Landing);
+        GirlBadItem();
+        var at = Param?.PositionObject02;
+        if (at != null) Param?.ParticleManager?.Play(ParticleType.Bomb, at.Position);
+    }
+
+    void CameraToCharactor()
+    {
+        var camera = Param?.Camera;
+        if (!camera.Alive()) return;
+        var at = GunBasePosition();
+        camera!.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
+    }
+
+    // ---- Freezing play for the two celebrations ----
+
+    void FreezePlay()
+    {
+        var param = Param;
+        if (param?.FeverTimeCR.Alive() == true) param.FeverTimeCR!.Pause = true;
+        if (ComboTracker != null) ComboTracker.EnableCountDown = false;
+        SetTouch(false);
+        FreezeOthers(true);
+    }
+
+    void UnfreezePlay()
+    {
+        var param = Param;
+        FreezeOthers(false);
+        if (param?.FeverTimeCR.Alive() == true) param.FeverTimeCR!.Pause = false;
+        if (ComboTracker != null) ComboTracker.EnableCountDown = true;
+    }
+
+    void SetTouch(bool on)
+    {
+        var touch = Param?.TouchDetector;
+        if (touch.Alive()) touch!.TouchEnable = on;
+    }
+
+    // Drones, microwaves, the ad button and the gun stand still while she celebrates.
+    static void FreezeOthers(bool frozen)
+    {
+    }
+
+    static void HideDroneLabels()
+    {
+    }
+
+    // ---- The girl's side ----
+
+    static Vector3 GunBasePosition()
+    {
+        var feet = MainSceneCR.Instance?.Param.PositionObject02;
+        return feet != null ? feet.Position : Vector3.Zero;
+    }
+
+    static void GirlHealthChanged(float hp)
+    {
+    }
+
+    static void GirlLevelUp()
+    {
+    }
+
+    static void GirlHiTouch()
+    {
+    }
+
+    static void GirlBadItem()
+    {
+    }
+
+    static void CountTutorialPick()
+    {
+    }
+
+    static void StartBoyEscape()
+    {
+        Log.Info("Head reached the girl: the ending on the road is not in the scene.");
+    }
+}

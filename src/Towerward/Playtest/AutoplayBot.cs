@@ -1,0 +1,50 @@
+namespace Towerward.Playtest;
+
+/// <summary>
+/// <c>--autoplay</c>: a steady player made of behaviours, one per part of the game, that take turns with one
+/// finger. The host calls <see cref="BeforeFrame"/> before every step in place of reading a real pointer.
+/// </summary>
+public sealed class AutoplayBot
+{
+    readonly List<AutoplayBehaviour> behaviours;
+    readonly AutoplayFinger finger = new();
+
+    public AutoplayBot(IEnumerable<AutoplayBehaviour> behaviours)
+    {
+        this.behaviours = new List<AutoplayBehaviour>(behaviours);
+        this.behaviours.Sort((a, b) => a.Priority.CompareTo(b.Priority));
+    }
+
+    /// <summary>The steady player of <c>--autoplay</c>.</summary>
+    public static AutoplayBot Steady() => new(AutoplayBehaviours.Steady());
+
+    /// <summary>The monkey of <c>--autoplay random</c>.</summary>
+    public static AutoplayBot Monkey() => new(new AutoplayBehaviour[] { new MonkeyBehaviour() });
+
+    public IReadOnlyList<AutoplayBehaviour> Behaviours => behaviours;
+
+    /// <summary>Moves the finger for the frame about to run.</summary>
+    public void BeforeFrame()
+    {
+        if (!finger.Busy)
+        {
+            var next = Time.FrameCount + 1;
+            for (var i = 0; i < behaviours.Count; i++)
+                if (behaviours[i].Act(finger, next)) break;
+        }
+        finger.Report();
+    }
+}
+
+/// <summary>
+/// The steady player's behaviours, one line per part of the game that needs a finger. A part that joins the
+/// game adds its own here (shooting, rescues, its panels).
+/// </summary>
+public static class AutoplayBehaviours
+{
+    public static List<AutoplayBehaviour> Steady() => new()
+    {
+        new PanelTapBehaviour(),
+        new ItemPickBehaviour(),
+    };
+}

@@ -1,0 +1,63 @@
+namespace Towerward.Road;
+
+/// <summary>
+/// The speed-up: she walks five times as fast for a few seconds after certain combos, or for as long as fever
+/// time lasts. It raises the walk only while she is walking, and picks it up again as soon as she walks again.
+/// </summary>
+public sealed class SpeedUpEffectCR : Component
+{
+    public float SpeedUpValue = 5f;
+    float speedUpTime;
+    public new bool Started { get; private set; }
+    /// <summary>An untimed speed-up (fever time sets it every frame while it lasts).</summary>
+    public bool Forever { get; set; }
+
+    /// <summary>Whether she is walking; the girl answers once she is in the scene, and until then she always is.</summary>
+    public Func<bool>? IsWalking;
+
+    MainSceneParam? Param => MainSceneCR.Instance?.Param;
+
+    /// <summary>Seconds of timed speed-up left; writing a positive value (re)starts it, zero or less ends it now.</summary>
+    public float SpeedUpTime
+    {
+        get => speedUpTime;
+        set
+        {
+            speedUpTime = value;
+            if (value > 0f)
+            {
+                Started = true;
+                return;
+            }
+            Started = false;
+            Param?.UIManager?.HideUI(UIType.SpeedUp);
+        }
+    }
+
+    protected internal override void Update()
+    {
+        var param = Param;
+        if (Started && !Forever)
+        {
+            speedUpTime -= Time.DeltaTime;
+            if (speedUpTime <= 0f)
+            {
+                Started = false;
+                param?.UIManager?.HideUI(UIType.SpeedUp);
+                if (param?.Ground.Alive() == true) param.Ground!.Speed = 1f;
+                return;
+            }
+        }
+        if (!Started && !Forever)
+        {
+            param?.UIManager?.HideUI(UIType.SpeedUp);
+            return;
+        }
+        param?.UIManager?.ShowUI(UIType.SpeedUp);
+        if ((IsWalking?.Invoke() ?? true) && param?.Ground.Alive() == true && param.Ground!.Speed != SpeedUpValue)
+            param.Ground.Speed = SpeedUpValue;
+    }
+
+    /// <summary>Developer control: five seconds of speed-up.</summary>
+    public void Test() => SpeedUpTime = 5f;
+}

@@ -1,0 +1,67 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.UI;
+
+/// <summary>
+/// Keeps a panel at the canvas position of something in the world, held inside the visible canvas so a label
+/// over an item at the edge of the view is pushed in rather than cut off.
+/// </summary>
+public sealed class UIObjectChaser : Component
+{
+    public bool ClampInCanvasEnable = true;
+    public float Padding = 5f;
+    public Vector3 Offset;
+    public Transform? ChaseTarget { get; set; }
+
+    Vector3 MinCanvas, MaxCanvas;
+    RectTransform? rect;
+
+    /// <summary>The ending scene hands in its canvas while it is the active scene.</summary>
+    public static Func<RectTransform?>? EndingCanvas;
+
+    static UIObjectChaser() => GameLoop.RegisterStaticReset(() => EndingCanvas = null);
+
+    public static RectTransform? ActiveCanvas =>
+        SceneManager.ActiveSceneName == "EndingScene" ? EndingCanvas?.Invoke() : MainSceneCR.Instance?.Param.Canvas;
+
+    protected internal override void Start()
+    {
+        rect = GetComponent<RectTransform>();
+        MeasureView();
+    }
+
+    /// <summary>The canvas positions of the view's corners (measured once; the canvas never changes size in play).</summary>
+    public void MeasureView()
+    {
+        var cam = Camera.Main;
+        var canvas = ActiveCanvas;
+        if (cam == null || !canvas.Alive()) return;
+        var lo = cam.ViewportToWorldPoint(new Vector3(0f, 0f, 0f));
+        var hi = cam.ViewportToWorldPoint(new Vector3(1f, 1f, 0f));
+        var a = Constants.WorldToLocalPosition(new Vector2(lo.X, lo.Y), canvas);
+        var b = Constants.WorldToLocalPosition(new Vector2(hi.X, hi.Y), canvas);
+        MinCanvas = new Vector3(a, 0f);
+        MaxCanvas = new Vector3(b, 0f);
+    }
+
+    protected internal override void LateUpdate() => Chase();
+
+    public void Chase()
+    {
+        if (ChaseTarget == null || ChaseTarget.GameObject.IsDestroyed) return;
+        var world = ChaseTarget.Position;
+        var c = Constants.WorldToLocalPosition(new Vector2(world.X, world.Y), ActiveCanvas);
+        var p = new Vector3(c.X + Offset.X, c.Y + Offset.Y, Offset.Z);
+        if (ClampInCanvasEnable)
+        {
+            var size = rect != null ? rect.SizeDelta : Vector2.Zero;
+            var hw = size.X / 2f;
+            var hh = size.Y / 2f;
+            if (p.X - hw < MinCanvas.X) p.X = MinCanvas.X + hw + Padding;
+            if (p.X + hw > MaxCanvas.X) p.X = MaxCanvas.X - hw - Padding;
+            if (p.Y + hh > MaxCanvas.Y) p.Y = MaxCanvas.Y - hh - Padding;
+            if (p.Y - hh < MinCanvas.Y) p.Y = MinCanvas.Y + hh + Padding;
+        }
+        Transform.LocalPosition = new Vector3(p.X, p.Y, Transform.LocalPosition.Z);
+    }
+}
