@@ -60,4 +60,5 @@ public static class ComponentExtensions
     /// <summary>Stands in for a null test: false for null and for anything destroyed.</summary>
     public static bool Alive([NotNullWhen(true)] this Component? component) => component != null && component.IsAlive;
     public static bool Alive([NotNullWhen(true)] this GameObject? gameObject) => gameObject != null && !gameObject.IsDestroyed;
+    public static bool Alive([NotNullWhen(true)] this Transform? transform) => transform != null && !transform.GameObject.IsDestroyed;
 }

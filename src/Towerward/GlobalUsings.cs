@@ -17,6 +17,8 @@ global using Towerward.Playtest;
 global using Towerward.Content.Items;
 global using Towerward.UI;
 global using Towerward.Fx;
+global using Towerward.Character;
+global using Towerward.Story;
 global using Towerward.Combo;
 global using Towerward.Fight;
 global using Towerward.Target;

@@ -29,6 +29,7 @@ public static class Program
         }
         Log.OpenFile(DataPaths.DataDirectory);
         DebugKeysCR.Configure(options.Debug);
+        GirlBuilder.SkipOpening = options.SkipOpening;
         try
         {
             return options.Headless ? Hosts.Headless.HeadlessRunner.Run(options) : Hosts.Desktop.DesktopRunner.Run(options);

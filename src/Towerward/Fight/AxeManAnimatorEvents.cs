@@ -50,6 +50,9 @@ public sealed class AxeManAnimatorEvents : Component
     {
         if (!Live) return;
         BattleSequence.DisallowPickItems(true);
+        // The airship stopped her stepping by holding her animation; her stance has to play.
+        var girlAnimator = Scene?.CharactorAnimator;
+        if (girlAnimator.Alive()) girlAnimator!.Speed = 1f;
         Girl?.GunPosition();
     }
 

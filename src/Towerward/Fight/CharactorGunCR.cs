@@ -66,11 +66,12 @@ public sealed class CharactorGunCR : Component
     {
         var pivot = GunBasePosition != null ? GunBasePosition.Position : Transform.Position;
         var angle = MathF.Atan2(touchPosition.Y - pivot.Y, touchPosition.X - pivot.X) * 57.29578f;
+        GunDirection = angle / 180f;
         if (Animator != null && Animator.HasParameter(GunDirectionParameter)) Animator.SetFloat(GunDirectionParameter, angle / 180f);
     }
 
-    /// <summary>The aim as the state machine holds it (−1…1).</summary>
-    public float GunDirection => Animator != null && Animator.HasParameter(GunDirectionParameter) ? Animator.GetFloat(GunDirectionParameter) : 0f;
+    /// <summary>The last aim (−1…1), as the state machine holds it too when it has the parameter.</summary>
+    public float GunDirection { get; private set; } = 0.5f;
 
     protected internal override void Update()
     {

@@ -24,6 +24,8 @@ public sealed class CommandLine
     public bool FullScreen { get; private set; }
     /// <summary>The developer keys (<see cref="DebugKeysCR"/>); the <c>debug</c> setting switches them on as well.</summary>
     public bool Debug { get; private set; }
+    /// <summary>Start on the road as a returning player does, without the opening (screenshots of the road).</summary>
+    public bool SkipOpening { get; private set; }
     /// <summary><c>--autoplay</c>: a bot plays through the finger's own input.</summary>
     public AutoplayMode Autoplay { get; private set; }
     /// <summary><c>--report FILE</c>: the run's figures as JSON, written at exit.</summary>
@@ -55,6 +57,7 @@ public sealed class CommandLine
           --at-frame N           the frame for --screenshot (default 60)
           --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
           --debug                the developer keys below (also the setting "debug": true)
+          --skip-opening         start on the road without the opening and the first lesson
           --autoplay [random]    a bot plays through the same touch input a finger uses:
                                  a steady player, or with "random" a monkey of taps,
                                  holds and drags (works with --headless and --screenshot)
@@ -127,6 +130,7 @@ public sealed class CommandLine
                 case "--seed": c.Seed = NextInt(); break;
                 case "--scene": c.Scene = Next(); break;
                 case "--debug": c.Debug = true; break;
+                case "--skip-opening": c.SkipOpening = true; break;
                 case "--fullscreen": c.FullScreen = true; break;
                 case "--headless": c.Headless = true; break;
                 case "--frames":

@@ -29,6 +29,8 @@ public sealed class DebugKeysCR : Component
         new(Keys.F5, "a wave of microwaves (5 to 9)", road => road.Param.RabbitManager?.GenerateRabbits()),
         new(Keys.F6, "fill the combo offers now (the first four kinds of trash count as found)", ComboDebug.FillOffers),
         new(Keys.F7, "finish the first running combo offer now: its card, bonus and effect", ComboDebug.FinishFirstOffer),
+        new(Keys.F8, "her strength runs out now: a hand-holding rescue", road => Rescue(road, petting: false)),
+        new(Keys.F9, "her strength runs out now: a petting rescue", road => Rescue(road, petting: true)),
     };
 
     protected internal override void Update()
@@ -61,6 +63,17 @@ public sealed class DebugKeysCR : Component
     static void CallAirship(MainSceneCR road)
     {
         if (road.Param.Ground.Alive() && !road.Param.Ground!.AxeManEventStarted) road.AxeManEventStart();
+    }
+
+    /// <summary>A rescue on demand, only while she walks (a rescue on top of another event would undo it).</summary>
+    static void Rescue(MainSceneCR road, bool petting)
+    {
+        var girl = road.Param.Charactor;
+        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return;
+        DataCR.Instance.HP = 0f;
+        girl.HP = 0f;
+        if (petting) girl.NadeNadeCR?.Test();
+        else girl.ShakeHandCR?.Test();
     }
 
     /// <summary>The keys as lines of help text.</summary>

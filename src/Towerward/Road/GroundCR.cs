@@ -77,7 +77,7 @@ public sealed class GroundCR : Component
             MainSceneCR.Instance?.AxeManEventCheck();
 
             data.HP -= GetDegHP(data.HP, addStep);
-            // Joins here: the girl's health display (CharactorCR) shows the new HP.
+            if (param?.Charactor.Alive() == true) param.Charactor!.HP = data.HP;
             if (data.HP <= 2.0f) StartHPZeroEvent();
 
             // Joins here: the memory hint every 500 m walked (OmoideManager.GetLockedOmoide, the ConditionShow panel).
@@ -113,13 +113,12 @@ public sealed class GroundCR : Component
     public void StartHPZeroEvent()
     {
         MainSceneCR.Instance?.SE(SoundCR.SoundType.HeartBreak);
-        var which = Rand.Range(0, 2);
-        if (StartRescue == null) Log.Warning("HP zero event: no rescue event in the scene.");
-        StartRescue?.Invoke(which == 1);
+        var petting = Rand.Range(0, 2) == 1;
+        var girl = Param?.Charactor;
+        if (petting && girl?.NadeNadeCR.Alive() == true) girl.NadeNadeCR!.StartNadeNade();
+        else if (!petting && girl?.ShakeHandCR.Alive() == true) girl.ShakeHandCR!.StartHandBreak();
+        else Log.Warning("HP zero event: no rescue event in the scene.");
     }
-
-    /// <summary>Starts petting (true) or hand-holding (false); wired by the rescue events when they are in the scene.</summary>
-    public Action<bool>? StartRescue;
 
     static void SupportRequestCheck(DataCR data, MainSceneParam? param)
     {

@@ -49,7 +49,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.SoundCR!.VolumeSE = data.Volume_SE;
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
-        // Joins here: the girl's health display (CharactorCR) from data.HP.
+        if (Param.Charactor.Alive()) Param.Charactor!.HP = data.HP;
         SetTouch(false);
         if (Param.Tower.Alive()) Param.Tower!.Distance = data.Distance;
 
@@ -131,8 +131,25 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>The menu button: only while the girl walks; her camera sequence opens the menu itself.</summary>
     public void MainMenu()
     {
-        // Joins here, with the girl's status machine: only while she walks; then every switch off, her menu pose and the camera.
-        Log.Info("MainMenu: the girl's controller is not in the scene.");
+        var girl = Param.Charactor;
+        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return;
+        var ui = Param.UIManager;
+        if (!ui.Alive() || ui!.GetTemplate(UIType.MainMenu) == null)
+        {
+            // Her camera pose would wait for a menu that can never open.
+            Log.Warning("MainMenu: there is no main menu in the scene.");
+            return;
+        }
+        // Joins here: the ad-call button's timer (190) when its panel is up.
+        // Joins here: item pointers hidden, drones and microwaves paused, fever paused, speed-up ended, combo countdown off, the ad-call button disallowed.
+        ui.HideAllUI();
+        ui.AllowShowUI = false;
+        if (Param.Ground.Alive()) Param.Ground!.Speed = 0f;
+        girl.ReserveMenu = 1;
+        girl.Status = CharactorCR.StatusType.Camera;
+        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
+        if (Param.Camera.Alive() && Param.CameraPosition_Menu.Alive())
+            Param.Camera!.SetTarget(new CameraTargetParam { TargetPos = Param.CameraPosition_Menu!.Position, TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f });
     }
 
     /// <summary>After the approach counter was raised: the incoming countdown, then the executioner.</summary>

@@ -36,19 +36,19 @@ public sealed class MainSceneParam
     public SpeedUpEffectCR? SpeedUpEffect;
     public FeverTimeCR? FeverTimeCR;
 
-    /// <summary>The girl's animator: walking pauses with the road. Her controller takes this over when it joins the scene.</summary>
+    /// <summary>The girl's animator: walking pauses with the road.</summary>
     public Animator? CharactorAnimator;
+    public CharactorCR? Charactor;
+    public OpeningEventCR? OpeningEventCR;
 
     // The rest of the road's cast. Each field takes its component's own type when that component joins the scene;
     // until then it stays empty and everyone who would call it skips the call.
-    public Component? Charactor;
     public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
     public OmoideManager? OmoideManager;
     public Component? CMTimeManager;
     public DroneManager? DroneManager;
     public Component? GameOverEventCR;
-    public Component? OpeningEventCR;
     public RabbitManager? RabbitManager;
     public Component? OmoideReactionManager;
     public MoveItemGenManager? MoveItemGenManager;

@@ -19,15 +19,14 @@ static class BattleScript
         g.Run(3);
     }
 
-    /// <summary>From an executioner's event already under way: wait for the fight, shoot him down, wait until she walks.</summary>
-    public static void WinBattle(HeadlessGame g)
-    {
-        g.RunUntil(() => AxeMan.GameObject.ActiveSelf && AxeMan.AI!.Active, 60 * 16, "the fight to begin");
+    /// <summary>
+    /// From an executioner's event already under way, wherever it stands: shoot him whenever the fight is on, until
+    /// the event is over and she walks again (won, or lost and back on her feet).
+    /// </summary>
+    public static void WinBattle(HeadlessGame g) =>
         g.RunUntil(() =>
         {
-            if (AxeMan.Status != AxeManCR.StatusType.Destroyed) ShootAtHim(g);
-            return AxeMan.Status == AxeManCR.StatusType.Destroyed;
-        }, 60 * 150, "his health to run out");
-        g.RunUntil(() => !Ground.AxeManEventStarted && Ground.Speed > 0f, 60 * 16, "the girl to walk again");
-    }
+            if (AxeMan.GameObject.ActiveSelf && AxeMan.AI!.Active && AxeMan.Status != AxeManCR.StatusType.Destroyed) ShootAtHim(g);
+            return !Ground.AxeManEventStarted && Ground.Speed > 0f;
+        }, 60 * 200, $"the battle to end (girl {Param.Charactor?.Status}, he {AxeMan.Animator?.CurrentStateName(0)})");
 }

@@ -154,7 +154,6 @@ public class GroundTests
     {
         using var g = Start(save: d => { d.AddGameFlag(GameFlagType.Tut_ItemPickFinished); d.Distance = 10000f; d.HP = hp; });
         g.Run();
-        Ground.StartRescue = _ => { };
         Ground.OnUpdateFrame(addStep);
         Assert.Equal(hp - drain, Data.HP, 1e-4f);
     }
@@ -168,25 +167,23 @@ public class GroundTests
         using var g = Start(save: d => { d.AddGameFlag(GameFlagType.Tut_ItemPickFinished); d.Distance = 10000f; d.HP = hp; });
         g.Run();
         var heartbreak = new SoundProbe(SoundCR.SoundType.HeartBreak);
-        var calls = 0;
-        Ground.StartRescue = _ => calls++;
         Ground.OnUpdateFrame(1);
-        Assert.Equal(rescued ? 1 : 0, calls);
+        Assert.Equal(rescued, Param.Charactor!.Status != CharactorCR.StatusType.Walk);
         Assert.Equal(rescued ? 1 : 0, heartbreak.Count);
     }
 
     [Fact]
     public void The_rescue_is_petting_or_hand_holding_and_both_come_up_over_seeds()
     {
-        var seen = new HashSet<bool>();
+        var seen = new HashSet<CharactorCR.StatusType>();
         for (var seed = 1; seed <= 16 && seen.Count < 2; seed++)
         {
             using var g = Start(seed, d => { d.AddGameFlag(GameFlagType.Tut_ItemPickFinished); d.Distance = 10000f; d.HP = 2f; });
             g.Run();
-            Ground.StartRescue = petting => seen.Add(petting);
             Ground.OnUpdateFrame(1);
+            seen.Add(Param.Charactor!.Status);
         }
-        Assert.Equal(new HashSet<bool> { true, false }, seen);
+        Assert.Equal(new HashSet<CharactorCR.StatusType> { CharactorCR.StatusType.Handbreak, CharactorCR.StatusType.Handbreak_NadeNade }, seen);
     }
 
     [Fact]

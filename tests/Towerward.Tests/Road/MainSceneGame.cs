@@ -8,10 +8,12 @@ static class MainSceneGame
     /// Loads "MainScene" with a fresh engine; <paramref name="save"/> writes the run before the scene's first frame,
     /// as a stored game would be there when the road starts.
     /// </summary>
-    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null, bool debug = false)
+    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null, bool debug = false, bool opening = false)
     {
         var g = new HeadlessGame("MainScene", seed, debug: debug).ExpectWarnings(NotYetInTheScene);
         save?.Invoke(DataCR.Instance);
+        // Most tests want the road itself; those about a new player's first minutes ask for the opening.
+        if (!opening) MainSceneCR.Instance!.SkipOP = true;
         return g;
     }
 
@@ -22,7 +24,6 @@ static class MainSceneGame
     static readonly string[] NotYetInTheScene =
     {
         "no template for ButtonMainMenu",
-        "no rescue event in the scene",
         "no template for Reload",
         "no template for BattleTitle",
         "no template for AxeManCaution",

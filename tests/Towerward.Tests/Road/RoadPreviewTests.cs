@@ -23,7 +23,7 @@ public class RoadPreviewTests
         game.Run();
         Assert.Equal(1, driver.ShadowsMade);
         game.RunUntil(() => driver.Speed == 0f, 60 * 4, "the airship to stop the walk");
-        Assert.False(road.Girl.GetBool("Walk"));
+        Assert.Equal(0f, road.Girl.Speed);
         game.RunUntil(() => driver.Speed > 0f, 60 * 4, "the walk to go on");
     }
 

@@ -15,11 +15,14 @@ public class RoadSoakTests
             var startDistance = MainSceneGame.Data.Distance;
             for (var minute = 0; minute < 5; minute++)
             {
+                // Her strength is kept up: this soak is about the airships, not the rescues.
+                MainSceneGame.Data.HP = Constants.MAX_HP;
                 g.Run(60 * 40);
                 // Whatever the road is doing (its own executioner event included), bring him and drive him off.
                 Input.PressKey(Keys.F2);
                 g.Run(2);
-                Towerward.Tests.Fight.BattleScript.WinBattle(g);
+                // A rescue or a menu may hold the keys; only an executioner who came has to be driven off.
+                if (MainSceneGame.Ground.AxeManEventStarted) Towerward.Tests.Fight.BattleScript.WinBattle(g);
                 g.RunUntil(() => MainSceneGame.ShipShadowCount() == 0 && !MainSceneGame.Ground.AxeManEventStarted, 60 * 12, "the airships to leave");
             }
             var before = MainSceneGame.Data.Distance;

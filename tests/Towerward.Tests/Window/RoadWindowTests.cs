@@ -13,7 +13,7 @@ public class RoadWindowTests
         }
         var dir = GameProcess.TempDir();
         var shot = Path.Combine(dir, name);
-        var args = new List<string> { "--screenshot", shot, "--data-dir", dir, "--seed", "1" };
+        var args = new List<string> { "--screenshot", shot, "--data-dir", dir, "--seed", "1", "--skip-opening" };
         args.AddRange(extra);
         var result = GameProcess.Run(args, window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");

@@ -148,29 +148,6 @@ public static class BattleArt
         kkkkkkkkkkkkkkkk
         """);
 
-    /// <summary>A small red heart, whole, and broken in two.</summary>
-    public static Sprite Heart(bool broken) => PixelArt.Sprite(broken ? "battle_heart_broken" : "battle_heart", broken ? """
-        .kkk...kkk..
-        kRRpk.kRpRk.
-        kRpRRkkRRRRk
-        kRRRRk.kRRRk
-        .kRRRk.kRRk.
-        ..kRRRkkRk..
-        ...kRRk.k...
-        ....kRk.....
-        .....k......
-        """ : """
-        .kkk...kkk..
-        kRRpk.kRpRk.
-        kRpRRkRRRRRk
-        kRRRRRRRRRRk
-        .kRRRRRRRRk.
-        ..kRRRRRRk..
-        ...kRRRRk...
-        ....kRRk....
-        .....kk.....
-        """);
-
     /// <summary>A small arrow pointing down at what a panel means.</summary>
     public static Sprite ArrowDown() => PixelArt.Sprite("battle_arrow_down", """
         kkkkkkk

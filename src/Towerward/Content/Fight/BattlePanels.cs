@@ -5,8 +5,8 @@ namespace Towerward.Content.Fight;
 
 /// <summary>
 /// The battle's panels: the approach countdown, the title card and the caution, the start banner, his health bar,
-/// the criticals, the charge ring and break gauge, her bullets and shields, the victory panel, and the small marks
-/// for her health and the rescue. Each is a rounded frame with one accent; texts sit on the frames, never on the sky.
+/// the criticals, the charge ring and break gauge, her bullets and shields, the victory panel, and the small mark
+/// over her health. Each is a rounded frame with one accent; texts sit on the frames, never on the sky.
 /// </summary>
 public static class BattlePanels
 {
@@ -14,7 +14,7 @@ public static class BattlePanels
     {
         "処刑人接近", "あと", "m", "来る！", "処刑人襲来", "Lv.", "危険！", "CAUTION", "戦闘開始！", "タップで射撃",
         "処刑人", "クリティカル！", "x2", "ブレイク", "200/200", "リロード中", "シールド", "撃退成功！", "HP",
-        "げんきがない…", "……？", Constants.String_AxeManNext,
+        "……？", Constants.String_AxeManNext,
     };
 
     public static List<PanelTemplate> Templates() => new()
@@ -30,7 +30,6 @@ public static class BattlePanels
         new(UIType.Shield, new Template("PanelShield", Shield)),
         new(UIType.Repelled, new Template("PanelRepelled", Repelled)),
         new(UIType.HPTarget, new Template("PanelHPTarget", HPTarget)),
-        new(UIType.HeartBreak, new Template("PanelHeartBreak", HeartBreak)),
     };
 
     /// <summary>The boy's caption belongs to the ending scene's panels.</summary>
@@ -369,23 +368,6 @@ public static class BattlePanels
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelHPTarget", b => b
             .Layer("Bob")
             .State("Bob", ClipBuilder.Named("HPTargetBob", 0.6f).Loop().Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.3f, 4f), (0.6f, 0f)).Build())));
-        return panel.GameObject;
-    }
-
-    static GameObject HeartBreak(Transform? parent)
-    {
-        var panel = Panel<PanelHeartBreakCR>(parent, "PanelHeartBreak", new Vector2(180f, 64f), new Vector2(0f, 90f), new Vector2(0.5f, 0.5f), UIType.HeartBreak, out var body);
-        Frame(body, Palette.Rose);
-        Icon(body.Transform, "Heart", BattleArt.Heart(false), new Vector2(-62f, 0f), 2f);
-        Icon(body.Transform, "Broken", BattleArt.Heart(true), new Vector2(-62f, 0f), 2f).GameObject.SetActive(false);
-        Label(body.Transform, "Text", "げんきがない…", 16, Palette.White, new Vector2(120f, 20f), new Vector2(18f, 0f));
-        PanelClips.AddShowHide(panel.GameObject, Controller("PanelHeartBreak", b => b
-            .Layer("Break")
-            .State("Break", ClipBuilder.Named("HeartBreaking", 0.9f)
-                .Active("Body/Heart", (0f, true), (0.45f, false)).Active("Body/Broken", (0f, false), (0.45f, true))
-                .Smooth("Body/Heart", CurveProperty.ScaleX, (0f, 1f), (0.2f, 1.2f), (0.4f, 1f))
-                .Smooth("Body/Heart", CurveProperty.ScaleY, (0f, 1f), (0.2f, 1.2f), (0.4f, 1f))
-                .Build())));
         return panel.GameObject;
     }
 

@@ -24,13 +24,14 @@ public static class FightBuilder
 
     public static void Build(MainSceneParam param, MainSceneCR controller)
     {
-        var girlObject = param.CharactorAnimator?.GameObject ?? new GameObject("Charactor");
-        var girlAnimator = param.CharactorAnimator;
+        var girl = param.Charactor;
+        var girlObject = girl?.GameObject ?? param.CharactorAnimator?.GameObject ?? new GameObject("Charactor");
+        var girlAnimator = girl?.Animator ?? param.CharactorAnimator;
 
         var shooting = new GameObject("ShootingCR").AddComponent(new ShootingCR { MainScene = controller });
         param.ShootingCR = shooting;
 
-        var gun = BuildGun(girlObject, girlAnimator, controller);
+        var gun = BuildGun(girlObject, girlAnimator, girl?.GunBasePosition, controller);
         shooting.Gun = gun;
         var keeper = girlObject.AddComponent<QuickDrawTimeKeeper>();
         if (param.DroneManager is { } drones) keeper.Targets.Add(new TargetsAlive(drones.IsActiveDroneExist));
@@ -38,8 +39,17 @@ public static class FightBuilder
         var shields = new GameObject("ShieldAnimationManager", girlObject.Transform).AddComponent(new ShieldAnimationManager { ShieldTemplate = ShieldTemplate });
         shields.Transform.LocalPosition = new Vector3(0f, 0.22f, 0f);
 
-        // Until her own controller holds the gun, a stand-in takes her stance and walks her on.
-        var holder = girlObject.AddComponent(new GunHolderStandIn { Gun = gun, QuickDrawTimeKeeper = keeper });
+        IGunHolder holder;
+        if (girl != null)
+        {
+            girl.CharactorGunCR = gun;
+            girl.QuickDrawTimeKeeper = keeper;
+            girl.ShieldAnimationManager = shields;
+            holder = new CharactorGunHolder(girl, gun, keeper);
+            PanelHPTargetCR.GuagePosition = girl.GuagePosition;
+        }
+        // A road built without her controller (a workbench scene) still gets a stance and a walk back.
+        else holder = girlObject.AddComponent(new GunHolderStandIn { Gun = gun, QuickDrawTimeKeeper = keeper });
         shooting.Holder = holder;
         keeper.Holder = holder;
 
@@ -66,10 +76,10 @@ public static class FightBuilder
         }
     }
 
-    static CharactorGunCR BuildGun(GameObject girl, Animator? girlAnimator, MainSceneCR controller)
+    static CharactorGunCR BuildGun(GameObject girl, Animator? girlAnimator, Transform? pivot, MainSceneCR controller)
     {
-        var gunBase = new GameObject("GunBasePosition", girl.Transform);
-        gunBase.Transform.LocalPosition = GunBaseOffset;
+        var gunBase = pivot?.GameObject ?? new GameObject("GunBasePosition", girl.Transform);
+        if (pivot == null) gunBase.Transform.LocalPosition = GunBaseOffset;
         var port = new GameObject("CartridgePort", girl.Transform);
         port.Transform.LocalPosition = PortOffset;
 
@@ -81,6 +91,7 @@ public static class FightBuilder
             Animator = girlAnimator,
         });
         var gun = girl.AddComponent(new CharactorGunCR { Animator = girlAnimator, GunBasePosition = gunBase.Transform, CartridgeGenerator = generator });
+        generator.Gun = gun;
 
         // The gun itself, in her hand over her shoulder, with its muzzle flash.
         var art = new GameObject("Gun", gunBase.Transform);

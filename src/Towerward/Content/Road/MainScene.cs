@@ -31,6 +31,7 @@ public static class MainScene
         param.Tower = road.Tower;
         param.Cloud = road.Cloud;
         param.CharactorAnimator = road.Girl;
+        param.Charactor = road.Girl.GameObject.GetRequiredComponent<CharactorCR>();
         param.Ground = new GameObject("Ground").AddComponent(new GroundCR { GroundObjects = road.GroundObjects });
         param.ShipShadowTemplate = RoadTemplates.ShipShadowTemplate;
         param.ShipShadowTemplate_PickUp = RoadTemplates.ShipShadowTemplate_PickUp;
@@ -46,6 +47,7 @@ public static class MainScene
         ItemsBuilder.Build(controller);
         MemoryBuilder.Build(param);
         ComboBuilder.Build(param);
+        GirlBuilder.Build(controller);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
         TargetsBuilder.Build(param);
         FightBuilder.Build(param, controller);

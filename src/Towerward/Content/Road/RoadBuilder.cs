@@ -146,17 +146,7 @@ public static class RoadBuilder
     }
 
     /// <summary>The girl walking in the middle of the road.</summary>
-    public static Animator BuildGirl(Transform? parent = null)
-    {
-        var girl = new GameObject("Charactor", parent);
-        girl.Transform.LocalPosition = RoadLayout.GirlFeet;
-        var r = girl.AddComponent<SpriteRenderer>();
-        r.Sprite = GirlArt.Idle();
-        r.SortingLayerName = "Charactor";
-        var animator = girl.AddComponent<Animator>();
-        animator.Controller = GirlClips.WalkController();
-        return animator;
-    }
+    public static Animator BuildGirl(Transform? parent = null) => CharactorBuilder.Build(parent).Animator!;
 
     /// <summary>One kind of roadside thing: its picture, its path (the near end on the left; mirrored for the right) and how many.</summary>
     readonly record struct SceneryRow(string Name, Sprite Sprite, float NearX, float FarX, float NearScale, int Steps, int[] Left, int[] Right, int Order);

@@ -77,7 +77,7 @@ public sealed class RoadPreviewDriver : Component, IShipShadowHost
     public void SetGroundSpeed(float speed)
     {
         Speed = speed;
-        if (Road != null) Road.Girl.SetBool("Walk", speed > 0f);
+        if (Road != null) Road.Girl.Speed = speed > 0f ? 1f : 0f;
     }
 
     public void GenerateAxeMan()

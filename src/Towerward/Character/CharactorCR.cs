@@ -1,0 +1,335 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Character;
+
+/// <summary>
+/// The girl on the road. Her status lives only in her state machine (the integer "Status"): everyone who
+/// wants her to change pose writes it here, her clips play, and the events placed in those clips call back
+/// into this component to carry the story on (the battle stance, walking again, the menu pose, the level-up
+/// pause).
+/// </summary>
+public sealed class CharactorCR : Component
+{
+    public enum StatusType
+    {
+        Walk = 0,
+        Handbreak = 1,
+        GunPosition = 2,
+        Camera = 3,
+        QuickDraw = 4,
+        CMTime = 5,
+        OmoideReaction = 6,
+        Handbreak_NadeNade = 7,
+        Ending = 8,
+    }
+
+    public enum EyeStatusType
+    {
+        Normal = 0,
+        Smile = 1,
+        Komaru = 2,
+        Komaru_BuruBuru = 3,
+    }
+
+    // Parameter names of her state machine.
+    public const string ParamStatus = "Status";
+    public const string ParamEyeStatus = "EyeStatus";
+    public const string ParamHP = "HP";
+    public const string TriggerLevelUp = "LevelUp";
+    public const string TriggerHiTouch = "HiTouch";
+    public const string TriggerGutsPose = "GutsPose";
+    public const string TriggerKyoroKyoro = "KyoroKyoro";
+    public const string TriggerLookRight = "LookRight";
+    public const string TriggerBlink = "Blink";
+    public const string TriggerBatu = "Batu";
+    public const string TriggerEyeDamage = "EyeDamage";
+    public const string TriggerDestroy = "Destroy";
+    public const string TriggerGuageChikaChika = "GuageChikaChika";
+    public const string TriggerShoot = "Shoot";
+
+    /// <summary>Her state machine.</summary>
+    public Animator? Animator;
+
+    public CharactorShakeHandCR? ShakeHandCR;
+    public CharactorNadeNadeCR? NadeNadeCR;
+    public FutaCR? FutaCR;
+
+    /// <summary>Her gun, its quick-draw timer and the shield animation (they join with the battle).</summary>
+    public Component? CharactorGunCR;
+    public Component? QuickDrawTimeKeeper;
+    public Component? ShieldAnimationManager;
+
+    /// <summary>The pivot of her gun arm: the camera frames her here for battles, rescues and level-ups.</summary>
+    public Transform? GunBasePosition;
+    /// <summary>Where the shield panel's pointer line ends.</summary>
+    public Transform? LineTarget;
+    /// <summary>Where the reload panel's pointer line ends.</summary>
+    public Transform? CartridgePosition;
+    /// <summary>Her hands, which the opening's first picture frames.</summary>
+    public Transform? ShakeHandPosition;
+    /// <summary>Above her head, where the health gauge floats and the health-change panel follows.</summary>
+    public Transform? GuagePosition;
+    /// <summary>The basket on her back, which the camera frames while she remembers.</summary>
+    public Transform? InsidePosition;
+
+    /// <summary>Which menu her camera pose opens: 0 back to the road, 1 the main menu, 2 the memories.</summary>
+    public int ReserveMenu { get; set; }
+
+    /// <summary>The memory whose page the camera pose opens (none: the list of memories).</summary>
+    public object? OmoideData { get; set; }
+
+    public float RandomMoveTimer = 999f;
+    public float RandomMoveTime;
+
+    /// <summary>Set when she quick-draws: her timer starts again (the battle's timer listens).</summary>
+    public event Action? QuickDrawStarted;
+
+    /// <summary>Raised when a menu pose asks for a panel that is not built here (the memories open their own pages).</summary>
+    public event Action<int, object?>? MenuRequested;
+
+    public MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+
+    protected internal override void Awake()
+    {
+        Animator ??= GetComponent<Animator>();
+    }
+
+    // ---- Status and look ----
+
+    /// <summary>Her status, read from and written to her state machine; there is no other copy.</summary>
+    public StatusType Status
+    {
+        get => Animator.Alive() ? (StatusType)Animator!.GetInteger(ParamStatus) : StatusType.Walk;
+        set
+        {
+            if (!Animator.Alive()) return;
+            // A level-up pose waiting to play is dropped once she leaves walking: it would freeze the road mid-event.
+            if (value != StatusType.Walk) Animator!.ResetTrigger(TriggerLevelUp);
+            if (value == StatusType.QuickDraw) QuickDrawStarted?.Invoke();
+            Animator!.SetInteger(ParamStatus, (int)value);
+        }
+    }
+
+    public EyeStatusType EyeStatus
+    {
+        set { if (Animator.Alive()) Animator!.SetInteger(ParamEyeStatus, (int)value); }
+    }
+
+    /// <summary>Her health as the gauge shows it, 0 to 1 of full health.</summary>
+    public float HP
+    {
+        set { if (Animator.Alive()) Animator!.SetFloat(ParamHP, Math.Clamp(value, 0f, Constants.MAX_HP) / Constants.MAX_HP); }
+    }
+
+    /// <summary>The gauge above her head as it stands (0 to 1).</summary>
+    public float HPGauge => Animator.Alive() ? Animator!.GetFloat(ParamHP) : 0f;
+
+    public void GuageChikaChika() => Trigger(TriggerGuageChikaChika);
+    public void LevelUp() => Trigger(TriggerLevelUp);
+    public void HiTouch() => Trigger(TriggerHiTouch);
+    public void GutsPose() => Trigger(TriggerGutsPose);
+    public void KyoroKyoro() => Trigger(TriggerKyoroKyoro);
+    public void LookRight() => Trigger(TriggerLookRight);
+    public void Blink() => Trigger(TriggerBlink);
+
+    /// <summary>The cross-mark reaction to a bad item; her idle glances would cut it short.</summary>
+    public void Batu()
+    {
+        if (!Animator.Alive()) return;
+        Animator!.ResetTrigger(TriggerKyoroKyoro);
+        Animator.ResetTrigger(TriggerLookRight);
+        Animator.SetTrigger(TriggerBatu);
+    }
+
+    public void EyeDamageAnimation() => Trigger(TriggerEyeDamage);
+    public void DestroyAnimation() => Trigger(TriggerDestroy);
+
+    /// <summary>Battle stance: the executioner has landed.</summary>
+    public void GunPosition()
+    {
+        if (Animator.Alive()) Animator!.ResetTrigger(TriggerShoot);
+        Status = StatusType.GunPosition;
+    }
+
+    /// <summary>A shot of her gun (her arm's recoil).</summary>
+    public void Shoot() => Trigger(TriggerShoot);
+
+    public void Smile() => EyeStatus = EyeStatusType.Smile;
+
+    void Trigger(string name)
+    {
+        if (Animator.Alive()) Animator!.SetTrigger(name);
+    }
+
+    /// <summary>Where the camera frames her: the gun pivot, or her middle when there is none.</summary>
+    public Vector3 GunBaseWorldPosition =>
+        GunBasePosition.Alive() ? GunBasePosition!.Position : Transform.Position + new Vector3(0f, 0.2f, 0f);
+
+    // ---- Idle moves ----
+
+    protected internal override void Update()
+    {
+        RandomMoveTimer += Time.DeltaTime;
+        if (RandomMoveTimer < RandomMoveTime) return;
+        RandomMoveTimer = 0f;
+        RandomMoveTime = Rand.Range(1, 5);
+        switch (Rand.Range(0, 3))
+        {
+            case 0: KyoroKyoro(); break;
+            case 1: LookRight(); break;
+            default: Blink(); break;
+        }
+    }
+
+    // ---- Animation events of her clips ----
+
+    public void OnCameraToGunPosition()
+    {
+        var camera = Param?.Camera;
+        if (camera.Alive()) camera!.SetTarget(new Vector2(GunBaseWorldPosition.X, GunBaseWorldPosition.Y), 1.2f, 1f, 1f);
+    }
+
+    /// <summary>End of her battle stance: the fight begins.</summary>
+    public void OnGunPositionAnimationFinished()
+    {
+        var param = Param;
+        if (param == null) return;
+        var ui = param.UIManager;
+        var data = DataCR.Instance;
+        if (ui.Alive())
+        {
+            ui!.HideAllUI();
+            ui.AllowShowUI = true;
+            if (!data.IsGameFlagOn(GameFlagType.Tut_Battle))
+            {
+                data.AddGameFlag(GameFlagType.Tut_Battle);
+                ui.ShowUI(UIType.PanelTutrial_Battle);
+            }
+        }
+        if (param.Camera.Alive() && param.Pos_Center.Alive()) param.Camera!.SetTarget(param.Pos_Center!, 1.5f, 1f, 1f);
+        if (ui.Alive())
+        {
+            ui!.ShowUI(UIType.Reload);
+            ui.ShowUI(UIType.BattleStart);
+            MainSceneCR.Instance?.SE(SoundCR.SoundType.BattleStart);
+            ui.ShowUI(UIType.EnemyHP);
+            ui.ShowUI(UIType.Shield);
+        }
+        // The gun takes a full magazine and the panels just shown take its magazine, his health and the shields.
+        BattleBegins?.Invoke();
+        EyeStatus = EyeStatusType.Komaru_BuruBuru;
+    }
+
+    /// <summary>The fight begins: the battle refills her gun and fills the panels her stance has just put up.</summary>
+    public event Action? BattleBegins;
+
+    /// <summary>The battle is over and she is back in her walking position.</summary>
+    public void OnWalkPosition()
+    {
+        if (Animator.Alive()) Animator!.ResetTrigger(TriggerEyeDamage);
+        EyeStatus = EyeStatusType.Normal;
+        var param = Param;
+        if (param == null) return;
+        if (param.Ground.Alive()) param.Ground!.Speed = 1f;
+        BattleEnded?.Invoke();
+        param.UIManager?.ShowUI(UIType.Repelled);
+        if (param.Ground.Alive()) param.Ground!.AxeManEventStarted = false;
+        MainSceneCR.Instance?.Pause(false);
+        if (param.SoundCR.Alive()) param.SoundCR!.PlayBGM(SoundCR.SoundType.BGM_Normal);
+    }
+
+    /// <summary>Walking again after a battle: shooting, picking, fever, combos and the ad button come back.</summary>
+    public event Action? BattleEnded;
+
+    /// <summary>End of her quick draw: a full magazine and the reload panel (the battle fills in the gun).</summary>
+    public void OnQuickDrawAnimationFinished()
+    {
+        QuickDrawReady?.Invoke();
+        Param?.UIManager?.ShowUI(UIType.Reload);
+    }
+
+    public event Action? QuickDrawReady;
+
+    public void OnQuickDrawRevAnimationFinished()
+    {
+        var param = Param;
+        if (param == null) return;
+        if (param.Ground.Alive()) param.Ground!.Speed = 1f;
+        param.UIManager?.HideUI(UIType.Reload);
+    }
+
+    public void OnStartLevelUpAnimation()
+    {
+        var ground = Param?.Ground;
+        if (ground.Alive()) ground!.Speed = 0f;
+    }
+
+    /// <summary>End of her level-up pose: the item effects carry on.</summary>
+    public void OnLevelUpAnimationFinished() => LevelUpAnimationFinished?.Invoke();
+
+    public event Action? LevelUpAnimationFinished;
+
+    /// <summary>Her camera pose is reached: open the menu that was reserved.</summary>
+    public void OnMenu()
+    {
+        var ui = Param?.UIManager;
+        if (!ui.Alive()) return;
+        ui!.AllowShowUI = true;
+        switch (ReserveMenu)
+        {
+            case 0:
+                ui.HideUI(UIType.MainMenu);
+                ui.ShowUI(UIType.ButtonMainMenu);
+                ui.ShowUI(UIType.Distance_mini);
+                break;
+            case 1:
+                ui.ShowUI(UIType.MainMenu);
+                break;
+            case 2:
+                if (OmoideData == null) ui.ShowUI(UIType.PanelOmoideList);
+                else if (ui.ShowUI(UIType.OmoideDetail) != null) MenuRequested?.Invoke(ReserveMenu, OmoideData);
+                break;
+        }
+        ui.AllowShowUI = false;
+    }
+
+    public void OnCameraDissapearFinished()
+    {
+        var param = Param;
+        if (param == null) return;
+        param.UIManager?.ShowUI(UIType.Distance_mini);
+        param.UIManager?.ShowUI(UIType.ButtonMainMenu);
+        if (param.Ground.Alive()) param.Ground!.Speed = 1f;
+    }
+
+    /// <summary>End of the cross-mark: the lid shuts and her strength is gone (the next ground frame rescues her).</summary>
+    public void OnBatuAnimationFinished()
+    {
+        if (FutaCR.Alive()) FutaCR!.FutaOpen = false;
+        DataCR.Instance.HP = 0f;
+    }
+
+    /// <summary>She has been struck down: game over.</summary>
+    public void OnDownAnimationFinished() => DownAnimationFinished?.Invoke();
+
+    public event Action? DownAnimationFinished;
+
+    public void OnPanelCMTimeAppear()
+    {
+        var ui = Param?.UIManager;
+        if (!ui.Alive()) return;
+        ui!.HideAllUI();
+        ui.ShowUI(UIType.CMTime);
+    }
+
+    public void OnSlowMotion() => Time.TimeScale = 0.15f;
+    public void OnNormalSpeed() => Time.TimeScale = 1f;
+
+    public void SE(int soundType) => MainSceneCR.Instance?.SE((SoundCR.SoundType)soundType);
+
+    public void OnGroundSpeed(float speed)
+    {
+        var ground = Param?.Ground;
+        if (ground.Alive()) ground!.Speed = speed;
+    }
+}

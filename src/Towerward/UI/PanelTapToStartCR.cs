@@ -1,0 +1,34 @@
+
+namespace Towerward.UI;
+
+/// <summary>
+/// The first screen of a new game, over the stopped road. Only a released tap starts: a finger that comes
+/// down here and is still down does nothing yet.
+/// </summary>
+public sealed class PanelTapToStartCR : UIBase
+{
+    new bool Started;
+
+    /// <summary>The touch phase this panel reads; the scene's touch reader by default.</summary>
+    public Func<TouchInfo>? ReadTouch;
+
+    /// <summary>Whether the tap has been taken.</summary>
+    public bool IsStarted => Started;
+
+    protected internal override void Update()
+    {
+        if (Started) return;
+        var phase = ReadTouch?.Invoke() ?? Character.TouchReader.GetTouch();
+        if (phase != TouchInfo.Ended) return;
+        Started = true;
+        SE(SoundCR.SoundType.Button);
+        MainSceneCR.Instance?.Pause(false);
+        UIManager.OfActiveScene?.HideUI(UIType.TapToStart);
+    }
+
+    /// <summary>Its disappear clip: the opening begins.</summary>
+    public void OnStartOpeningEvent() => Param?.OpeningEventCR?.ReadyForOP();
+
+    /// <summary>End of its disappear clip: it is never needed again.</summary>
+    public void OnDissapearAnimationFinished() => UIManager.OfActiveScene?.DestroyUI(UIType.TapToStart);
+}
