@@ -268,30 +268,52 @@ public sealed class FalledItemInfoComfirmer : Component
 
     // ---- The girl's side ----
 
+    static CharactorCR? Girl => MainSceneCR.Instance?.Param.Charactor;
+
     static Vector3 GunBasePosition()
     {
+        var girl = Girl;
+        if (girl.Alive()) return girl!.GunBaseWorldPosition;
         var feet = MainSceneCR.Instance?.Param.PositionObject02;
         return feet != null ? feet.Position : Vector3.Zero;
     }
 
     static void GirlHealthChanged(float hp)
     {
+        var girl = Girl;
+        if (!girl.Alive()) return;
+        girl!.HP = hp;
+        girl.GuageChikaChika();
     }
 
     static void GirlLevelUp()
     {
+        var girl = Girl;
+        if (!girl.Alive()) return;
+        girl!.Status = CharactorCR.StatusType.Walk;
+        girl.LevelUp();
     }
 
     static void GirlHiTouch()
     {
+        var girl = Girl;
+        if (!girl.Alive()) return;
+        girl!.Status = CharactorCR.StatusType.Walk;
+        girl.HiTouch();
     }
 
     static void GirlBadItem()
     {
+        var girl = Girl;
+        if (!girl.Alive()) return;
+        if (girl!.FutaCR.Alive()) girl.FutaCR!.FutaOpen = true;
+        girl.Batu();
     }
 
     static void CountTutorialPick()
     {
+        var opening = MainSceneCR.Instance?.Param.OpeningEventCR;
+        if (opening.Alive()) opening!.Tut_ItemPickCount += 1;
     }
 
     static void StartBoyEscape()

@@ -67,6 +67,10 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
     // Her lid opens for the item and closes by itself a second later; a new pick reopens it and starts the second again.
     static void OpenLid()
     {
+        var lid = MainSceneCR.Instance?.Param.Charactor?.FutaCR;
+        if (!lid.Alive()) return;
+        lid!.FutaOpen = true;
+        lid.FutaCloseReserve(1.0f);
     }
 
     public void ResetStatus()

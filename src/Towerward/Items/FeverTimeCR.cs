@@ -112,5 +112,7 @@ public sealed class FeverTimeCR : Component
 
     static void GirlSmiles(bool smile)
     {
+        var girl = MainSceneCR.Instance?.Param.Charactor;
+        if (girl.Alive()) girl!.EyeStatus = smile ? CharactorCR.EyeStatusType.Smile : CharactorCR.EyeStatusType.Normal;
     }
 }

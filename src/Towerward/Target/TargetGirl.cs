@@ -5,7 +5,7 @@ static class TargetGirl
 {
     public static bool FingerDown() => Input.TouchCount > 0;
 
-    public static bool IsWalking() => false;
+    public static bool IsWalking() => MainSceneCR.Instance?.Param.Charactor is { } girl && girl.Alive() && girl.Status == CharactorCR.StatusType.Walk;
 
-    public static void QuickDraw() { }
+    public static void QuickDraw() => MainSceneCR.Instance?.Param.Charactor?.QuickDraw();
 }
