@@ -66,7 +66,7 @@ public sealed class ScrollRect : Component, IDragHandler
         set
         {
             Measure(out var offset, out var range);
-            var target = (1f - Math.Clamp(value, 0f, 1f)) * range;
+            var target = (1f - (float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f))) * range;
             MoveContent(target - offset);
             velocity = 0f;
         }
@@ -100,7 +100,8 @@ public sealed class ScrollRect : Component, IDragHandler
 
     void MoveContent(float dy)
     {
-        if (Content == null || dy == 0f) return;
+        // A pointer that is not a number (a broken device, a bad script) must not leave the list lost for good.
+        if (Content == null || dy == 0f || !float.IsFinite(dy)) return;
         var p = Content.AnchoredPosition;
         Content.AnchoredPosition = new Vector2(p.X, p.Y + dy);
     }
@@ -109,7 +110,7 @@ public sealed class ScrollRect : Component, IDragHandler
 
     public void OnBeginDrag(in PointerEventData e)
     {
-        if (Content == null) return;
+        if (Content == null || !IsFinite(e.Position)) return;
         dragging = true;
         velocity = 0f;
         dragStartPointer = e.Position;
@@ -118,7 +119,7 @@ public sealed class ScrollRect : Component, IDragHandler
 
     public void OnDrag(in PointerEventData e)
     {
-        if (!dragging || Content == null || View is not { } view) return;
+        if (!dragging || Content == null || View is not { } view || !IsFinite(e.Position)) return;
         var wanted = dragStartY + (e.Position.Y - dragStartPointer.Y);
         MoveContent(wanted - Content.AnchoredPosition.Y);
         Measure(out var offset, out var range);
@@ -131,6 +132,8 @@ public sealed class ScrollRect : Component, IDragHandler
     }
 
     public void OnEndDrag(in PointerEventData e) => dragging = false;
+
+    static bool IsFinite(Vector2 p) => float.IsFinite(p.X) && float.IsFinite(p.Y);
 
     /// <summary>How far past an end the content is: negative above the top, positive below the bottom.</summary>
     static float Overshoot(float offset, float range) => offset < 0f ? offset : offset > range ? offset - range : 0f;
@@ -149,6 +152,7 @@ public sealed class ScrollRect : Component, IDragHandler
             // Follow the finger's speed, smoothed so one uneven frame does not fling the list.
             var frameVelocity = (offset - lastPosition) / dt;
             velocity = MathHelper.Lerp(velocity, frameVelocity, MathF.Min(1f, dt * 10f));
+            if (!float.IsFinite(velocity)) velocity = 0f;
         }
         else
         {

@@ -260,10 +260,15 @@ public sealed class FalledItemInfoComfirmer : Component
     // Drones, microwaves, the ad button and the gun stand still while she celebrates.
     static void FreezeOthers(bool frozen)
     {
+        var param = MainSceneCR.Instance?.Param;
+        if (param?.DroneManager.Alive() == true) param.DroneManager!.Pause(frozen);
+        if (param?.RabbitManager.Alive() == true) param.RabbitManager!.Pause(frozen);
     }
 
     static void HideDroneLabels()
     {
+        var drones = MainSceneCR.Instance?.Param.DroneManager;
+        if (drones.Alive()) drones!.PanelDroneShow(false);
     }
 
     // ---- The girl's side ----

@@ -46,6 +46,7 @@ public static class AutoplayBehaviours
     {
         new RescueBehaviour(),
         new PanelTapBehaviour(),
+        new TargetShootBehaviour(),
         new ItemPickBehaviour(),
     };
 }

@@ -16,7 +16,7 @@ public sealed class PanelTapBehaviour : AutoplayBehaviour
     {
         UIType.TapToStart,
         UIType.PanelTutrial_Camera, UIType.PanelTutrial_NewItem,
-        UIType.PanelTutrial_Drone, UIType.PanelTutrial_Combo, UIType.PanelTutrial_Bomb, UIType.PanelTutrial_Battle,
+        UIType.PanelTutrial_Combo, UIType.PanelTutrial_Bomb, UIType.PanelTutrial_Battle,
         UIType.PanelTutrial_CPU, UIType.PanelTutrial_Omoide, UIType.PanelTutrial_MainMenu, UIType.PanelTutrial_Fever,
     };
 

@@ -66,6 +66,7 @@ public sealed class RunReport : IDisposable
     {
         new ItemReportSection(),
         new RescueReportSection(),
+        new TargetReportSection(),
     };
 
     /// <summary>Errors and exceptions logged since the report began.</summary>

@@ -49,9 +49,13 @@ public class CameraChaseCR : CameraDirectMover
             ZoomSpeed = zoomSpeed,
         });
 
+    // Counts the targets asked for, so a target can tell whether a callback it set off asked for a newer one.
+    int requests;
+
     public void SetTarget(CameraTargetParam param)
     {
         ArgumentNullException.ThrowIfNull(param);
+        var request = ++requests;
         var pos = Transform.Position;
         param.TargetPos.Z = pos.Z;
         if (param.Delay > 0f)
@@ -71,8 +75,21 @@ public class CameraChaseCR : CameraDirectMover
             callback();
         }
 
+        if (requests != request && !ReferenceEquals(Param, previous))
+        {
+            // The callback sent the camera somewhere itself: that newer target wins, and this one ends before it
+            // began, so its own callback is reported now rather than lost.
+            if (param.OnPositionAction is { } skipped)
+            {
+                param.OnPositionAction = null;
+                skipped();
+            }
+            return;
+        }
+
         Param = param;
-        if (ReservedParam != null)
+        // A reservation the callback made is newer than this target and stays.
+        if (ReservedParam != null && requests == request)
         {
             ReservedParam = null;
             Log.Info(ReservationCanceledMessage);

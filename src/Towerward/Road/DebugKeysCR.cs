@@ -32,6 +32,7 @@ public sealed class DebugKeysCR : Component
         new(Keys.F7, "finish the first running combo offer now: its card, bonus and effect", ComboDebug.FinishFirstOffer),
         new(Keys.F8, "her strength runs out now: a hand-holding rescue", road => Rescue(road, petting: false)),
         new(Keys.F9, "her strength runs out now: a petting rescue", road => Rescue(road, petting: true)),
+        new(Keys.F10, "walk to the next distance milestone and celebrate it", road => road.Param.DistanceAchiveManager?.CelebrateNext()),
     };
 
     protected internal override void Update()

@@ -11,6 +11,9 @@ public sealed class GroundCR : Component
     public List<FalledItemGroundMover> GroundObjects = new();
 
     public bool AxeManEventStarted { get; set; }
+
+    /// <summary>A rescue was called for this spell of low health; cleared once health is above 2 again.</summary>
+    public bool HPZeroEventStarted { get; set; }
     public float Timer;
     public const float UpdateSpanBase = 0.08f;
     public float UpdateSpan { get; private set; } = UpdateSpanBase;
@@ -78,10 +81,17 @@ public sealed class GroundCR : Component
 
             data.HP -= GetDegHP(data.HP, addStep);
             if (param?.Charactor.Alive() == true) param.Charactor!.HP = data.HP;
-            if (data.HP <= 2.0f) StartHPZeroEvent();
+            // One rescue per spell of low health: the event stops the walk only once its clip runs, and the ground
+            // frames in between must not call it (and its heartbreak) again.
+            if (data.HP > 2.0f) HPZeroEventStarted = false;
+            else if (!HPZeroEventStarted)
+            {
+                HPZeroEventStarted = true;
+                StartHPZeroEvent();
+            }
 
             // Joins here: the memory hint every 500 m walked (OmoideManager.GetLockedOmoide, the ConditionShow panel).
-            // Joins here: DistanceAchiveManager.CheckDistanceAchievement().
+            if (param?.DistanceAchiveManager.Alive() == true) param.DistanceAchiveManager!.CheckDistanceAchievement();
 
             SupportRequestCheck(data, param);
             data.CheckAutoSave();

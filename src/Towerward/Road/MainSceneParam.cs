@@ -52,7 +52,7 @@ public sealed class MainSceneParam
     public RabbitManager? RabbitManager;
     public Component? OmoideReactionManager;
     public MoveItemGenManager? MoveItemGenManager;
-    public Component? DistanceAchiveManager;
+    public DistanceAchiveManager? DistanceAchiveManager;
     public Component? ButtonADCallManager;
     public ComboEffectExecuter? ComboEffectExecuter;
     public Component? TowerAnimate;

@@ -98,6 +98,40 @@ public class CameraChaseTests
         Assert.Equal(-1f, X(camera), 4);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_target_set_by_a_cut_short_move_s_callback_wins_and_no_callback_is_lost(bool nestedReservation)
+    {
+        var (game, camera) = Start();
+        using var _ = game;
+        var calls = new List<string>();
+        var nested = new CameraTargetParam { TargetPos = new Vector3(1.5f, 0.5f, 0f), Delay = nestedReservation ? 0.5f : 0f, OnPositionAction = () => calls.Add("nested") };
+        camera.SetTarget(new CameraTargetParam
+        {
+            TargetPos = new Vector3(2f, 0f, 0f),
+            OnPositionAction = () => { calls.Add("first"); camera.SetTarget(nested); },
+        });
+        game.Run(5);
+        camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(-1f, 0f, 0f), OnPositionAction = () => calls.Add("outer") });
+
+        if (nestedReservation)
+        {
+            // A reservation made by the callback is newer than the outer target: it stays and follows it.
+            Assert.Same(nested, camera.ReservedParam);
+            game.RunUntil(() => calls.Contains("nested"), 300, "the reserved target");
+            Assert.Equal(new[] { "first", "outer", "nested" }, calls);
+        }
+        else
+        {
+            // The outer target never begins: its callback is reported at once, and the camera heads for the nested one.
+            Assert.Equal(new[] { "first", "outer" }, calls);
+            Assert.Same(nested, camera.Param);
+            game.RunUntil(() => calls.Count == 3, 300, "the nested arrival");
+        }
+        Assert.Equal(new Vector2(1.5f, 0.5f), new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y));
+    }
+
     [Fact]
     public void A_reservation_waits_its_delay_and_a_direct_target_drops_it_for_good()
     {

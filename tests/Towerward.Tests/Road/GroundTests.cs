@@ -173,6 +173,26 @@ public class GroundTests
     }
 
     [Fact]
+    public void A_spell_of_low_health_calls_for_one_rescue_however_many_frames_it_lasts()
+    {
+        using var g = Start(save: d => { d.AddGameFlag(GameFlagType.Tut_ItemPickFinished); d.Distance = 10000f; d.HP = 1f; });
+        g.Run();
+        var heartbreak = new SoundProbe(SoundCR.SoundType.HeartBreak);
+        // Ground frames before the rescue's clip stops the walk.
+        for (var i = 0; i < 20; i++) Ground.OnUpdateFrame(1);
+        Assert.Equal(1L, heartbreak.Count);
+        Assert.True(Ground.HPZeroEventStarted);
+
+        // The rescue restores her; the next time health runs out is a new spell.
+        Data.HP = 50f;
+        Ground.OnUpdateFrame(1);
+        Assert.False(Ground.HPZeroEventStarted);
+        Data.HP = 2f;
+        for (var i = 0; i < 20; i++) Ground.OnUpdateFrame(1);
+        Assert.Equal(2L, heartbreak.Count);
+    }
+
+    [Fact]
     public void The_rescue_is_petting_or_hand_holding_and_both_come_up_over_seeds()
     {
         var seen = new HashSet<CharactorCR.StatusType>();

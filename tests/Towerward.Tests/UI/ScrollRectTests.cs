@@ -80,6 +80,30 @@ public class ScrollRectTests
         Assert.Equal(1f, scroll.NormalizedPosition, 4);
     }
 
+    [Theory]
+    [InlineData(float.NaN, float.NaN)]
+    [InlineData(180f, float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity, 250f)]
+    public void A_pointer_that_is_no_number_leaves_the_list_where_it_was_and_working(float x, float y)
+    {
+        ScrollRect scroll = null!;
+        using var g = UiScene.Start(canvas => (scroll, _) = BuildList(canvas.Transform, 10));
+        g.Run();
+        g.Drag(new Vector2(180f, 250f), new Vector2(180f, 350f), 4);
+        g.Run(120);
+        var before = scroll.ScrollOffset;
+        g.Drag(new Vector2(180f, 250f), new Vector2(x, y), 3);
+        g.Run(120);
+        Assert.True(float.IsFinite(scroll.ScrollOffset), $"offset {scroll.ScrollOffset}");
+        Assert.InRange(scroll.ScrollOffset, 0f, 300f);
+        scroll.NormalizedPosition = float.NaN;
+        Assert.Equal(0f, scroll.ScrollOffset, 3);
+
+        g.Drag(new Vector2(180f, 250f), new Vector2(180f, 330f), 4);
+        g.Run(120);
+        Assert.True(scroll.ScrollOffset > 40f, $"the list no longer scrolls (offset {scroll.ScrollOffset}, {before} before)");
+    }
+
     [Fact]
     public void Content_that_fits_does_not_scroll()
     {

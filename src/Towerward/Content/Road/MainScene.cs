@@ -47,6 +47,7 @@ public static class MainScene
         ItemsBuilder.Build(controller);
         MemoryBuilder.Build(param);
         ComboBuilder.Build(param);
+        DistanceAchievementBuilder.Build(param);
         GirlBuilder.Build(controller);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
         TargetsBuilder.Build(param);
