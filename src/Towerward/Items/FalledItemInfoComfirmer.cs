@@ -258,32 +258,34 @@ public sealed class FalledItemInfoComfirmer : Component
     }
 
     // Drones, microwaves, the ad button and the gun stand still while she celebrates.
-    static void FreezeOthers(bool frozen)
+    void FreezeOthers(bool frozen)
     {
-        var param = MainSceneCR.Instance?.Param;
-        if (param?.DroneManager.Alive() == true) param.DroneManager!.Pause(frozen);
-        if (param?.RabbitManager.Alive() == true) param.RabbitManager!.Pause(frozen);
+        var param = Param;
+        if (param == null) return;
+        if (param.DroneManager.Alive()) param.DroneManager!.Pause(frozen);
+        if (param.RabbitManager.Alive()) param.RabbitManager!.Pause(frozen);
+        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = !frozen;
     }
 
-    static void HideDroneLabels()
+    void HideDroneLabels()
     {
-        var drones = MainSceneCR.Instance?.Param.DroneManager;
+        var drones = Param?.DroneManager;
         if (drones.Alive()) drones!.PanelDroneShow(false);
     }
 
     // ---- The girl's side ----
 
-    static CharactorCR? Girl => MainSceneCR.Instance?.Param.Charactor;
+    CharactorCR? Girl => Param?.Charactor;
 
-    static Vector3 GunBasePosition()
+    Vector3 GunBasePosition()
     {
         var girl = Girl;
         if (girl.Alive()) return girl!.GunBaseWorldPosition;
-        var feet = MainSceneCR.Instance?.Param.PositionObject02;
+        var feet = Param?.PositionObject02;
         return feet != null ? feet.Position : Vector3.Zero;
     }
 
-    static void GirlHealthChanged(float hp)
+    void GirlHealthChanged(float hp)
     {
         var girl = Girl;
         if (!girl.Alive()) return;
@@ -291,15 +293,20 @@ public sealed class FalledItemInfoComfirmer : Component
         girl.GuageChikaChika();
     }
 
-    static void GirlLevelUp()
+    void GirlLevelUp()
     {
         var girl = Girl;
-        if (!girl.Alive()) return;
+        if (!girl.Alive())
+        {
+            // Without her pose nobody would end the celebration.
+            OnLevelUpAnimationFinished();
+            return;
+        }
         girl!.Status = CharactorCR.StatusType.Walk;
         girl.LevelUp();
     }
 
-    static void GirlHiTouch()
+    void GirlHiTouch()
     {
         var girl = Girl;
         if (!girl.Alive()) return;
@@ -307,7 +314,7 @@ public sealed class FalledItemInfoComfirmer : Component
         girl.HiTouch();
     }
 
-    static void GirlBadItem()
+    void GirlBadItem()
     {
         var girl = Girl;
         if (!girl.Alive()) return;
@@ -315,9 +322,9 @@ public sealed class FalledItemInfoComfirmer : Component
         girl.Batu();
     }
 
-    static void CountTutorialPick()
+    void CountTutorialPick()
     {
-        var opening = MainSceneCR.Instance?.Param.OpeningEventCR;
+        var opening = Param?.OpeningEventCR;
         if (opening.Alive()) opening!.Tut_ItemPickCount += 1;
     }
 

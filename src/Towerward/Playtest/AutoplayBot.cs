@@ -46,6 +46,7 @@ public static class AutoplayBehaviours
     {
         new RescueBehaviour(),
         new PanelTapBehaviour(),
+        new MemoryCardBehaviour(),
         new TargetShootBehaviour(),
         new ItemPickBehaviour(),
     };

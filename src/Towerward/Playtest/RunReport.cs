@@ -67,6 +67,7 @@ public sealed class RunReport : IDisposable
         new ItemReportSection(),
         new RescueReportSection(),
         new TargetReportSection(),
+        new MemoryReportSection(),
     };
 
     /// <summary>Errors and exceptions logged since the report began.</summary>

@@ -50,7 +50,7 @@ public sealed class MainSceneParam
     public DroneManager? DroneManager;
     public Component? GameOverEventCR;
     public RabbitManager? RabbitManager;
-    public Component? OmoideReactionManager;
+    public OmoideReactionManager? OmoideReactionManager;
     public MoveItemGenManager? MoveItemGenManager;
     public DistanceAchiveManager? DistanceAchiveManager;
     public Component? ButtonADCallManager;
