@@ -253,7 +253,13 @@ public sealed class CharactorCR : Component, IGunHolder
         // Joins here: the ad-call button's Timer = 180.
         if (param.Ground.Alive()) param.Ground!.Speed = 1f;
         if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
-        if (param.TouchDetector.Alive()) param.TouchDetector!.DisallowPickItems = false;
+        if (param.TouchDetector.Alive())
+        {
+            param.TouchDetector!.DisallowPickItems = false;
+            // The battle took the finger from the road; walking gives it back, with the trash's labels.
+            param.TouchDetector.TouchEnable = true;
+        }
+        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(true);
         if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = false;
         if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = true;
         param.UIManager?.ShowUI(UIType.Repelled);

@@ -13,14 +13,6 @@ public sealed class RescueReportSection : IRunReportSection
             startMash = data.MashCount_Total;
             startNadeNade = data.NadeNadeCount_Total;
         }
-        // The walk report asks her whether she is simply walking.
-        ItemReportSection.IsWalking ??= IsWalking;
-    }
-
-    static bool? IsWalking()
-    {
-        var girl = MainSceneCR.Instance?.Param.Charactor;
-        return girl.Alive() ? girl!.Status == CharactorCR.StatusType.Walk : null;
     }
 
     public void Write(RunReportWriter w)
