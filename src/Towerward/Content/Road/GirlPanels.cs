@@ -31,6 +31,7 @@ public static class GirlPanels
         new(UIType.PanelTutrial_CPU, "CPUを ひろおう", "電子レンジが おとしたCPU", "ひろうと いいことがあるよ", 6f),
         new(UIType.PanelTutrial_MainMenu, "メニュー", "右上のボタンで メニューがひらく", "きろくや オモイデが見られるよ", 6f),
         new(UIType.PanelTutrial_Fever, "フィーバータイム！", "しばらく ゴミが たくさんふってくる", "どんどん ひろおう", 6f),
+        new(UIType.PanelTutrial_Battle, "処刑人が来た！", "タップした所を うつよ", "ためこうげきは うって くずそう", 7f),
     };
 
     public static IEnumerable<string> Texts()
