@@ -6,6 +6,7 @@ global using Towerward.Engine.Audio;
 global using Towerward.Engine.Particles;
 global using Towerward.Engine.Physics;
 global using Towerward.Engine.Rendering;
+global using Towerward.Engine.Replays;
 global using Towerward.Engine.Typography;
 global using Towerward.Engine.UI;
 global using Towerward.Engine.Web;

@@ -37,6 +37,8 @@ public static class GameLoop
         InFrame = true;
         try
         {
+            // A replay decides the frame's time and input; a recording notes them.
+            rawDeltaSeconds = Replays.ReplaySession.OnFrame(rawDeltaSeconds);
             Time.Advance(rawDeltaSeconds);
             Input.BeginFrame();
             InputRead?.Invoke();

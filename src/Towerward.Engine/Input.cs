@@ -14,7 +14,7 @@ public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Posi
 /// </summary>
 public static class Input
 {
-    const int MaxFingers = 10;
+    internal const int MaxFingers = 10;
 
     struct Pointer { public bool Down; public bool WasDown; public bool Canceled; public Vector2 Position; public Vector2 Previous; public bool Reported; }
 
@@ -79,6 +79,48 @@ public static class Input
 
     /// <summary>The device's back action (Esc on a desktop).</summary>
     public static bool BackPressed => GetKeyDown(Keys.Escape);
+
+    /// <summary>Notes what changed since the last recorded frame: fingers, cancels, presses, held keys.</summary>
+    internal static void CaptureReplayFrame(Replays.ReplayFrame into, (bool Down, Vector2 Position)[] last, List<Keys> lastHeld)
+    {
+        for (var id = 0; id < MaxFingers; id++)
+        {
+            ref var p = ref pointers[id];
+            if (p.Canceled) into.Cancels.Add(id);
+            if (p.Down != last[id].Down || (p.Down && p.Position != last[id].Position) || (!p.Down && p.WasDown && p.Position != last[id].Position))
+            {
+                into.Pointers.Add((id, p.Down, p.Position));
+                last[id] = (p.Down, p.Position);
+            }
+        }
+        foreach (var k in keysPending) into.Presses.Add(k);
+        into.Presses.Sort();
+        if (!keysDown.SetEquals(lastHeld))
+        {
+            lastHeld.Clear();
+            lastHeld.AddRange(keysDown);
+            lastHeld.Sort();
+            into.Held = new List<Keys>(lastHeld);
+        }
+    }
+
+    /// <summary>Puts a recorded frame's input in place of the host's.</summary>
+    internal static void ApplyReplayFrame((bool Down, Vector2 Position)[] fingers, List<int> cancels, List<Keys> presses, List<Keys> held)
+    {
+        for (var id = 0; id < MaxFingers; id++)
+        {
+            ref var p = ref pointers[id];
+            p.Down = fingers[id].Down;
+            p.Position = fingers[id].Position;
+            p.Canceled = false;
+            p.Reported = true;
+        }
+        foreach (var id in cancels) CancelPointer(id);
+        keysPending.Clear();
+        foreach (var k in presses) keysPending.Add(k);
+        keysDown.Clear();
+        foreach (var k in held) keysDown.Add(k);
+    }
 
     internal static void BeginFrame()
     {

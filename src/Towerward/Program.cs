@@ -21,7 +21,24 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        DataPaths.SetOverride(options.DataDir);
+        ReplayFile? replay = null;
+        if (options.Replay != null)
+        {
+            try
+            {
+                replay = ReplayHost.Load(options.Replay);
+            }
+            catch (ReplayException e)
+            {
+                Console.Error.WriteLine($"--replay {options.Replay}: {e.Message}");
+                return 2;
+            }
+            options.TakeFromReplay(replay);
+        }
+        // A replay starts from the save it recorded, in a folder of its own unless one is named.
+        var dataDir = options.DataDir ?? (replay != null ? Path.Combine(Path.GetTempPath(), "towerward-replay-" + Guid.NewGuid().ToString("N")) : null);
+        DataPaths.SetOverride(dataDir);
+        if (replay != null) ReplayHost.RestoreStore(replay, DataPaths.DataDirectory);
         if (options.Scene != null && !GameContent.IsScene(options.Scene))
         {
             Console.Error.WriteLine($"--scene: no scene named '{options.Scene}'. Scenes: {string.Join(", ", GameContent.SceneNames)}.");
@@ -30,9 +47,15 @@ public static class Program
         Log.OpenFile(DataPaths.DataDirectory);
         DebugKeysCR.Configure(options.Debug);
         GirlBuilder.SkipOpening = options.SkipOpening;
+        var seed = options.ChooseSeed();
+        if (replay != null) ReplaySession.StartPlayback(replay);
+        else if (!options.NoRecord)
+            ReplayHost.StartRecording(options.Record, DataPaths.DataDirectory, seed, options.Scene ?? GameContent.FirstScene, options.ReplayOptions());
         try
         {
-            return options.Headless ? Hosts.Headless.HeadlessRunner.Run(options) : Hosts.Desktop.DesktopRunner.Run(options);
+            var code = options.Headless ? Hosts.Headless.HeadlessRunner.Run(options) : Hosts.Desktop.DesktopRunner.Run(options);
+            var replayCode = ReplayHost.Finish();
+            return code != 0 ? code : replayCode;
         }
         catch (DataFileException e)
         {
@@ -47,6 +70,7 @@ public static class Program
         }
         finally
         {
+            ReplaySession.Stop();
             Log.CloseFile();
         }
     }

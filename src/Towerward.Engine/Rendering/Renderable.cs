@@ -43,6 +43,12 @@ public interface IDrawContext
     /// <summary>Draws a sprite at its pivot with the object's world matrix, seen through the current camera.</summary>
     void DrawSprite(Sprite sprite, in Matrix world, Color color, bool flipX = false, bool flipY = false);
 
+    /// <summary>
+    /// Draws only the rows <paramref name="firstRow"/> … <paramref name="firstRow"/> + <paramref name="rowCount"/> − 1
+    /// of a sprite (counted from its top), each where it would be if the whole sprite were drawn.
+    /// </summary>
+    void DrawSpriteRows(Sprite sprite, int firstRow, int rowCount, in Matrix world, Color color) { }
+
     /// <summary>Draws part of a sprite stretched over a rectangle of canvas pixels (origin top left, y down).</summary>
     void DrawCanvas(Sprite sprite, Rectangle sourceInSprite, RectangleF destination, Color color);
 
@@ -88,6 +94,9 @@ public abstract class Renderable : Component
 
     public int SortingLayerId { get; private set; } = 2;
     public int SortingOrder { get; set; }
+
+    /// <summary>Drawn through the time of day's light ramp (see <see cref="Lighting"/>); off for things that glow.</summary>
+    public bool Lit { get; set; } = true;
 
     public abstract void Draw(IDrawContext context);
 }

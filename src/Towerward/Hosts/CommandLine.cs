@@ -32,6 +32,40 @@ public sealed class CommandLine
     public string? Report { get; private set; }
     /// <summary>Taps at given frames (<c>--tap 180,560@300</c>): points of the 360 × 640 view, from its top left.</summary>
     public List<(Microsoft.Xna.Framework.Vector2 Point, int Frame)> Taps { get; } = new();
+    /// <summary>Where to record this run (every run is recorded into the data folder's replays otherwise).</summary>
+    public string? Record { get; private set; }
+    public bool NoRecord { get; private set; }
+    /// <summary>A replay to play instead of the finger and the keyboard.</summary>
+    public string? Replay { get; private set; }
+
+    /// <summary>The options a recording keeps because they change how the run plays.</summary>
+    public Dictionary<string, string> ReplayOptions() => new()
+    {
+        ["debug"] = DebugKeysCR.KeysOn ? "true" : "false",
+        ["skip_opening"] = SkipOpening ? "true" : "false",
+        ["autoplay"] = Autoplay.ToString(),
+    };
+
+    /// <summary>
+    /// Plays as the replay was recorded: its seed, scene, developer keys and opening, for its length. Its finger
+    /// and keys come from the file, so the bot and scripted input stay off (the bot's touches are in it).
+    /// </summary>
+    public void TakeFromReplay(ReplayFile file)
+    {
+        bool On(string key) => file.Options.TryGetValue(key, out var v) && v == "true";
+        Seed = file.Seed;
+        Scene = file.Scene;
+        Debug = On("debug");
+        SkipOpening = On("skip_opening");
+        Frames ??= file.Frames.Count;
+        Autoplay = AutoplayMode.None;
+        Taps.Clear();
+        Presses.Clear();
+        NoRecord = true;
+    }
+
+    /// <summary>The seed the run will use: given, or drawn now so the recording can name it.</summary>
+    public int ChooseSeed() => Seed ??= Environment.TickCount;
 
     /// <summary>The help text, with the developer keys as they are today.</summary>
     public static string Usage => UsageText + DebugKeysCR.Describe("  ");
@@ -64,6 +98,11 @@ public sealed class CommandLine
           --report FILE          write the run's figures to FILE as JSON when it ends
           --tap X,Y@N            tap the point X,Y of the 360x640 view (from its top left)
                                  at frame N (repeatable)
+          --record FILE          record this run as a replay in FILE (every run is recorded
+                                 anyway into the data folder's replays/, the last three kept)
+          --no-record            do not record this run
+          --replay FILE          play a recorded run back (in the window, or with --headless),
+                                 from the save it began with, in a folder of its own
 
         Keys: F11 or Alt+Enter full screen, Esc back.
         Developer keys, with --debug (never while the game is paused):
@@ -155,9 +194,13 @@ public sealed class CommandLine
                     if (i + 1 < args.Count && args[i + 1] is "random" or "steady")
                         c.Autoplay = args[++i] == "random" ? AutoplayMode.Random : AutoplayMode.Steady;
                     break;
+                case "--record": c.Record = Next(); break;
+                case "--no-record": c.NoRecord = true; break;
+                case "--replay": c.Replay = Next(); break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }
+        if (c.Replay != null && c.Record != null) throw new ArgumentException("--replay plays a recording; it cannot also --record.");
         if (c.Screenshot != null && c.Headless) throw new ArgumentException("--screenshot needs the window; leave out --headless.");
         if (c.WindowScreenshot != null && c.Screenshot == null) throw new ArgumentException("--window-shot goes with --screenshot FILE --at-frame N.");
         return c;

@@ -26,6 +26,9 @@ public static class AppUtil
 
     static void Reset()
     {
+        // A reset of the engine drops every listener of scene loads; listen again for the next engine.
+        SceneManager.SceneLoaded -= OnSceneLoaded;
+        SceneManager.SceneLoaded += OnSceneLoaded;
         TouchPosition = Vector3.Zero;
         PreviousPosition = Vector3.Zero;
         heldOverSceneChange = false;

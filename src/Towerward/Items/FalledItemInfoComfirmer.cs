@@ -258,40 +258,74 @@ public sealed class FalledItemInfoComfirmer : Component
     }
 
     // Drones, microwaves, the ad button and the gun stand still while she celebrates.
-    static void FreezeOthers(bool frozen)
+    void FreezeOthers(bool frozen)
     {
+        var param = Param;
+        if (param == null) return;
+        if (param.DroneManager.Alive()) param.DroneManager!.Pause(frozen);
+        if (param.RabbitManager.Alive()) param.RabbitManager!.Pause(frozen);
+        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = !frozen;
     }
 
-    static void HideDroneLabels()
+    void HideDroneLabels()
     {
+        var drones = Param?.DroneManager;
+        if (drones.Alive()) drones!.PanelDroneShow(false);
     }
 
     // ---- The girl's side ----
 
-    static Vector3 GunBasePosition()
+    CharactorCR? Girl => Param?.Charactor;
+
+    Vector3 GunBasePosition()
     {
-        var feet = MainSceneCR.Instance?.Param.PositionObject02;
+        var girl = Girl;
+        if (girl.Alive()) return girl!.GunBaseWorldPosition;
+        var feet = Param?.PositionObject02;
         return feet != null ? feet.Position : Vector3.Zero;
     }
 
-    static void GirlHealthChanged(float hp)
+    void GirlHealthChanged(float hp)
     {
+        var girl = Girl;
+        if (!girl.Alive()) return;
+        girl!.HP = hp;
+        girl.GuageChikaChika();
     }
 
-    static void GirlLevelUp()
+    void GirlLevelUp()
     {
+        var girl = Girl;
+        if (!girl.Alive())
+        {
+            // Without her pose nobody would end the celebration.
+            OnLevelUpAnimationFinished();
+            return;
+        }
+        girl!.Status = CharactorCR.StatusType.Walk;
+        girl.LevelUp();
     }
 
-    static void GirlHiTouch()
+    void GirlHiTouch()
     {
+        var girl = Girl;
+        if (!girl.Alive()) return;
+        girl!.Status = CharactorCR.StatusType.Walk;
+        girl.HiTouch();
     }
 
-    static void GirlBadItem()
+    void GirlBadItem()
     {
+        var girl = Girl;
+        if (!girl.Alive()) return;
+        if (girl!.FutaCR.Alive()) girl.FutaCR!.FutaOpen = true;
+        girl.Batu();
     }
 
-    static void CountTutorialPick()
+    void CountTutorialPick()
     {
+        var opening = Param?.OpeningEventCR;
+        if (opening.Alive()) opening!.Tut_ItemPickCount += 1;
     }
 
     static void StartBoyEscape()

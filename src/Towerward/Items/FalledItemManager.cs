@@ -297,9 +297,8 @@ public sealed class FalledItemManager : Component
             p.FallingPosition = item.Transform.Position;
             item.Transform.Position = targetPosition;
             p.StartPosition = targetPosition;
+            p.ResetStatus();
             p.StatusNow = FalledItemPickUpAnimator.Status.Falling;
-            p.AnimationTimer = 0f;
-            p._Hit = false;
             p.FinishedAction = null;
             PrepareFlight(p);
         }

@@ -48,6 +48,8 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
     {
         if (_Hit) return;
         _Hit = true;
+        // On its way to her it is no longer something to touch: the finger finds what lies beneath it instead.
+        if (Collider != null) Collider.Enabled = false;
         PanelPickUpManager?.HidePanel();
         StatusNow = Status.GotoPos01;
         AnimationTimer = 0f;
@@ -67,6 +69,10 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
     // Her lid opens for the item and closes by itself a second later; a new pick reopens it and starts the second again.
     static void OpenLid()
     {
+        var lid = MainSceneCR.Instance?.Param.Charactor?.FutaCR;
+        if (!lid.Alive()) return;
+        lid!.FutaOpen = true;
+        lid.FutaCloseReserve(1.0f);
     }
 
     public void ResetStatus()
@@ -74,6 +80,7 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
         AnimationTimer = 0f;
         StatusNow = Status.Wating;
         _Hit = false;
+        if (Collider != null) Collider.Enabled = true;
     }
 
     public void SetSorting(string layer, int order)

@@ -110,7 +110,9 @@ public sealed class FeverTimeCR : Component
         if (speedUp.Alive()) speedUp!.Forever = on;
     }
 
-    static void GirlSmiles(bool smile)
+    void GirlSmiles(bool smile)
     {
+        var girl = Param?.Charactor;
+        if (girl.Alive()) girl!.EyeStatus = smile ? CharactorCR.EyeStatusType.Smile : CharactorCR.EyeStatusType.Normal;
     }
 }

@@ -15,6 +15,9 @@ public sealed class ItemGetManager : Component
 
     static readonly ItemType[] AllTypes = Enum.GetValues<ItemType>();
 
+    // Before anything draws from the found kinds, a stored run that cannot be is put right.
+    protected internal override void Awake() => ItemSaveCheck.Apply(DataCR.Instance, this);
+
     /// <summary>The next kind to find, or <see cref="ItemType.Nothing"/> when all are found.</summary>
     public ItemType GetNewItem()
     {

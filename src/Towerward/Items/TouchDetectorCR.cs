@@ -36,6 +36,13 @@ public sealed class TouchDetectorCR : Component
         }
     }
 
+    /// <summary>
+    /// How much of the finger's movement the view follows. With all of it the road would stay glued under the
+    /// finger and a slide could never pass over a row of items; with a part of it the view still pans where
+    /// the finger pulls while the finger sweeps across the road.
+    /// </summary>
+    public const float PanFollow = 0.35f;
+
     /// <summary>The camera drifts back this long after the finger is lifted.</summary>
     public const float ReturnDelay = 3f;
 
@@ -74,7 +81,7 @@ public sealed class TouchDetectorCR : Component
                 }
                 TouchNow = true;
                 var delta = AppUtil.GetDeltaPosition_World();
-                if (param?.Camera.Alive() == true) param.Camera!.Move(delta);
+                if (param?.Camera.Alive() == true) param.Camera!.Move(delta * PanFollow);
                 var m = AppUtil.GetTouchWorldPosition(Camera.Main);
                 LastTouchWPos = new Vector2(m.X, m.Y);
                 break;

@@ -45,6 +45,8 @@ public static class AutoplayBehaviours
     public static List<AutoplayBehaviour> Steady() => new()
     {
         new PanelTapBehaviour(),
+        new MemoryCardBehaviour(),
+        new TargetShootBehaviour(),
         new ItemPickBehaviour(),
     };
 }

@@ -14,11 +14,6 @@ public sealed class ItemReportSection : IRunReportSection
     double notWalking;
     double longestNotWalking;
 
-    /// <summary>Whether she is walking now; none while she is not in the scene.</summary>
-    public static Func<bool?>? IsWalking;
-
-    static ItemReportSection() => GameLoop.RegisterStaticReset(() => IsWalking = null);
-
     public void Sample()
     {
         var dt = Time.DeltaTime;
@@ -34,7 +29,9 @@ public sealed class ItemReportSection : IRunReportSection
         }
         lastFever = fever;
 
-        var walking = IsWalking?.Invoke() ?? true;
+        var girl = MainSceneCR.Instance?.Param.Charactor;
+        // Outside the road (the ending) there is no walking to miss.
+        var walking = !girl.Alive() || girl!.Status == CharactorCR.StatusType.Walk;
         if (walking) notWalking = 0;
         else
         {

@@ -13,7 +13,7 @@ public sealed class PanelTapBehaviour : AutoplayBehaviour
     {
         UIType.TapToStart,
         UIType.PanelTutrial_ItemPick, UIType.PanelTutrial_Camera, UIType.PanelTutrial_Handbreak, UIType.PanelTutrial_NewItem,
-        UIType.PanelTutrial_Drone, UIType.PanelTutrial_Combo, UIType.PanelTutrial_Bomb, UIType.PanelTutrial_Battle,
+        UIType.PanelTutrial_Combo, UIType.PanelTutrial_Bomb, UIType.PanelTutrial_Battle,
         UIType.PanelTutrial_CPU, UIType.PanelTutrial_Omoide, UIType.PanelTutrial_MainMenu, UIType.PanelTutrial_Fever,
     };
 

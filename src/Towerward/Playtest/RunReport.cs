@@ -65,6 +65,8 @@ public sealed class RunReport : IDisposable
     public static List<IRunReportSection> Sections() => new()
     {
         new ItemReportSection(),
+        new TargetReportSection(),
+        new MemoryReportSection(),
     };
 
     /// <summary>Errors and exceptions logged since the report began.</summary>

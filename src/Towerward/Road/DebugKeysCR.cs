@@ -32,6 +32,9 @@ public sealed class DebugKeysCR : Component
         new(Keys.F7, "finish the first running combo offer now: its card, bonus and effect", ComboDebug.FinishFirstOffer),
         new(Keys.F8, "her strength runs out now: a hand-holding rescue", road => Rescue(road, petting: false)),
         new(Keys.F9, "her strength runs out now: a petting rescue", road => Rescue(road, petting: true)),
+        new(Keys.F10, "walk to the next distance milestone and celebrate it", road => road.Param.DistanceAchiveManager?.CelebrateNext()),
+        new(Keys.F12, "unlock all 35 memories, add 2499 blue stones to the items picked and count two loops cleared", road => road.Test02()),
+        new(Keys.F1, "unlock the lowest locked memory now, whatever its condition, and play the girl's reaction to it", OmoideReactionManager.DebugUnlockNext),
     };
 
     protected internal override void Update()

@@ -178,16 +178,16 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Freezes the road's extras, turns the camera to the road and calls the airship.</summary>
     public void AxeManEventStart()
     {
-        // Joins here: the combo countdown stopped and drone panels hidden.
+        // Joins here: the combo countdown stopped.
         if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR!.Pause = true;
         if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(false);
+        if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
         var ui = Param.UIManager;
         if (ui.Alive())
         {
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
-        if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
         // Joins here: the ad-call button and shooting off.
         SetTouch(false);
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;

@@ -50,9 +50,9 @@ public sealed class MainSceneParam
     public DroneManager? DroneManager;
     public Component? GameOverEventCR;
     public RabbitManager? RabbitManager;
-    public Component? OmoideReactionManager;
+    public OmoideReactionManager? OmoideReactionManager;
     public MoveItemGenManager? MoveItemGenManager;
-    public Component? DistanceAchiveManager;
+    public DistanceAchiveManager? DistanceAchiveManager;
     public Component? ButtonADCallManager;
     public ComboEffectExecuter? ComboEffectExecuter;
     public Component? TowerAnimate;

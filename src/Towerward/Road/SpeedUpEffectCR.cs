@@ -12,9 +12,6 @@ public sealed class SpeedUpEffectCR : Component
     /// <summary>An untimed speed-up (fever time sets it every frame while it lasts).</summary>
     public bool Forever { get; set; }
 
-    /// <summary>Whether she is walking; the girl answers once she is in the scene, and until then she always is.</summary>
-    public Func<bool>? IsWalking;
-
     MainSceneParam? Param => MainSceneCR.Instance?.Param;
 
     /// <summary>Seconds of timed speed-up left; writing a positive value (re)starts it, zero or less ends it now.</summary>
@@ -54,7 +51,9 @@ public sealed class SpeedUpEffectCR : Component
             return;
         }
         param?.UIManager?.ShowUI(UIType.SpeedUp);
-        if ((IsWalking?.Invoke() ?? true) && param?.Ground.Alive() == true && param.Ground!.Speed != SpeedUpValue)
+        var girl = param?.Charactor;
+        var walking = !girl.Alive() || girl!.Status == CharactorCR.StatusType.Walk;
+        if (walking && param?.Ground.Alive() == true && param.Ground!.Speed != SpeedUpValue)
             param.Ground.Speed = SpeedUpValue;
     }
 

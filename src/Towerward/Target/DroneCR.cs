@@ -72,7 +72,8 @@ public sealed class DroneCR : ShootedObjectBase
         if (particles.Alive()) particles!.Play(ParticleType.HitSpark, Transform.Position);
     }
 
-    void DropItems() => TargetDrops.DropItems(this, Gold ? GoldDropCount : DropCount);
+    /// <summary>The crate's load rains onto the road below, unlabelled (the road adds one to the count).</summary>
+    void DropItems() => Param?.FalledItemManager?.GenerateDropItems(this, Gold ? GoldDropCount : DropCount, false);
 
     /// <summary>Counts the kill (kept across runs), ends the drone lesson and lets the drone fall apart.</summary>
     public void DestroyAnimation()

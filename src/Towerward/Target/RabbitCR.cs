@@ -75,7 +75,7 @@ public sealed class RabbitCR : ShootedObjectBase
             data.GoldRabbitDestroyCount += 1;
             TargetRecord.GoldMicrowavesShot++;
         }
-        TargetDrops.DropItems(Gold ? GoldDrop : NormalDrop, this);
+        MainSceneCR.Instance?.Param.FalledItemManager?.GenerateDropItems(Gold ? GoldDrop : NormalDrop, this, true);
         Alive = false;
         Animator?.SetTrigger("Shooted");
     }

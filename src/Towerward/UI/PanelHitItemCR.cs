@@ -30,16 +30,12 @@ public sealed class PanelHitItemCR : UIAutoCloseBase
         if (TextHP != null) TextHP.Value = Constants.GetSignedString(info.HP);
         ItemGauges.Fill(GuageExp, GuageEvent, GuageHP, info);
         // The tail points at her lid, where the item went in.
-        if (Line != null) Line.Transform_To = LidTarget?.Invoke() ?? Param?.PositionObject02;
+        var lid = Param?.Charactor?.FutaCR;
+        if (Line != null) Line.Transform_To = lid.Alive() ? lid!.Transform : Param?.PositionObject02;
         if (info.Exp != 0) Animator?.SetTrigger("ExpEffect");
         if (info.Event != 0f) Animator?.SetTrigger("EventEffect");
         if (info.HP != 0f) Animator?.SetTrigger("HPEffect");
     }
-
-    /// <summary>Her lid, once the girl is in the scene.</summary>
-    public static Func<Transform?>? LidTarget;
-
-    static PanelHitItemCR() => GameLoop.RegisterStaticReset(() => LidTarget = null);
 }
 
 /// <summary>The three small gauges of item panels: a gain of 10 fills one.</summary>

@@ -12,6 +12,7 @@ static class MainSceneGame
     {
         var g = new HeadlessGame("MainScene", seed, debug: debug).ExpectWarnings(NotYetInTheScene);
         save?.Invoke(DataCR.Instance);
+        PassMilestones(DataCR.Instance);
         // Most tests want the road itself; those about a new player's first minutes ask for the opening.
         if (!opening) MainSceneCR.Instance!.SkipOP = true;
         return g;
@@ -30,6 +31,17 @@ static class MainSceneGame
         "no template for Incomming",
         "TestMode On!",
     };
+
+    /// <summary>
+    /// A stored run that far down the road has had its milestones already. (A test that wants a celebration moves
+    /// the distance after the start.)
+    /// </summary>
+    static void PassMilestones(DataCR data)
+    {
+        var walked = Constants.MAX_DISTANCE - data.Distance;
+        foreach (var (flag, metres) in DistanceAchiveManager.Milestones)
+            if (metres <= walked) data.AddGameFlag(flag);
+    }
 
     public static MainSceneParam Param => MainSceneCR.Instance!.Param;
     public static GroundCR Ground => Param.Ground!;

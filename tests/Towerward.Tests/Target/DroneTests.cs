@@ -31,6 +31,31 @@ public class DroneTests
     }
 
     [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 11)]
+    public void A_downed_drone_rains_its_load_of_found_trash_onto_the_road_and_never_a_bomb(bool gold, int items)
+    {
+        using var g = Start(save: d => { d.SetItemUnlocked(ItemType.Bomb, true); d.SetItemUnlocked(ItemType.Bread, true); });
+        var drone = FlyDrone(g);
+        drone.Gold = gold;
+        var road = MainSceneGame.Param.FalledItemManager!;
+        var before = road.FalledItems.Count;
+        var at = drone.Transform.Position;
+
+        Crate(drone).Shooted(at);
+        Assert.Equal(before, road.FalledItems.Count);
+        drone.Shooted(at);
+        var dropped = road.FalledItems.Skip(before).Cast<FalledItemPickUpAnimator>().ToList();
+        Assert.Equal(items, dropped.Count);
+        Assert.DoesNotContain(dropped, i => i.Type == ItemType.Bomb);
+        Assert.All(dropped, i =>
+        {
+            Assert.Equal(FalledItemPickUpAnimator.Status.Falling, i.StatusNow);
+            Assert.Equal(at.X, i.Transform.Position.X, 1e-4f);
+        });
+    }
+
+    [Theory]
     [InlineData(false, SoundCR.SoundType.MachineHit, 3)]
     [InlineData(true, SoundCR.SoundType.Critical, 1)]
     public void The_crate_takes_three_hits_and_the_last_one_on_a_gold_drone_rings_out(bool gold, SoundCR.SoundType lastSound, int lastSoundCount)
@@ -94,6 +119,47 @@ public class DroneTests
         g.RunUntil(() => !again.GameObject.ActiveSelf, (int)(TargetClips.FlightLength * 60) + 10, "the flight to end");
         Assert.True(again.Transform.Position.X < -2f);
         Assert.Single(Drones.Pool);
+    }
+
+    [Fact]
+    public void A_drone_out_of_sight_gets_its_pointer_at_once_and_loses_it_within_a_second_of_coming_into_view()
+    {
+        using var g = Start();
+        MainSceneGame.RunUntilWalking(g);
+        var drone = FlyDrone(g, 1);
+        var pointer = drone.PanelDroneManager!.Panel!;
+        Assert.True(pointer.Show);
+        Assert.Same(MainSceneGame.Param.Canvas!.Transform, pointer.Transform.Parent);
+
+        // Another event takes the screen: every pointer goes at once (and comes back with the next look).
+        Drones.PanelDroneShow(false);
+        Assert.False(pointer.Show);
+        g.RunUntil(() => pointer.Show, 62, "the pointer to come back");
+
+        var camera = Camera.Main!;
+        g.RunUntil(() => camera.WorldToViewportPoint(drone.Transform.Position).X < 1f, 120, "the drone to come into view");
+        g.RunUntil(() => !pointer.Show, 62, "the pointer to go");
+    }
+
+    [Fact]
+    public void A_drone_in_the_sky_makes_the_walking_girl_draw_unless_a_finger_is_down()
+    {
+        using var g = Start();
+        MainSceneGame.RunUntilWalking(g);
+        var girl = MainSceneGame.Param.Charactor!;
+        Drones.QuickDrawCheck();
+        Assert.Equal(CharactorCR.StatusType.Walk, girl.Status);
+
+        var drone = FlyDrone(g, 30);
+        g.Press(new Vector2(180f, 300f));
+        g.Run();
+        Drones.QuickDrawCheck();
+        Assert.Equal(CharactorCR.StatusType.Walk, girl.Status);
+        g.Release(new Vector2(180f, 300f));
+        g.Run(2);
+        Drones.QuickDrawCheck();
+        Assert.Equal(CharactorCR.StatusType.QuickDraw, girl.Status);
+        Assert.True(drone.HP > 0);
     }
 
     [Theory]

@@ -63,6 +63,30 @@ public class RabbitTests
     }
 
     [Fact]
+    public void A_shot_microwave_spills_one_computer_part_and_a_gold_one_five_all_labelled()
+    {
+        using var g = Start(save: d => d.RemoveGameFrag(GameFlagType.Tut_CPU));
+        if (MainSceneGame.Panels.GetTemplate(UIType.PanelTutrial_CPU) == null) PanelFixtures.AddTemplate(MainSceneGame.Panels, UIType.PanelTutrial_CPU);
+        var road = MainSceneGame.Param.FalledItemManager!;
+        var normal = Rabbits.GenerateRabbit()!;
+        var before = road.FalledItems.Count;
+        normal.Shooted(normal.Transform.Position);
+        var parts = road.FalledItems.Skip(before).Cast<FalledItemPickUpAnimator>().ToList();
+        Assert.Equal(new[] { ItemType.CPU }, parts.Select(p => p.Type));
+        Assert.All(parts, p => Assert.True(p.PanelPickUpManager!.Panel!.Show));
+        // The first part of a save brings its lesson card.
+        Assert.True(MainSceneGame.Data.IsGameFlagOn(GameFlagType.Tut_CPU));
+        Assert.True(MainSceneGame.Panels.GetUIShowing(UIType.PanelTutrial_CPU)!.Show);
+
+        var gold = Gold();
+        before = road.FalledItems.Count;
+        gold.Shooted(gold.Transform.Position);
+        Assert.Equal(Enumerable.Repeat(ItemType.CPU, 5), road.FalledItems.Skip(before).Select(p => p.Type));
+        Assert.Equal(1, MainSceneGame.Data.GoldRabbitDestroyCount);
+        Assert.Equal(2, MainSceneGame.Data.RabbitDestroyCount);
+    }
+
+    [Fact]
     public void A_microwave_from_the_pool_starts_again_where_it_was_first_made()
     {
         using var g = Start();

@@ -13,6 +13,7 @@ static class TargetScene
             d.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
             d.AddGameFlag(GameFlagType.Tut_NewItem);
             if (droneTaught) d.AddGameFlag(GameFlagType.Tut_Drone);
+            d.AddGameFlag(GameFlagType.Tut_CPU);
             d.Distance = distance;
             save?.Invoke(d);
         });

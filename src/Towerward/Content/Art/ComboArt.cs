@@ -86,3 +86,23 @@ public static class ComboArt
         ....kkkkkkkk..
         """);
 }
+
+/// <summary>The ribbon of the milestone banner: a red band with gold trims, nine-sliced to any width.</summary>
+public static class AchievementArt
+{
+    public static Sprite Ribbon => PixelArt.Sprite("achieve_ribbon", """
+        .kkkkkkkkkk.
+        kYYYYYYYYYYk
+        kyyyyyyyyyyk
+        kRRRRRRRRRRk
+        kRRRRRRRRRRk
+        kRRRRRRRRRRk
+        kRRRRRRRRRRk
+        kRRRRRRRRRRk
+        kRRRRRRRRRRk
+        kDDDDDDDDDDk
+        kyyyyyyyyyyk
+        kYYYYYYYYYYk
+        .kkkkkkkkkk.
+        """, border: new SpriteBorder(3, 4, 3, 4));
+}

@@ -30,40 +30,86 @@ public static class RoadArt
 
     static Color C(char letter) => Palette.Letters[letter];
 
-    /// <summary>Everything below the horizon: fields and the pale road, centred on its transform.</summary>
-    public static Sprite Ground()
+    /// <summary>
+    /// The parts of the ground, back to front. The fields and the road never change; the furrows, the wheel
+    /// ruts and the grit are painted once everywhere they could show and drawn only in the bands of rows the
+    /// walk has brought under them, so they come toward the viewer with the posts. The road's layers are only
+    /// as wide as the road near the viewer, and the furrows are a narrow tile, to keep the atlas small.
+    /// </summary>
+    public enum GroundLayer { Fields, Furrows, Road, Ruts, Grit }
+
+    public static int GroundHeightPixels => (int)MathF.Round((RoadLayout.HorizonY - RoadLayout.GroundBottomY) * Ppu);
+
+    /// <summary>Width of the road's layers: the road and its verge at the bottom of the ground, and a margin.</summary>
+    public static int RoadLayerWidthPixels => 2 * (int)MathF.Ceiling((RoadLayout.RoadHalfWidthNear * 1.09f + 0.01f) * Ppu) + 4;
+
+    public const int FurrowTileWidth = 64;
+
+    /// <summary>Everything below the horizon, fields and road in one: the ground as a still picture.</summary>
+    public static Sprite Ground() => Ground(GroundLayer.Fields);
+
+    public static Sprite Ground(GroundLayer layer)
     {
-        var width = WorldWidthPixels;
-        var height = (int)MathF.Round((RoadLayout.HorizonY - RoadLayout.GroundBottomY) * Ppu);
-        return PixelArt.Painted("road_ground", width, height, (x, y) => GroundPixel(x, y, width, height));
+        var height = GroundHeightPixels;
+        var width = layer switch
+        {
+            GroundLayer.Fields => WorldWidthPixels,
+            GroundLayer.Furrows => FurrowTileWidth,
+            _ => RoadLayerWidthPixels,
+        };
+        var name = layer == GroundLayer.Fields ? "road_ground" : "road_ground_" + layer.ToString().ToLowerInvariant();
+        return PixelArt.Painted(name, width, height, (x, y) => GroundPixel(x, y, width, height, layer));
     }
 
-    static Color GroundPixel(int x, int y, int width, int height)
+    static readonly Color Clear = Color.Transparent;
+
+    static Color GroundPixel(int x, int y, int width, int height, GroundLayer layer)
     {
+        var depth = (y + 0.5f) / height;
+        // Far away everything melts into the haze, so the moving layers fade out toward the horizon.
+        var near = Math.Clamp((depth - 0.02f) / 0.08f, 0f, 1f);
+        if (layer == GroundLayer.Furrows)
+        {
+            if (depth < 0.03f) return Clear;
+            return Dither(x, y, (0.3f + 0.2f * depth) * near) || Hash(x, y) < 0.05f * depth * near ? C('h') : Clear;
+        }
+
         var wx = (x + 0.5f - width / 2f) / Ppu;
         var wy = RoadLayout.HorizonY - (y + 0.5f) / Ppu;
-        var depth = (y + 0.5f) / height;
         var hw = RoadLayout.RoadHalfWidthAt(wy);
         var ax = MathF.Abs(wx);
+        var onRoad = ax < hw;
+        var edge = hw * 0.07f + 0.004f;
+        var onEdge = onRoad && ax > hw - edge;
+        var onVerge = !onRoad && ax < hw * 1.09f + 0.005f;
 
-        if (ax < hw)
+        switch (layer)
         {
-            var edge = hw * 0.07f + 0.004f;
-            if (ax > hw - edge) return C('q');
-            // Two worn wheel tracks, faint.
-            var track = MathF.Abs(ax - hw * 0.52f);
-            if (track < hw * 0.07f && Dither(x, y, 0.3f)) return C('q');
-            if (depth < 0.04f && Dither(x, y, 1f - depth / 0.04f)) return C('m');
-            if (Hash(x, y) < 0.004f + 0.01f * depth) return C('q');
-            return C('r');
+            case GroundLayer.Road:
+                if (onVerge) return Dither(x, y, 0.25f) ? C('h') : C('e');
+                if (!onRoad) return Clear;
+                if (onEdge) return C('q');
+                if (depth < 0.035f && Dither(x, y, 1f - depth / 0.035f)) return C('m');
+                // A few specks that never move, under the grit that does.
+                return Hash(x, y) < 0.002f + 0.004f * depth ? C('q') : C('r');
+            case GroundLayer.Ruts:
+                var rut = MathF.Abs(ax - hw * 0.52f);
+                return onRoad && !onEdge && rut < hw * 0.075f && Dither(x, y, 0.38f * near) ? C('q') : Clear;
+            case GroundLayer.Grit:
+                if (onVerge) return Dither(x + 1, y, 0.45f * near) ? C('h') : Clear;
+                if (onEdge) return ax < hw - edge * 0.4f && Dither(x, y, 0.5f * near) ? C('e') : Clear;
+                if (!onRoad) return Clear;
+                var g = Hash(x, y + 3);
+                if (g < (0.012f + 0.03f * depth) * near) return C('q');
+                return g > 1f - 0.006f * near ? C('w') : Clear;
         }
-        if (ax < hw * 1.09f + 0.005f) return Dither(x, y, 0.25f) ? C('h') : C('e');
 
-        // Fields: furrows that widen toward the viewer, hazy at the horizon.
-        var furrow = (int)MathF.Floor(1.6f / (depth + 0.045f));
-        var c = (furrow & 1) == 0 ? C('g') : (Dither(x, y, 0.25f) ? C('h') : C('g'));
-        if (Hash(x, y) < 0.035f * depth) c = C('h');
-        if (depth < 0.05f && Dither(x, y, 1f - depth / 0.05f)) c = depth < 0.02f ? C('m') : C('s');
+        // Fields: light grass with a few darker blades. The far fields go hazy in two quiet steps (distant
+        // grass, then the hills' own stone) rather than a grey wall.
+        var c = C('g');
+        if (Hash(x, y) < 0.012f * depth) c = C('h');
+        if (depth < 0.045f && Dither(x, y, 1f - depth / 0.045f)) c = C('h');
+        if (depth < 0.016f && Dither(x + 2, y, 1f - depth / 0.016f)) c = C('s');
         return c;
     }
 

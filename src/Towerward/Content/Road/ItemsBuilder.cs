@@ -14,6 +14,8 @@ public static class ItemsBuilder
         var param = controller.Param;
         param.UIManager?.AddTemplates(ItemPanels.Templates());
 
+        // The catalogue first: it puts a stored run right before the item manager reads the found kinds.
+        param.ItemGetManager = new GameObject("ItemGetManager").AddComponent<ItemGetManager>();
         var items = new GameObject("FalledItemManager");
         var manager = items.AddComponent(new FalledItemManager
         {
@@ -24,7 +26,6 @@ public static class ItemsBuilder
         manager.ItemUpManager = items.AddComponent(new ItemUpManager { FalledItemManager = manager });
         param.FalledItemManager = manager;
         param.FalledItemInfoComfirmer = new GameObject("FalledItemInfoComfirmer").AddComponent<FalledItemInfoComfirmer>();
-        param.ItemGetManager = new GameObject("ItemGetManager").AddComponent<ItemGetManager>();
         param.TouchDetector = new GameObject("TouchDetector").AddComponent(new TouchDetectorCR { MainScene = controller });
 
         param.FFManager = new GameObject("FFManager").AddComponent<FFManager>();
@@ -35,6 +36,7 @@ public static class ItemsBuilder
         var speedUp = param.SpeedUpEffect;
         if (param.Ground != null) param.Ground.EndSpeedUp = () => speedUp.SpeedUpTime = 0f;
 
+        new GameObject("ItemsLinks").AddComponent<ItemsLinks>();
         var fever = new GameObject("FeverTimeCR");
         param.FeverTimeCR = fever.AddComponent(new FeverTimeCR { Particle = FeverParticle(fever.Transform) });
     }

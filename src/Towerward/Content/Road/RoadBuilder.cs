@@ -20,6 +20,7 @@ public static class RoadBuilder
         var tower = BuildTower(parent);
         var cloud = sky.Transform.Find("Clouds")!.GameObject.GetRequiredComponent<Animator>();
         var scenery = BuildScenery(parent);
+        scenery.Insert(0, BuildGroundStripes(ground));
         var girl = BuildGirl(parent);
         return new RoadScenery(camera, sky, skySprite, ground, tower, cloud, scenery, girl);
     }
@@ -131,6 +132,42 @@ public static class RoadBuilder
         var centre = new Vector3(0f, (RoadLayout.HorizonY + RoadLayout.GroundBottomY) / 2f, 0f);
         return Picture("Ground", parent, RoadArt.Ground(), centre, "Ground", 0);
     }
+
+    /// <summary>
+    /// The moving layers of the ground, laid over it and walked with the posts. Periods are in steps of the
+    /// scenery's path: long enough that a move of one step reads as motion, not as a flicker.
+    /// </summary>
+    public static GroundStripesCR BuildGroundStripes(SpriteRenderer ground)
+    {
+        var stripes = ground.GameObject.AddComponent(new GroundStripesCR
+        {
+            StepMax = SceneryPathSteps,
+            NearRows = (RoadLayout.HorizonY - 0.002f - RoadLayout.SceneryNearY) * Ppu,
+        });
+        var road = new GameObject("GroundRoad", ground.Transform).AddComponent(new SpriteRenderer { Sprite = RoadArt.Ground(RoadArt.GroundLayer.Road) });
+        road.SortingLayerName = "Ground";
+        road.SortingOrder = 2;
+        (RoadArt.GroundLayer Layer, int Period, int Length, int Offset, int Order)[] layers =
+        {
+            (RoadArt.GroundLayer.Furrows, 6, 3, 0, 1),
+            (RoadArt.GroundLayer.Ruts, 10, 7, 2, 3),
+            (RoadArt.GroundLayer.Grit, 4, 2, 1, 4),
+        };
+        foreach (var (layer, period, length, offset, order) in layers)
+        {
+            var go = new GameObject("Ground" + layer, ground.Transform);
+            var sprite = RoadArt.Ground(layer);
+            var bands = go.AddComponent(new RowBandRenderer { Sprite = sprite });
+            if (layer == RoadArt.GroundLayer.Furrows) bands.TilesX = (RoadArt.WorldWidthPixels + sprite.Width - 1) / sprite.Width;
+            bands.SortingLayerName = "Ground";
+            bands.SortingOrder = order;
+            stripes.Layers.Add(new GroundStripeLayer(bands, period, length, offset));
+        }
+        return stripes;
+    }
+
+    /// <summary>Steps of the roadside scenery's path from the horizon to the bottom of the view.</summary>
+    public const int SceneryPathSteps = 60;
 
     /// <summary>The tower at the vanishing point, its pose held by the remaining distance.</summary>
     public static TowerCR BuildTower(Transform? parent = null)

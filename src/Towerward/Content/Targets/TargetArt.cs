@@ -253,6 +253,4 @@ public static class TargetArt
         ....kkkkkk....
         """, border: SpriteBorder.All(6));
 
-    /// <summary>The pointer's line toward the drone: one accent pixel wide, stretched.</summary>
-    public static Sprite PointerLine => PixelArt.Sprite("drone_pointer_line", "i", new Vector2(0.5f, 0f));
 }

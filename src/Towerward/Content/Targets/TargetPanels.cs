@@ -54,7 +54,10 @@ public static class TargetPanels
         return root.GameObject;
     }
 
-    /// <summary>The pointer: a small disc with a bobbing drone, drawn under the canvas directly.</summary>
+    /// <summary>
+    /// The pointer: a small disc with a bobbing drone, held inside the view at the drone's height, and a thin
+    /// line from it out to where the drone really is. Drawn under the canvas directly.
+    /// </summary>
     public static readonly Template PointerTemplate = new("PanelDrone", parent =>
     {
         var root = new GameObject("PanelDrone", parent).AddComponent<RectTransform>();
@@ -62,8 +65,13 @@ public static class TargetPanels
         var panel = root.GameObject.AddComponent<PanelDroneCR>();
         panel.UIType = UIType.Drone;
         panel.SafeArea = false;
-        root.AddImage(TargetArt.PointerDisc, type: ImageType.Sliced).RaycastTarget = false;
+        // The line first, so the disc is drawn over its start.
+        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), Vector2.Zero, pivot: new Vector2(0.5f, 0f));
+        line.AddImage(null, Palette.WithAlpha(Palette.Accent, 0.8f)).RaycastTarget = false;
+        panel.Line = line.GameObject.AddComponent(new UILineRendererCR { ParentRect = root });
+        UIObjects.NewStretched("Disc", root.Transform).AddImage(TargetArt.PointerDisc, type: ImageType.Sliced).RaycastTarget = false;
         UIObjects.NewRect("Icon", root.Transform, new Vector2(20f, 12f)).AddImage(TargetArt.DroneIcon).RaycastTarget = false;
+        panel.UIObjectChaser = root.GameObject.AddComponent(new UIObjectChaser { Padding = 16f });
         pointerController ??= TargetClips.PointerController();
         PanelClips.AddShowHide(root.GameObject, pointerController);
         return root.GameObject;

@@ -74,7 +74,7 @@ public static class TargetTemplates
 
         var animator = root.AddComponent<Animator>();
         animator.Controller = TargetClips.DroneController(gold);
-        var pointer = root.AddComponent(new PanelDroneManager { Drone = root.Transform, PanelTemplate = null });
+        var pointer = root.AddComponent(new PanelDroneManager { Drone = root.Transform, PanelTemplate = TargetPanels.PointerTemplate });
         var drone = root.AddComponent(new DroneCR { Animator = animator, PanelDroneManager = pointer, Gold = gold });
         crate.AddComponent(new ContenaCR { Drone = drone });
         return root;

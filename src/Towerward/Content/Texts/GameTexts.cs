@@ -34,6 +34,7 @@ public static class GameTexts
         foreach (var s in GirlPanels.Texts()) yield return s;
         foreach (var s in MemoryTexts.All()) yield return s;
         foreach (var s in ComboPanels.Texts) yield return s;
+        foreach (var s in DistanceAchievementBuilder.Texts) yield return s;
         foreach (var combo in ComboDataFile.All)
         {
             yield return combo.ComboName;

@@ -36,6 +36,10 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     readonly List<Renderable> drawList = new();
     Texture2D? atlasTexture;
     int atlasVersion = -1;
+    // The atlas as each light level shows it, made when first needed and remade when the atlas or ramps change.
+    readonly List<(Texture2D? Texture, int AtlasVersion, int LightingVersion)> litAtlases = new();
+    Color[]? litPixels;
+    Texture2D? spriteTexture;
     Matrix view;
     bool begun;
 
@@ -71,8 +75,16 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
                 if (r.IsActiveAndEnabled && (camera != null || r is Canvas)) drawList.Add(r);
         drawList.Sort(byLayerThenOrder);
         clips.Clear();
+        var lit = LitAtlas();
         Begin();
-        for (var i = 0; i < drawList.Count; i++) drawList[i].Draw(this);
+        for (var i = 0; i < drawList.Count; i++)
+        {
+            var r = drawList[i];
+            // The canvas and things that glow show the art as painted; the world is drawn in the time of day's light.
+            spriteTexture = r.Lit && r is not Canvas ? lit : atlasTexture;
+            r.Draw(this);
+        }
+        spriteTexture = null;
         End();
         drawList.Clear();
     }
@@ -83,6 +95,24 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         atlasTexture ??= new Texture2D(device, Atlas.Size, Atlas.Size, false, SurfaceFormat.Color);
         atlasTexture.SetData(Atlas.Pixels);
         atlasVersion = Atlas.Version;
+    }
+
+    /// <summary>The atlas through the current light ramp (the plain atlas at level 0).</summary>
+    Texture2D LitAtlas()
+    {
+        var level = Lighting.Level;
+        var ramp = Lighting.Current;
+        if (ramp == null) return AtlasTexture;
+        while (litAtlases.Count < level) litAtlases.Add((null, -1, -1));
+        var (texture, builtFrom, builtWith) = litAtlases[level - 1];
+        if (texture != null && builtFrom == Atlas.Version && builtWith == Lighting.Version) return texture;
+        texture ??= new Texture2D(device, Atlas.Size, Atlas.Size, false, SurfaceFormat.Color);
+        var source = Atlas.Pixels;
+        litPixels ??= new Color[source.Length];
+        for (var i = 0; i < source.Length; i++) litPixels[i] = ramp.Apply(source[i]);
+        texture.SetData(litPixels);
+        litAtlases[level - 1] = (texture, Atlas.Version, Lighting.Version);
+        return texture;
     }
 
     public void Begin()
@@ -117,7 +147,26 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         var scaleY = (ax * by - ay * bx) / scaleX;
         var src = sprite.Source;
         var origin = new Vector2(sprite.Pivot.X * src.Width, (1f - sprite.Pivot.Y) * src.Height);
-        batch.Draw(AtlasTexture, new Vector2(m.M41, m.M42), src, color, rotation, origin, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
+        batch.Draw(spriteTexture ?? AtlasTexture, new Vector2(m.M41, m.M42), src, color, rotation, origin, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
+    }
+
+    public void DrawSpriteRows(Sprite sprite, int firstRow, int rowCount, in Matrix world, Color color)
+    {
+        var full = sprite.Source;
+        firstRow = Math.Max(0, firstRow);
+        rowCount = Math.Min(rowCount, full.Height - firstRow);
+        if (rowCount <= 0) return;
+        var m = world * view;
+        var ppu = sprite.PixelsPerUnit;
+        var ax = m.M11 / ppu; var ay = m.M12 / ppu;
+        var bx = -m.M21 / ppu; var by = -m.M22 / ppu;
+        var scaleX = MathF.Sqrt(ax * ax + ay * ay);
+        if (scaleX < 1e-6f) return;
+        var scaleY = (ax * by - ay * bx) / scaleX;
+        var src = new Rectangle(full.X, full.Y + firstRow, full.Width, rowCount);
+        // The origin stays the whole sprite's pivot, measured from the top of the part drawn.
+        var origin = new Vector2(sprite.Pivot.X * full.Width, (1f - sprite.Pivot.Y) * full.Height - firstRow);
+        batch.Draw(spriteTexture ?? AtlasTexture, new Vector2(m.M41, m.M42), src, color, MathF.Atan2(ay, ax), origin, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
     }
 
     public void DrawCanvas(Sprite sprite, Rectangle sourceInSprite, RectangleF destination, Color color)
@@ -240,5 +289,6 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         triangleEffect?.Dispose();
         batch.Dispose();
         atlasTexture?.Dispose();
+        foreach (var (texture, _, _) in litAtlases) texture?.Dispose();
     }
 }

@@ -83,23 +83,28 @@ public sealed class TowerwardGame : Game
         if (!IsActive && !screenshotRun && play?.OwnsPointer != true)
         {
             // Unfocused: hold everything where it is, and lift any finger so nothing stays pressed.
-            if (wasActive) { Input.CancelPointer(0); AudioSystem.Pause(); }
+            if (wasActive) { if (!ReplaySession.Playing) Input.CancelPointer(0); AudioSystem.Pause(); }
             wasActive = false;
             base.Update(gameTime);
             return;
         }
         if (!wasActive) AudioSystem.Resume();
         wasActive = true;
-        Input.ReportKeys(keys);
-        options.PressScriptedKeys();
-        if (play?.OwnsPointer != true) ReportPointers();
-        play?.BeforeFrame();
+        // A replay brings its own finger and keys; the real ones only work the window (full screen).
+        if (!ReplaySession.Playing)
+        {
+            Input.ReportKeys(keys);
+            options.PressScriptedKeys();
+            if (play?.OwnsPointer != true) ReportPointers();
+            play?.BeforeFrame();
+        }
         var dt = screenshotRun ? 1f / 60f : (float)gameTime.ElapsedGameTime.TotalSeconds;
         GameLoop.Step(dt);
         play?.AfterFrame();
         HandleWindowKeys();
         ApplyTargetFrameRate();
         if (options.Frames is { } limit && Time.FrameCount >= limit && !screenshotRun) Exit();
+        if (ReplaySession.Finished && !screenshotRun) Exit();
         base.Update(gameTime);
     }
 

@@ -146,6 +146,8 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         Log.Written -= OnLogWritten;
+        // A test that recorded or played a replay never leaves it running into the next test.
+        ReplaySession.Stop();
         GameLoop.Reset();
         DebugKeysCR.KeysOn = false;
         PlayerPrefs.Reset();

@@ -1,0 +1,116 @@
+using System.Text.Json;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Towerward.Tests.Replays;
+
+/// <summary>A recorded run plays back frame for frame; a damaged or foreign recording is refused and says where.</summary>
+public class ReplayTests
+{
+    /// <summary>What a run leaves behind: the save records, the time, the road and the next random number.</summary>
+    static string Fingerprint()
+    {
+        var d = DataCR.Instance;
+        var camera = Camera.Main?.Transform.Position ?? Vector3.Zero;
+        return $"{Time.FrameCount} {Time.TimeSinceStart:R} {JsonSerializer.Serialize(d._GameInfo)} {JsonSerializer.Serialize(d._FixedInfo)} {camera} {Rand.Range(0, 1_000_000)}";
+    }
+
+    [Fact]
+    public void A_recorded_road_run_with_uneven_frames_and_drags_plays_back_the_same()
+    {
+        var text = new StringWriter();
+        string recorded;
+        const int Frames = 1500;
+        using (var g = MainSceneGame.Start(seed: 11, save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished)))
+        {
+            ReplaySession.StartRecording(text, new ReplayFile { GameVersion = AppInfo.Version, Seed = 11, Scene = "MainScene" });
+            var jitter = new[] { 1f / 60f, 1f / 58f, 1f / 75f, 0.02f, 1f / 60f, 0.05f };
+            for (var i = 0; i < Frames; i++)
+            {
+                // A finger that taps, holds and drags across the road now and then.
+                if (i % 97 == 10) Input.ReportPointer(0, true, new Vector2(60 + i % 240, 120 + i % 300));
+                if (i % 97 > 10 && i % 97 < 30) Input.ReportPointer(0, true, new Vector2(60 + i % 240 + (i % 97) * 4, 120 + i % 300));
+                if (i % 97 == 30) Input.ReportPointer(0, false, new Vector2(60 + i % 240, 120 + i % 300));
+                if (i == 400) Input.PressKey(Keys.Escape);
+                GameLoop.Step(jitter[i % jitter.Length]);
+            }
+            ReplaySession.Stop();
+            recorded = Fingerprint();
+        }
+
+        var file = ReplayFile.Read(new StringReader(text.ToString()));
+        Assert.True(file.Complete);
+        Assert.Equal(Frames, file.Frames.Count);
+        using (var g = MainSceneGame.Start(seed: 11, save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished)))
+        {
+            ReplaySession.StartPlayback(file);
+            // The host's own time and finger are ignored while a replay plays.
+            for (var i = 0; i < Frames; i++)
+            {
+                Input.ReportPointer(0, i % 2 == 0, new Vector2(5, 5));
+                GameLoop.Step(1f / 60f);
+            }
+            Assert.True(ReplaySession.Finished);
+            ReplaySession.Stop();
+            Assert.Equal(recorded, Fingerprint());
+        }
+    }
+
+    const string Header = "# towerward replay\nformat 1\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n";
+
+    [Theory]
+    [InlineData("hello\n", "not a Towerward replay")]
+    [InlineData("# towerward replay\nformat 9\n", "format 9")]
+    [InlineData("# towerward replay\nformat 1\nseed x\n", "line 3: a bad seed")]
+    [InlineData("# towerward replay\nformat 1\nseed 3\n", "ends before its first frame")]
+    [InlineData(Header + "5 p 0 1 10 20\n3 p 0 0 10 20\n", "line 8 (frame 5): frame 3 comes after frame 5")]
+    [InlineData(Header + "5 p 0 1 NaN 20\n", "line 7 (frame 5): a line the game cannot read")]
+    [InlineData(Header + "2 d 0.016\n7 k NoSuchKey\n", "line 8 (frame 7): a line the game cannot read \"7 k NoSuchKey\"")]
+    [InlineData(Header + "2 k 42\n", "cannot read")]
+    [InlineData(Header + "x p 0 1 1 1\n", "names no frame")]
+    [InlineData(Header + "end 10\n4 k F2\n", "text after the end line")]
+    [InlineData(Header + "9 k F2\nend 3\n", "a bad end line")]
+    public void A_damaged_replay_is_refused_naming_its_line_and_frame(string text, string said)
+    {
+        var e = Assert.Throws<ReplayException>(() => ReplayFile.Read(new StringReader(text)));
+        Assert.Contains(said, e.Message);
+    }
+
+    [Fact]
+    public void A_cut_off_recording_plays_to_its_last_whole_frame()
+    {
+        var file = ReplayFile.Read(new StringReader(Header + "0 p 0 1 10 20\n4 p 0 0 10 20\n"));
+        Assert.False(file.Complete);
+        Assert.Equal(5, file.Frames.Count);
+    }
+
+    [Fact]
+    public void The_program_refuses_another_versions_replay_and_says_a_cut_off_one_was_cut_off()
+    {
+        var dir = GameProcess.TempDir();
+        var foreign = Path.Combine(dir, "foreign.twreplay");
+        File.WriteAllText(foreign, Header.Replace("version 0.1.0", "version 0.0.9") + "end 10\n");
+        var refused = GameProcess.Run(["--replay", foreign, "--headless"]);
+        Assert.Equal(2, refused.ExitCode);
+        Assert.Contains("recorded by Towerward 0.0.9", refused.Error);
+
+        var cut = Path.Combine(dir, "cut.twreplay");
+        File.WriteAllText(cut, Header.Replace("0.1.0", AppInfo.Version) + "0 p 0 1 100 300\n30 p 0 0 100 300\n");
+        var played = GameProcess.Run(["--replay", cut, "--headless"]);
+        Assert.Equal(4, played.ExitCode);
+        Assert.Contains("ends at frame 31 without its closing line", played.Error);
+    }
+
+    [Fact]
+    public void Every_run_records_itself_and_the_last_three_are_kept()
+    {
+        var data = GameProcess.TempDir();
+        for (var i = 0; i < 4; i++)
+            Assert.Equal(0, GameProcess.Run(["--headless", "--frames", "30", "--data-dir", data]).ExitCode);
+        var kept = Directory.GetFiles(Path.Combine(data, ReplayHost.FolderName), "*" + ReplayHost.Extension);
+        Assert.Equal(ReplayHost.Kept, kept.Length);
+        var last = ReplayFile.Read(new StringReader(File.ReadAllText(kept.Order(StringComparer.Ordinal).Last())));
+        Assert.True(last.Complete);
+        Assert.Equal(30, last.Frames.Count);
+    }
+}
