@@ -47,8 +47,32 @@ public static class SoundLibrary
         yield return Clips[SoundType.BGM_Battle];
     }
 
-    /// <summary>Starts rendering every clip on the background workers and returns at once.</summary>
-    public static void RenderInBackground() => BackgroundRenderer.Render(InOrderOfUse());
+    /// <summary>Frames of play before the rest of the sounds are made: the start-up's own work is over by then.</summary>
+    public const int RestAfterFrames = 240;
+
+    static bool restQueued;
+
+    /// <summary>
+    /// Starts rendering what the first seconds play on the background workers and returns at once; the rest
+    /// follows once the game has run <see cref="RestAfterFrames"/> frames, so its memory never piles onto the
+    /// start-up's. Any clip played before its turn is made when it is played.
+    /// </summary>
+    public static void RenderInBackground()
+    {
+        var first = new List<AudioClip>();
+        foreach (var type in FirstHeard) first.Add(Clips[type]);
+        BackgroundRenderer.Render(first);
+        if (restQueued) return;
+        restQueued = true;
+        GameLoop.AfterLateUpdate += QueueTheRest;
+    }
+
+    static void QueueTheRest()
+    {
+        if (Time.FrameCount < RestAfterFrames) return;
+        GameLoop.AfterLateUpdate -= QueueTheRest;
+        BackgroundRenderer.Render(InOrderOfUse());
+    }
 
     /// <summary>Renders every clip now, on as many threads as the background renderer uses.</summary>
     public static void RenderAll()
