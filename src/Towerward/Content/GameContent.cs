@@ -23,6 +23,7 @@ public static class GameContent
         UiDemoScene.Register();
         SoundCheckScene.Register();
         GalleryScene.Register();
+        MemoriesScene.Register();
         AdService.FilmFactory = () => new SoraSodaFilm();
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;

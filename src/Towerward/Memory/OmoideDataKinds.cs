@@ -57,7 +57,7 @@ public sealed class OmoideData_Distance : OmoideData
 
     public override float AchievementRate()
     {
-        if (Manager?.DicFlag is not { } table || !table.TryGetValue(NeedFlagType, out var metres)) return 0f;
+        if (Manager?.MilestoneMetres(NeedFlagType) is not { } metres) return 0f;
         var walked = MathF.Max(Constants.MAX_DISTANCE - (int)DataCR.Instance.Distance, 0f);
         return Rate(walked, metres);
     }
@@ -65,7 +65,7 @@ public sealed class OmoideData_Distance : OmoideData
     public override void InitOmoideData()
     {
         // Without the road (or its milestones) the authored text is the best we have.
-        if (!MainSceneCR.Instance.Alive() || Manager?.DicFlag is not { } table || !table.TryGetValue(NeedFlagType, out var metres)) return;
+        if (!MainSceneCR.Instance.Alive() || Manager?.MilestoneMetres(NeedFlagType) is not { } metres) return;
         UnlockCondition = Number(metres) + Constants.String_Distance;
     }
 }

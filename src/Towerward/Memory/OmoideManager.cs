@@ -9,8 +9,8 @@ public sealed class OmoideManager : Component
     /// <summary>The collection, as authored; a memory's number is its place here.</summary>
     public List<OmoideData> OmoideDatas = new();
 
-    /// <summary>The distance milestones (flag → walked metres) the distance memories measure against; handed in by the scene.</summary>
-    public IReadOnlyDictionary<GameFlagType, int>? DicFlag;
+    /// <summary>The distance milestones the distance memories measure against; handed in by the scene.</summary>
+    public DistanceAchiveManager? DistanceAchiveManager;
 
     readonly List<OmoideData> lockedBuffer = new(3);
 
@@ -25,6 +25,15 @@ public sealed class OmoideManager : Component
     }
 
     public int GetOmoideCount() => OmoideDatas.Count;
+
+    /// <summary>The walked metres of a milestone, or none when the flag is no milestone (or the milestones are not in the scene).</summary>
+    public int? MilestoneMetres(GameFlagType flag)
+    {
+        if (!DistanceAchiveManager.Alive()) return null;
+        foreach (var (f, metres) in DistanceAchiveManager!.DicFlag)
+            if (f == flag) return (int)metres;
+        return null;
+    }
 
     public OmoideData? GetOmoideData(int index) => index >= 0 && index < OmoideDatas.Count ? OmoideDatas[index] : null;
 

@@ -44,7 +44,9 @@ public static class AutoplayBehaviours
 {
     public static List<AutoplayBehaviour> Steady() => new()
     {
+        new RescueBehaviour(),
         new PanelTapBehaviour(),
+        new MemoryCardBehaviour(),
         new TargetShootBehaviour(),
         new ItemPickBehaviour(),
     };

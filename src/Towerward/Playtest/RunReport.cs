@@ -65,7 +65,10 @@ public sealed class RunReport : IDisposable
     public static List<IRunReportSection> Sections() => new()
     {
         new ItemReportSection(),
+        new RescueReportSection(),
         new TargetReportSection(),
+        new ComboReportSection(),
+        new MemoryReportSection(),
     };
 
     /// <summary>Errors and exceptions logged since the report began.</summary>

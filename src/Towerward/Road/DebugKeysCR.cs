@@ -24,8 +24,7 @@ public sealed class DebugKeysCR : Component
 
     public static readonly IReadOnlyList<DebugKey> All = new DebugKey[]
     {
-        new(Keys.F2, "call the executioner's airship now: its shadow, the red alert and the stop of the walk", CallAirship),
-        new(Keys.F3, "send the airship that takes him away; the girl walks on afterwards", SendPickUpAirship),
+        new(Keys.F2, "bring the executioner now: his airship, his landing and the whole battle", CallAirship),
         new(Keys.F4, "a wave of drones (5 to 10), as the commercial reward sends", road => road.Param.DroneManager?.GenerateDrones()),
         new(Keys.F5, "a wave of microwaves (5 to 9)", road => road.Param.RabbitManager?.GenerateRabbits()),
         new(Keys.F6, "fill the combo offers now (the first four kinds of trash count as found)", ComboDebug.FillOffers),
@@ -33,6 +32,8 @@ public sealed class DebugKeysCR : Component
         new(Keys.F8, "her strength runs out now: a hand-holding rescue", road => Rescue(road, petting: false)),
         new(Keys.F9, "her strength runs out now: a petting rescue", road => Rescue(road, petting: true)),
         new(Keys.F10, "walk to the next distance milestone and celebrate it", road => road.Param.DistanceAchiveManager?.CelebrateNext()),
+        new(Keys.F12, "unlock all 35 memories, add 2499 blue stones to the items picked and count two loops cleared", road => road.Test02()),
+        new(Keys.F1, "unlock the lowest locked memory now, whatever its condition, and play the girl's reaction to it", OmoideReactionManager.DebugUnlockNext),
     };
 
     protected internal override void Update()
@@ -65,12 +66,6 @@ public sealed class DebugKeysCR : Component
     static void CallAirship(MainSceneCR road)
     {
         if (road.Param.Ground.Alive() && !road.Param.Ground!.AxeManEventStarted) road.AxeManEventStart();
-    }
-
-    static void SendPickUpAirship(MainSceneCR road)
-    {
-        // Only an executioner's event has someone to take away.
-        if (road.Param.Ground.Alive() && road.Param.Ground!.AxeManEventStarted) road.GenerateShipShadow_PickUp();
     }
 
     /// <summary>A rescue on demand, only while she walks (a rescue on top of another event would undo it).</summary>

@@ -90,7 +90,7 @@ public sealed class GroundCR : Component
                 StartHPZeroEvent();
             }
 
-            // Joins here: the memory hint every 500 m walked (OmoideManager.GetLockedOmoide, the ConditionShow panel).
+            OmoideHint.Check(data, param);
             if (param?.DistanceAchiveManager.Alive() == true) param.DistanceAchiveManager!.CheckDistanceAchievement();
 
             SupportRequestCheck(data, param);

@@ -137,8 +137,10 @@ public sealed class DroneManager : Component, IDroneWaves, IQuickDrawTargets
     /// </summary>
     public void QuickDrawCheck()
     {
-        if (TargetGirl.FingerDown() || !TargetGirl.IsWalking() || !IsActiveDroneExist()) return;
-        TargetGirl.QuickDraw();
+        if (AppUtil.GetTouch() is TouchInfo.Began or TouchInfo.Moved or TouchInfo.Stationary) return;
+        var girl = Param?.Charactor;
+        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk || !IsActiveDroneExist()) return;
+        girl.Status = CharactorCR.StatusType.QuickDraw;
     }
 
     /// <summary>Shows or hides every drone's off-screen pointer (false when another event takes the screen).</summary>

@@ -141,6 +141,27 @@ public class DroneTests
         g.RunUntil(() => !pointer.Show, 62, "the pointer to go");
     }
 
+    [Fact]
+    public void A_drone_in_the_sky_makes_the_walking_girl_draw_unless_a_finger_is_down()
+    {
+        using var g = Start();
+        MainSceneGame.RunUntilWalking(g);
+        var girl = MainSceneGame.Param.Charactor!;
+        Drones.QuickDrawCheck();
+        Assert.Equal(CharactorCR.StatusType.Walk, girl.Status);
+
+        var drone = FlyDrone(g, 30);
+        g.Press(new Vector2(180f, 300f));
+        g.Run();
+        Drones.QuickDrawCheck();
+        Assert.Equal(CharactorCR.StatusType.Walk, girl.Status);
+        g.Release(new Vector2(180f, 300f));
+        g.Run(2);
+        Drones.QuickDrawCheck();
+        Assert.Equal(CharactorCR.StatusType.QuickDraw, girl.Status);
+        Assert.True(drone.HP > 0);
+    }
+
     [Theory]
     [InlineData(0.359f, 0.7950f)]
     [InlineData(0.858f, 1.0f)]

@@ -4,7 +4,7 @@ namespace Towerward.Tests.Window;
 /// <summary>The road in the real window: what a player sees once the fade is over, and when the airship comes.</summary>
 public class RoadWindowTests
 {
-    static Png? Shoot(string name, params string[] extra)
+    internal static Png? Shoot(string name, params string[] extra)
     {
         if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
         {
@@ -20,7 +20,7 @@ public class RoadWindowTests
         return Png.Load(shot);
     }
 
-    static bool Near((byte R, byte G, byte B) p, (int R, int G, int B) want, int tolerance = 24) =>
+    internal static bool Near((byte R, byte G, byte B) p, (int R, int G, int B) want, int tolerance = 24) =>
         Math.Abs(p.R - want.R) <= tolerance && Math.Abs(p.G - want.G) <= tolerance && Math.Abs(p.B - want.B) <= tolerance;
 
     [Fact]

@@ -4,17 +4,17 @@ namespace Towerward.Content.Memories;
 public static class MemoryTexts
 {
     public const string NewOmoideTitle = "あたらしいオモイデ";
-    public const string DetailButton = "みる";
+    public const string CloseButton = "とじる";
     public const string ConditionTitle = "オモイデのヒント";
     public const string TutorialTitle = "オモイデ";
-    public const string TutorialText = "条件をみたすと、オモイデが開放されます。\nメニューの「オモイデ」から\nいつでも見かえすことができます。";
+    public const string TutorialText = "条件をみたすと、オモイデが開放されます。\nメニューの「オモイデ」から\nいつでも見かえせます。";
     public const string ReactionTitle = "オモイデ開放！";
     public const string SceneTitle = "オモイデ 35まい";
 
     public static IEnumerable<string> All()
     {
         yield return NewOmoideTitle;
-        yield return DetailButton;
+        yield return CloseButton;
         yield return ConditionTitle;
         yield return TutorialTitle;
         yield return TutorialText;

@@ -45,12 +45,14 @@ public static class MainScene
         BuildCanvas(param);
         BuildEffects(param);
         ItemsBuilder.Build(controller);
-        MemoryBuilder.Build(param);
         ComboBuilder.Build(param);
         DistanceAchievementBuilder.Build(param);
         GirlBuilder.Build(controller);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
         TargetsBuilder.Build(param);
+        // The memories look at the milestones and the girl, so they join after them.
+        MemoryBuilder.Build(param);
+        FightBuilder.Build(param, controller);
     }
 
     static Transform Point(string name, Vector3 position)
