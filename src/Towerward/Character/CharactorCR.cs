@@ -8,7 +8,7 @@ namespace Towerward.Character;
 /// into this component to carry the story on (the battle stance, walking again, the menu pose, the level-up
 /// pause).
 /// </summary>
-public sealed class CharactorCR : Component, IGunHolder
+public sealed class CharactorCR : Component
 {
     public enum StatusType
     {
@@ -163,25 +163,6 @@ public sealed class CharactorCR : Component, IGunHolder
         CharactorGunCR?.GunBasePosition is { } gun && gun.Alive() ? gun.Position
         : GunBasePosition.Alive() ? GunBasePosition!.Position : Transform.Position + new Vector3(0f, 0.2f, 0f);
 
-    // ---- The gun, as shooting sees her ----
-
-    /// <summary>Her battle stance and the quick draw are the two statuses in which her gun is out.</summary>
-    public bool GunDrawn => Status is StatusType.GunPosition or StatusType.QuickDraw;
-    public bool InQuickDraw => Status == StatusType.QuickDraw;
-
-    /// <summary>She draws at a target; only with the timer that puts the gun away again, or she would stand aiming for ever.</summary>
-    public void QuickDraw()
-    {
-        if (!QuickDrawTimeKeeper.Alive())
-        {
-            Log.Info("QuickDraw: no quick-draw timer on the girl.");
-            return;
-        }
-        Status = StatusType.QuickDraw;
-    }
-
-    public void EndQuickDraw() => Status = StatusType.Walk;
-
     // ---- Idle moves ----
 
     protected internal override void Update()
@@ -231,8 +212,7 @@ public sealed class CharactorCR : Component, IGunHolder
             if (ui!.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(data.Level));
             ui.ShowUI(UIType.BattleStart);
             MainSceneCR.Instance?.SE(SoundCR.SoundType.BattleStart);
-            ui.ShowUI(UIType.EnemyHP);
-            // Joins here: the enemy-health panel takes the executioner's HPNow and HPMax when both exist.
+            if (ui.ShowUI(UIType.EnemyHP) is PanelEnemyHPCR enemy && param.Axeman.Alive()) enemy.UpdateValue(param.Axeman!.Param.HPNow, param.Axeman.Param.HPMax);
             if (ui.ShowUI(UIType.Shield) is PanelShieldCR shield)
             {
                 shield.Shield = Constants.MAX_SHIELD;
