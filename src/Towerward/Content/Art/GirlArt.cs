@@ -232,12 +232,37 @@ public static class GirlArt
                 c.Line(turn < 0 ? 6 : 19, 4, turn < 0 ? 5 : 20, 9, 'a');
             }
         }
-        // Ribbon on top of the head: two loops and a knot.
-        c.Ellipse(5, 0, 7, 6, 'R').Ellipse(14, 0, 7, 6, 'R');
-        c.Rect(11, 1, 4, 4, 'D');
-        c[7, 2] = 'p'; c[16, 2] = 'p';
+        // The ribbon tied at the top of her head, seen as a bow: two pointed loops pinched at a knot, creased
+        // in the darker red, lit along their top edges, and (from behind) two ends hanging down over the hair.
+        // No round blobs or bright dots in the loops: at 1× those read as a pair of eyes.
+        var bow = turn == 2 ? RibbonFront : RibbonBack;
+        for (var y = 0; y < bow.Length; y++)
+            for (var x = 0; x < bow[y].Length; x++)
+                if (bow[y][x] != '.') c[6 + x, 1 + y] = bow[y][x];
         return c.Outline().ToSprite(name, new Vector2(0.5f, 0f));
     }
+
+    static readonly string[] RibbonBack =
+    {
+        "pp.........pp",
+        "RRpR.....RpRR",
+        "RDRRR.D.RRRDR",
+        "RRDRRDRDRRDRR",
+        ".RRR.DDD.RRR.",
+        ".....R.R.....",
+        ".....R.D.....",
+        "....RD..R....",
+        "....D...D....",
+    };
+
+    static readonly string[] RibbonFront =
+    {
+        "pp.........pp",
+        "RRpR.....RpRR",
+        "RDRRR.D.RRRDR",
+        "RRDRRDRDRRDRR",
+        ".RRR.DDD.RRR.",
+    };
 
     /// <summary>Her eyes by look: 0 normal, 1 smiling, 2 troubled, 3 troubled (trembles in the clip), 4 shut, 5 squeezed by a blow.</summary>
     public static Sprite Eyes(int look)

@@ -35,6 +35,7 @@ public static class CharactorBuilder
         var girl = new GameObject("Charactor", parent);
         girl.Transform.LocalPosition = RoadLayout.GirlFeet;
         var rig = new GameObject("Rig", girl.Transform).Transform;
+        ContactShadows.Add(girl.Transform, 30, body: rig, offsetPixels: new Vector2(0f, 2f));
 
         Part("Body", rig, GirlArt.Idle(), Vector3.Zero, 0);
         var basket = Part("Basket", rig, GirlArt.Basket(), Px(0f, GirlClips.BasketTopY), 2);
