@@ -29,6 +29,7 @@ global using Towerward.Content.Clips;
 global using Towerward.Content.Commercials;
 global using Towerward.Content.Data;
 global using Towerward.Content.Effects;
+global using Towerward.Content.Fight;
 global using Towerward.Content.Gallery;
 global using Towerward.Content.Road;
 global using Towerward.Content.Sound;

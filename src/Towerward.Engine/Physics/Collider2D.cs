@@ -14,6 +14,7 @@ public abstract class Collider2D : Component
 {
     Vector2 offset;
     bool isTrigger;
+    bool queryOnly;
     PhysicsMaterial2D? sharedMaterial;
     int layer;
 
@@ -45,6 +46,21 @@ public abstract class Collider2D : Component
     {
         get => sharedMaterial;
         set { sharedMaterial = value; ShapeChanged(); }
+    }
+
+    /// <summary>
+    /// Answers point queries only: no shape in the solver, so it touches nothing, nothing touches it, and moving or
+    /// scaling it every frame costs nothing there. For things that are only ever tapped (targets in the sky).
+    /// </summary>
+    public bool QueryOnly
+    {
+        get => queryOnly;
+        set
+        {
+            if (queryOnly == value) return;
+            queryOnly = value;
+            if (Registered) PhysicsWorld.Reattach(this);
+        }
     }
 
     /// <summary>Layer 0…31, matched against the layer masks of the point queries.</summary>

@@ -141,8 +141,17 @@ internal static class PhysicsWorld
         if (on) Teleport(rb);
     }
 
+    /// <summary>Takes a registered collider out of the solver and puts it back as it is now set up.</summary>
+    public static void Reattach(Collider2D c)
+    {
+        if (!c.Registered) return;
+        Detach(c);
+        Attach(c);
+    }
+
     static void Attach(Collider2D c)
     {
+        if (c.QueryOnly) return;
         var rb = c.GameObject.GetComponent<Rigidbody2D>();
         if (rb?.Body != null)
         {
@@ -299,6 +308,7 @@ internal static class PhysicsWorld
         for (var i = 0; i < Colliders.Count; i++)
         {
             var c = Colliders[i];
+            if (c.QueryOnly) continue;
             var t = c.Transform;
             var s = t.LossyScale;
             if (s.X != c.BuiltScale.X || s.Y != c.BuiltScale.Y) RebuildFixture(c);

@@ -13,6 +13,8 @@ public sealed class CartridgeGenerator : Component
     public Transform? GeneratePosition;
     /// <summary>The girl's state machine, read for "GunDirection".</summary>
     public Animator? Animator;
+    /// <summary>The gun, whose last aim says whether the cartridge flies behind her.</summary>
+    public CharactorGunCR? Gun;
     public Vector2 Velocity = new(0.8f, 2.5f);
     public const float AngularVelocity = 3600f;
     public const int MaxCartridgeCount = 15;
@@ -48,7 +50,8 @@ public sealed class CartridgeGenerator : Component
         cartridge.Transform.Position = at;
         cartridge.GameObject.SetActive(true);
 
-        var direction = Animator != null && Animator.HasParameter(CharactorGunCR.GunDirectionParameter) ? Animator.GetFloat(CharactorGunCR.GunDirectionParameter) : 0f;
+        var direction = Gun != null ? Gun.GunDirection
+            : Animator != null && Animator.HasParameter(CharactorGunCR.GunDirectionParameter) ? Animator.GetFloat(CharactorGunCR.GunDirectionParameter) : 0f;
         if (direction >= BehindDirection)
         {
             cartridge.SetSortingLayer("Ground");

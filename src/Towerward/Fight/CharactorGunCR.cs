@@ -22,6 +22,9 @@ public sealed class CharactorGunCR : Component
     /// <summary>A reload is running; the executioner presses his attack while it does.</summary>
     public bool NowReloading { get; private set; }
 
+    /// <summary>A bullet left the gun (the muzzle flash listens).</summary>
+    public event Action? Fired;
+
     public const string ShootTrigger = "Shoot";
     public const string GunDirectionParameter = "GunDirection";
 
@@ -46,6 +49,7 @@ public sealed class CharactorGunCR : Component
         SE(SoundCR.SoundType.Shoot);
         if (Animator != null && Animator.HasParameter(ShootTrigger)) Animator.SetTrigger(ShootTrigger);
         CartridgeGenerator?.GenerateCartridge();
+        Fired?.Invoke();
         Ammo -= 1;
         var panel = ReloadPanel();
         panel?.UpdateInfo(Ammo);
@@ -62,11 +66,12 @@ public sealed class CharactorGunCR : Component
     {
         var pivot = GunBasePosition != null ? GunBasePosition.Position : Transform.Position;
         var angle = MathF.Atan2(touchPosition.Y - pivot.Y, touchPosition.X - pivot.X) * 57.29578f;
+        GunDirection = angle / 180f;
         if (Animator != null && Animator.HasParameter(GunDirectionParameter)) Animator.SetFloat(GunDirectionParameter, angle / 180f);
     }
 
-    /// <summary>The aim as the state machine holds it (−1…1).</summary>
-    public float GunDirection => Animator != null && Animator.HasParameter(GunDirectionParameter) ? Animator.GetFloat(GunDirectionParameter) : 0f;
+    /// <summary>The last aim (−1…1), as the state machine holds it too when it has the parameter.</summary>
+    public float GunDirection { get; private set; } = 0.5f;
 
     protected internal override void Update()
     {

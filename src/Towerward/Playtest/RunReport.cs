@@ -65,7 +65,9 @@ public sealed class RunReport : IDisposable
     public static List<IRunReportSection> Sections() => new()
     {
         new ItemReportSection(),
+        new RescueReportSection(),
         new TargetReportSection(),
+        new ComboReportSection(),
         new MemoryReportSection(),
     };
 

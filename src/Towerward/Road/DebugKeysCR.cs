@@ -24,8 +24,7 @@ public sealed class DebugKeysCR : Component
 
     public static readonly IReadOnlyList<DebugKey> All = new DebugKey[]
     {
-        new(Keys.F2, "call the executioner's airship now: its shadow, the red alert and the stop of the walk", CallAirship),
-        new(Keys.F3, "send the airship that takes him away; the girl walks on afterwards", SendPickUpAirship),
+        new(Keys.F2, "bring the executioner now: his airship, his landing and the whole battle", CallAirship),
         new(Keys.F4, "a wave of drones (5 to 10), as the commercial reward sends", road => road.Param.DroneManager?.GenerateDrones()),
         new(Keys.F5, "a wave of microwaves (5 to 9)", road => road.Param.RabbitManager?.GenerateRabbits()),
         new(Keys.F6, "fill the combo offers now (the first four kinds of trash count as found)", ComboDebug.FillOffers),
@@ -67,12 +66,6 @@ public sealed class DebugKeysCR : Component
     static void CallAirship(MainSceneCR road)
     {
         if (road.Param.Ground.Alive() && !road.Param.Ground!.AxeManEventStarted) road.AxeManEventStart();
-    }
-
-    static void SendPickUpAirship(MainSceneCR road)
-    {
-        // Only an executioner's event has someone to take away.
-        if (road.Param.Ground.Alive() && road.Param.Ground!.AxeManEventStarted) road.GenerateShipShadow_PickUp();
     }
 
     /// <summary>A rescue on demand, only while she walks (a rescue on top of another event would undo it).</summary>

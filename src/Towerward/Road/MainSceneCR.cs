@@ -141,13 +141,19 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             return;
         }
         // Joins here: the ad-call button's timer (190) when its panel is up.
-        // Joins here: item pointers hidden, drones and microwaves paused, fever paused, speed-up ended, combo countdown off, the ad-call button disallowed.
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(false);
+        if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(true);
+        if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(true);
+        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR!.Pause = true;
+        if (Param.SpeedUpEffect.Alive()) Param.SpeedUpEffect!.SpeedUpTime = 0f;
+        if (Param.ComboInfoManager.Alive()) Param.ComboInfoManager!.EnableCountDown = false;
+        // Joins here: the ad-call button disallowed.
         ui.HideAllUI();
         ui.AllowShowUI = false;
         if (Param.Ground.Alive()) Param.Ground!.Speed = 0f;
         girl.ReserveMenu = 1;
         girl.Status = CharactorCR.StatusType.Camera;
-        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
+        SetTouch(false);
         if (Param.Camera.Alive() && Param.CameraPosition_Menu.Alive())
             Param.Camera!.SetTarget(new CameraTargetParam { TargetPos = Param.CameraPosition_Menu!.Position, TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f });
     }
@@ -158,7 +164,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         if (TestMode) return;
         var data = DataCR.Instance;
         var remaining = Math.Max(Constants.AXEMAN_APPEAR_VALUE - (int)data.AxeManCharge, 0);
-        UIBase? incoming;
+        UIBase? incoming = null;
         var ui = Param.UIManager;
         if (remaining <= Constants.PanelINCOMMING_VALUE && ui.Alive())
         {
@@ -166,11 +172,17 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             if (incoming == null || !incoming.GameObject.ActiveSelf)
             {
                 incoming = ui.ShowUI(UIType.Incomming);
-                // Joins here: the panel's Count = remaining (and on every later frame); at 0 its Incomming call.
-                if (incoming != null) SE(SoundCR.SoundType.ShieldLost);
+                if (incoming != null)
+                {
+                    if (incoming is PanelIncommingCR shown) shown.Count = remaining;
+                    SE(SoundCR.SoundType.ShieldLost);
+                }
             }
+            else if (incoming is PanelIncommingCR counting) counting.Count = remaining;
         }
+        else incoming = null;
         if (remaining > 0) return;
+        if (incoming is PanelIncommingCR coming) coming.Incomming = true;
         AxeManEventStart();
         data.AxeManCharge = 0;
     }
@@ -188,8 +200,9 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
-        // Joins here: the ad-call button and shooting off.
+        // Joins here: the ad-call button off.
         SetTouch(false);
+        if (Param.ShootingCR.Alive()) Param.ShootingCR!.AllowShooting = false;
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
         if (Param.Camera.Alive())
         {
@@ -213,8 +226,15 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Called by the airship shadow's animation when the executioner drops onto the road.</summary>
     public void GenerateAxeman()
     {
-        // Joins here: shooting off, then the executioner: Axeman active and InitAxeMan(AxeManDestroyCount).
-        Log.Info("GenerateAxeman: the executioner is not in the scene.");
+        if (Param.ShootingCR.Alive()) Param.ShootingCR!.AllowShooting = false;
+        var axeMan = Param.Axeman;
+        if (!axeMan.Alive())
+        {
+            Log.Warning("GenerateAxeman: the executioner is not in the scene.");
+            return;
+        }
+        axeMan!.GameObject.SetActive(true);
+        axeMan.InitAxeMan(DataCR.Instance.AxeManDestroyCount);
     }
 
     /// <summary>Developer control: straight to the ending scene.</summary>
@@ -266,23 +286,19 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.PickUpAxeMan()
     {
-        // The executioner turns to escape here once he is in the scene.
+        if (Param.Axeman.Alive() && Param.Axeman!.GameObject.ActiveSelf) Param.Axeman.Status = AxeManCR.StatusType.Escape;
     }
 
     void IShipShadowHost.PickUpFinished()
     {
-        if (Param.UIManager.Alive()) Param.UIManager.HideUI(UIType.Reload);
-        // Stand-in, to be replaced by the girl's return to walking (her status back to Walk, which clears the event
-        // and resumes the road) and CartridgeGenerator.SetGroundMoverSetting().
-        if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = false;
-        if (Param.UIManager.Alive())
+        if (Param.UIManager.Alive()) Param.UIManager!.HideUI(UIType.Reload);
+        // She walks again; her return to walking clears the event and resumes the road.
+        var shooting = Param.ShootingCR;
+        if (shooting.Alive())
         {
-            Param.UIManager!.AllowShowUI = true;
-            Param.UIManager.ShowUI(UIType.Distance_mini);
+            shooting!.Holder?.Walk();
+            shooting.Gun?.CartridgeGenerator?.SetGroundMoverSetting();
         }
-        // The event is over: the view goes back to the road's rest view.
-        if (Param.Camera.Alive()) Param.Camera!.ToCenter();
-        Pause(false);
     }
 
     void IShipShadowHost.PlaySound(SoundCR.SoundType soundType) => SE(soundType);

@@ -43,7 +43,7 @@ public sealed class MainSceneParam
 
     // The rest of the road's cast. Each field takes its component's own type when that component joins the scene;
     // until then it stays empty and everyone who would call it skips the call.
-    [JoinsLater] public ShootingCR? ShootingCR;
+    public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
     public OmoideManager? OmoideManager;
     public Component? CMTimeManager;
@@ -58,9 +58,12 @@ public sealed class MainSceneParam
     public Component? TowerAnimate;
     [JoinsLater] public Template? TowerAnimateTemplate;
     public Component? AxeManDeathRoll;
-    [JoinsLater] public Template? AxeManDeathRollTemplate;
+    public Template? AxeManDeathRollTemplate;
     public Component? EndingEventCR;
     public Component? Boy_EscapeCR;
     [JoinsLater] public Template? Boy_EscapeTemplate;
-    public Component? Axeman;
+    public AxeManCR? Axeman;
+
+    /// <summary>What ends a lost battle until the game over is in the scene.</summary>
+    public BattleLossStandIn? BattleLossStandIn;
 }

@@ -5,26 +5,17 @@ namespace Towerward.Tests.Fight;
 
 public class GunTests
 {
-    sealed class Holder : IGunHolder
-    {
-        public bool GunDrawn { get; set; }
-        public bool InQuickDraw { get; set; }
-        public int Draws;
-        public void QuickDraw() { Draws++; GunDrawn = InQuickDraw = true; }
-        public void EndQuickDraw() => GunDrawn = InQuickDraw = false;
-    }
-
     sealed class Target : ShootedObjectBase
     {
         public readonly List<Vector3> Hits = new();
         public override void Shooted(Vector3 touchPos) => Hits.Add(touchPos);
     }
 
-    static (ShootingCR Shooting, CharactorGunCR Gun, Holder Holder) Rig(bool drawn = true)
+    static (ShootingCR Shooting, CharactorGunCR Gun, TestGirl Holder) Rig(bool drawn = true)
     {
         var go = new GameObject("Girl");
         var gun = go.AddComponent<CharactorGunCR>();
-        var holder = new Holder { GunDrawn = drawn };
+        var holder = new TestGirl { GunDrawn = drawn };
         var shooting = new GameObject("Shooting").AddComponent(new ShootingCR { Gun = gun, Holder = holder });
         gun.InitGunStatus();
         return (shooting, gun, holder);

@@ -31,6 +31,33 @@ public class OverlapPointTests
     }
 
     [Fact]
+    public void A_query_only_collider_answers_taps_but_stops_nothing()
+    {
+        using var game = PhysicsTestScene.Start();
+        var target = new GameObject("target");
+        target.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        var box = target.AddComponent(new BoxCollider2D { Size = new Vector2(1f, 0.4f), QueryOnly = true });
+        var crate = PhysicsTestScene.Crate(new Vector2(0f, 0f));
+        PhysicsTestScene.Ground(-1f);
+
+        Assert.Same(box, Physics2D.OverlapPoint(new Vector2(0.4f, -0.4f)));
+        // Moved and scaled as a flying target is: still found where it is drawn.
+        target.Transform.LocalPosition = new Vector3(0.3f, -0.5f, 0f);
+        target.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        game.Run(90);
+        Assert.Same(box, Physics2D.OverlapPoint(new Vector2(0.5f, -0.45f)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(-0.4f, -0.45f)));
+        // The crate fell straight through it onto the ground.
+        Assert.InRange(crate.Transform.Position.Y, -0.96f, -0.94f);
+
+        // Taken back into the solver it stops things again.
+        box.QueryOnly = false;
+        crate.Transform.Position = new Vector3(0.3f, 0f, 0f);
+        game.Run(90);
+        Assert.True(crate.Transform.Position.Y > -0.5f, $"the crate went through: {crate.Transform.Position.Y}");
+    }
+
+    [Fact]
     public void A_renderer_on_a_parent_ranks_a_child_collider()
     {
         using var game = PhysicsTestScene.Start();

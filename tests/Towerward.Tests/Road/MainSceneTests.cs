@@ -128,7 +128,7 @@ public class MainSceneTests
     }
 
     [Fact]
-    public void After_the_airships_have_come_and_gone_the_camera_glides_back_to_the_rest_view()
+    public void After_a_battle_the_camera_glides_back_to_the_rest_view()
     {
         using var g = Start(debug: true);
         RunUntilWalking(g);
@@ -149,8 +149,7 @@ public class MainSceneTests
         Assert.True(rest.Y - last > 0.1f, "the camera did not turn to the road");
 
         g.RunUntil(() => Ground.Speed == 0f, 60 * 8, "the walk to stop");
-        Input.PressKey(Keys.F3);
-        g.Run();
+        Towerward.Tests.Fight.BattleScript.WinBattle(g);
         g.RunUntil(() => ShipShadowCount() == 0, 60 * 20, "the airship that takes him away to leave");
         g.RunUntil(() => camera.OnPositionNoticed, 120, "the camera to settle");
         Assert.Equal(rest.X, camera.Transform.Position.X, 4);

@@ -6,7 +6,7 @@ namespace Towerward.Tests.Road;
 public class RoadSoakTests
 {
     [Fact]
-    public void Five_minutes_of_walking_with_airships_come_and_gone_end_walking()
+    public void Five_minutes_of_walking_with_battles_won_end_walking()
     {
         using var log = new LogCapture();
         {
@@ -18,10 +18,11 @@ public class RoadSoakTests
                 // Her strength is kept up: this soak is about the airships, not the rescues.
                 MainSceneGame.Data.HP = Constants.MAX_HP;
                 g.Run(60 * 40);
-                // Whatever the road is doing (its own executioner event included), call the airships and send them off.
+                // Whatever the road is doing (its own executioner event included), bring him and drive him off.
                 Input.PressKey(Keys.F2);
-                g.Run(60 * 8);
-                Input.PressKey(Keys.F3);
+                g.Run(2);
+                // A rescue or a menu may hold the keys; only an executioner who came has to be driven off.
+                if (MainSceneGame.Ground.AxeManEventStarted) Towerward.Tests.Fight.BattleScript.WinBattle(g);
                 g.RunUntil(() => MainSceneGame.ShipShadowCount() == 0 && !MainSceneGame.Ground.AxeManEventStarted, 60 * 12, "the airships to leave");
             }
             var before = MainSceneGame.Data.Distance;

@@ -215,7 +215,7 @@ static class MemoryPicturesTower
         c.Trapezoid(126, H - 1, 144, 200, 120, 236, 'Y');
         c.Boy(172, 124, 2, silhouette: true);
         c.Shadow(70, 150, 50, 8, 'k');
-        c.SeatedGirl(70, 152, 0.95f);
+        c.SeatedGirl(70, 152);
         c.Sparkles(140, 30, 70, 90, 8, 121, 'y', 'w');
     }
 
@@ -320,7 +320,7 @@ static class MemoryPicturesTower
         }
         c.Rect(0, 124, W, 36, 'd').Rect(0, 124, W, 3, 's');
         for (var x = 0; x < W; x += 12) c.Rect(x, 127, 1, 33, 'k');
-        c.SeatedGirl(100, 132, 0.8f);
+        c.SeatedGirl(100, 134);
         c.Boy(136, 132, 1);
     }
 

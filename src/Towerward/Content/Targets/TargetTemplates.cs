@@ -53,7 +53,7 @@ public static class TargetTemplates
         // The body's collider sits on the root, which draws nothing itself but ranks as the body does when a
         // tap asks what is on top.
         Renderer(root, null, "Front", 21);
-        root.AddComponent(new BoxCollider2D { Size = new Vector2(50f, 22f) / Ppu, IsTrigger = true });
+        root.AddComponent(new BoxCollider2D { Size = new Vector2(50f, 22f) / Ppu, QueryOnly = true });
 
         var body = new GameObject(TargetClips.BodyPath, root.Transform);
         Renderer(body, TargetArt.Drone(gold)[0], "Front", 21);
@@ -61,7 +61,7 @@ public static class TargetTemplates
         var crate = new GameObject(TargetClips.ContenaPath, root.Transform) { Tag = "Drone" };
         crate.Transform.LocalPosition = new Vector3(0f, TargetClips.HookY, 0f);
         Renderer(crate, TargetArt.Crate(gold), "Front", 20);
-        crate.AddComponent(new BoxCollider2D { Size = new Vector2(26f, 22f) / Ppu, Offset = new Vector2(0f, -14f) / Ppu, IsTrigger = true });
+        crate.AddComponent(new BoxCollider2D { Size = new Vector2(26f, 22f) / Ppu, Offset = new Vector2(0f, -14f) / Ppu, QueryOnly = true });
 
         var debris = TargetArt.Debris(gold);
         for (var i = 0; i < TargetClips.DebrisCount; i++)
@@ -88,7 +88,7 @@ public static class TargetTemplates
         Renderer(root, null, "Ground", 12);
         // The shadow stays on the road while the oven hops, shrinking as it rises.
         Renderer(new GameObject(TargetClips.ShadowPath, root.Transform), TargetArt.Shadow, "Ground", 11);
-        root.AddComponent(new BoxCollider2D { Size = new Vector2(34f, 56f) / Ppu, Offset = new Vector2(0f, 26f) / Ppu, IsTrigger = true });
+        root.AddComponent(new BoxCollider2D { Size = new Vector2(34f, 56f) / Ppu, Offset = new Vector2(0f, 26f) / Ppu, QueryOnly = true });
 
         var body = new GameObject(TargetClips.BodyPath, root.Transform);
         Renderer(body, TargetArt.Oven(gold)[0], "Ground", 12);

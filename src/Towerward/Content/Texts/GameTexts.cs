@@ -31,6 +31,7 @@ public static class GameTexts
         foreach (var s in SoraSodaFilm.Texts) yield return s;
         foreach (var s in GalleryScene.Texts) yield return s;
         foreach (var s in RoadPanels.Texts) yield return s;
+        foreach (var s in BattlePanels.Texts) yield return s;
         foreach (var s in GirlPanels.Texts()) yield return s;
         foreach (var s in MemoryTexts.All()) yield return s;
         foreach (var s in ComboPanels.Texts) yield return s;
@@ -42,5 +43,7 @@ public static class GameTexts
         }
         foreach (var s in StaffRoll.Texts()) yield return s;
         foreach (var s in TargetPanels.Texts()) yield return s;
+        foreach (var s in ItemPanels.Texts) yield return s;
+        foreach (var s in ItemData.Texts()) yield return s;
     }
 }

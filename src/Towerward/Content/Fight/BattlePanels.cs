@@ -1,0 +1,383 @@
+using Microsoft.Xna.Framework;
+using static Towerward.Content.Clips.ControllerBuilder;
+
+namespace Towerward.Content.Fight;
+
+/// <summary>
+/// The battle's panels: the approach countdown, the title card and the caution, the start banner, his health bar,
+/// the criticals, the charge ring and break gauge, her bullets and shields, the victory panel, and the small mark
+/// over her health. Each is a rounded frame with one accent; texts sit on the frames, never on the sky.
+/// </summary>
+public static class BattlePanels
+{
+    public static readonly string[] Texts =
+    {
+        "処刑人接近", "あと", "m", "来る！", "処刑人襲来", "Lv.", "危険！", "CAUTION", "戦闘開始！", "タップで射撃",
+        "処刑人", "クリティカル！", "x2", "ブレイク", "200/200", "リロード中", "シールド", "撃退成功！", "HP",
+        "……？", Constants.String_AxeManNext,
+    };
+
+    public static List<PanelTemplate> Templates() => new()
+    {
+        new(UIType.Incomming, new Template("PanelIncomming", Incomming)),
+        new(UIType.BattleTitle, new Template("PanelBattleTitle", BattleTitle)),
+        new(UIType.AxeManCaution, new Template("PanelAxeManCaution", Caution)),
+        new(UIType.BattleStart, new Template("PanelBattleStart", BattleStart)),
+        new(UIType.EnemyHP, new Template("PanelEnemyHP", EnemyHP)),
+        new(UIType.Critical, new Template("PanelCritical", Critical)),
+        new(UIType.Charge, new Template("PanelCharge", Charge)),
+        new(UIType.Reload, new Template("PanelReload", Reload)),
+        new(UIType.Shield, new Template("PanelShield", Shield)),
+        new(UIType.Repelled, new Template("PanelRepelled", Repelled)),
+        new(UIType.HPTarget, new Template("PanelHPTarget", HPTarget)),
+    };
+
+    /// <summary>The boy's caption belongs to the ending scene's panels.</summary>
+    public static PanelTemplate Digresting() => new(UIType.Digresting, new Template("PanelDigresting", DigrestingPanel));
+
+    static readonly Dictionary<string, AnimatorController> controllers = new();
+
+    static AnimatorController Controller(string name, Action<ControllerBuilder>? more = null)
+    {
+        if (!controllers.TryGetValue(name, out var c)) controllers[name] = c = PanelClips.ShowHide(name, more);
+        return c;
+    }
+
+    static T Panel<T>(Transform? parent, string name, Vector2 size, Vector2 position, Vector2 anchor, UIType type, out RectTransform body)
+        where T : UIBase, new()
+    {
+        var root = UIObjects.NewRect(name, parent ?? throw new ArgumentNullException(nameof(parent)), size, position, anchor, anchor);
+        var panel = root.GameObject.AddComponent<T>();
+        panel.UIType = type;
+        body = UIObjects.NewStretched("Body", root.Transform);
+        return panel;
+    }
+
+    static Image Frame(RectTransform body, Color? tint = null)
+    {
+        var frame = UIObjects.NewStretched("Frame", body.Transform).AddImage(UiArt.Frame, tint ?? Color.White, ImageType.Sliced);
+        frame.RaycastTarget = false;
+        return frame;
+    }
+
+    static Text Label(Transform parent, string name, string text, int size, Color colour, Vector2 box, Vector2 at, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var t = UIObjects.NewRect(name, parent, box, at).AddText(text, size, colour, align);
+        t.OutlineColor = Palette.Outline;
+        return t;
+    }
+
+    static Image Gauge(Transform parent, Vector2 size, Vector2 at, Color fillColour)
+    {
+        var track = UIObjects.NewRect("Gauge", parent, size, at);
+        track.AddImage(UiArt.Track, type: ImageType.Sliced).RaycastTarget = false;
+        var fill = UIObjects.NewStretched("Fill", track.Transform, 1f, 1f, 1f, 1f).AddImage(null, fillColour, ImageType.Filled);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    static Image Icon(Transform parent, string name, Sprite sprite, Vector2 at, float scale = 1f, Color? tint = null)
+    {
+        var size = new Vector2(sprite.Width, sprite.Height) * scale;
+        var image = UIObjects.NewRect(name, parent, size, at).AddImage(sprite, tint ?? Color.White);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A little jolt of the panel's body, for hits and shots.</summary>
+    static AnimationClip Jolt(string name, float strength) =>
+        ClipBuilder.Named(name, 0.18f)
+            .Linear("Body", CurveProperty.PositionX, (0f, strength), (0.04f, -strength * 0.8f), (0.08f, strength * 0.5f), (0.12f, -strength * 0.25f), (0.18f, 0f))
+            .Build();
+
+    static AnimationClip Pop(string name, float from) =>
+        ClipBuilder.Named(name, 0.2f)
+            .Smooth("Body", CurveProperty.ScaleX, (0f, from), (0.2f, 1f))
+            .Smooth("Body", CurveProperty.ScaleY, (0f, from), (0.2f, 1f))
+            .Build();
+
+    static AnimationClip Blink(string name, string path, Color a, Color b, float period) =>
+        ClipBuilder.Named(name, period).Loop().Tint(path, (0f, a), (period * 0.5f, b), (period, a)).Build();
+
+    // ---- The approach: how far he is, and then that he is here ----
+
+    static GameObject Incomming(Transform? parent)
+    {
+        var panel = Panel<PanelIncommingCR>(parent, "PanelIncomming", new Vector2(168f, 46f), new Vector2(0f, -44f), new Vector2(0.5f, 1f), UIType.Incomming, out var body);
+        Frame(body);
+        Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-66f, 0f));
+        Label(body.Transform, "Label", "処刑人接近", 12, Palette.Rose, new Vector2(110f, 16f), new Vector2(10f, 10f));
+        Label(body.Transform, "Prefix", "あと", 12, Palette.Mist, new Vector2(30f, 16f), new Vector2(-28f, -9f));
+        panel.TextCount = Label(body.Transform, "Count", "500", 16, Palette.White, new Vector2(48f, 18f), new Vector2(16f, -9f), TextAnchor.MiddleRight);
+        Label(body.Transform, "Unit", "m", 12, Palette.Mist, new Vector2(14f, 16f), new Vector2(48f, -9f));
+        var coming = Label(body.Transform, "Coming", "来る！", 16, Palette.Gold, new Vector2(110f, 20f), new Vector2(10f, -8f));
+        coming.GameObject.SetActive(false);
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelIncomming", b => b
+            .Bool("Incomming")
+            .Layer("Incomming")
+            .State("Calm", ClipBuilder.Named("IncommingCalm", 1f).Loop()
+                .Active("Body/Coming", (0f, false)).Active("Body/Count", (0f, true)).Active("Body/Prefix", (0f, true)).Active("Body/Unit", (0f, true))
+                .Tint("Body/Frame", (0f, Color.White)).Build())
+            .State("Coming", ClipBuilder.Named("IncommingComing", 0.3f).Loop()
+                .Active("Body/Coming", (0f, true)).Active("Body/Count", (0f, false)).Active("Body/Prefix", (0f, false)).Active("Body/Unit", (0f, false))
+                .Tint("Body/Frame", (0f, Color.White), (0.15f, Palette.Rose), (0.3f, Color.White)).Build())
+            .Transition("Calm", "Coming", If("Incomming"))
+            .Transition("Coming", "Calm", IfNot("Incomming"))));
+        return panel.GameObject;
+    }
+
+    // ---- Arrival: the title card and the caution that points at him ----
+
+    static GameObject BattleTitle(Transform? parent)
+    {
+        var panel = Panel<PanelBattleTitleCR>(parent, "PanelBattleTitle", new Vector2(260f, 84f), new Vector2(0f, 150f), new Vector2(0.5f, 0.5f), UIType.BattleTitle, out var body);
+        Frame(body, Palette.Rose);
+        Label(body.Transform, "Title", "処刑人襲来", 24, Palette.White, new Vector2(240f, 30f), new Vector2(0f, 14f));
+        Label(body.Transform, "Lv", "Lv.", 16, Palette.Mist, new Vector2(40f, 20f), new Vector2(-24f, -20f), TextAnchor.MiddleRight);
+        panel.TextAxeManLevel = Label(body.Transform, "Level", "01", 24, Palette.Gold, new Vector2(50f, 26f), new Vector2(18f, -20f), TextAnchor.MiddleLeft);
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelBattleTitle", b => b
+            .Layer("Entrance")
+            .State("Slam", ClipBuilder.Named("BattleTitleSlam", 0.35f)
+                .Smooth("Body", CurveProperty.ScaleX, (0f, 1.8f), (0.2f, 0.95f), (0.35f, 1f))
+                .Smooth("Body", CurveProperty.ScaleY, (0f, 0.2f), (0.2f, 1.05f), (0.35f, 1f))
+                .Build())));
+        return panel.GameObject;
+    }
+
+    static GameObject Caution(Transform? parent)
+    {
+        var panel = Panel<PanelAxeManCautionCR>(parent, "PanelAxeManCaution", new Vector2(120f, 40f), new Vector2(0f, 40f), new Vector2(0.5f, 0.5f), UIType.AxeManCaution, out var body);
+        panel.ResetTime = 3f;
+        Frame(body);
+        Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-40f, 0f));
+        Label(body.Transform, "Danger", "危険！", 16, Palette.Gold, new Vector2(70f, 18f), new Vector2(14f, 6f));
+        Label(body.Transform, "Caution", "CAUTION", 12, Palette.Rose, new Vector2(70f, 14f), new Vector2(14f, -10f));
+        Icon(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -24f), 2f);
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 30f) });
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelAxeManCaution", b => b
+            .Layer("Blink")
+            .State("Blink", Blink("CautionBlink", "Body/Frame", Color.White, Palette.Rose, 0.5f))));
+        return panel.GameObject;
+    }
+
+    static GameObject BattleStart(Transform? parent)
+    {
+        var panel = Panel<PanelBattleStartCR>(parent, "PanelBattleStart", new Vector2(250f, 76f), new Vector2(0f, 60f), new Vector2(0.5f, 0.5f), UIType.BattleStart, out var body);
+        Frame(body, Palette.Gold);
+        Label(body.Transform, "Start", "戦闘開始！", 24, Palette.White, new Vector2(230f, 30f), new Vector2(0f, 10f));
+        Label(body.Transform, "Hint", "タップで射撃", 12, Palette.Gold, new Vector2(230f, 16f), new Vector2(0f, -20f));
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelBattleStart", b => b
+            .Layer("Entrance")
+            .State("Slide", ClipBuilder.Named("BattleStartSlide", 0.3f)
+                .Smooth("Body", CurveProperty.PositionX, (0f, -220f), (0.22f, 8f), (0.3f, 0f))
+                .Build())));
+        return panel.GameObject;
+    }
+
+    // ---- During the fight ----
+
+    static GameObject EnemyHP(Transform? parent)
+    {
+        var panel = Panel<PanelEnemyHPCR>(parent, "PanelEnemyHP", new Vector2(300f, 40f), new Vector2(0f, -44f), new Vector2(0.5f, 1f), UIType.EnemyHP, out var body);
+        Frame(body);
+        Label(body.Transform, "Name", "処刑人", 12, Palette.Rose, new Vector2(60f, 16f), new Vector2(-112f, 0f));
+        panel.ImageGuage = Gauge(body.Transform, new Vector2(150f, 12f), new Vector2(6f, 0f), Palette.Red);
+        panel.TextValue = Label(body.Transform, "Value", "2000/2000", 12, Palette.White, new Vector2(80f, 16f), new Vector2(110f, 0f), TextAnchor.MiddleRight);
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelEnemyHP", b => b
+            .Trigger("Damage")
+            .Layer("Damage")
+            .State("Still")
+            .State("Damage", Jolt("EnemyHPDamage", 3f))
+            .AnyState("Damage", If("Damage"))
+            .TransitionAfter("Damage", "Still", 1f)));
+        return panel.GameObject;
+    }
+
+    static GameObject Critical(Transform? parent)
+    {
+        var panel = Panel<PanelCriticalCR>(parent, "PanelCritical", new Vector2(150f, 44f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Critical, out var body);
+        Frame(body, Palette.Gold);
+        Label(body.Transform, "Critical", "クリティカル！", 16, Palette.Gold, new Vector2(140f, 20f), new Vector2(0f, 6f));
+        panel.TextCount = Label(body.Transform, "Count", "", 12, Palette.White, new Vector2(140f, 14f), new Vector2(0f, -12f));
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 56f) });
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelCritical", b =>
+        {
+            b.Int("Value").Layer("Value").State("Count0");
+            for (var v = 1; v <= 4; v++) b.State("Count" + v, Pop("CriticalPop" + v, 1.2f + 0.1f * v));
+            for (var v = 1; v <= 4; v++)
+                b.Transition("Count" + (v - 1), "Count" + v, v < 4 ? EqualTo("Value", v) : Greater("Value", 3));
+            b.Transition("Count4", "Count4", Greater("Value", 4));
+            b.AnyState("Count0", EqualTo("Value", 0));
+        }));
+        return panel.GameObject;
+    }
+
+    static GameObject Charge(Transform? parent)
+    {
+        var panel = Panel<PanelChargeCR>(parent, "PanelCharge", new Vector2(92f, 92f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Charge, out var body);
+        var back = UIObjects.NewRect("RingBack", body.Transform, new Vector2(44f, 44f), new Vector2(0f, 12f)).AddImage(BattleArt.Ring(), Palette.WithAlpha(Palette.PanelDark, 0.8f));
+        back.RaycastTarget = false;
+        var ring = UIObjects.NewRect("Ring", body.Transform, new Vector2(44f, 44f), new Vector2(0f, 12f)).AddImage(BattleArt.Ring(), Palette.Red, ImageType.Filled);
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = FillOrigin.Top;
+        ring.RaycastTarget = false;
+        panel.ImageCircle = ring;
+        Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(0f, 12f));
+        var plate = UIObjects.NewRect("Plate", body.Transform, new Vector2(92f, 34f), new Vector2(0f, -28f));
+        plate.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        Label(plate.Transform, "Break", "ブレイク", 12, Palette.Rose, new Vector2(44f, 12f), new Vector2(-20f, 7f));
+        panel.TextGuage = Label(plate.Transform, "Value", "200/200", 12, Palette.White, new Vector2(50f, 12f), new Vector2(18f, 7f), TextAnchor.MiddleRight);
+        panel.ImageGuage = Gauge(plate.Transform, new Vector2(78f, 8f), new Vector2(0f, -7f), Palette.Gold);
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 40f) });
+        var audio = new GameObject("Alarm", panel.Transform).AddComponent<AudioSource>();
+        audio.Clip = SoundLibrary.Clip(SoundCR.SoundType.ChargeAlert);
+        audio.Volume = 0.4f;
+        panel.Audio = audio;
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelCharge", b => b
+            .Bool("Canceled").Trigger("HitEffect")
+            .Layer("Hit")
+            .State("Still")
+            .State("Hit", Jolt("ChargeHit", 4f))
+            .AnyState("Hit", If("HitEffect"))
+            .TransitionAfter("Hit", "Still", 1f)
+            .Layer("Break")
+            .State("Whole", ClipBuilder.Named("ChargeWhole", 1f).Loop().Tint("Body/Plate", (0f, Color.White)).Build())
+            // A broken charge bursts outward as it goes; a completed one simply shrinks away.
+            .State("Broken", ClipBuilder.Named("ChargeBroken", PanelClips.DisappearTime)
+                .Linear("Body", CurveProperty.ScaleX, (0f, 1f), (PanelClips.DisappearTime, 1.8f))
+                .Linear("Body", CurveProperty.ScaleY, (0f, 1f), (PanelClips.DisappearTime, 1.8f))
+                .Tint("Body/Plate", (0f, Palette.Gold), (PanelClips.DisappearTime, Palette.WithAlpha(Palette.Gold, 0f)))
+                .Build())
+            .Transition("Whole", "Broken", IfNot("Show"), If("Canceled"))
+            .Transition("Broken", "Whole", If("Show"))
+            .Layer("Pulse")
+            .State("Pulse", ClipBuilder.Named("ChargePulse", 0.5f).Loop()
+                .Smooth("Body/Caution", CurveProperty.ScaleX, (0f, 1f), (0.25f, 1.25f), (0.5f, 1f))
+                .Smooth("Body/Caution", CurveProperty.ScaleY, (0f, 1f), (0.25f, 1.25f), (0.5f, 1f))
+                .Build())));
+        return panel.GameObject;
+    }
+
+    /// <summary>Her bullets in a row at the bottom left, with the cover that hides them while she reloads.</summary>
+    static GameObject Reload(Transform? parent)
+    {
+        var panel = Panel<PanelReloadCR>(parent, "PanelReload", new Vector2(164f, 44f), new Vector2(10f, 12f), new Vector2(0f, 0f), UIType.Reload, out var body);
+        Frame(body);
+        var bullet = BattleArt.Bullet();
+        for (var i = 0; i < 20; i++)
+        {
+            var x = -72f + (i % 10) * 16f;
+            var y = i < 10 ? 9f : -9f;
+            panel.Bullets.Add(Icon(body.Transform, "Bullet" + i, bullet, new Vector2(x, y), 1f, PanelReloadCR.Loaded));
+        }
+        var cover = UIObjects.NewStretched("Cover", body.Transform, 4f, 4f, 4f, 4f);
+        cover.AddImage(null, Palette.WithAlpha(Palette.PanelDark, 0.85f)).RaycastTarget = false;
+        panel.ImageReloading = Gauge(cover.Transform, new Vector2(140f, 8f), new Vector2(0f, -8f), Palette.Accent);
+        Label(cover.Transform, "Reloading", "リロード中", 12, Palette.Accent, new Vector2(140f, 14f), new Vector2(0f, 8f));
+        cover.GameObject.SetActive(false);
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelReload", b => b
+            .Bool("ShowCover").Trigger("Shoot")
+            .Layer("Cover")
+            .State("Open", ClipBuilder.Named("ReloadOpen", 1f).Loop().Active("Body/Cover", (0f, false)).Build())
+            .State("Covered", ClipBuilder.Named("ReloadCovered", 0.6f).Loop().Active("Body/Cover", (0f, true))
+                .Tint("Body/Cover/Reloading", (0f, Palette.Accent), (0.3f, Palette.White), (0.6f, Palette.Accent)).Build())
+            .Transition("Open", "Covered", If("ShowCover"))
+            .Transition("Covered", "Open", IfNot("ShowCover"))
+            .Layer("Shoot")
+            .State("Still")
+            .State("Kick", ClipBuilder.Named("ReloadKick", 0.1f).Linear("Body", CurveProperty.PositionY, (0f, -2f), (0.1f, 0f)).Build())
+            .AnyState("Kick", If("Shoot"))
+            .TransitionAfter("Kick", "Still", 1f)));
+        return panel.GameObject;
+    }
+
+    /// <summary>Her shield charges at the bottom right; it shrinks to the corner while she shoots.</summary>
+    static GameObject Shield(Transform? parent)
+    {
+        var panel = Panel<PanelShieldCR>(parent, "PanelShield", new Vector2(120f, 44f), new Vector2(-10f, 12f), new Vector2(1f, 0f), UIType.Shield, out var body);
+        Frame(body);
+        Label(body.Transform, "Label", "シールド", 12, Palette.Accent, new Vector2(60f, 12f), new Vector2(-26f, 13f));
+        for (var i = 0; i < Constants.MAX_SHIELD; i++)
+        {
+            var at = new Vector2(-30f + i * 22f, -4f);
+            Icon(body.Transform, "Slot" + i, BattleArt.ShieldSlot(), at);
+            Icon(body.Transform, "Shield" + i, BattleArt.ShieldIcon(), at);
+        }
+        Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(40f, 6f)).GameObject.SetActive(false);
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelShield", b =>
+        {
+            b.Int("Value", Constants.MAX_SHIELD).Bool("Small").Bool("PanelCaution").Layer("Value");
+            for (var v = Constants.MAX_SHIELD; v >= 0; v--)
+            {
+                var clip = ClipBuilder.Named("ShieldValue" + v, 0.25f);
+                for (var i = 0; i < Constants.MAX_SHIELD; i++) clip.Active("Body/Shield" + i, (0f, i < v));
+                // The charge just lost bursts as it goes.
+                if (v < Constants.MAX_SHIELD)
+                    clip.Smooth("Body/Slot" + v, CurveProperty.ScaleX, (0f, 1.8f), (0.25f, 1f)).Smooth("Body/Slot" + v, CurveProperty.ScaleY, (0f, 1.8f), (0.25f, 1f));
+                b.State("Value" + v, clip.Build());
+            }
+            for (var from = 0; from <= Constants.MAX_SHIELD; from++)
+                for (var to = 0; to <= Constants.MAX_SHIELD; to++)
+                    if (from != to) b.Transition("Value" + from, "Value" + to, EqualTo("Value", to));
+            b.Layer("Small")
+                .State("Big", ClipBuilder.Named("ShieldBig", 0.15f).Smooth("Body", CurveProperty.ScaleX, (0f, 0.6f), (0.15f, 1f)).Smooth("Body", CurveProperty.ScaleY, (0f, 0.6f), (0.15f, 1f))
+                    .Smooth("Body", CurveProperty.PositionX, (0f, 24f), (0.15f, 0f)).Smooth("Body", CurveProperty.PositionY, (0f, -9f), (0.15f, 0f)).Build())
+                .State("Small", ClipBuilder.Named("ShieldSmall", 0.15f).Smooth("Body", CurveProperty.ScaleX, (0f, 1f), (0.15f, 0.6f)).Smooth("Body", CurveProperty.ScaleY, (0f, 1f), (0.15f, 0.6f))
+                    .Smooth("Body", CurveProperty.PositionX, (0f, 0f), (0.15f, 24f)).Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.15f, -9f)).Build())
+                .Transition("Big", "Small", If("Small"))
+                .Transition("Small", "Big", IfNot("Small"))
+                .Layer("Caution")
+                .State("Calm", ClipBuilder.Named("ShieldCalm", 1f).Loop().Tint("Body/Frame", (0f, Color.White)).Active("Body/Caution", (0f, false)).Build())
+                .State("Warn", ClipBuilder.Named("ShieldWarn", 0.4f).Loop().Tint("Body/Frame", (0f, Color.White), (0.2f, Palette.Red), (0.4f, Color.White))
+                    .Active("Body/Caution", (0f, true)).Build())
+                .Transition("Calm", "Warn", If("PanelCaution"))
+                .Transition("Warn", "Calm", IfNot("PanelCaution"));
+        }));
+        return panel.GameObject;
+    }
+
+    // ---- After the battle ----
+
+    static GameObject Repelled(Transform? parent)
+    {
+        var panel = Panel<PanelRepelledCR>(parent, "PanelRepelled", new Vector2(236f, 118f), new Vector2(0f, 120f), new Vector2(0.5f, 0.5f), UIType.Repelled, out var body);
+        panel.ResetTime = 4f;
+        Frame(body, Palette.Mint);
+        Label(body.Transform, "Title", "撃退成功！", 24, Palette.Gold, new Vector2(220f, 28f), new Vector2(0f, 36f));
+        panel.TextRepelledCount = Label(body.Transform, "Repelled", "撃退回数:0", 16, Palette.White, new Vector2(200f, 18f), new Vector2(0f, 6f), TextAnchor.MiddleLeft);
+        panel.TextSkipCount = Label(body.Transform, "Skip", "スキップ回数:0", 12, Palette.Mist, new Vector2(200f, 16f), new Vector2(0f, -14f), TextAnchor.MiddleLeft);
+        Label(body.Transform, "NextLabel", Constants.String_AxeManNext, 12, Palette.Mist, new Vector2(120f, 16f), new Vector2(-40f, -34f), TextAnchor.MiddleLeft);
+        panel.TextNextAxeMan = Label(body.Transform, "Next", "2100", 16, Palette.Accent, new Vector2(70f, 18f), new Vector2(58f, -34f), TextAnchor.MiddleRight);
+        Label(body.Transform, "Unit", "m", 12, Palette.Mist, new Vector2(14f, 16f), new Vector2(100f, -34f));
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelRepelled", b => b
+            .Layer("Entrance")
+            .State("Rise", ClipBuilder.Named("RepelledRise", 0.4f).Smooth("Body", CurveProperty.PositionY, (0f, -30f), (0.4f, 0f)).Build())));
+        return panel.GameObject;
+    }
+
+    static GameObject HPTarget(Transform? parent)
+    {
+        var panel = Panel<PanelHPTargetCR>(parent, "PanelHPTarget", new Vector2(44f, 34f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.HPTarget, out var body);
+        panel.ResetTime = 1.2f;
+        Frame(body, Palette.Mint);
+        Label(body.Transform, "HP", "HP", 12, Palette.Mint, new Vector2(40f, 14f), new Vector2(0f, 5f));
+        Icon(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -20f), 1f, Palette.Mint);
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 26f) });
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelHPTarget", b => b
+            .Layer("Bob")
+            .State("Bob", ClipBuilder.Named("HPTargetBob", 0.6f).Loop().Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.3f, 4f), (0.6f, 0f)).Build())));
+        return panel.GameObject;
+    }
+
+    static GameObject DigrestingPanel(Transform? parent)
+    {
+        var panel = Panel<PanelDigrestingCR>(parent, "PanelDigresting", new Vector2(80f, 34f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Digresting, out var body);
+        Frame(body);
+        Label(body.Transform, "Text", "……？", 16, Palette.White, new Vector2(70f, 20f), Vector2.Zero);
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 40f) });
+        PanelClips.AddShowHide(panel.GameObject, Controller("PanelDigresting"));
+        return panel.GameObject;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Towerward.Fight;
+
+/// <summary>The boy's caption in the ending; it points at him when the ending scene hands him over.</summary>
+public sealed class PanelDigrestingCR : UIAutoCloseBase
+{
+    public WorldFollower? UIObjectChaser;
+    /// <summary>The boy's new body in the ending scene, when there is one.</summary>
+    public static Transform? NewBody;
+
+    static PanelDigrestingCR() => GameLoop.RegisterStaticReset(() => NewBody = null);
+
+    protected internal override void Start()
+    {
+        if (UIObjectChaser != null && NewBody != null) UIObjectChaser.Target = NewBody;
+    }
+}
