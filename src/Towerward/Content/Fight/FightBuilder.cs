@@ -95,6 +95,7 @@ public static class FightBuilder
 
         // The gun itself, in her hand over her shoulder, with its muzzle flash.
         var art = new GameObject("Gun", gunBase.Transform);
+        art.Transform.LocalPosition = new Vector3(10f / Ppu, 2f / Ppu, 0f);
         var r = art.AddComponent<SpriteRenderer>();
         r.Sprite = BattleArt.Gun();
         r.SortingLayerName = SortingLayers.Charactor;
@@ -190,7 +191,7 @@ public static class FightBuilder
         }
         var linePosition = Point("LinePosition", 0.62f);
         var cameraPosition = Point("CameraPosition", 0.3f);
-        var landingPosition = Point("LandingPosition", -0.02f);
+        var landingPosition = Point("LandingPosition", -0.07f);
 
         // His body is the target: a box over him from the boots to the hood.
         var box = go.AddComponent<BoxCollider2D>();
