@@ -46,6 +46,7 @@ public static class AutoplayBehaviours
     {
         new PanelTapBehaviour(),
         new MemoryCardBehaviour(),
+        new BattleShootBehaviour(),
         new TargetShootBehaviour(),
         new ItemPickBehaviour(),
     };

@@ -66,6 +66,7 @@ public sealed class RunReport : IDisposable
     {
         new ItemReportSection(),
         new TargetReportSection(),
+        new FightReportSection(),
         new MemoryReportSection(),
     };
 
