@@ -36,6 +36,8 @@ internal sealed class AudioMixer
         v.VolumeScale = volumeScale;
         v.Started = ++started;
         v.Paused = false;
+        // Clips are made ahead in the background; one wanted sooner is made now (short for an effect).
+        if (!clip.IsRendered) Log.Info($"Audio: {clip.Name} made on first play.");
         clip.Prepare();
         voices.Add(v);
         return v;

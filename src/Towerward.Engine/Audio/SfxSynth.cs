@@ -65,11 +65,16 @@ public static class SfxSynth
     }
 
     /// <summary>Adds one tone into <paramref name="dest"/> from <paramref name="offset"/> on (clipped to the buffer).</summary>
-    public static void RenderTone(SfxParams p, float[] dest, int offset, float gain, ref uint rng)
+    public static void RenderTone(SfxParams p, float[] dest, int offset, float gain, ref uint rng) =>
+        RenderTone(p, dest, offset, gain, ref rng, dest.Length);
+
+    /// <summary>As above, into the first <paramref name="destLength"/> samples of <paramref name="dest"/> (a reused buffer).</summary>
+    public static void RenderTone(SfxParams p, float[] dest, int offset, float gain, ref uint rng, int destLength)
     {
         var count = (int)(p.Length * SampleRate);
-        if (count <= 0 || offset >= dest.Length) return;
-        count = Math.Min(count, dest.Length - offset);
+        destLength = Math.Min(destLength, dest.Length);
+        if (count <= 0 || offset >= destLength) return;
+        count = Math.Min(count, destLength - offset);
 
         var attack = MathF.Max(0f, p.Attack);
         var sustain = MathF.Max(0f, p.Sustain);

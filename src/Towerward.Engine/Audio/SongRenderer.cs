@@ -27,34 +27,48 @@ public static class SongRenderer
 
         var stepSeconds = song.StepSeconds;
         var total = (int)MathF.Round(songSteps * stepSeconds * SfxSynth.SampleRate);
-        // Channels render side by side on the thread pool; each has its own noise seed and buffer, and they are
-        // added up in channel order afterwards, so the result is the same however the threads fall.
-        var rendered = new float[parsed.Count][];
-        Parallel.For(0, parsed.Count, c =>
-        {
-            var (channel, notes, steps) = parsed[c];
-            var dry = RenderChannel(song, channel, c, notes, steps, songSteps, total);
-            rendered[c] = channel.EchoSteps > 0 && channel.EchoFeedback > 0f
-                ? Echo(dry, (int)(channel.EchoSteps * stepSeconds * SfxSynth.SampleRate), Math.Clamp(channel.EchoFeedback, 0f, 0.9f))
-                : dry;
-        });
+        // Channels render one after the other into two scratch buffers that are kept per thread, and are added
+        // up in channel order: the same samples however and wherever it runs, at the memory of one channel.
         var mix = new float[total];
         for (var c = 0; c < parsed.Count; c++)
         {
-            var gain = parsed[c].Channel.Gain;
-            var wet = rendered[c];
+            var (channel, notes, steps) = parsed[c];
+            var dry = RenderChannel(song, channel, c, notes, steps, songSteps, total);
+            var wet = channel.EchoSteps > 0 && channel.EchoFeedback > 0f
+                ? Echo(dry, total, (int)(channel.EchoSteps * stepSeconds * SfxSynth.SampleRate), Math.Clamp(channel.EchoFeedback, 0f, 0.9f))
+                : dry;
+            var gain = channel.Gain;
             for (var i = 0; i < total; i++) mix[i] += wet[i] * gain;
         }
         SfxSynth.LevelLoop(mix, song.Peak);
         return mix;
     }
 
+    [ThreadStatic] static float[]? scratchLong;
+    [ThreadStatic] static float[]? scratchWet;
+
+    /// <summary>Lets a thread that is done rendering give its scratch memory back.</summary>
+    public static void ReleaseScratch()
+    {
+        scratchLong = null;
+        scratchWet = null;
+    }
+
+    static float[] Scratch(ref float[]? buffer, int length)
+    {
+        if (buffer == null || buffer.Length < length) buffer = new float[length];
+        else Array.Clear(buffer, 0, length);
+        return buffer;
+    }
+
+    /// <summary>The channel's dry samples: the first <paramref name="total"/> entries of a scratch buffer.</summary>
     static float[] RenderChannel(Song song, SongChannel channel, int channelIndex, List<NoteEvent> notes, int steps, int songSteps, int total)
     {
         // Rendered long, then the part past the end is folded onto the start: a note ringing over the loop
         // point keeps ringing in the next pass.
-        if (steps == 0) return new float[total];
-        var longer = new float[total + SfxSynth.SampleRate * 4];
+        var length = total + SfxSynth.SampleRate * 4;
+        var longer = Scratch(ref scratchLong, length);
+        if (steps == 0) return longer;
         var stepSeconds = song.StepSeconds;
         for (var start = 0; start < songSteps; start += steps)
         {
@@ -65,19 +79,18 @@ public static class SongRenderer
                 var tone = channel.Instrument.ToneFor(n.Frequency, seconds);
                 var rng = unchecked((uint)(song.Seed * 31 + channelIndex * 7919 + (start + n.Step) * 104729)) | 1u;
                 var offset = (int)MathF.Round((start + n.Step) * stepSeconds * SfxSynth.SampleRate);
-                SfxSynth.RenderTone(tone, longer, offset, n.Velocity, ref rng);
+                SfxSynth.RenderTone(tone, longer, offset, n.Velocity, ref rng, length);
             }
         }
-        var dry = new float[total];
-        for (var i = 0; i < longer.Length; i++) dry[i % total] += longer[i];
-        return dry;
+        for (var i = total; i < length; i++) longer[i % total] += longer[i];
+        return longer;
     }
 
     /// <summary>A feedback echo around the loop: two passes, so the echoes of the end sound again at the start.</summary>
-    static float[] Echo(float[] dry, int delay, float feedback)
+    static float[] Echo(float[] dry, int n, int delay, float feedback)
     {
-        var n = dry.Length;
-        var wet = (float[])dry.Clone();
+        var wet = Scratch(ref scratchWet, n);
+        Array.Copy(dry, wet, n);
         if (delay <= 0 || delay >= n) return wet;
         for (var pass = 0; pass < 2; pass++)
             for (var i = 0; i < n; i++)

@@ -54,10 +54,10 @@ public sealed class CharactorCR : Component
     public CharactorNadeNadeCR? NadeNadeCR;
     public FutaCR? FutaCR;
 
-    /// <summary>Her gun, its quick-draw timer and the shield animation (they join with the battle).</summary>
-    public Component? CharactorGunCR;
-    public Component? QuickDrawTimeKeeper;
-    public Component? ShieldAnimationManager;
+    /// <summary>Her gun, its quick-draw timer and the shield animation.</summary>
+    public CharactorGunCR? CharactorGunCR;
+    public QuickDrawTimeKeeper? QuickDrawTimeKeeper;
+    public ShieldAnimationManager? ShieldAnimationManager;
 
     /// <summary>The pivot of her gun arm: the camera frames her here for battles, rescues and level-ups.</summary>
     public Transform? GunBasePosition;
@@ -81,9 +81,6 @@ public sealed class CharactorCR : Component
     public float RandomMoveTimer = 999f;
     public float RandomMoveTime;
 
-    /// <summary>Set when she quick-draws: her timer starts again (the battle's timer listens).</summary>
-    public event Action? QuickDrawStarted;
-
     /// <summary>Raised when a menu pose asks for a panel that is not built here (the memories open their own pages).</summary>
     public event Action<int, object?>? MenuRequested;
 
@@ -105,7 +102,7 @@ public sealed class CharactorCR : Component
             if (!Animator.Alive()) return;
             // A level-up pose waiting to play is dropped once she leaves walking: it would freeze the road mid-event.
             if (value != StatusType.Walk) Animator!.ResetTrigger(TriggerLevelUp);
-            if (value == StatusType.QuickDraw) QuickDrawStarted?.Invoke();
+            if (value == StatusType.QuickDraw && QuickDrawTimeKeeper.Alive()) QuickDrawTimeKeeper!.Started = true;
             Animator!.SetInteger(ParamStatus, (int)value);
         }
     }
@@ -161,14 +158,16 @@ public sealed class CharactorCR : Component
         if (Animator.Alive()) Animator!.SetTrigger(name);
     }
 
-    /// <summary>Where the camera frames her: the gun pivot, or her middle when there is none.</summary>
+    /// <summary>Where the camera frames her: her gun's pivot, or her middle when there is none.</summary>
     public Vector3 GunBaseWorldPosition =>
-        GunBasePosition.Alive() ? GunBasePosition!.Position : Transform.Position + new Vector3(0f, 0.2f, 0f);
+        CharactorGunCR?.GunBasePosition is { } gun && gun.Alive() ? gun.Position
+        : GunBasePosition.Alive() ? GunBasePosition!.Position : Transform.Position + new Vector3(0f, 0.2f, 0f);
 
     // ---- Idle moves ----
 
     protected internal override void Update()
     {
+        HandBackLevelUp();
         RandomMoveTimer += Time.DeltaTime;
         if (RandomMoveTimer < RandomMoveTime) return;
         RandomMoveTimer = 0f;
@@ -207,21 +206,22 @@ public sealed class CharactorCR : Component
             }
         }
         if (param.Camera.Alive() && param.Pos_Center.Alive()) param.Camera!.SetTarget(param.Pos_Center!, 1.5f, 1f, 1f);
+        if (CharactorGunCR.Alive()) CharactorGunCR!.InitGunStatus();
         if (ui.Alive())
         {
-            ui!.ShowUI(UIType.Reload);
+            if (ui!.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(data.Level));
             ui.ShowUI(UIType.BattleStart);
             MainSceneCR.Instance?.SE(SoundCR.SoundType.BattleStart);
-            ui.ShowUI(UIType.EnemyHP);
-            ui.ShowUI(UIType.Shield);
+            if (ui.ShowUI(UIType.EnemyHP) is PanelEnemyHPCR enemy && param.Axeman.Alive()) enemy.UpdateValue(param.Axeman!.Param.HPNow, param.Axeman.Param.HPMax);
+            if (ui.ShowUI(UIType.Shield) is PanelShieldCR shield)
+            {
+                shield.Shield = Constants.MAX_SHIELD;
+                shield.PanelCaution = false;
+                shield.Small = false;
+            }
         }
-        // The gun takes a full magazine and the panels just shown take its magazine, his health and the shields.
-        BattleBegins?.Invoke();
         EyeStatus = EyeStatusType.Komaru_BuruBuru;
     }
-
-    /// <summary>The fight begins: the battle refills her gun and fills the panels her stance has just put up.</summary>
-    public event Action? BattleBegins;
 
     /// <summary>The battle is over and she is back in her walking position.</summary>
     public void OnWalkPosition()
@@ -230,25 +230,32 @@ public sealed class CharactorCR : Component
         EyeStatus = EyeStatusType.Normal;
         var param = Param;
         if (param == null) return;
+        // Joins here: the ad-call button's Timer = 180.
         if (param.Ground.Alive()) param.Ground!.Speed = 1f;
-        BattleEnded?.Invoke();
+        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
+        if (param.TouchDetector.Alive())
+        {
+            param.TouchDetector!.DisallowPickItems = false;
+            // The battle took the finger from the road; walking gives it back, with the trash's labels.
+            param.TouchDetector.TouchEnable = true;
+        }
+        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(true);
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = false;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = true;
         param.UIManager?.ShowUI(UIType.Repelled);
+        if (param.FFManager.Alive()) param.FFManager!.AllowFF = false;
         if (param.Ground.Alive()) param.Ground!.AxeManEventStarted = false;
         MainSceneCR.Instance?.Pause(false);
+        // Joins here: the ad-call button allowed again.
         if (param.SoundCR.Alive()) param.SoundCR!.PlayBGM(SoundCR.SoundType.BGM_Normal);
     }
-
-    /// <summary>Walking again after a battle: shooting, picking, fever, combos and the ad button come back.</summary>
-    public event Action? BattleEnded;
 
     /// <summary>End of her quick draw: a full magazine and the reload panel (the battle fills in the gun).</summary>
     public void OnQuickDrawAnimationFinished()
     {
-        QuickDrawReady?.Invoke();
-        Param?.UIManager?.ShowUI(UIType.Reload);
+        if (CharactorGunCR.Alive()) CharactorGunCR!.InitGunStatus();
+        if (Param?.UIManager?.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(DataCR.Instance.Level));
     }
-
-    public event Action? QuickDrawReady;
 
     public void OnQuickDrawRevAnimationFinished()
     {
@@ -265,9 +272,29 @@ public sealed class CharactorCR : Component
     }
 
     /// <summary>End of her level-up pose: the item effects carry on.</summary>
-    public void OnLevelUpAnimationFinished() => LevelUpAnimationFinished?.Invoke();
+    public void OnLevelUpAnimationFinished()
+    {
+        // A rescue that began while she jumped for joy owns the screen until she walks again; the level-up's
+        // hand-back (touch, panels, the camera) waits for that, or it would open play in the middle of the rescue.
+        if (Status != StatusType.Walk)
+        {
+            levelUpHandBackPending = true;
+            return;
+        }
+        Param?.FalledItemInfoComfirmer?.OnLevelUpAnimationFinished();
+    }
 
-    public event Action? LevelUpAnimationFinished;
+    bool levelUpHandBackPending;
+
+    /// <summary>A level-up's hand-back is waiting for her to walk again.</summary>
+    public bool LevelUpHandBackPending => levelUpHandBackPending;
+
+    void HandBackLevelUp()
+    {
+        if (!levelUpHandBackPending || Status != StatusType.Walk || !Animator.Alive() || !Animator!.IsInState("Walk")) return;
+        levelUpHandBackPending = false;
+        Param?.FalledItemInfoComfirmer?.OnLevelUpAnimationFinished();
+    }
 
     /// <summary>Her camera pose is reached: open the menu that was reserved.</summary>
     public void OnMenu()
@@ -329,6 +356,9 @@ public sealed class CharactorCR : Component
 
     public void OnGroundSpeed(float speed)
     {
+        // A rescue holds the road until its own end gives it back; a clip that was still playing when it began
+        // (a level-up's last jump) must not set her walking under the player's fingers.
+        if (speed > 0f && Status is StatusType.Handbreak or StatusType.Handbreak_NadeNade) return;
         var ground = Param?.Ground;
         if (ground.Alive()) ground!.Speed = speed;
     }

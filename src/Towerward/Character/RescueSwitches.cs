@@ -7,17 +7,24 @@ namespace Towerward.Character;
 /// </summary>
 public static class RescueSwitches
 {
-    /// <summary>Raised with true when a rescue freezes play and with false when it gives it back; the road's extras
-    /// (touch picking, shooting, fever, speed-up, combos, pick-up labels, drone pointers) follow it.</summary>
-    public static event Action<bool>? Frozen;
-
-    static RescueSwitches() => GameLoop.RegisterStaticReset(() => Frozen = null);
-
+    /// <summary>Item touches and shooting off, fever paused, any speed-up ended, combos stopped, pointers hidden, panels cleared.</summary>
     public static void Freeze(MainSceneParam? param)
     {
-        Frozen?.Invoke(true);
-        var ui = param?.UIManager;
-        if (ui.Alive()) ui!.HideAllUI();
+        if (param == null) return;
+        SetPlay(param, false);
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(false);
+        if (param.DroneManager.Alive()) param.DroneManager!.PanelDroneShow(false);
+        if (param.UIManager.Alive()) param.UIManager!.HideAllUI();
+    }
+
+    /// <summary>The switches a rescue turns off and gives back.</summary>
+    static void SetPlay(MainSceneParam param, bool on)
+    {
+        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = on;
+        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = on;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = !on;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = on;
     }
 
     /// <summary>Health back to half, the road walking at normal speed and the camera back on the road.</summary>
@@ -33,7 +40,9 @@ public static class RescueSwitches
         if (param.Ground.Alive()) param.Ground!.Speed = 1f;
         if (param.Camera.Alive()) param.Camera!.ToCenter();
         if (param.UIManager.Alive()) param.UIManager!.AllowShowUI = true;
-        Frozen?.Invoke(false);
+        SetPlay(param, true);
+        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(true);
+        if (param.DroneManager.Alive()) param.DroneManager!.PanelDroneShow(true);
     }
 
     /// <summary>The lid of her basket stays open while the little arm is out of it.</summary>

@@ -2,19 +2,18 @@ using Microsoft.Xna.Framework;
 
 namespace Towerward.Character;
 
-/// <summary>The first finger as the rescues read it: its phase and how far it moved, in world units, since the last reading.</summary>
+/// <summary>
+/// The first finger as the rescues read it: its phase from the game's one touch reader, and how far it moved this
+/// frame in world units (its own measure, so no other reader's bookkeeping changes a stroke's length).
+/// </summary>
 public static class TouchReader
 {
-    public static TouchInfo GetTouch()
-    {
-        if (Input.TouchCount == 0) return TouchInfo.None;
-        return (TouchInfo)(int)Input.GetTouch(0).Phase;
-    }
+    public static TouchInfo GetTouch() => AppUtil.GetTouch();
 
     /// <summary>The finger's movement this frame in world units (zero with no finger or no camera).</summary>
     public static Vector2 WorldDelta()
     {
-        if (Input.TouchCount == 0 || Camera.Main == null) return Vector2.Zero;
+        if (AppUtil.GetTouch() == TouchInfo.None || Input.TouchCount == 0 || Camera.Main == null) return Vector2.Zero;
         var t = Input.GetTouch(0);
         var cam = Camera.Main;
         var now = cam.ScreenToWorldPoint(new Vector3(t.Position, 0f));

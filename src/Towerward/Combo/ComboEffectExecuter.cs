@@ -33,13 +33,15 @@ public sealed class ComboEffectExecuter : Component
 
     static void SpeedUp(float seconds)
     {
-        Log.Warning($"Combo speed-up of {seconds} s: no speed-up effect in the scene.");
+        if (Param?.SpeedUpEffect is { IsAlive: true } speedUp) speedUp.SpeedUpTime = seconds;
+        else Log.Warning($"Combo speed-up of {seconds} s: no speed-up effect in the scene.");
     }
 
-    // The road's cap on lying items goes from 5 to 10 for a while: the combo's name promises more trash.
+    // More trash on the road for a while (the cap goes from 5 to 10): the combos that give it promise just that.
     static void ItemUp()
     {
-        Log.Warning("Combo item-up: no item cap in the scene.");
+        if (Param?.FalledItemManager?.ItemUpManager is { IsAlive: true } itemUp) itemUp.ItemUp();
+        else Log.Warning("Combo item-up: no item cap in the scene.");
     }
 
     void CallDrones(int min, int max)

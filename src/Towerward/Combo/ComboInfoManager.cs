@@ -5,7 +5,7 @@ namespace Towerward.Combo;
 /// time counted down, completions rewarded, time-outs failed, and the chain of combos finished in a row with its
 /// all-time record.
 /// </summary>
-public sealed class ComboInfoManager : Component
+public sealed class ComboInfoManager : Component, IComboTracker, IComboOffers
 {
     /// <summary>Every combo there is, as read from the data file.</summary>
     public List<ComboInfoData> ComboInfoDatas = new();
@@ -46,11 +46,10 @@ public sealed class ComboInfoManager : Component
     /// <summary>Delay the refill gets each time a finished offer is dropped.</summary>
     public const int RefillDelayAfterFinish = 3;
 
-    // Counters for the run report; they live as long as the scene.
+    // Counters of this scene; the run report keeps its own across scenes.
     public int OfferedCount { get; private set; }
     public int CompletedCount { get; private set; }
     public int FailedCount { get; private set; }
-    public int BestChain { get; private set; }
 
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
     static UIManager? Panels => Param?.UIManager is { IsAlive: true } ui ? ui : null;
@@ -72,7 +71,9 @@ public sealed class ComboInfoManager : Component
         if (ComboInfoSelector == null) return;
         var before = Actives.Count;
         Actives = ComboInfoSelector.UpdateComboInfoActives(Actives);
-        OfferedCount += Math.Max(0, Actives.Count - before);
+        var added = Math.Max(0, Actives.Count - before);
+        OfferedCount += added;
+        ComboRecord.Offered += added;
     }
 
     /// <summary>A picked item: it counts toward every running offer that still needs its kind.</summary>
@@ -120,7 +121,8 @@ public sealed class ComboInfoManager : Component
         var def = offer.ComboInfoData!;
         ComboCount += 1;
         CompletedCount += 1;
-        BestChain = Math.Max(BestChain, ComboCount);
+        ComboRecord.Completed += 1;
+        ComboRecord.BestChain = Math.Max(ComboRecord.BestChain, ComboCount);
         data.IncrementComboCount(offer.ComboInfoType);
         SaveCall = true;
 
@@ -154,6 +156,7 @@ public sealed class ComboInfoManager : Component
     static void ComboBonus(ComboInfoData def)
     {
         Log.Info($"Combo {def.ComboType} finished: EXP {def.Exp}, HP {def.HP}, Event {def.Event}.");
+        if (Param?.FalledItemInfoComfirmer is { IsAlive: true } effects) effects.ComfirmCombo(def.Exp, def.HP, def.Event);
     }
 
     static bool IsDetailShown(UIManager ui) =>
@@ -189,6 +192,7 @@ public sealed class ComboInfoManager : Component
                 if (offer.LeftTime > 0f) continue;
                 offer.Status = ComboInfoActive.StatusType.TimeUp;
                 FailedCount += 1;
+                ComboRecord.Failed += 1;
                 NewRecord = false;
                 ComboCount = 0;
                 ui?.ShowUI(UIType.ComboFailed);
@@ -218,6 +222,23 @@ public sealed class ComboInfoManager : Component
         var ui = Panels;
         if (ui == null || IsDetailShown(ui)) return;
         ui.ShowUI(UIType.ComboInfos);
+    }
+
+    /// <summary>A new kind was found: combos that need it may be offered from now on.</summary>
+    public void UpdatePossibilityList() => ComboInfoSelector?.UpdatePossibilityList();
+
+    // ---- The offers as item generation reads them (by index, so asking allocates nothing) ----
+
+    public int OfferCount => Actives.Count;
+    public float LeftTime(int offer) => Actives[offer].LeftTime;
+    public bool IsNormal(int offer) => Actives[offer].Status == ComboInfoActive.StatusType.Normal;
+    public int CellCount(int offer) => Actives[offer]._ComboInfoData?.Cells.Count ?? 0;
+    public ItemType CellType(int offer, int cell) => Actives[offer]._ComboInfoData!.Cells[cell].ItemType;
+
+    public int CellLeftCount(int offer, int cell)
+    {
+        var a = Actives[offer];
+        return a.DicCounter != null && a.DicCounter.TryGetValue(CellType(offer, cell), out var counter) ? counter.LeftCount : 0;
     }
 
     /// <summary>Drops finished offers; each drop holds the next refill back by three counted picks.</summary>

@@ -28,7 +28,8 @@ public static class GameContent
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;
         registered = true;
-        SoundLibrary.RenderAll();
+        // Sound is made while the first frames run; a clip wanted before its turn is made when it is played.
+        SoundLibrary.RenderInBackground();
     }
 
     /// <summary>Whether a scene of that name exists (the command line asks before any window opens).</summary>

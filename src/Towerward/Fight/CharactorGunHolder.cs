@@ -13,12 +13,12 @@ public sealed class CharactorGunHolder : IGunHolder
 
     public CharactorGunHolder(CharactorCR girl, CharactorGunCR gun, QuickDrawTimeKeeper? keeper)
     {
+        // Her own clips' callbacks refill the gun, fill the battle's panels and start the quick-draw timer
+        // through the references the battle hands her (CharactorGunCR, QuickDrawTimeKeeper).
         this.girl = girl;
         this.gun = gun;
-        girl.BattleBegins += OnBattleBegins;
-        girl.BattleEnded += OnBattleEnded;
-        girl.QuickDrawReady += OnQuickDrawReady;
-        if (keeper != null) girl.QuickDrawStarted += () => keeper.Started = true;
+        girl.CharactorGunCR ??= gun;
+        if (keeper != null) girl.QuickDrawTimeKeeper ??= keeper;
     }
 
     static MainSceneParam? Scene => MainSceneCR.Instance?.Param;
@@ -33,33 +33,4 @@ public sealed class CharactorGunHolder : IGunHolder
     public void EyeDamageAnimation() => girl.EyeDamageAnimation();
     public void DestroyAnimation() => girl.DestroyAnimation();
     public void Walk() => girl.Status = CharactorCR.StatusType.Walk;
-
-    /// <summary>Her stance is taken: a full magazine, and the panels it put up show the magazine, his health and three shields.</summary>
-    void OnBattleBegins()
-    {
-        gun.InitGunStatus();
-        var ui = Scene?.UIManager;
-        if (!ui.Alive()) return;
-        if (ui!.GetUIShowing(UIType.Reload) is PanelReloadCR reload) reload.Init(gun.MagazineSize);
-        if (ui.GetUIShowing(UIType.EnemyHP) is PanelEnemyHPCR hp && Scene?.Axeman is { } axeMan) hp.UpdateValue(axeMan.Param.HPNow, axeMan.Param.HPMax);
-        if (ui.GetUIShowing(UIType.Shield) is PanelShieldCR shield)
-        {
-            shield.Shield = Constants.MAX_SHIELD;
-            shield.PanelCaution = false;
-            shield.Small = false;
-        }
-    }
-
-    /// <summary>Back to walking after a battle: releases shoot again and touches pick trash again.</summary>
-    void OnBattleEnded()
-    {
-        if (Scene?.ShootingCR is { } shooting) shooting.AllowShooting = true;
-        BattleSequence.DisallowPickItems(false);
-    }
-
-    void OnQuickDrawReady()
-    {
-        gun.InitGunStatus();
-        if (Scene?.UIManager?.GetUIShowing(UIType.Reload) is PanelReloadCR reload) reload.Init(gun.MagazineSize);
-    }
 }

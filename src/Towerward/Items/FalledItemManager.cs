@@ -216,6 +216,8 @@ public sealed class FalledItemManager : Component
         if (item is FalledItemPickUpAnimator pickable)
         {
             if (type == ItemType.Bomb) pickable.PanelPickUpManager?.ShowPanel(UIType.PickUp_Caution);
+            // A new player is told what to tap: during the lesson every item gets its label as it comes within reach.
+            pickable.LessonLabel = type != ItemType.Bomb && !testMode && !data.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished);
             PrepareFlight(pickable);
             pickable.ResetStatus();
             pickable.FinishedAction = null;

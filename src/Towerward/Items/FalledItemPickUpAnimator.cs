@@ -24,6 +24,21 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
     public Action? FinishedAction;
     public Status StatusNow = Status.Wating;
 
+    /// <summary>Show the "pick me" label once the item is near enough to tap (the item lesson).</summary>
+    public bool LessonLabel;
+
+    /// <summary>How far along its lane a lesson item is when its label appears.</summary>
+    public const float LessonLabelAt = 0.6f;
+
+    public override void OnUpdateGroundFrame(int addStep)
+    {
+        base.OnUpdateGroundFrame(addStep);
+        var lane = GroundMoverParam;
+        if (!LessonLabel || _Hit || !GameObject.ActiveSelf || lane.Step_Now < lane.Step_Max * LessonLabelAt) return;
+        LessonLabel = false;
+        PanelPickUpManager?.ShowPanel(UIType.PickUp);
+    }
+
     /// <summary>The touch target; it sits on the sprite so it grows with the item as it comes near.</summary>
     public Collider2D? Collider;
 

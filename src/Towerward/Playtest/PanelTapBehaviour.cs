@@ -8,11 +8,14 @@ namespace Towerward.Playtest;
 /// </summary>
 public sealed class PanelTapBehaviour : AutoplayBehaviour
 {
-    /// <summary>Panels that stand until the player taps. A part whose panels wait for a tap adds them here.</summary>
+    /// <summary>
+    /// Panels that stand until the player taps. A part whose panels wait for a tap adds them here. The pick-up
+    /// and hand-holding lessons are not among them: they stay until the player has done what they teach.
+    /// </summary>
     public static readonly HashSet<UIType> WaitForTap = new()
     {
         UIType.TapToStart,
-        UIType.PanelTutrial_ItemPick, UIType.PanelTutrial_Camera, UIType.PanelTutrial_Handbreak, UIType.PanelTutrial_NewItem,
+        UIType.PanelTutrial_Camera, UIType.PanelTutrial_NewItem,
         UIType.PanelTutrial_Combo, UIType.PanelTutrial_Bomb, UIType.PanelTutrial_Battle,
         UIType.PanelTutrial_CPU, UIType.PanelTutrial_Omoide, UIType.PanelTutrial_MainMenu, UIType.PanelTutrial_Fever,
     };

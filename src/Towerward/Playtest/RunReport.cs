@@ -65,8 +65,10 @@ public sealed class RunReport : IDisposable
     public static List<IRunReportSection> Sections() => new()
     {
         new ItemReportSection(),
+        new RescueReportSection(),
         new TargetReportSection(),
         new FightReportSection(),
+        new ComboReportSection(),
         new MemoryReportSection(),
     };
 

@@ -141,13 +141,19 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             return;
         }
         // Joins here: the ad-call button's timer (190) when its panel is up.
-        // Joins here: item pointers hidden, drones and microwaves paused, fever paused, speed-up ended, combo countdown off, the ad-call button disallowed.
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(false);
+        if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(true);
+        if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(true);
+        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR!.Pause = true;
+        if (Param.SpeedUpEffect.Alive()) Param.SpeedUpEffect!.SpeedUpTime = 0f;
+        if (Param.ComboInfoManager.Alive()) Param.ComboInfoManager!.EnableCountDown = false;
+        // Joins here: the ad-call button disallowed.
         ui.HideAllUI();
         ui.AllowShowUI = false;
         if (Param.Ground.Alive()) Param.Ground!.Speed = 0f;
         girl.ReserveMenu = 1;
         girl.Status = CharactorCR.StatusType.Camera;
-        // Joins here: touch handling off (TouchDetectorCR.TouchEnable = false).
+        SetTouch(false);
         if (Param.Camera.Alive() && Param.CameraPosition_Menu.Alive())
             Param.Camera!.SetTarget(new CameraTargetParam { TargetPos = Param.CameraPosition_Menu!.Position, TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f });
     }

@@ -86,6 +86,7 @@ public sealed class DistanceAchiveManager : Component
         data.AddGameFlag(flag);
         data.SaveGameInfo(true);
         CelebratedCount++;
+        ComboRecord.DistanceAchievements++;
         IsCelebrating = true;
         MainSceneCR.Instance?.SE(SoundCR.SoundType.NewItem);
 
@@ -127,6 +128,7 @@ public sealed class DistanceAchiveManager : Component
 
     static void SetTouchAndShooting(MainSceneParam param, bool on)
     {
+        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = on;
         if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = on;
     }
 
@@ -140,14 +142,30 @@ public sealed class DistanceAchiveManager : Component
 
     static void HideWorldLabels(MainSceneParam param)
     {
+        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(false);
         if (param.DroneManager.Alive()) param.DroneManager!.PanelDroneShow(false);
     }
 
-    static bool IsMemoryReactionRunning(MainSceneParam param) => false;
+    static bool IsMemoryReactionRunning(MainSceneParam param) =>
+        param.FalledItemInfoComfirmer.Alive() && param.FalledItemInfoComfirmer!.Omoide?.IsReactionStarted == true;
 
-    static void PauseFeverAndSpeedUp(MainSceneParam param) { }
+    static void PauseFeverAndSpeedUp(MainSceneParam param)
+    {
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
+    }
 
-    static void StartFever(MainSceneParam param) { }
+    static void StartFever(MainSceneParam param)
+    {
+        if (!param.FeverTimeCR.Alive()) return;
+        param.FeverTimeCR!.Pause = false;
+        param.FeverTimeCR.StartFeverTime();
+    }
 
-    static void GirlGutsPose(MainSceneParam param) { }
+    static void GirlGutsPose(MainSceneParam param)
+    {
+        if (!param.Charactor.Alive()) return;
+        param.Charactor!.Status = CharactorCR.StatusType.Walk;
+        param.Charactor.GutsPose();
+    }
 }

@@ -15,10 +15,6 @@ public sealed class OpeningEventCR : Component
     /// <summary>Items picked during the lesson; kept only in the scene, so a reload counts again from 0.</summary>
     public int _Tut_ItemPickCount;
 
-    /// <summary>Raised with false when the opening switches road input and item generation off, and with true
-    /// when the lesson hands them back (item generation, touch picking, shooting and the ad offer follow it).</summary>
-    public event Action<bool>? PlayEnabled;
-
     MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
 
     public int Tut_ItemPickCount
@@ -53,7 +49,8 @@ public sealed class OpeningEventCR : Component
     {
         var param = Param;
         if (param == null) return;
-        PlayEnabled?.Invoke(false);
+        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager!.EnableGenerateItem = false;
         var girl = param.Charactor;
         if (param.Camera.Alive())
         {
@@ -79,7 +76,11 @@ public sealed class OpeningEventCR : Component
     public void StartTutrial()
     {
         var param = Param;
-        param?.UIManager?.ShowUI(UIType.PanelTutrial_ItemPick);
-        PlayEnabled?.Invoke(true);
+        if (param == null) return;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager!.EnableGenerateItem = true;
+        param.UIManager?.ShowUI(UIType.PanelTutrial_ItemPick);
+        // Joins here: the ad offer allowed (ButtonADCallManager.AllowShowButtonADCall).
+        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
+        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = true;
     }
 }

@@ -130,6 +130,7 @@ public static class GirlClips
                 K(0f, B.Idle), K(0.15f, B.Guts), K(0.3f, B.Joy, 12f), K(0.55f, B.Joy), K(0.7f, B.Guts),
                 K(0.85f, B.Joy, 14f), K(1.1f, B.Joy), K(1.5f, B.Idle), K(1.8f, B.Idle))
             .Event(0.01f, nameof(CharactorCR.OnStartLevelUpAnimation))
+            .Event(1.8f, nameof(CharactorCR.OnGroundSpeed), 1f)
             .Event(1.8f, nameof(CharactorCR.OnLevelUpAnimationFinished))
             .Build();
 
@@ -284,7 +285,7 @@ public static class GirlClips
     {
         var b = ControllerBuilder.Named("Girl")
             .Int(CharactorCR.ParamStatus).Int(CharactorCR.ParamEyeStatus).Float(CharactorCR.ParamHP, 1f)
-            .Float(CharactorNadeNadeCR.ParamNadeNade)
+            .Float(CharactorNadeNadeCR.ParamNadeNade).Float(CharactorGunCR.GunDirectionParameter)
             .Trigger(CharactorCR.TriggerLevelUp).Trigger(CharactorCR.TriggerHiTouch).Trigger(CharactorCR.TriggerGutsPose)
             .Trigger(CharactorCR.TriggerKyoroKyoro).Trigger(CharactorCR.TriggerLookRight).Trigger(CharactorCR.TriggerBlink)
             .Trigger(CharactorCR.TriggerBatu).Trigger(CharactorCR.TriggerEyeDamage).Trigger(CharactorCR.TriggerDestroy)

@@ -91,25 +91,25 @@ public static class ItemPanels
 
     static GameObject BuildHitItem(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelHitItem", Need(parent), new Vector2(150f, 70f), new Vector2(-92f, -104f));
+        var root = UIObjects.NewRect("PanelHitItem", Need(parent), new Vector2(176f, 70f), new Vector2(-88f, -44f));
         var panel = root.GameObject.AddComponent<PanelHitItemCR>();
         panel.UIType = UIType.HitItem;
         panel.ResetTime = 2f;
-        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), new Vector2(60f, -30f), pivot: new Vector2(0.5f, 0f));
+        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), new Vector2(70f, -30f), pivot: new Vector2(0.5f, 0f));
         line.AddImage(null, Palette.Mist).RaycastTarget = false;
         panel.Line = line.GameObject.AddComponent<UILineRendererCR>();
-        var body = Card("Body", root.Transform, new Vector2(150f, 70f), Vector2.Zero, new Vector2(0.5f, 0.5f));
-        panel.ImageItem = Picture(body.Transform, new Vector2(32f, 32f), new Vector2(-52f, 8f));
-        panel.TextName = Label(body.Transform, "Name", "青い石", 16, Palette.White, new Vector2(100f, 18f), new Vector2(22f, 20f), TextAnchor.MiddleLeft);
+        var body = Card("Body", root.Transform, new Vector2(176f, 70f), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        panel.ImageItem = Picture(body.Transform, new Vector2(32f, 32f), new Vector2(-64f, 8f));
+        panel.TextName = Label(body.Transform, "Name", "青い石", 16, Palette.White, new Vector2(120f, 18f), new Vector2(20f, 20f), TextAnchor.MiddleLeft);
         (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), ("イベント", Palette.Accent, "Event") };
         var texts = new Text[3];
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
         {
-            var row = UIObjects.NewRect(rows[i].Path, body.Transform, new Vector2(104f, 14f), new Vector2(22f, 2f - i * 14f));
-            Label(row.Transform, "Title", rows[i].Title, 12, rows[i].Colour, new Vector2(48f, 14f), new Vector2(-28f, 0f), TextAnchor.MiddleLeft);
-            gauges[i] = Gauge(row.Transform, new Vector2(30f, 6f), new Vector2(14f, 0f), rows[i].Colour);
-            texts[i] = Label(row.Transform, "Value", "+0", 12, Palette.White, new Vector2(28f, 14f), new Vector2(42f, 0f), TextAnchor.MiddleRight);
+            var row = UIObjects.NewRect(rows[i].Path, body.Transform, new Vector2(120f, 14f), new Vector2(22f, 2f - i * 14f));
+            Label(row.Transform, "Title", rows[i].Title, 12, rows[i].Colour, new Vector2(50f, 14f), new Vector2(-35f, 0f), TextAnchor.MiddleLeft);
+            gauges[i] = Gauge(row.Transform, new Vector2(34f, 6f), new Vector2(8f, 0f), rows[i].Colour);
+            texts[i] = Label(row.Transform, "Value", "+0", 12, Palette.White, new Vector2(30f, 14f), new Vector2(42f, 0f), TextAnchor.MiddleRight);
         }
         (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
         (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);

@@ -141,11 +141,43 @@ public static class MemoryPaint
         return c;
     }
 
-    /// <summary>The girl from behind, feet at (<paramref name="x"/>, <paramref name="feetY"/>), full size or halved.</summary>
+    /// <summary>
+    /// The girl from behind as the road shows her: body, the basket on her back with its lid, and her head, put
+    /// together as her rig does. Feet at the bottom centre of the canvas.
+    /// </summary>
+    public static PixelCanvas GirlCanvas(int pose = -1, bool lidOpen = false, bool head = true)
+    {
+        var body = pose < 0 ? GirlArt.Idle() : GirlArt.Walk()[pose];
+        var sink = pose < 0 ? 0 : GirlArt.Sink(GirlArt.WalkPoses[pose]);
+        var c = new PixelCanvas(GirlArt.Width, GirlArt.Height + 8);
+        var feetX = c.Width / 2;
+        var feetY = c.Height;
+        c.StampAt(body, feetX, feetY);
+        c.StampAt(GirlArt.Basket(), feetX, feetY - GirlClips.BasketTopY + sink);
+        c.StampAt(GirlArt.Lid(lidOpen ? 1 : 0), feetX, feetY - GirlClips.BasketTopY + 4 + sink);
+        if (head) c.StampAt(GirlArt.HeadBack(), feetX, feetY - GirlClips.HeadY + sink);
+        return c;
+    }
+
+    /// <summary>Stamps a sprite so that its pivot lands on (<paramref name="x"/>, <paramref name="y"/>), y counted down from the top.</summary>
+    public static PixelCanvas StampAt(this PixelCanvas c, Sprite sprite, int x, int y) =>
+        c.StampSprite(sprite, x - (int)MathF.Round(sprite.Pivot.X * sprite.Width), y - (int)MathF.Round((1f - sprite.Pivot.Y) * sprite.Height));
+
+    /// <summary>The girl from behind, feet at (<paramref name="x"/>, <paramref name="feetY"/>): full size, or halved with <paramref name="step"/> 2.</summary>
     public static PixelCanvas Girl(this PixelCanvas c, int x, int feetY, int step = 1, int pose = -1)
     {
-        var sprite = pose < 0 ? GirlArt.Idle() : GirlArt.Walk()[pose];
-        return c.StampSprite(sprite, x - sprite.Width / step / 2, feetY - sprite.Height / step, step);
+        var g = GirlCanvas(pose);
+        if (step > 1) g = MemoryArt.Reduce(g, step);
+        return c.Stamp(g, x - g.Width / 2, feetY - g.Height);
+    }
+
+    /// <summary>Every pixel made a <paramref name="k"/> × <paramref name="k"/> block: a close-up that keeps her drawn the same.</summary>
+    public static PixelCanvas Enlarge(PixelCanvas src, int k)
+    {
+        var dst = new PixelCanvas(src.Width * k, src.Height * k);
+        for (var y = 0; y < dst.Height; y++)
+            for (var x = 0; x < dst.Width; x++) dst[x, y] = src[x / k, y / k];
+        return dst;
     }
 
     /// <summary>A soft shadow on the ground.</summary>
@@ -337,35 +369,25 @@ public static class MemoryPaint
     }
 
 
-    /// <summary>The girl sitting on the ground, seen from behind: hair down her back, sleeves at her sides, the skirt spread round her. <paramref name="s"/> = 1 is her walking size.</summary>
-    public static PixelCanvas SeatedGirl(this PixelCanvas c, int x, int groundY, float s = 1f)
+    /// <summary>The girl sitting on the ground, seen from behind: her skirt spread round her, the basket on her back, her head with its ribbon.</summary>
+    public static PixelCanvas SeatedGirl(this PixelCanvas c, int x, int groundY, int step = 1)
     {
-        int S(float v) => (int)MathF.Round(v * s);
-        var g = new PixelCanvas(S(48) + 2, S(60) + 2);
-        var o = 1;
-        g.Ellipse(o, o + S(44), S(48), S(15), 'l');
-        g.Recolor((i, j, ch) => ch == 'l' && i < o + S(14), 'L');
-        g.Recolor((i, j, ch) => ch == 'l' && i > o + S(34), 'd');
-        g.Trapezoid(o + S(22), o + S(50), o + S(14), o + S(34), o + S(10), o + S(38), 'l');
-        g.Rect(o + S(8), o + S(24), S(6), S(16), 'L').Rect(o + S(34), o + S(24), S(6), S(16), 'd');
-        g.Rect(o + S(8), o + S(40), S(6), S(4), 'f').Rect(o + S(34), o + S(40), S(6), S(4), 'F');
-        g.Ellipse(o + S(14), o + S(2), S(20), S(21), 'a');
-        g.Trapezoid(o + S(14), o + S(46), o + S(14), o + S(33), o + S(13), o + S(35), 'a');
-        g.Recolor((i, j, ch) => ch == 'a' && i > o + S(28), 'd');
-        g.Recolor((i, j, ch) => ch == 'a' && j < o + S(8) && i < o + S(26), 'A');
-        foreach (var sx in new[] { 18, 22, 26 }) g.Line(o + S(sx), o + S(22), o + S(sx + 1), o + S(44), 'A');
-        // The ribbon: a bow of two triangles with a knot and short tails, high on the head.
-        for (var k = 0; k < S(5); k++)
-        {
-            g.Line(o + S(17), o + S(5) + k / 2, o + S(23), o + S(7), 'R');
-            g.Line(o + S(31), o + S(5) + k / 2, o + S(25), o + S(7), 'R');
-            g.Line(o + S(17), o + S(9) - k / 2, o + S(23), o + S(7), 'R');
-            g.Line(o + S(31), o + S(9) - k / 2, o + S(25), o + S(7), 'R');
-        }
-        g.Rect(o + S(23), o + S(6), Math.Max(1, S(2)), Math.Max(1, S(3)), 'D');
-        g.Line(o + S(23), o + S(9), o + S(21), o + S(13), 'R').Line(o + S(25), o + S(9), o + S(27), o + S(13), 'R');
-        g[o + S(18), o + S(6)] = 'p';
+        var g = new PixelCanvas(52, 66);
+        var cx = g.Width / 2;
+        g.Ellipse(1, 48, 50, 16, 'l');
+        g.Recolor((i, j, ch) => ch == 'l' && i < 14, 'L');
+        g.Recolor((i, j, ch) => ch == 'l' && i > 38, 'd');
+        g.Trapezoid(26, 54, cx - 10, cx + 10, cx - 13, cx + 13, 'l');
+        g.Rect(cx - 16, 28, 5, 16, 'L').Rect(cx + 11, 28, 5, 16, 'd');
+        g.Rect(cx - 16, 44, 5, 4, 'f').Rect(cx + 11, 44, 5, 4, 'F');
         g.Outline();
+        // Her two tails fall to the ground beside her.
+        g.Rect(cx - 12, 26, 4, 26, 'a').Rect(cx + 8, 26, 4, 26, 'a');
+        g.Rect(cx - 11, 26, 1, 24, 'A').Rect(cx + 9, 26, 1, 24, 'A');
+        g.StampAt(GirlArt.Basket(), cx, 28);
+        g.StampAt(GirlArt.Lid(0), cx, 32);
+        g.StampAt(GirlArt.HeadBack(), cx, 29);
+        if (step > 1) g = MemoryArt.Reduce(g, step);
         return c.Stamp(g, x - g.Width / 2, groundY - g.Height + 1);
     }
 

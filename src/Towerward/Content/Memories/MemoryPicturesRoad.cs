@@ -58,27 +58,18 @@ static class MemoryPicturesRoad
         for (var k = 0; k < 6; k++) c.Rect(150 - k * 7, 146 - k * 7, 3, 2, 'q');
     }
 
-    // The lid on her back stands open; bread, a screw and a blue stone drop in.
+    // The lid of the basket on her back stands open; bread, a screw and a blue stone drop in.
     static void Lid(PixelCanvas c)
     {
         c.Gradient(0, H, "oopp");
-        c.Ellipse(30, 20, 180, 200, 'l');
-        c.Recolor((x, y, ch) => ch == 'l' && x < 70, 'L');
-        c.Recolor((x, y, ch) => ch == 'l' && x > 170, 'd');
-        c.Trapezoid(0, 60, 52, 188, 40, 200, 'a');
-        c.Recolor((x, y, ch) => ch == 'a' && x > 150, 'd');
-        c.Recolor((x, y, ch) => ch == 'a' && y < 20 && x < 110, 'A');
-        c.Rect(88, 80, 64, 48, 'k');
-        c.Rect(92, 84, 56, 40, 'P');
-        c.Gear(108, 110, 10, 8, 'Y', 'e');
-        c.Gear(132, 104, 7, 6, 'z', 's', 0.4f);
-        c.Glow(120, 104, 3, 16, 'o', 'M');
-        c.Trapezoid(58, 80, 84, 156, 88, 152, 'z');
-        c.Rect(84, 78, 72, 3, 's');
-        c.Bread(104, 40, 2);
-        c.Screw(140, 30, 2);
-        c.Stone(124, 62, 7, 'l');
-        c.Sparkles(80, 20, 90, 50, 7, 3);
+        // Seen from just above her shoulders: the basket fills the picture.
+        var close = MemoryPaint.Enlarge(MemoryPaint.GirlCanvas(lidOpen: true, head: false), 3);
+        c.Stamp(close, W / 2 - close.Width / 2, 40 - 22 * 3);
+        c.Glow(120, 40, 2, 16, 'y', 'o');
+        c.Bread(96, 16, 2);
+        c.Screw(150, 10, 2);
+        c.Stone(124, 28, 7, 'l');
+        c.Sparkles(60, 2, 120, 36, 7, 3);
     }
 
     // Inside her chest: the gears that click with every step, a warm glow at their middle.
@@ -241,7 +232,7 @@ static class MemoryPicturesRoad
         c.Road(150, 88, 100);
         c.Tower(150, 88, 40, 4);
         c.Shadow(64, 150, 48, 8, 'd');
-        c.SeatedGirl(64, 152, 1f);
+        c.SeatedGirl(64, 152);
     }
 
     // The crack the axe left in the road; her shoe steps over it.
@@ -307,14 +298,9 @@ static class MemoryPicturesRoad
             var y = 10 + (int)(MemoryPaint.Hash(83, i) * 130);
             c.Ellipse(x, y, 5, 5, 'w').Ellipse(x + 4, y, 5, 5, 'w').Trapezoid(y + 3, y + 7, x, x + 8, x + 4, x + 4, 'w');
         }
-        c.Ellipse(50, 50, 140, 150, 'a');
-        c.Recolor((x, y, ch) => ch == 'a' && x > 150, 'd');
-        c.Recolor((x, y, ch) => ch == 'a' && y < 84 && x < 100, 'A');
-        foreach (var sx in new[] { 80, 100, 120 }) c.Line(sx, 90, sx + 6, 160, 'A');
-        c.Ellipse(78, 70, 36, 28, 'R').Ellipse(126, 70, 36, 28, 'R');
-        c.Rect(112, 76, 16, 16, 'D');
-        c.Recolor((x, y, ch) => ch == 'R' && y < 78 && (x < 92 || (x > 130 && x < 146)), 'p');
-        c.Hand(W + 6, 46, false, 3, 'f', 'F', 'w');
+        var close = MemoryPaint.Enlarge(MemoryPaint.GirlCanvas(), 4);
+        c.Stamp(close, W / 2 - close.Width / 2, 22 - 8 * 4);
+        c.Hand(W + 6, 30, false, 3, 'f', 'F', 'w');
     }
 
     // A teddy bear on top of the hill, waiting for someone; she sits beside it.
@@ -326,7 +312,7 @@ static class MemoryPicturesRoad
         c.Recolor((x, y, ch) => ch == 'g' && y > 118, 'h');
         for (var x = 0; x < W; x += 5) c[x + (int)(MemoryPaint.Hash(x, 1) * 4), 104 + (int)(MemoryPaint.Hash(1, x) * 30)] = 'h';
         c.Teddy(150, 112, 3);
-        c.SeatedGirl(96, 114, 0.9f);
+        c.SeatedGirl(96, 114);
         c.Tower(220, 98, 24, 2);
     }
 }

@@ -5,7 +5,7 @@ public static class ComboBuilder
 {
     public static void Build(MainSceneParam param)
     {
-        if (param.UIManager.Alive()) AddPanels(param.UIManager!, ComboPanels.Templates());
+        param.UIManager?.AddTemplates(ComboPanels.Templates());
 
         param.ComboEffectExecuter = new GameObject("ComboEffectExecuter").AddComponent<ComboEffectExecuter>();
         var go = new GameObject("ComboInfoManager");
@@ -16,15 +16,11 @@ public static class ComboBuilder
             ComboInfoSelector = selector,
             ComboEffectExecuter = param.ComboEffectExecuter,
         });
+        // Picks come in from the item effects, and item generation leans toward what the offers still need.
+        if (param.FalledItemInfoComfirmer != null) param.FalledItemInfoComfirmer.ComboTracker = param.ComboInfoManager;
+        if (param.FalledItemManager != null) param.FalledItemManager.ComboOffers = param.ComboInfoManager;
     }
 
     /// <summary>Gives a panel manager that is already up the templates of one more part of the game.</summary>
-    public static void AddPanels(UIManager ui, List<PanelTemplate> templates)
-    {
-        foreach (var t in templates)
-        {
-            ui.Templates.Add(t);
-            if (!ui.DicTemplates.TryAdd(t.UIType, t)) Log.Error($"UIManager: two templates for {t.UIType}.");
-        }
-    }
+    public static void AddPanels(UIManager ui, List<PanelTemplate> templates) => ui.AddTemplates(templates);
 }

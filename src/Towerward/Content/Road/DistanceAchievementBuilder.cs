@@ -9,7 +9,7 @@ public static class DistanceAchievementBuilder
 
     public static void Build(MainSceneParam param)
     {
-        if (param.UIManager.Alive()) ComboBuilder.AddPanels(param.UIManager!, Templates());
+        param.UIManager?.AddTemplates(Templates());
         var go = new GameObject("DistanceAchiveManager");
         go.Transform.LocalPosition = Vector3.Zero;
         param.DistanceAchiveManager = go.AddComponent<DistanceAchiveManager>();

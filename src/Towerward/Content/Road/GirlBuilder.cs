@@ -11,7 +11,7 @@ public static class GirlBuilder
         var param = controller.Param;
         // Normal play: a new player gets the opening; the lesson is what unlocks the rest of the road.
         controller.SkipOP = SkipOpening;
-        if (param.UIManager.Alive()) ComboBuilder.AddPanels(param.UIManager!, GirlPanels.Templates());
+        param.UIManager?.AddTemplates(GirlPanels.Templates());
         param.OpeningEventCR = new GameObject("OpeningEventCR").AddComponent<OpeningEventCR>();
         if (param.Charactor.Alive())
         {

@@ -239,12 +239,19 @@ public static class GirlPanels
     static GameObject BuildCard(Transform? parent, Card card)
     {
         var root = UIObjects.NewRect("Panel" + card.Type, Need(parent), new Vector2(320f, 84f), new Vector2(0f, -48f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        var panel = root.GameObject.AddComponent<UIAutoCloseBase>();
+        var panel = root.GameObject.AddComponent<PanelTutrialCR>();
         panel.UIType = card.Type;
         panel.AutoClose = card.Stay > 0f;
+        panel.CloseOnTap = card.Stay > 0f;
         panel.ResetTime = card.Stay > 0f ? card.Stay : 1f;
         // The card itself takes the touches that land on it, so nothing behind it is picked by accident.
         root.AddImage(UiArt.Frame, type: ImageType.Sliced);
+        if (panel.CloseOnTap)
+        {
+            var button = root.GameObject.AddComponent<Button>();
+            button.Transition = ButtonTransition.Scale;
+            button.OnClick = panel.OnButtonPushed_Close;
+        }
         var bulb = UIObjects.NewRect("Bulb", root.Transform, new Vector2(GirlPanelArt.BulbSize * 2, GirlPanelArt.BulbSize * 2), new Vector2(-134f, 12f));
         bulb.AddImage(GirlPanelArt.Bulb()).RaycastTarget = false;
         var heading = UIObjects.NewRect("Heading", root.Transform, new Vector2(250f, 20f), new Vector2(16f, 24f))

@@ -36,7 +36,6 @@ public static class ItemsBuilder
         var speedUp = param.SpeedUpEffect;
         if (param.Ground != null) param.Ground.EndSpeedUp = () => speedUp.SpeedUpTime = 0f;
 
-        new GameObject("ItemsLinks").AddComponent<ItemsLinks>();
         var fever = new GameObject("FeverTimeCR");
         param.FeverTimeCR = fever.AddComponent(new FeverTimeCR { Particle = FeverParticle(fever.Transform) });
     }

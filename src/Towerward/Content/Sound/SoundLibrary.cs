@@ -4,8 +4,9 @@ namespace Towerward.Content.Sound;
 
 /// <summary>
 /// Every sound of the game, built once per process: a synthesiser patch for each effect and a song for each
-/// piece of music. Clips render on first use; <see cref="RenderAll"/> renders them all up front, in parallel,
-/// so no play ever waits for a render.
+/// piece of music. Clips render on first use; <see cref="RenderInBackground"/> renders them all on a few
+/// workers while the game starts, the first heard first, so no frame waits for them and no play finds its
+/// clip missing; <see cref="RenderAll"/> renders them all now.
 /// </summary>
 public static class SoundLibrary
 {
@@ -27,14 +28,57 @@ public static class SoundLibrary
     /// <summary>The clip of a type; null for a value that names no sound.</summary>
     public static AudioClip? Clip(SoundType type) => Clips.TryGetValue(type, out var clip) ? clip : null;
 
-    /// <summary>Renders every clip now, spread over the processor's cores.</summary>
+    /// <summary>
+    /// What the first seconds of the road play, in the order they are heard: the distance panel's beep at once,
+    /// the walking music when the fade-in ends (three seconds in), then the taps and the first pick-ups.
+    /// </summary>
+    static readonly SoundType[] FirstHeard =
+    {
+        SoundType.CountDown, SoundType.BGM_Normal, SoundType.Button, SoundType.ItemTouch, SoundType.ItemPickUp,
+        SoundType.ItemEat, SoundType.ExpUp, SoundType.Cancel,
+    };
+
+    /// <summary>Every clip in the order it is wanted: what is heard first, then the rest, the battle music last.</summary>
+    public static IEnumerable<AudioClip> InOrderOfUse()
+    {
+        foreach (var type in FirstHeard) yield return Clips[type];
+        foreach (var (type, clip) in Clips)
+            if (Array.IndexOf(FirstHeard, type) < 0 && type != SoundType.BGM_Battle) yield return clip;
+        yield return Clips[SoundType.BGM_Battle];
+    }
+
+    /// <summary>Frames of play before the rest of the sounds are made: the start-up's own work is over by then.</summary>
+    public const int RestAfterFrames = 240;
+
+    static bool restQueued;
+
+    /// <summary>
+    /// Starts rendering what the first seconds play on the background workers and returns at once; the rest
+    /// follows once the game has run <see cref="RestAfterFrames"/> frames, so its memory never piles onto the
+    /// start-up's. Any clip played before its turn is made when it is played.
+    /// </summary>
+    public static void RenderInBackground()
+    {
+        var first = new List<AudioClip>();
+        foreach (var type in FirstHeard) first.Add(Clips[type]);
+        BackgroundRenderer.Render(first);
+        if (restQueued) return;
+        restQueued = true;
+        GameLoop.AfterLateUpdate += QueueTheRest;
+    }
+
+    static void QueueTheRest()
+    {
+        if (Time.FrameCount < RestAfterFrames) return;
+        GameLoop.AfterLateUpdate -= QueueTheRest;
+        BackgroundRenderer.Render(InOrderOfUse());
+    }
+
+    /// <summary>Renders every clip now, on as many threads as the background renderer uses.</summary>
     public static void RenderAll()
     {
-        // The two songs are the longest renders: start them first so they do not finish last on one core.
-        var all = new List<AudioClip>();
-        foreach (var type in Music.Keys) all.Add(Clips[type]);
-        foreach (var type in Effects.Keys) all.Add(Clips[type]);
-        Parallel.ForEach(all, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, clip => clip.Prepare());
+        Parallel.ForEach(InOrderOfUse(), new ParallelOptions { MaxDegreeOfParallelism = BackgroundRenderer.Workers },
+            () => 0, (clip, _, n) => { clip.Prepare(); return n; }, _ => SongRenderer.ReleaseScratch());
     }
 
     static Dictionary<SoundType, SfxPatch> BuildPatches()

@@ -40,13 +40,15 @@ public sealed class TowerwardGame : Game
         {
             PreferredBackBufferWidth = windowedSize.X,
             PreferredBackBufferHeight = windowedSize.Y,
-            SynchronizeWithVerticalRetrace = true,
+            // A screenshot run steps a fixed 1/60 s per frame whatever the clock says, so it need not wait for
+            // the clock or the display: the pictures are the same, only sooner.
+            SynchronizeWithVerticalRetrace = options.Screenshot == null,
             HardwareModeSwitch = false,
         };
         Window.AllowUserResizing = true;
         Window.Title = "Towerward";
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = options.Screenshot == null;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
     }
 

@@ -1,0 +1,155 @@
+using Towerward.Tests.Road;
+
+namespace Towerward.Tests.Items;
+
+public class ItemEffectTests
+{
+    static HeadlessGame Walking(Action<DataCR>? save = null)
+    {
+        var g = ItemGame.Start(save: save);
+        MainSceneGame.RunUntilWalking(g);
+        ItemGame.QuietRoad();
+        // The road stands still so her health does not drain under the numbers a test checks.
+        MainSceneGame.Ground.Speed = 0f;
+        return g;
+    }
+
+    static void Pick(HeadlessGame g, ItemType type)
+    {
+        var item = ItemGame.Place(type, 150);
+        item.Hit();
+        ItemGame.RunUntilArrived(g, item);
+    }
+
+    sealed class Reaction : IOmoideRegistry
+    {
+        public bool IsReactionStarted { get; set; }
+        public int Unlocked = -1;
+        public int Started = -1;
+        public int GetUnlockedOmoideNo() => Unlocked;
+        public void StartOmoideReaction(int no) => Started = no;
+    }
+
+    [Fact]
+    public void Enough_EXP_raises_the_level_drops_the_surplus_and_gives_the_road_back_when_her_pose_ends()
+    {
+        using var g = Walking(d => d.EXP = 32);
+        Pick(g, ItemType.Rock_Blue);
+        var data = MainSceneGame.Data;
+        Assert.Equal(2, data.Level);
+        Assert.Equal(0, data.EXP);
+        Assert.False(ItemGame.Touch.TouchEnable);
+        Assert.True(MainSceneGame.Panels.GetUIShowing(UIType.LevelUp) is { Show: true });
+        g.RunUntil(() => ItemGame.Touch.TouchEnable, 60 * 8, "the level-up pose to end");
+        Assert.True(MainSceneGame.Panels.AllowShowUI);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_level_up_waits_while_a_memory_reaction_plays_or_the_executioner_comes(bool reaction, bool executioner)
+    {
+        using var g = Walking(d => d.EXP = 32);
+        ItemGame.Effects.Omoide = new Reaction { IsReactionStarted = reaction };
+        MainSceneGame.Ground.AxeManEventStarted = executioner;
+        Pick(g, ItemType.Rock_Blue);
+        Assert.Equal(1, MainSceneGame.Data.Level);
+        Assert.Equal(37, MainSceneGame.Data.EXP);
+    }
+
+    [Fact]
+    public void Filling_her_health_starts_fever_but_not_during_its_cool_down()
+    {
+        using var g = Walking();
+        MainSceneGame.Data.HP = 98f;
+        Pick(g, ItemType.Rock_Blue);
+        Assert.Equal(FeverTimeCR.StatusType.Fever, ItemGame.Fever.Status);
+        Assert.Equal(Constants.ITEM_GEN_FEVER_COUNT, ItemGame.Manager.GenerateItemMax);
+
+        ItemGame.Fever.FinishFeverTime();
+        MainSceneGame.Data.HP = 98f;
+        Pick(g, ItemType.Rock_Blue);
+        Assert.Equal(FeverTimeCR.StatusType.CoolDown, ItemGame.Fever.Status);
+    }
+
+    [Fact]
+    public void A_full_Event_gauge_finds_the_next_kind_only_after_the_first_hand_holding()
+    {
+        using var g = Walking(d => d.Event = 14f);
+        Pick(g, ItemType.Rock_Blue);
+        var data = MainSceneGame.Data;
+        Assert.False(data.IsItemUnlocked(ItemType.Rock_Red));
+        Assert.Equal(16f, data.Event);
+
+        data.AddGameFlag(GameFlagType.Tut_Handbreak);
+        g.ExpectWarnings("no template for PanelTutrial_NewItem");
+        Pick(g, ItemType.Rock_Blue);
+        Assert.True(data.IsItemUnlocked(ItemType.Rock_Red));
+        Assert.Equal(0f, data.Event);
+        Assert.True(data.IsGameFlagOn(GameFlagType.Tut_1stEvent));
+        Assert.Contains(ItemType.Rock_Red, ItemGame.Manager.GenerateItemTypes);
+        g.RunUntil(() => ItemGame.Touch.TouchEnable, 60 * 8, "the new-item presentation to end");
+    }
+
+    [Fact]
+    public void A_bomb_takes_health_shows_its_minus_sign_and_makes_her_react_unless_a_memory_reaction_plays()
+    {
+        using var g = Walking();
+        MainSceneGame.Data.HP = 60f;
+        g.ExpectWarnings("no template for PanelTutrial_Bomb");
+        Pick(g, ItemType.Bomb);
+        Assert.Equal(50f, MainSceneGame.Data.HP);
+        var panel = (PanelHitItemCR)MainSceneGame.Panels.GetUIShowing(UIType.HitItem)!;
+        Assert.Equal("-10", panel.TextHP!.Value);
+        Assert.Equal("+0", panel.TextExp!.Value);
+        Assert.True(MainSceneGame.Param.Charactor!.FutaCR!.FutaOpen);
+    }
+
+    [Fact]
+    public void After_every_pick_at_most_one_memory_unlocks_and_its_reaction_starts()
+    {
+        using var g = Walking();
+        var registry = new Reaction { Unlocked = 4 };
+        ItemGame.Effects.Omoide = registry;
+        Pick(g, ItemType.Rock_Blue);
+        Assert.Equal(4, registry.Started);
+        Assert.True(MainSceneGame.Data.IsOmoideUnlocked(4));
+    }
+
+    [Fact]
+    public void Near_the_tower_an_item_only_counts()
+    {
+        using var g = Walking();
+        var data = MainSceneGame.Data;
+        data.Distance = MainSceneCR.Instance!.LastStep;
+        var hp = data.HP;
+        Pick(g, ItemType.Rock_Blue);
+        Assert.Equal(1, data.GetItemCount(ItemType.Rock_Blue));
+        Assert.Equal(0, data.EXP);
+        Assert.Equal(hp, data.HP, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(5f, 0f, "-")]
+    [InlineData(7f, 15f, "7/15")]
+    [InlineData(40f, 15f, "15/15")]
+    public void The_Event_panel_shows_the_gauge_or_a_dash_when_nothing_is_left_to_find(float now, float max, string text)
+    {
+        using var g = Walking();
+        var panel = (PanelEventCR)MainSceneGame.Panels.ShowUI(UIType.Event)!;
+        panel.UpdateValue(now, max);
+        Assert.Equal(text, panel.TextValue!.Value);
+    }
+
+    [Fact]
+    public void The_unlock_order_runs_through_eighteen_kinds_and_ends_with_nothing()
+    {
+        using var g = Walking();
+        var catalogue = MainSceneGame.Param.ItemGetManager!;
+        Assert.Equal(18, catalogue.GetTotalItemCount());
+        Assert.Equal(ItemType.Rock_Red, catalogue.GetNewItem());
+        foreach (var t in catalogue.itemTypes) MainSceneGame.Data.SetItemUnlocked(t, true);
+        Assert.Equal(ItemType.Nothing, catalogue.GetNewItem());
+        Assert.Equal(18, catalogue.GetUnlockItemCount());
+    }
+}
