@@ -143,11 +143,19 @@ public sealed class DroneManager : Component, IDroneWaves, IQuickDrawTargets
         girl.Status = CharactorCR.StatusType.QuickDraw;
     }
 
-    /// <summary>Shows or hides every drone's off-screen pointer (false when another event takes the screen).</summary>
+    /// <summary>
+    /// Hides every drone's off-screen pointer (when another event takes the screen). Asked to show them, only drones
+    /// in flight look again at once whether they are out of sight: a drone resting in the pool has nothing to point at.
+    /// </summary>
     public void PanelDroneShow(bool show)
     {
         for (var i = 0; i < Pool.Count; i++)
-            if (Pool[i].PanelDroneManager.Alive()) Pool[i].PanelDroneManager!.Show = show;
+        {
+            var pointer = Pool[i].PanelDroneManager;
+            if (!pointer.Alive()) continue;
+            if (!show) pointer!.Show = false;
+            else if (Pool[i].GameObject.ActiveSelf) pointer!.LookAgain();
+        }
     }
 
     /// <summary>Freezes (true) or releases (false) every drone's flight.</summary>

@@ -19,9 +19,12 @@ public sealed class PanelDroneManager : Component
 
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
 
-    protected internal override void OnEnable()
+    // Each flight decides in its first frame.
+    protected internal override void OnEnable() => LookAgain();
+
+    /// <summary>The next frame decides again whether the pointer is needed, without waiting for the second to pass.</summary>
+    public void LookAgain()
     {
-        // Each flight decides in its first frame.
         AllowPanelChangeTimer = 999f;
         AllowPanelChange = true;
     }

@@ -69,6 +69,7 @@ public class OmoideSceneTests
 
         new Steps(g)
             .Do("walk", () => MainSceneGame.RunUntilWalking(g))
+            .Do("a speed-up running", () => param.SpeedUpEffect!.SpeedUpTime = 30f)
             .Do("pick", () => PickOne(g))
             .Assert("the first memory unlocked, saved, and its reaction stops the road", () =>
             {
@@ -79,6 +80,8 @@ public class OmoideSceneTests
                 Assert.Equal(0f, param.Ground!.Speed);
                 Assert.False(param.TouchDetector!.TouchEnable);
                 Assert.False(param.ComboInfoManager!.EnableCountDown);
+                Assert.True(param.FeverTimeCR!.Pause);
+                Assert.Equal(0f, param.SpeedUpEffect!.SpeedUpTime);
                 Assert.Equal(1, reactionSound.Count);
                 Assert.Equal(CharactorCR.StatusType.OmoideReaction, param.Charactor!.Status);
                 Assert.Same(DataCR.Instance.IsOmoideUnlocked(0) ? param.OmoideManager!.OmoideDatas[0] : null, param.Charactor.OmoideData);
@@ -105,6 +108,7 @@ public class OmoideSceneTests
                 Assert.False(reaction.IsStarted);
                 Assert.True(param.TouchDetector!.TouchEnable);
                 Assert.True(param.ComboInfoManager!.EnableCountDown);
+                Assert.False(param.FeverTimeCR!.Pause);
                 Assert.False(param.UIManager!.GetUIShowing(UIType.PanelTutrial_Omoide)!.Show);
             })
             .Until("she walks again", () => param.Ground!.Speed > 0f && param.Charactor!.Status == CharactorCR.StatusType.Walk, 60 * 3)

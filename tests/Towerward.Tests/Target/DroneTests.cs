@@ -139,6 +139,15 @@ public class DroneTests
         var camera = Camera.Main!;
         g.RunUntil(() => camera.WorldToViewportPoint(drone.Transform.Position).X < 1f, 120, "the drone to come into view");
         g.RunUntil(() => !pointer.Show, 62, "the pointer to go");
+
+        // Back from an event that hid them: a drone in sight, and one resting in the pool, get no pointer.
+        var resting = Drones.GenerateDrone()!;
+        g.Run(2);
+        resting.OnInActive();
+        Drones.PanelDroneShow(true);
+        g.Run(2);
+        Assert.False(pointer.Show);
+        Assert.False(resting.PanelDroneManager!.Panel!.Show);
     }
 
     [Fact]

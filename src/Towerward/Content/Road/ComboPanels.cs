@@ -123,18 +123,18 @@ public static class ComboPanels
 
     static GameObject BuildChain(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelComboChain", Need(parent), new Vector2(250f, 58f), new Vector2(0f, 36f));
+        var root = UIObjects.NewRect("PanelComboChain", Need(parent), new Vector2(250f, 44f), new Vector2(0f, -68f));
         var panel = root.GameObject.AddComponent<PanelComboChainCR>();
         panel.UIType = UIType.ComboChain;
         panel.ResetTime = 1.6f;
         var body = UIObjects.NewStretched("Body", root.Transform);
         body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var text = UIObjects.NewRect("Main", body.Transform, new Vector2(240f, 34f), new Vector2(0f, 2f))
+        var text = UIObjects.NewRect("Main", body.Transform, new Vector2(240f, 34f), new Vector2(0f, 1f))
             .AddText(Constants.String_ComboCount + "3", 32, Palette.Gold, TextAnchor.MiddleCenter);
         text.OutlineColor = Palette.Outline;
         panel.TextMain = text;
 
-        var record = UIObjects.NewRect("Record", root.Transform, new Vector2(110f, 22f), new Vector2(0f, -4f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0.5f));
+        var record = UIObjects.NewRect("Record", root.Transform, new Vector2(110f, 22f), new Vector2(0f, 2f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         record.AddImage(UiArt.Button, Palette.Rose, ImageType.Sliced).RaycastTarget = false;
         UIObjects.NewRect("Star", record.Transform, new Vector2(11f, 11f), new Vector2(6f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).AddImage(ComboArt.Star);
         UIObjects.NewRect("Text", record.Transform, new Vector2(90f, 18f), new Vector2(8f, 0f)).AddText(TextRecord, 16, Palette.White, TextAnchor.MiddleCenter);
@@ -148,7 +148,7 @@ public static class ComboPanels
 
     static GameObject BuildDetail(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelComboDetail", Need(parent), new Vector2(292f, 196f), new Vector2(0f, 150f));
+        var root = UIObjects.NewRect("PanelComboDetail", Need(parent), new Vector2(292f, 196f), new Vector2(0f, 52f));
         var panel = root.GameObject.AddComponent<PanelComboDetailCR>();
         panel.UIType = UIType.ComboDetail;
         panel.ResetTime = 2.6f;
@@ -215,19 +215,24 @@ public static class ComboPanels
 
     static GameObject BuildTutorial(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelTutrial_Combo", Need(parent), new Vector2(300f, 132f), new Vector2(0f, -40f));
-        var panel = root.GameObject.AddComponent<UIAutoCloseBase>();
+        // The lesson cards' look, but lower down: this one must not cover the list it points at.
+        var root = UIObjects.NewRect("PanelTutrial_Combo", Need(parent), new Vector2(320f, 112f), new Vector2(0f, -20f));
+        var panel = root.GameObject.AddComponent<PanelTutrialCR>();
         panel.UIType = UIType.PanelTutrial_Combo;
-        panel.ResetTime = 6f;
-        var body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        UIObjects.NewRect("Title", body.Transform, new Vector2(200f, 20f), new Vector2(0f, -8f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText(TutorialTitle, 16, Palette.Accent, TextAnchor.MiddleCenter);
-        var text = UIObjects.NewRect("Text", body.Transform, new Vector2(272f, 72f), new Vector2(0f, -32f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
+        panel.ResetTime = 7f;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced);
+        var button = root.GameObject.AddComponent<Button>();
+        button.Transition = ButtonTransition.Scale;
+        button.OnClick = panel.OnButtonPushed_Close;
+        var heading = UIObjects.NewRect("Heading", root.Transform, new Vector2(250f, 20f), new Vector2(16f, -8f), new Vector2(0f, 1f), new Vector2(0f, 1f))
+            .AddText(TutorialTitle, 16, Palette.Gold, TextAnchor.MiddleLeft);
+        heading.OutlineColor = Palette.Outline;
+        heading.RaycastTarget = false;
+        var text = UIObjects.NewRect("Text", root.Transform, new Vector2(292f, 72f), new Vector2(0f, -32f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
             .AddText(TutorialBody, 16, Palette.White, TextAnchor.UpperLeft);
         text.WordWrap = true;
         // The finger points up and left, toward the offer list.
-        UIObjects.NewRect("Finger", root.Transform, new Vector2(14f, 15f), new Vector2(-118f, 10f), new Vector2(0.5f, 1f)).AddImage(ComboArt.Finger);
+        UIObjects.NewRect("Finger", root.Transform, new Vector2(14f, 15f), new Vector2(-118f, 10f), new Vector2(0.5f, 1f)).AddImage(ComboArt.Finger).RaycastTarget = false;
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Tutorial);
         return root.GameObject;
     }

@@ -108,6 +108,8 @@ public static class TargetClips
             .Linear(ContenaPath, CurveProperty.PositionX, (0f, 0f), (end, -0.05f))
             .Linear(ContenaPath, CurveProperty.Rotation, (0f, 0f), (end, 70f))
             .Alpha(ContenaPath, (0f, 1f), (1.05f, 1f), (end, 0f))
+            // The bits tinkle as they come down on the road.
+            .Event(1.2f, "SE", (int)SoundCR.SoundType.Cartridge)
             .Active(BurstPath, (0f, true), (0.18f, false))
             .Scale(BurstPath, (0f, new Vector2(0.4f)), (0.07f, new Vector2(1.4f)), (0.18f, new Vector2(0.7f)));
         for (var i = 0; i < DebrisCount; i++)

@@ -61,7 +61,7 @@ public static class TargetPanels
     public static readonly Template PointerTemplate = new("PanelDrone", parent =>
     {
         var root = new GameObject("PanelDrone", parent).AddComponent<RectTransform>();
-        root.SizeDelta = new Vector2(40f, 40f);
+        root.SizeDelta = new Vector2(32f, 32f);
         var panel = root.GameObject.AddComponent<PanelDroneCR>();
         panel.UIType = UIType.Drone;
         panel.SafeArea = false;

@@ -88,7 +88,7 @@ public static class ComboPanelClips
         .Layer("Record")
         .State("Off", ClipBuilder.Named("ComboChainRecordOff", 0.1f).Loop().Active("Record", (0f, false)).Build())
         .State("On", ClipBuilder.Named("ComboChainRecordOn", 0.8f).Loop().Active("Record", (0f, true))
-            .Smooth("Record", CurveProperty.PositionY, (0f, -4f), (0.4f, 0f), (0.8f, -4f)).Build())
+            .Smooth("Record", CurveProperty.PositionY, (0f, 2f), (0.4f, 6f), (0.8f, 2f)).Build())
         .Transition("Off", "On", ControllerBuilder.If("NewRecord"))
         .Transition("On", "Off", ControllerBuilder.IfNot("NewRecord")));
 
