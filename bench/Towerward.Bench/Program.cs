@@ -50,7 +50,7 @@ public static class Program
         var config = DefaultConfig.Instance
             .AddDiagnoser(MemoryDiagnoser.Default)
             .AddJob(quick ? Job.ShortRun : Job.Default)
-            .WithSummaryStyle(SummaryStyle.Default.WithMaxParameterColumnWidth(48))
+            .WithSummaryStyle(SummaryStyle.Default.WithMaxParameterColumnWidth(64))
             .WithOptions(ConfigOptions.JoinSummary);
         BenchmarkRunner.Run<GameBenchmarks>(config);
         return 0;
@@ -82,5 +82,17 @@ public class GameBenchmarks
     public void Run() => operation();
 
     [GlobalCleanup]
-    public void Cleanup() => bench?.Teardown?.Invoke();
+    public void Cleanup()
+    {
+        try
+        {
+            bench?.Teardown?.Invoke();
+        }
+        catch (UnexpectedWarningException e)
+        {
+            // A benchmark plays far longer than any test and may reach what the game warns about; that is
+            // worth seeing, not a reason to throw the figures away.
+            Console.WriteLine($"// {Case}: {e.Message.Split('\n')[0]} {e.Message.Split('\n').ElementAtOrDefault(1)?.Trim()}");
+        }
+    }
 }
