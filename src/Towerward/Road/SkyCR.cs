@@ -32,9 +32,13 @@ public sealed class SkyCR : Component
         set
         {
             Resolve();
-            sky.Play(Animator, Math.Clamp(value, 0f, 1f));
+            CurrentRatio = Math.Clamp(value, 0f, 1f);
+            sky.Play(Animator, CurrentRatio);
         }
     }
+
+    /// <summary>The ratio shown now (the light of the world follows it).</summary>
+    public float CurrentRatio { get; private set; }
 
     public float Distance
     {

@@ -124,7 +124,7 @@ public static class RoadArt
             Dither(x, y, 0.9f - y * (0.85f / (rows - 1))) ? Color.White : Color.Transparent, new Vector2(0.5f, 1f));
     }
 
-    /// <summary>Low hills along the horizon, in two tones of white so the sky clip can colour them.</summary>
+    /// <summary>Low hills along the horizon: far ones in mist, near ones in stone (the light ramps colour them at evening).</summary>
     public static Sprite Hills()
     {
         var width = WorldWidthPixels;
@@ -135,8 +135,8 @@ public static class RoadArt
             var far = 9f + 7f * MathF.Sin(fx * 17f + 1.3f) + 5f * MathF.Sin(fx * 41f) + 10f * fx * fx * 4f;
             var near = 4f + 4f * MathF.Sin(fx * 29f + 0.4f) + 3f * MathF.Sin(fx * 71f + 2f) + 14f * fx * fx * 4f;
             var fromBottom = height - 1 - y;
-            if (fromBottom < near) return Palette.Mist;
-            if (fromBottom < far) return Color.White;
+            if (fromBottom < near) return Palette.Stone;
+            if (fromBottom < far) return Palette.Mist;
             return Color.Transparent;
         }, new Vector2(0.5f, 0f));
     }

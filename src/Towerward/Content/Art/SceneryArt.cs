@@ -32,6 +32,33 @@ public static class SceneryArt
         return c.Outline().ToSprite("road_tower", Feet);
     }
 
+    /// <summary>
+    /// The tower in three airs: violet with haze far off, half-clear, and dark and near; the
+    /// tower's clips switch between them as it comes closer instead of fading it over the sky.
+    /// </summary>
+    public static Sprite[] TowerHazes()
+    {
+        var dark = Tower();
+        if (Atlas.TryGet("road_tower_haze") is { } haze) return new[] { haze, Atlas.Get("road_tower_mid"), dark };
+        return new[] { Recolored("road_tower_haze", "road_tower", "duuskdyo"), Recolored("road_tower_mid", "road_tower", "kdyo"), dark };
+    }
+
+    /// <summary>A copy of a sprite with some palette letters swapped (pairs in <paramref name="swaps"/>).</summary>
+    static Sprite Recolored(string name, string source, string swaps)
+    {
+        var src = Atlas.Get(source);
+        var map = new Dictionary<Color, Color>();
+        for (var i = 0; i + 1 < swaps.Length; i += 2) map[Palette.Letters[swaps[i]]] = Palette.Letters[swaps[i + 1]];
+        var pixels = new Color[src.Width * src.Height];
+        for (var y = 0; y < src.Height; y++)
+            for (var x = 0; x < src.Width; x++)
+            {
+                var c = Atlas.Pixels[(src.Source.Y + y) * Atlas.Size + src.Source.X + x];
+                pixels[y * src.Width + x] = map.TryGetValue(c, out var to) ? to : c;
+            }
+        return Atlas.Add(name, src.Width, src.Height, pixels, src.Pivot);
+    }
+
     /// <summary>Soft clouds: white bodies shaded underneath, no outline.</summary>
     public static Sprite Cloud(int variant)
     {

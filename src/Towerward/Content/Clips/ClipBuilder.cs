@@ -73,6 +73,15 @@ public sealed class ClipBuilder
         return Linear(path, CurveProperty.Alpha, Select(keys, c => c.A / 255f));
     }
 
+    /// <summary>Tint that holds each colour until the next key: the renderer only ever shows the keys' own colours.</summary>
+    public ClipBuilder StepTint(string path, params (float Time, Color Color)[] keys)
+    {
+        Keys(path, CurveProperty.ColorR, KeyInterpolation.Step, Select(keys, c => c.R / 255f));
+        Keys(path, CurveProperty.ColorG, KeyInterpolation.Step, Select(keys, c => c.G / 255f));
+        Keys(path, CurveProperty.ColorB, KeyInterpolation.Step, Select(keys, c => c.B / 255f));
+        return Keys(path, CurveProperty.Alpha, KeyInterpolation.Step, Select(keys, c => c.A / 255f));
+    }
+
     public ClipBuilder Alpha(string path, params (float Time, float Alpha)[] keys) => Linear(path, CurveProperty.Alpha, keys);
 
     /// <summary>Pictures shown one after another at <paramref name="fps"/>, starting at time 0.</summary>

@@ -9,8 +9,8 @@ namespace Towerward.Content.Clips;
 /// </summary>
 public static class SceneryClips
 {
-    /// <summary>Times of the day along the road: morning, noon, afternoon, sunset, dusk.</summary>
-    static readonly float[] DayKeys = { 0f, 0.3f, 0.6f, 0.85f, 1f };
+    /// <summary>Times of the day along the road: morning, noon, afternoon, sunset, dusk (the last two as the light ramps begin).</summary>
+    static readonly float[] DayKeys = { 0f, 0.3f, 0.6f, LightRamps.SunsetStart, LightRamps.DuskStart };
 
     /// <summary>Colour of each sky band (top first) at each time of the day, as palette letters.</summary>
     static readonly string[] BandColours =
@@ -24,32 +24,24 @@ public static class SceneryClips
         "wmyyo",
     };
 
-    const string HillColours = "mssud";
-    const string CloudColours = "wwwop";
-
     public static string BandPath(int band) => "Band" + band;
     public static string EdgePath(int band) => "Edge" + band;
     public const string HillsPath = "Hills";
-    public const string VeilPath = "Veil";
     public static string CloudPath(int cloud) => "Clouds/Cloud" + cloud;
 
+    /// <summary>
+    /// The sky bands step from palette colour to palette colour at the times of the day (never a blend in
+    /// between, so the sky stays in the palette); hills, clouds and the ground take the light ramps instead.
+    /// </summary>
     public static AnimationClip Sky(int cloudCount)
     {
         var b = ClipBuilder.Named("Sky", 1f);
         for (var band = 0; band < BandColours.Length; band++)
         {
-            b.Tint(BandPath(band), Keys(BandColours[band]));
+            b.StepTint(BandPath(band), Keys(BandColours[band]));
             // The soft edge at the top of a band carries the colour of the band above it.
-            if (band > 0) b.Tint(EdgePath(band), Keys(BandColours[band - 1]));
+            if (band > 0) b.StepTint(EdgePath(band), Keys(BandColours[band - 1]));
         }
-        b.Tint(HillsPath, Keys(HillColours));
-        for (var i = 0; i < cloudCount; i++) b.Tint(CloudPath(i), Keys(CloudColours));
-        // The fields darken a little as the evening comes.
-        b.Tint(VeilPath,
-            (0f, Palette.WithAlpha(Palette.Dusk, 0f)),
-            (0.65f, Palette.WithAlpha(Palette.Dusk, 0f)),
-            (0.85f, Palette.WithAlpha(Palette.Dusk, 0.1f)),
-            (1f, Palette.WithAlpha(Palette.SkyNight, 0.24f)));
         return b.Build();
     }
 
@@ -74,7 +66,8 @@ public static class SceneryClips
         var b = ClipBuilder.Named("Tower_01", 1f);
         b.Linear("", CurveProperty.ScaleY, keys);
         b.Linear("", CurveProperty.ScaleX, Map(keys, y => y * 0.8f));
-        return b.Linear("Sprite", CurveProperty.Alpha, (0f, 0.5f), (0.6f, 0.7f), (1f, 0.92f)).Build();
+        // Far off it is pale with haze, then darker as it nears: drawn in lighter palette colours, not faded.
+        return b.SpriteKeys("Sprite", SceneryArt.TowerHazes(), (0f, 0), (0.6f, 1), (0.9f, 2)).Build();
     }
 
     /// <summary>The final stretch: the tower rises over the road until it towers out of the picture.</summary>
@@ -84,7 +77,7 @@ public static class SceneryClips
         var b = ClipBuilder.Named("Tower_03", 1f);
         b.Linear("", CurveProperty.ScaleY, keys);
         b.Linear("", CurveProperty.ScaleX, (0f, 0.32f), (0.5f, 0.55f), (1f, 1.25f));
-        return b.Linear("Sprite", CurveProperty.Alpha, (0f, 0.92f), (1f, 1f)).Build();
+        return b.SpriteKeys("Sprite", SceneryArt.TowerHazes(), (0f, 2)).Build();
     }
 
     static (float, float)[] Map((float T, float Y)[] keys, Func<float, float> f)

@@ -90,14 +90,15 @@ public static class RoadBuilder
             bandTop = bottom;
         }
         Picture(SceneryClips.HillsPath, skyObject.Transform, RoadArt.Hills(), new Vector3(0f, horizon - 1f / Ppu, 0f), "Background", 30);
-        Block(SceneryClips.VeilPath, skyObject.Transform, new Vector3(0f, (horizon + RoadLayout.GroundBottomY) / 2f, 0f),
-            new Vector2(width, horizon - RoadLayout.GroundBottomY), Color.Transparent, "Ground", 90);
         BuildClouds(skyObject.Transform);
 
         var animator = skyObject.AddComponent<Animator>();
         animator.Controller = SceneryClips.SkyController(CloudCount);
         var sky = skyObject.AddComponent(new SkyCR { Animator = animator });
         sky.Ratio = 0f;
+        // The rest of the world takes its light from the sky's time of day.
+        Lighting.SetRamps(LightRamps.All());
+        skyObject.AddComponent(new DaylightCR { Sky = sky, LevelStarts = LightRamps.LevelStarts }).Apply();
         return sky;
     }
 
