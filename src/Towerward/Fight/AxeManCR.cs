@@ -46,6 +46,8 @@ public sealed class AxeManCR : ShootedObjectBase
     public float StartScale = 1f;
     public AxeManParam Param = new(0);
     public ParticleCR? GuardSpark;
+    /// <summary>The collider on his drawn body that shots find.</summary>
+    public Collider2D? HitBox;
     /// <summary>Development switch: his landing leaves the camera, music, road and the girl alone.</summary>
     public bool TestMode;
     public DamageType DamageTypeNow;

@@ -10,6 +10,8 @@ public sealed class WorldFollower : Component
     public Vector2 Offset;
     /// <summary>How far the panel may go from the middle of its parent, so it never leaves the screen.</summary>
     public Vector2 Limit = new(150f, 290f);
+    /// <summary>Stand beside the target on the side toward the middle of the screen, so the panel stays in view.</summary>
+    public bool Beside;
 
     RectTransform? rect;
 
@@ -21,7 +23,10 @@ public sealed class WorldFollower : Component
         rect ??= GetComponent<RectTransform>();
         var parent = Transform.Parent?.GameObject.GetComponent<RectTransform>();
         if (rect == null || parent == null) return;
-        var local = RectTransformUtility.WorldToLocalPoint(Target.Position, parent) + Offset;
+        var at = RectTransformUtility.WorldToLocalPoint(Target.Position, parent);
+        var offset = Offset;
+        if (Beside && at.X > 0f) offset.X = -offset.X;
+        var local = at + offset;
         rect.AnchoredPosition = Vector2.Clamp(local, -Limit, Limit);
     }
 }

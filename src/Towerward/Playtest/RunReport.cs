@@ -67,6 +67,7 @@ public sealed class RunReport : IDisposable
         new ItemReportSection(),
         new RescueReportSection(),
         new TargetReportSection(),
+        new FightReportSection(),
         new ComboReportSection(),
         new MemoryReportSection(),
     };

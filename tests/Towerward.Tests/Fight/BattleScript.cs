@@ -11,7 +11,8 @@ static class BattleScript
     /// <summary>A press on his chest and the release a frame later: one shot.</summary>
     public static void ShootAtHim(HeadlessGame g)
     {
-        var at = AxeMan.Transform.Position + new Vector3(0f, 0.25f * AxeMan.Transform.LocalScale.Y, 0f);
+        var box = AxeMan.HitBox!;
+        var at = box.Transform.TransformPoint(new Vector3(box.Offset, 0f));
         var screen = HeadlessGame.WorldToScreen(new Vector2(at.X, at.Y));
         g.Press(screen);
         g.Run(1);

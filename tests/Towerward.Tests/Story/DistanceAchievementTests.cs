@@ -58,8 +58,12 @@ public class DistanceAchievementTests
         Assert.Contains(confetti.Pool, p => p.ParticleType == ParticleType.Kamifubuki && p.GameObject.ActiveSelf);
         var distance = Data.Distance;
 
+        Assert.True(Param.FeverTimeCR!.Pause);
+        Assert.False(Param.TouchDetector!.TouchEnable);
         g.RunUntil(() => !Milestones.IsCelebrating, 60 * 5, "the banner to go");
         Assert.True(Data.Distance < distance, "the road keeps walking during a celebration");
+        Assert.Equal(FeverTimeCR.StatusType.Fever, Param.FeverTimeCR.Status);
+        Assert.True(Param.TouchDetector.TouchEnable);
         Assert.True(Param.ComboInfoManager.EnableCountDown);
         Assert.True(Panels.AllowShowUI);
         Assert.Equal(1.5f, Param.Camera.Param.TargetOrthographicSize);
@@ -77,14 +81,29 @@ public class DistanceAchievementTests
         Assert.False(Panels.AllowShowUI);
     }
 
-    [Fact]
-    public void With_the_gate_closed_the_milestone_waits_and_is_celebrated_once_the_gate_opens()
+    sealed class ReactingMemory : IOmoideRegistry
+    {
+        public bool IsReactionStarted { get; set; } = true;
+        public int GetUnlockedOmoideNo() => -1;
+        public void StartOmoideReaction(int no) { }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_milestone_met_during_a_memory_reaction_or_with_the_gate_closed_waits_and_comes_after(bool memory)
     {
         using var g = Walking(999f);
-        Panels.AllowShowUI = false;
+        var reaction = new ReactingMemory();
+        var effects = Param.FalledItemInfoComfirmer!;
+        var real = effects.Omoide;
+        if (memory) effects.Omoide = reaction;
+        else Panels.AllowShowUI = false;
         g.Run(30);
         Assert.False(Data.IsGameFlagOn(GameFlagType.Arrive_1000m));
         Assert.True(Param.ComboInfoManager!.EnableCountDown);
+
+        effects.Omoide = real;
         Panels.AllowShowUI = true;
         g.RunUntil(() => Milestones.IsCelebrating, 30, "the 1000 m milestone");
         Assert.True(Data.IsGameFlagOn(GameFlagType.Arrive_1000m));

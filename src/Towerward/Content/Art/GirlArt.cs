@@ -3,8 +3,8 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Content.Art;
 
 /// <summary>
-/// The girl, mostly seen from behind as she walks toward the tower: dark hair in two long tails with a red
-/// ribbon, a blue dress, white socks, and a wicker basket with a lid on her back, in which something small
+/// The girl, mostly seen from behind as she walks toward the tower: a dark bob with a red ribbon, a blue
+/// dress, white socks, and a wicker basket with a lid on her back, in which something small
 /// rides along. About ninety pixels tall. The body, the head, the basket and its lid are separate pictures so
 /// that the head can turn and the lid open while the legs walk. Every body picture is drawn from a pose (how
 /// high each foot is lifted, the bob, where the arms are) so the frames stay consistent with each other.
@@ -103,11 +103,6 @@ public static class GirlArt
         c.Rect(16 + lean, 47 + b, 16, 3, 'w');
         c.Rect(16 + lean, 49 + b, 16, 1, 'm');
 
-        // The two hair tails beside the basket, swaying a little at their ends.
-        var sway = pose.Sway;
-        Tail(c, 14 + lean, 24 + b, sway, left: true);
-        Tail(c, 33 + lean, 24 + b, sway, left: false);
-
         ArmOver(c, pose.Left, 12 + lean, 28 + b, left: true);
         ArmOver(c, pose.Right, 35 + lean, 28 + b, left: false);
 
@@ -171,17 +166,6 @@ public static class GirlArt
         }
     }
 
-    static void Tail(PixelCanvas c, int x, int top, int sway, bool left)
-    {
-        var o = left ? -1 : 1;
-        c.Trapezoid(top, top + 24, x - 2, x + 2, x - 2 + sway + o, x + 1 + sway + o, 'a');
-        c.Ellipse(x - 2 + sway + o, top + 22, 4, 6, 'a');
-        c.Line(x + (left ? -1 : 0), top + 2, x + sway + o + (left ? -1 : 0), top + 24, 'A');
-        c.Recolor((xx, y, ch) => ch == 'a' && y > top + 20, 'd');
-        c.Rect(x - 2, top, 5, 2, 'R');
-        c[x, top + 2] = 'D';
-    }
-
     // ---- The head ----
 
     public const int HeadWidth = 26;
@@ -201,26 +185,34 @@ public static class GirlArt
         var c = new PixelCanvas(HeadWidth, HeadHeight);
         if (turn == 2)
         {
-            // Face, with bangs over the brow and hair framing the cheeks.
+            // Face, with bangs over the brow and the bob framing the cheeks.
             c.Ellipse(3, 2, 20, 21, 'a');
+            c.Rect(3, 12, 20, 11, 'a');
             c.Ellipse(6, 7, 14, 16, 'f');
             c.Rect(6, 18, 14, 3, 'f');
             c.Recolor((x, y, ch) => ch == 'f' && (x >= 17 || y >= 21), 'F');
             c.Trapezoid(4, 10, 7, 18, 6, 19, 'a');
             foreach (var bx in new[] { 9, 13, 16 }) c[bx, 10] = 'f';
             c.Recolor((x, y, ch) => ch == 'a' && y < 7 && x < 11, 'A');
-            c.Rect(4, 10, 2, 11, 'a');
-            c.Rect(20, 10, 2, 11, 'a');
+            c.Rect(3, 10, 3, 13, 'a');
+            c.Rect(20, 10, 3, 13, 'a');
             c[11, 20] = 'p'; c[14, 20] = 'p';
             c[8, 17] = 'p'; c[17, 17] = 'p';
         }
         else
         {
+            // A bob: round on top, cut straight just above the nape, the ends curling in a little.
             c.Ellipse(3, 2, 20, 21, 'a');
+            c.Rect(3, 12, 20, 11, 'a');
+            c.Rect(4, 23, 18, 2, 'a');
+            c[3, 22] = '.'; c[22, 22] = '.';
+            for (var x = 5; x < 21; x += 4) c[x, 24] = 'd';
             c.Recolor((x, y, ch) => ch == 'a' && (y - 2) + (x - 3) < 14 && y < 12, 'A');
             c.Recolor((x, y, ch) => ch == 'a' && x > 18 && y > 10, 'd');
-            // The parting down the back of the head.
-            c.Line(13, 4, 13, 19, 'd');
+            // The parting down the back of the head, and a few strands catching the light.
+            c.Line(13, 4, 13, 12, 'd');
+            c.Line(8, 9, 7, 20, 'A');
+            c.Line(11, 13, 11, 22, 'A');
             if (turn != 0)
             {
                 // A cheek and an ear turned into the light.
@@ -434,8 +426,6 @@ public static class GirlArt
         c.Line(30, 27, 29, 44, 'u');
         c.Rect(16, 47, 16, 3, 'w');
         c.Rect(16, 49, 16, 1, 'm');
-        Tail(c, 14, 24, 0, left: true);
-        Tail(c, 33, 24, 0, left: false);
         if (wave) ArmOver(c, ArmPose.Up, 35, 28, left: false);
         return c.Outline().ToSprite(name, new Vector2(0.5f, 0f));
     }

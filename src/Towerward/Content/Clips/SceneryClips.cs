@@ -97,7 +97,7 @@ public static class SceneryClips
     /// <summary>The crack: whole until "Piece", then it breaks and its bits fade into the road.</summary>
     public static AnimatorController CrackController()
     {
-        var frames = SceneryArt.Crack();
+        var frames = BattleArt.LandingCrack();
         var whole = ClipBuilder.Named("Hibi", 1f).Loop().SpriteKeys("Sprite", frames, (0f, 0)).Alpha("Sprite", (0f, 1f)).Build();
         var piece = ClipBuilder.Named("Hibi_Piece", 0.7f)
             .SpriteKeys("Sprite", frames, (0f, 1), (0.18f, 2))

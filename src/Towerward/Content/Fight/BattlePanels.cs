@@ -132,7 +132,7 @@ public static class BattlePanels
 
     static GameObject BattleTitle(Transform? parent)
     {
-        var panel = Panel<PanelBattleTitleCR>(parent, "PanelBattleTitle", new Vector2(260f, 84f), new Vector2(0f, 150f), new Vector2(0.5f, 0.5f), UIType.BattleTitle, out var body);
+        var panel = Panel<PanelBattleTitleCR>(parent, "PanelBattleTitle", new Vector2(260f, 84f), new Vector2(0f, 200f), new Vector2(0.5f, 0.5f), UIType.BattleTitle, out var body);
         Frame(body, Palette.Rose);
         Label(body.Transform, "Title", "処刑人襲来", 24, Palette.White, new Vector2(240f, 30f), new Vector2(0f, 14f));
         Label(body.Transform, "Lv", "Lv.", 16, Palette.Mist, new Vector2(40f, 20f), new Vector2(-24f, -20f), TextAnchor.MiddleRight);
@@ -153,9 +153,9 @@ public static class BattlePanels
         Frame(body);
         Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-40f, 0f));
         Label(body.Transform, "Danger", "危険！", 16, Palette.Gold, new Vector2(70f, 18f), new Vector2(14f, 6f));
-        Label(body.Transform, "Caution", "CAUTION", 12, Palette.Rose, new Vector2(70f, 14f), new Vector2(14f, -10f));
-        Icon(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -24f), 2f);
-        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 30f) });
+        Label(body.Transform, "Caution", "CAUTION", 16, Palette.Rose, new Vector2(70f, 16f), new Vector2(14f, -9f));
+        Icon(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -26f), 2f);
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 34f), Limit = new Vector2(150f, 160f) });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelAxeManCaution", b => b
             .Layer("Blink")
             .State("Blink", Blink("CautionBlink", "Body/Frame", Color.White, Palette.Rose, 0.5f))));
@@ -180,9 +180,9 @@ public static class BattlePanels
 
     static GameObject EnemyHP(Transform? parent)
     {
-        var panel = Panel<PanelEnemyHPCR>(parent, "PanelEnemyHP", new Vector2(300f, 40f), new Vector2(0f, -44f), new Vector2(0.5f, 1f), UIType.EnemyHP, out var body);
+        var panel = Panel<PanelEnemyHPCR>(parent, "PanelEnemyHP", new Vector2(300f, 40f), new Vector2(0f, -8f), new Vector2(0.5f, 1f), UIType.EnemyHP, out var body);
         Frame(body);
-        Label(body.Transform, "Name", "処刑人", 12, Palette.Rose, new Vector2(60f, 16f), new Vector2(-112f, 0f));
+        Label(body.Transform, "Name", "処刑人", 16, Palette.Rose, new Vector2(60f, 20f), new Vector2(-110f, 0f));
         panel.ImageGuage = Gauge(body.Transform, new Vector2(150f, 12f), new Vector2(6f, 0f), Palette.Red);
         panel.TextValue = Label(body.Transform, "Value", "2000/2000", 12, Palette.White, new Vector2(80f, 16f), new Vector2(110f, 0f), TextAnchor.MiddleRight);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelEnemyHP", b => b
@@ -216,7 +216,7 @@ public static class BattlePanels
 
     static GameObject Charge(Transform? parent)
     {
-        var panel = Panel<PanelChargeCR>(parent, "PanelCharge", new Vector2(92f, 92f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Charge, out var body);
+        var panel = Panel<PanelChargeCR>(parent, "PanelCharge", new Vector2(112f, 92f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Charge, out var body);
         var back = UIObjects.NewRect("RingBack", body.Transform, new Vector2(44f, 44f), new Vector2(0f, 12f)).AddImage(BattleArt.Ring(), Palette.WithAlpha(Palette.PanelDark, 0.8f));
         back.RaycastTarget = false;
         var ring = UIObjects.NewRect("Ring", body.Transform, new Vector2(44f, 44f), new Vector2(0f, 12f)).AddImage(BattleArt.Ring(), Palette.Red, ImageType.Filled);
@@ -225,12 +225,12 @@ public static class BattlePanels
         ring.RaycastTarget = false;
         panel.ImageCircle = ring;
         Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(0f, 12f));
-        var plate = UIObjects.NewRect("Plate", body.Transform, new Vector2(92f, 34f), new Vector2(0f, -28f));
+        var plate = UIObjects.NewRect("Plate", body.Transform, new Vector2(112f, 34f), new Vector2(0f, -28f));
         plate.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        Label(plate.Transform, "Break", "ブレイク", 12, Palette.Rose, new Vector2(44f, 12f), new Vector2(-20f, 7f));
-        panel.TextGuage = Label(plate.Transform, "Value", "200/200", 12, Palette.White, new Vector2(50f, 12f), new Vector2(18f, 7f), TextAnchor.MiddleRight);
-        panel.ImageGuage = Gauge(plate.Transform, new Vector2(78f, 8f), new Vector2(0f, -7f), Palette.Gold);
-        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 40f) });
+        Label(plate.Transform, "Break", "ブレイク", 12, Palette.Rose, new Vector2(50f, 12f), new Vector2(-27f, 7f));
+        panel.TextGuage = Label(plate.Transform, "Value", "200/200", 12, Palette.White, new Vector2(54f, 12f), new Vector2(24f, 7f), TextAnchor.MiddleRight);
+        panel.ImageGuage = Gauge(plate.Transform, new Vector2(96f, 8f), new Vector2(0f, -7f), Palette.Gold);
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(86f, -60f), Beside = true });
         var audio = new GameObject("Alarm", panel.Transform).AddComponent<AudioSource>();
         audio.Clip = SoundLibrary.Clip(SoundCR.SoundType.ChargeAlert);
         audio.Volume = 0.4f;

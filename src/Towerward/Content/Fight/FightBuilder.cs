@@ -95,6 +95,7 @@ public static class FightBuilder
 
         // The gun itself, in her hand over her shoulder, with its muzzle flash.
         var art = new GameObject("Gun", gunBase.Transform);
+        art.Transform.LocalPosition = new Vector3(10f / Ppu, 2f / Ppu, 0f);
         var r = art.AddComponent<SpriteRenderer>();
         r.Sprite = BattleArt.Gun();
         r.SortingLayerName = SortingLayers.Charactor;
@@ -176,11 +177,16 @@ public static class FightBuilder
         sr.SortingLayerName = SortingLayers.Ground;
         sr.SortingOrder = 50;
 
-        var bodyObject = new GameObject(ExecutionerClips.BodyPath, go.Transform);
+        var bodyObject = new GameObject(ExecutionerClips.BodyPath, go.Transform) { Tag = "AxeMan" };
         var body = bodyObject.AddComponent<SpriteRenderer>();
         body.Sprite = ExecutionerArt.Idle0Frame();
         body.SortingLayerName = SortingLayers.Charactor;
         body.SortingOrder = -10;
+        // His body is the target: a box over him from the boots to the hood, moving with what his clips do.
+        var box = bodyObject.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(0.3f, 0.54f);
+        box.Offset = new Vector2(0f, 0.27f);
+        var hitBox = bodyObject.AddComponent<AxeManHitBox>();
 
         Transform Point(string name, float y)
         {
@@ -190,12 +196,7 @@ public static class FightBuilder
         }
         var linePosition = Point("LinePosition", 0.62f);
         var cameraPosition = Point("CameraPosition", 0.3f);
-        var landingPosition = Point("LandingPosition", -0.02f);
-
-        // His body is the target: a box over him from the boots to the hood.
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(0.3f, 0.54f);
-        box.Offset = new Vector2(0f, 0.27f);
+        var landingPosition = Point("LandingPosition", -0.07f);
 
         var animator = go.AddComponent<Animator>();
         animator.Controller = ExecutionerClips.Controller();
@@ -238,7 +239,9 @@ public static class FightBuilder
             ObjectPositionClamper = clamper,
             StartPosition = StartPosition,
             StartScale = 0.95f,
+            HitBox = box,
         });
+        hitBox.AxeMan = axeMan;
         ai.AxeManCR = axeMan;
         events.AxeManCR = axeMan;
         charge.AxeManCR = axeMan;

@@ -30,7 +30,7 @@ static class MemoryPicturesTower
     static void Warmth(PixelCanvas c)
     {
         c.Gradient(0, H, "PMP");
-        for (var r = 70; r > 10; r -= 12) c.Glow(120, 96, r - 6, r, r % 24 == 10 ? 'D' : 'M');
+        for (var r = 76; r > 10; r -= 12) c.Glow(120, 96, r - 6, r, r % 24 == 4 ? 'u' : 'M');
         c.Glow(120, 96, 16, 44, 'o', 'D');
         c.Glow(120, 96, 6, 16, 'y', 'o');
         c.Girl(120, 152);
@@ -186,12 +186,12 @@ static class MemoryPicturesTower
     static void TowerWall(PixelCanvas c)
     {
         c.Gradient(0, H, "ccbb");
-        c.Trapezoid(0, 150, 44, 196, -70, 310, 'd');
-        c.Recolor((x, y, ch) => ch == 'd' && x < 120 - (76 + 114 * y / 150f) * 0.6f, 'u');
+        c.Trapezoid(0, 150, 22, 218, -60, 300, 'd');
+        c.Recolor((x, y, ch) => ch == 'd' && x < 120 - (98 + 82 * y / 150f) * 0.6f, 'u');
         for (var y = 4; y < 150; y += 6)
         {
             var t = y / 150f;
-            var l = 44 - 114 * t; var r = 196 + 114 * t;
+            var l = 22 - 82 * t; var r = 218 + 82 * t;
             for (var x = (int)l; x <= r; x++) c[x, y] = 'k';
             var brick = Math.Max(4, (int)(8 + 20 * t));
             for (var x = (int)l + (y / 6 % 2) * brick / 2; x <= r; x += brick)
@@ -224,7 +224,7 @@ static class MemoryPicturesTower
     {
         c.Gradient(0, 78, "uppoy");
         c.Glow(160, 78, 12, 24, 'y', 'w');
-        c.Cloud(14, 30, 60, 'p', 'u').Cloud(150, 18, 40, 'p', 'u');
+        c.Cloud(14, 30, 60, 'w', 'p').Cloud(150, 18, 40, 'w', 'p');
         c.Hills(78, 'u', 13, 5);
         c.Fields(78, "hgh");
         c.Road(160, 78, 120);
@@ -238,7 +238,7 @@ static class MemoryPicturesTower
     static void GoldDrone(PixelCanvas c)
     {
         c.Gradient(0, H, "uupoo");
-        c.Cloud(20, 120, 80, 'p', 'u').Cloud(150, 140, 90, 'p', 'u');
+        c.Cloud(20, 120, 80, 'w', 'p').Cloud(150, 140, 90, 'w', 'p');
         c.Glow(90, 54, 10, 40, 'y', 'o');
         c.Drone(90, 54, 4, 'y', 'o');
         c.Recolor((x, y, ch) => ch == 's' && y > 50 && y < 110, 'Y');

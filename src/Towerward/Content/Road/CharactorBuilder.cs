@@ -42,8 +42,9 @@ public static class CharactorBuilder
         var lid = Part("Futa", basket.Transform, GirlArt.Lid(0), Px(0f, -4f), 3);
         var lidAnimator = lid.GameObject.AddComponent<Animator>();
         lidAnimator.Controller = GirlClips.LidController();
-        var head = Part("Head", rig, GirlArt.HeadBack(), Px(0f, GirlClips.HeadY), 5);
-        var eyes = Part("Eyes", head.Transform, GirlArt.Eyes(0), Px(0f, 9f), 6);
+        // From behind, the basket on her back is nearer than her head: the lid and the little arm are drawn over the hair.
+        var head = Part("Head", rig, GirlArt.HeadBack(), Px(0f, GirlClips.HeadY), 1);
+        var eyes = Part("Eyes", head.Transform, GirlArt.Eyes(0), Px(0f, 9f), 2);
         eyes.GameObject.SetActive(false);
 
         var batu = Part("Batu", rig, GirlArt.Batu(), Px(0f, 104f), 9);
@@ -53,13 +54,14 @@ public static class CharactorBuilder
 
         // Her right arm swings up from the shoulder while the little arm leans out of the basket to meet it.
         // Both sit where the slumped pose has them; the return clip closes the last gap into a clasp.
-        var bigArm = Arm("BigManArm", rig, GirlArt.GirlArm(), Px(11f, 62f), 4, hand: Px(0f, -26f));
-        bigArm.StartAngle.Z = 10f;
+        var bigArm = Arm("BigManArm", rig, GirlArt.GirlArm(), Px(11f, 62f), 5, hand: Px(0f, -26f));
+        // Each arm rests on the edge of its range, where sinking back holds it still.
+        bigArm.StartAngle.Z = 0f;
         bigArm.DestAngle.Z = GirlClips.JoinedBigManArm;
         bigArm.AddAnglePerMash = 10f;
         bigArm.DegAnglePerSec = -45f;
-        var boyArm = Arm("BoyArm", rig, GirlArt.SmallArm(), Px(6f, 66f), 1, hand: Px(0f, 22f));
-        boyArm.StartAngle.Z = 355f;
+        var boyArm = Arm("BoyArm", rig, GirlArt.SmallArm(), Px(6f, 66f), 4, hand: Px(0f, 22f));
+        boyArm.StartAngle.Z = 359.99f;
         boyArm.DestAngle.Z = GirlClips.JoinedBoyArm;
         boyArm.StartScale = new Vector3(0.6f, 0.5f, 1f);
         boyArm.AddAnglePerMash = -2f;
@@ -89,13 +91,14 @@ public static class CharactorBuilder
             GunBasePosition = Anchor("GunBasePosition", girl.Transform, Px(0f, 58f)),
             LineTarget = Anchor("LineTarget", girl.Transform, Px(-16f, 60f)),
             CartridgePosition = Anchor("CartridgePosition", girl.Transform, Px(16f, 56f)),
-            ShakeHandPosition = Anchor("ShakeHandPosition", girl.Transform, Px(8f, 84f)),
+            ShakeHandPosition = Anchor("ShakeHandPosition", girl.Transform, Px(0f, 46f)),
             GuagePosition = Anchor("GuagePosition", girl.Transform, Px(0f, 122f)),
             InsidePosition = Anchor("InsidePosition", girl.Transform, Px(0f, 62f)),
         });
         cr.FutaCR = girl.AddComponent(new FutaCR { Animator = lidAnimator });
         cr.ShakeHandCR = girl.AddComponent(new CharactorShakeHandCR { CharactorCR = cr, Animator = animator, BigManArm = bigArm, BoyArm = boyArm });
-        cr.NadeNadeCR = girl.AddComponent(new CharactorNadeNadeCR { CharactorCR = cr, Animator = animator, BoyArm = pettingArm.Transform });
+        // The pose follows the stroke at about one sweep across her head per stroke of the finger.
+        cr.NadeNadeCR = girl.AddComponent(new CharactorNadeNadeCR { CharactorCR = cr, Animator = animator, BoyArm = pettingArm.Transform, AddValuePerSec = 0.5f });
         girl.AddComponent(new NadeNadePoseCR { Animator = animator, Arm = pettingArm.Transform, AngleAt0 = 20f, AngleAt1 = -20f });
         girl.AddComponent(new CharactorGuageCR { Animator = animator, Fill = fill, FullWidth = GirlArt.GaugeWidth - 2, Healthy = Color.White, Low = Palette.Red });
         return cr;

@@ -35,7 +35,7 @@ public static class RoadTemplates
         var go = new GameObject("Hibi", parent);
         var sprite = new GameObject("Sprite", go.Transform);
         var r = sprite.AddComponent<SpriteRenderer>();
-        r.Sprite = SceneryArt.Crack()[0];
+        r.Sprite = BattleArt.LandingCrack()[0];
         r.SortingLayerName = "Ground";
         r.SortingOrder = 8;
         var animator = go.AddComponent<Animator>();
