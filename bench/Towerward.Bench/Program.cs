@@ -1,17 +1,28 @@
-using System.Diagnostics;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Diagnosers;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
 
 namespace Towerward.Bench;
 
 /// <summary>
-/// A small stopwatch harness: each benchmark warms up, then runs its operation in timed rounds and reports the
-/// mean time and the bytes allocated per operation. Run all with no arguments, or name the ones you want.
-/// These report; they never fail on a slow machine.
+/// The game's benchmarks, run by BenchmarkDotNet (warm-up, tiered JIT, outliers and statistics are its
+/// business) with its memory diagnoser, each case in a process of its own. Run all with no arguments, name the
+/// ones you want (any part of a name), and add <c>--short</c> for a quick run. These report; they never fail on a
+/// slow machine. A subsystem adds its cases as <see cref="Benchmark"/>s in a file of its own and a line in
+/// <see cref="All"/>.
 /// </summary>
 public static class Program
 {
+    /// <summary>
+    /// One case: a name, a setup that returns the operation to time, and a teardown. <paramref name="Operations"/>
+    /// is how many operations a quick look would take; BenchmarkDotNet decides the counts itself.
+    /// </summary>
     public sealed record Benchmark(string Name, Func<Action> Setup, int Operations = 1000, Action? Teardown = null);
 
-    static IEnumerable<Benchmark> All()
+    internal static IEnumerable<Benchmark> All()
     {
         foreach (var b in FrameBench.Benchmarks()) yield return b;
         foreach (var b in RoadBench.Benchmarks()) yield return b;
@@ -27,43 +38,62 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        var chosen = All().Where(b => args.Length == 0 || args.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase))).ToList();
+        var quick = args.Contains("--short");
+        var filters = args.Where(a => a != "--short").ToArray();
+        var chosen = All().Where(b => filters.Length == 0 || filters.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase)))
+            .Select(b => b.Name).ToList();
         if (chosen.Count == 0)
         {
             Console.Error.WriteLine("No benchmark matches. Benchmarks: " + string.Join(", ", All().Select(b => b.Name)));
             return 2;
         }
-        Log.Console = false;
-        Console.WriteLine($"{"benchmark",-36} {"mean",12} {"allocated/op",14}");
-        foreach (var b in chosen) Report(b);
+        GameBenchmarks.Chosen = chosen;
+        var config = DefaultConfig.Instance
+            .AddDiagnoser(MemoryDiagnoser.Default)
+            .AddJob(quick ? Job.ShortRun : Job.Default)
+            .WithSummaryStyle(SummaryStyle.Default.WithMaxParameterColumnWidth(64))
+            .WithOptions(ConfigOptions.JoinSummary);
+        BenchmarkRunner.Run<GameBenchmarks>(config);
         return 0;
     }
+}
 
-    static void Report(Benchmark b)
+/// <summary>Every chosen case as a parameter of one benchmark, so adding a case needs no class of its own.</summary>
+public class GameBenchmarks
+{
+    internal static List<string> Chosen = new();
+
+    public static IEnumerable<string> Cases => Chosen;
+
+    [ParamsSource(nameof(Cases))]
+    public string Case { get; set; } = "";
+
+    Program.Benchmark? bench;
+    Action operation = () => { };
+
+    [GlobalSetup]
+    public void Setup()
     {
-        var op = b.Setup();
+        Log.Console = false;
+        bench = Program.All().First(b => b.Name == Case);
+        operation = bench.Setup();
+    }
+
+    [Benchmark]
+    public void Run() => operation();
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
         try
         {
-            for (var i = 0; i < Math.Min(200, b.Operations); i++) op();
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            var best = double.MaxValue;
-            long bytes = 0;
-            for (var round = 0; round < 5; round++)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                var sw = Stopwatch.StartNew();
-                for (var i = 0; i < b.Operations; i++) op();
-                sw.Stop();
-                var after = GC.GetAllocatedBytesForCurrentThread();
-                var mean = sw.Elapsed.TotalMilliseconds * 1000.0 / b.Operations;
-                if (mean < best) { best = mean; bytes = (after - before) / b.Operations; }
-            }
-            Console.WriteLine($"{b.Name,-36} {best,9:F2} µs {bytes,12} B");
+            bench?.Teardown?.Invoke();
         }
-        finally
+        catch (UnexpectedWarningException e)
         {
-            b.Teardown?.Invoke();
+            // A benchmark plays far longer than any test and may reach what the game warns about; that is
+            // worth seeing, not a reason to throw the figures away.
+            Console.WriteLine($"// {Case}: {e.Message.Split('\n')[0]} {e.Message.Split('\n').ElementAtOrDefault(1)?.Trim()}");
         }
     }
 }

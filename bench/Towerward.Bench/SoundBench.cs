@@ -18,7 +18,8 @@ public static class SoundBench
         var clips = new List<AudioClip>();
         foreach (var (type, song) in SoundLibrary.Music) clips.Add(AudioClip.FromSong(type.ToString(), song));
         foreach (var (type, patch) in SoundLibrary.Effects) clips.Add(AudioClip.FromPatch(type.ToString(), patch));
-        Parallel.ForEach(clips, c => c.Prepare());
+        // As the game makes them: on the background renderer's few workers.
+        Parallel.ForEach(clips, new ParallelOptions { MaxDegreeOfParallelism = BackgroundRenderer.Workers }, c => c.Prepare());
     }
 
     static void RenderSongs()

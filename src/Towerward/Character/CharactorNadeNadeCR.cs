@@ -41,6 +41,7 @@ public sealed class CharactorNadeNadeCR : Component
 
     public void StartNadeNade()
     {
+        if (RescueSwitches.AlreadyRescuing(CharactorCR)) return;
         NadeNadeCounter = 0f;
         var param = Param;
         if (CharactorCR.Alive()) CharactorCR!.Status = CharactorCR.StatusType.Handbreak_NadeNade;

@@ -37,6 +37,7 @@ public sealed class CharactorShakeHandCR : Component
 
     public void StartHandBreak()
     {
+        if (RescueSwitches.AlreadyRescuing(CharactorCR)) return;
         NormalEventMode = true;
         ResetArms();
         var param = Param;

@@ -7,6 +7,17 @@ namespace Towerward.Character;
 /// </summary>
 public static class RescueSwitches
 {
+    /// <summary>
+    /// A rescue already under way (the lesson's first hand-holding, a debug key) is not replaced by another: the walk
+    /// loop's low-health check of the next ground frame would otherwise start one on top of it.
+    /// </summary>
+    public static bool AlreadyRescuing(CharactorCR? girl)
+    {
+        if (!girl.Alive() || girl!.Status is not (CharactorCR.StatusType.Handbreak or CharactorCR.StatusType.Handbreak_NadeNade)) return false;
+        Log.Info("Rescue: one is already under way.");
+        return true;
+    }
+
     /// <summary>Item touches and shooting off, fever paused, any speed-up ended, combos stopped, pointers hidden, panels cleared.</summary>
     public static void Freeze(MainSceneParam? param)
     {

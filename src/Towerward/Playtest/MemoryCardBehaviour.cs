@@ -23,7 +23,8 @@ public sealed class MemoryCardBehaviour : AutoplayBehaviour
         firstSeen = frame + LookFrames;
         var button = card.ButtonClose.GameObject.GetComponent<RectTransform>();
         if (button == null) return false;
-        finger.Tap(button.CanvasRect.Center + Canvas.RootCenter, holdFrames: 3);
+        // Canvas pixels from the bottom left are the screen's own.
+        finger.Tap(button.CanvasRect.Center, holdFrames: 3);
         return true;
     }
 }

@@ -18,6 +18,7 @@ public sealed class PanelTapBehaviour : AutoplayBehaviour
         UIType.PanelTutrial_Camera, UIType.PanelTutrial_NewItem,
         UIType.PanelTutrial_Combo, UIType.PanelTutrial_Bomb, UIType.PanelTutrial_Battle,
         UIType.PanelTutrial_CPU, UIType.PanelTutrial_Omoide, UIType.PanelTutrial_MainMenu, UIType.PanelTutrial_Fever,
+        UIType.NewOmoide,
     };
 
     /// <summary>How long a panel is read before the tap (frames).</summary>
@@ -31,27 +32,36 @@ public sealed class PanelTapBehaviour : AutoplayBehaviour
     {
         var ui = MainSceneCR.Instance?.Param.UIManager;
         if (ui == null) return false;
-        foreach (var type in WaitForTap)
+        // Panels with a button first: a card lying over a dialog must not keep the dialog's button from its tap.
+        for (var pass = 0; pass < 2; pass++)
+            foreach (var type in WaitForTap)
+                if (TryTap(ui, type, pass == 0, finger, frame)) return true;
+        return false;
+    }
+
+    bool TryTap(UIManager ui, UIType type, bool withButton, AutoplayFinger finger, int frame)
+    {
         {
             var panel = ui.GetUIShowing(type);
             if (panel == null || !panel.GameObject.ActiveInHierarchy || !panel.Show)
             {
                 firstSeen.Remove(type);
-                continue;
+                return false;
             }
+            if ((panel.GameObject.GetComponentInChildren<Button>() != null) != withButton) return false;
             if (!firstSeen.TryGetValue(type, out var seen)) firstSeen[type] = seen = frame;
-            if (frame - seen < ReadFrames) continue;
+            if (frame - seen < ReadFrames) return false;
             firstSeen[type] = frame + ReadFrames;
             finger.Tap(CentreOf(panel), holdFrames: 3);
             return true;
         }
-        return false;
     }
 
-    /// <summary>The middle of a panel on the screen.</summary>
+    /// <summary>Where to tap a panel: its first button if it has one (a close button), else its middle.</summary>
     static Vector2 CentreOf(UIBase panel)
     {
-        var rect = panel.GameObject.GetComponent<RectTransform>();
+        var button = panel.GameObject.GetComponentInChildren<Button>();
+        var rect = (button != null ? button.GameObject : panel.GameObject).GetComponent<RectTransform>();
         if (rect == null) return new Vector2(Screen.Width / 2f, Screen.Height / 2f);
         var r = rect.CanvasRect;
         return r.Center + Canvas.RootCenter;

@@ -34,6 +34,9 @@ public sealed class DebugKeysCR : Component
         new(Keys.F10, "walk to the next distance milestone and celebrate it", road => road.Param.DistanceAchiveManager?.CelebrateNext()),
         new(Keys.F12, "unlock all 35 memories, add 2499 blue stones to the items picked and count two loops cleared", road => road.Test02()),
         new(Keys.F1, "unlock the lowest locked memory now, whatever its condition, and play the girl's reaction to it", OmoideReactionManager.DebugUnlockNext),
+        new(Keys.S, "five seconds of speed-up, as a combo gives", road => road.Param.SpeedUpEffect?.Test()),
+        new(Keys.V, "fever time now (unless it is cooling down)", road => road.Param.FeverTimeCR?.StartFeverTime()),
+        new(Keys.N, "fill the Event gauge: the next pick finds a new kind of trash", FillEventGauge),
     };
 
     protected internal override void Update()
@@ -61,6 +64,15 @@ public sealed class DebugKeysCR : Component
         foreach (var type in ui!.ExclusiveUI)
             if (ui.GetUIShowing(type) is { } panel && panel.GameObject.ActiveSelf) return true;
         return false;
+    }
+
+    static void FillEventGauge(MainSceneCR road)
+    {
+        var data = DataCR.Instance;
+        var need = Constants.Instance.EventValue(data.ListUnlockItems.Count);
+        if (need > 0f) data.Event = need;
+        // A new kind is found only after the first hand-holding.
+        data.AddGameFlag(GameFlagType.Tut_Handbreak);
     }
 
     static void CallAirship(MainSceneCR road)

@@ -38,6 +38,8 @@ public sealed class OpeningEventCR : Component
             var girl = Param?.Charactor;
             if (girl.Alive()) girl!.HP = 0f;
             MainSceneCR.Instance?.SE(SoundCR.SoundType.HeartBreak);
+            // This spell of no strength has its rescue already: the walk loop must not call a second one.
+            if (Param?.Ground.Alive() == true) Param.Ground!.HPZeroEventStarted = true;
             // The first rescue of a new game is always a hand-holding: it teaches the mash.
             if (girl?.ShakeHandCR.Alive() == true) girl.ShakeHandCR!.StartHandBreak();
             else Log.Warning("Opening: no hand-holding in the scene.");

@@ -35,6 +35,7 @@ public sealed class DroneCR : ShootedObjectBase
         Animator.Play(FlightState, 0, 0f);
         if (Animator.Controller?.Layers.Count > 1) Animator.Play(CalmState, 1, 0f);
         Animator.Speed = paused ? 0f : 1f;
+        if (PanelDroneManager.Alive()) PanelDroneManager!.Enabled = true;
     }
 
     internal void SetPlaybackSpeed(float speed)
@@ -85,6 +86,12 @@ public sealed class DroneCR : ShootedObjectBase
         if (Gold) TargetRecord.GoldDronesShot++;
         data.AddGameFlag(GameFlagType.Tut_Drone);
         Param?.UIManager?.HideUI(UIType.PanelTutrial_Drone);
+        // A falling drone is nothing to aim at any more: its pointer goes at once and stays away.
+        if (PanelDroneManager.Alive())
+        {
+            PanelDroneManager!.Show = false;
+            PanelDroneManager.Enabled = false;
+        }
         Animator?.SetBool("Destroy", true);
     }
 

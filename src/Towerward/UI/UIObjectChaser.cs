@@ -46,10 +46,20 @@ public sealed class UIObjectChaser : Component
 
     protected internal override void LateUpdate() => Chase();
 
+    // Between ground frames nothing on the road moves: the label stays put unless its target or the camera did.
+    Vector3 lastTarget = new(float.PositiveInfinity), lastCamera = new(float.PositiveInfinity);
+    Transform? lastChased;
+
     public void Chase()
     {
         if (ChaseTarget == null || ChaseTarget.GameObject.IsDestroyed) return;
         var world = ChaseTarget.Position;
+        var cam = Camera.Main;
+        var camera = cam != null ? cam.Transform.Position : Vector3.Zero;
+        if (world == lastTarget && camera == lastCamera && ChaseTarget == lastChased) return;
+        lastTarget = world;
+        lastCamera = camera;
+        lastChased = ChaseTarget;
         var c = Constants.WorldToLocalPosition(new Vector2(world.X, world.Y), ActiveCanvas);
         var p = new Vector3(c.X + Offset.X, c.Y + Offset.Y, Offset.Z);
         if (ClampInCanvasEnable)

@@ -2,13 +2,8 @@ namespace Towerward.Tests.Combo;
 
 public class ComboDataTests
 {
-    // The order in which a run finds the kinds of trash.
-    static readonly ItemType[] UnlockOrder =
-    {
-        ItemType.Rock_Blue, ItemType.Rock_Red, ItemType.Rock_Yellow, ItemType.Screw, ItemType.Clock, ItemType.Battery,
-        ItemType.Gear, ItemType.Condenser, ItemType.Plasma, ItemType.Bomb, ItemType.Letter, ItemType.Water, ItemType.Light,
-        ItemType.Curry, ItemType.Varl, ItemType.Kuma, ItemType.Watch, ItemType.Bread,
-    };
+    // The kinds a run can find, in the order it finds them.
+    static readonly List<ItemType> UnlockOrder = new ItemGetManager().itemTypes;
 
     [Fact]
     public void The_game_has_every_combo_once_uses_every_effect_and_asks_only_for_kinds_a_run_can_find()

@@ -102,7 +102,8 @@ public class OmoideSceneTests
                 Assert.Equal(CharactorCR.StatusType.Camera, param.Charactor!.Status);
             })
             .Run("looked at", 30)
-            .Do("close", () => card!.OnButtonPushed_Close())
+            .Do("tap its close button", () => g.Tap(card!.ButtonClose!.GameObject.GetComponent<RectTransform>()!.CanvasRect.Center))
+            .Run("the tap lands", 3)
             .Assert("the reaction is over and play resumes", () =>
             {
                 Assert.False(reaction.IsStarted);

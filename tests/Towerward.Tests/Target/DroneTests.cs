@@ -140,6 +140,15 @@ public class DroneTests
         g.RunUntil(() => camera.WorldToViewportPoint(drone.Transform.Position).X < 1f, 120, "the drone to come into view");
         g.RunUntil(() => !pointer.Show, 62, "the pointer to go");
 
+        // A drone shot down out of sight loses its pointer at once.
+        var far = Drones.GenerateDrone()!;
+        g.Run(2);
+        Assert.True(far.PanelDroneManager!.Panel!.Show);
+        far.Shooted(far.Transform.Position);
+        Assert.False(far.PanelDroneManager.Panel.Show);
+        g.Run(70);
+        Assert.False(far.PanelDroneManager.Panel.Show);
+
         // Back from an event that hid them: a drone in sight, and one resting in the pool, get no pointer.
         var resting = Drones.GenerateDrone()!;
         g.Run(2);

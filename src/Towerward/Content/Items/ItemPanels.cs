@@ -288,10 +288,8 @@ public static class ItemPanels
         var lineRenderer = line.GameObject.AddComponent(new UILineRendererCR { ParentRect = root });
         panel.Line = lineRenderer;
         panel.UIObjectChaser = root.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 44f, 0f) });
-        var controller = PanelClips.ShowHide("Panel" + type, b => b
-            .Layer("Bob")
-            .State("Bob", ClipBuilder.Named(type + "Bob", 1.2f).Loop().Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.6f, 3f), (1.2f, 0f)).Build()));
-        PanelClips.AddShowHide(root.GameObject, controller);
+        // A label moves with its item every frame already; it keeps still on top of that so the road stays calm.
+        PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("Panel" + type));
         return root.GameObject;
     }
 }

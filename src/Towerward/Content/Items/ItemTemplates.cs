@@ -29,6 +29,8 @@ public static class ItemTemplates
         r.SortingLayerName = "Ground";
         r.SortingOrder = 10;
         var box = sprite.AddComponent<BoxCollider2D>();
+        // Only ever tapped: no shape in the physics solver, so sliding and growing it every ground frame costs nothing.
+        box.QueryOnly = true;
         box.IsTrigger = true;
         var size = TouchPixels / RoadLayout.PixelsPerUnit;
         box.Size = new Vector2(size, size);

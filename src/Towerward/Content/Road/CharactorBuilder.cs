@@ -55,12 +55,13 @@ public static class CharactorBuilder
         // Her right arm swings up from the shoulder while the little arm leans out of the basket to meet it.
         // Both sit where the slumped pose has them; the return clip closes the last gap into a clasp.
         var bigArm = Arm("BigManArm", rig, GirlArt.GirlArm(), Px(11f, 62f), 5, hand: Px(0f, -26f));
-        bigArm.StartAngle.Z = 10f;
+        // Each arm rests on the edge of its range, where sinking back holds it still.
+        bigArm.StartAngle.Z = 0f;
         bigArm.DestAngle.Z = GirlClips.JoinedBigManArm;
         bigArm.AddAnglePerMash = 10f;
         bigArm.DegAnglePerSec = -45f;
         var boyArm = Arm("BoyArm", rig, GirlArt.SmallArm(), Px(6f, 66f), 4, hand: Px(0f, 22f));
-        boyArm.StartAngle.Z = 355f;
+        boyArm.StartAngle.Z = 359.99f;
         boyArm.DestAngle.Z = GirlClips.JoinedBoyArm;
         boyArm.StartScale = new Vector3(0.6f, 0.5f, 1f);
         boyArm.AddAnglePerMash = -2f;

@@ -6,6 +6,8 @@ public static class ComboBuilder
     public static void Build(MainSceneParam param)
     {
         param.UIManager?.AddTemplates(ComboPanels.Templates());
+        // Countdown texts are made once, now, rather than in the frame the first offer appears.
+        _ = NumberTexts.Tenths(0f);
 
         param.ComboEffectExecuter = new GameObject("ComboEffectExecuter").AddComponent<ComboEffectExecuter>();
         var go = new GameObject("ComboInfoManager");

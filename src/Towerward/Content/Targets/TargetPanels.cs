@@ -8,10 +8,10 @@ public static class TargetPanels
     public const string DroneTitle = "ドローン";
     public static readonly string[] DroneLesson =
     {
-        "荷物を運ぶドローンだ！",
-        "タップで撃ち落とせば",
-        "ゴミが降ってくる。",
-        "本体は一発、荷物は三発。",
+        "荷物を運ぶドローン！",
+        "撃ち落とせばゴミが",
+        "降ってくる。",
+        "本体一発、荷物三発",
     };
 
     public static IEnumerable<string> Texts()
@@ -28,25 +28,24 @@ public static class TargetPanels
     static AnimatorController? lessonController, pointerController;
 
     /// <summary>
-    /// The card stays low on the screen, under the road's trash and well clear of the sky the drone crosses, and
-    /// lets every tap through: it must never stand between the finger and the first drone.
+    /// The card stands in the bottom right corner: clear of the sky the drone crosses, of the girl and of the gun's
+    /// magazine at the bottom left, and it lets every tap through: it must never stand between the finger and the
+    /// first drone.
     /// </summary>
     static GameObject BuildDroneLesson(Transform? parent)
     {
         var root = UIObjects.NewRect("PanelTutrial_Drone", parent ?? throw new ArgumentNullException(nameof(parent)),
-            new Vector2(340f, 116f), new Vector2(0f, 12f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+            new Vector2(176f, 112f), new Vector2(-8f, 8f), new Vector2(1f, 0f), new Vector2(1f, 0f));
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.PanelTutrial_Drone;
         root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
 
-        var well = UIObjects.NewRect("Picture", root.Transform, new Vector2(56f, 56f), new Vector2(12f, -4f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
-        well.AddImage(UiArt.Well, type: ImageType.Sliced).RaycastTarget = false;
-        UIObjects.NewRect("Drone", well.Transform, new Vector2(40f, 24f)).AddImage(TargetArt.DroneIcon).RaycastTarget = false;
-
-        UIObjects.NewRect("Title", root.Transform, new Vector2(240f, 18f), new Vector2(76f, -10f), new Vector2(0f, 1f), new Vector2(0f, 1f))
+        UIObjects.NewRect("Title", root.Transform, new Vector2(100f, 18f), new Vector2(9f, -8f), new Vector2(0f, 1f), new Vector2(0f, 1f))
             .AddText(DroneTitle, 16, Palette.Accent, TextAnchor.MiddleLeft);
+        UIObjects.NewRect("Drone", root.Transform, new Vector2(40f, 24f), new Vector2(-10f, -6f), new Vector2(1f, 1f), new Vector2(1f, 1f))
+            .AddImage(TargetArt.DroneIcon).RaycastTarget = false;
         for (var i = 0; i < DroneLesson.Length; i++)
-            UIObjects.NewRect("Line" + i, root.Transform, new Vector2(256f, 18f), new Vector2(76f, -29f - 19f * i), new Vector2(0f, 1f), new Vector2(0f, 1f))
+            UIObjects.NewRect("Line" + i, root.Transform, new Vector2(162f, 18f), new Vector2(9f, -30f - 19f * i), new Vector2(0f, 1f), new Vector2(0f, 1f))
                 .AddText(DroneLesson[i], 16, i == DroneLesson.Length - 1 ? Palette.Gold : Palette.White, TextAnchor.MiddleLeft);
 
         lessonController ??= PanelClips.ShowHide("PanelTutrial_Drone");
