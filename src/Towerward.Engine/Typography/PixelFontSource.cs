@@ -4,7 +4,13 @@ using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 namespace Towerward.Engine.Typography;
 
 /// <summary>
-/// Rasterises a dot font so its dots land on whole pixels. DotGothic16's outlines do not all sit on one grid: some
+/// Rasterises a dot font so its dots land on whole pixels. At n pixels per dot a glyph is drawn once at one pixel
+/// per dot and blown up to n × n blocks, so every size shows the same dots on the same grid (drawn directly at
+/// 32 px, a glyph half a dot off its origin lands a pixel off the grid of its neighbours, and "%" runs into the
+/// digit before it). Narrow half-width punctuation (". , : ;") advances by its ink and one dot of space rather
+/// than a whole half-width cell, so "0.03%" does not read as "0. 03%"; "%", whose ink fills its cell, gets a dot of
+/// space before it so it never touches the digit it follows.
+/// DotGothic16's outlines do not all sit on one grid: some
 /// glyphs are half a dot off their origin, and at 16 px those edges straddle two pixels and come out doubled or lost.
 /// At sizes with a whole number of pixels per dot, a glyph is rasterised at twice the size and read back in 2 × 2
 /// blocks at whichever of the four half-pixel phases gives the cleanest edges (coverage nearest all or nothing).
@@ -14,9 +20,17 @@ internal sealed class PixelFontSource : IFontSource
 {
     const int DotsPerEm = 16;
 
+    const string NarrowPunctuation = ".,:;";
+    /// <summary>Half-width glyphs whose ink fills the whole cell: they get one dot of space before them.</summary>
+    const string FullCellSymbols = "%";
+
     readonly IFontSource inner;
     readonly float pixelHeightPerEm;
     byte[] scratch = Array.Empty<byte>();
+    byte[] dots = Array.Empty<byte>();
+    readonly Dictionary<int, int> narrowAdvance = new();
+    HashSet<int>? narrowGlyphs;
+    HashSet<int>? fullCellGlyphs;
 
     public PixelFontSource(byte[] data, float pixelHeightPerEm)
     {
@@ -29,8 +43,67 @@ internal sealed class PixelFontSource : IFontSource
     public void GetMetricsForSize(float fontSize, out int ascent, out int descent, out int lineHeight) =>
         inner.GetMetricsForSize(fontSize, out ascent, out descent, out lineHeight);
 
-    public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1) =>
-        inner.GetGlyphMetrics(glyphId, fontSize, out advance, out x0, out y0, out x1, out y1);
+    public void GetGlyphMetrics(int glyphId, float fontSize, out int advance, out int x0, out int y0, out int x1, out int y1)
+    {
+        var n = PixelsPerDot(fontSize);
+        if (n == 0)
+        {
+            inner.GetGlyphMetrics(glyphId, fontSize, out advance, out x0, out y0, out x1, out y1);
+            return;
+        }
+        // Everything in whole dots: the one-pixel-per-dot metrics, times the dot size.
+        var dotSize = fontSize / n;
+        inner.GetGlyphMetrics(glyphId, dotSize, out advance, out x0, out y0, out x1, out y1);
+        if (IsNarrow(glyphId)) advance = NarrowAdvance(glyphId, dotSize, advance);
+        else if (IsFullCell(glyphId)) { advance++; x0++; x1++; }
+        advance *= n; x0 *= n; y0 *= n; x1 *= n; y1 *= n;
+    }
+
+    /// <summary>Whole pixels per dot at this size, or 0 off the dot grid.</summary>
+    int PixelsPerDot(float fontSize) => OnDotGrid(fontSize) ? (int)MathF.Round(fontSize / pixelHeightPerEm / DotsPerEm) : 0;
+
+    bool IsNarrow(int glyphId)
+    {
+        if (narrowGlyphs == null)
+        {
+            narrowGlyphs = new HashSet<int>();
+            foreach (var c in NarrowPunctuation)
+                if (inner.GetGlyphId(c) is { } id) narrowGlyphs.Add(id);
+        }
+        return narrowGlyphs.Contains(glyphId);
+    }
+
+    bool IsFullCell(int glyphId)
+    {
+        if (fullCellGlyphs == null)
+        {
+            fullCellGlyphs = new HashSet<int>();
+            foreach (var c in FullCellSymbols)
+                if (inner.GetGlyphId(c) is { } id) fullCellGlyphs.Add(id);
+        }
+        return fullCellGlyphs.Contains(glyphId);
+    }
+
+    /// <summary>The ink's right edge plus one dot of space, never more than the cell (at one pixel per dot).</summary>
+    int NarrowAdvance(int glyphId, float dotSize, int cell)
+    {
+        if (narrowAdvance.TryGetValue(glyphId, out var a)) return a;
+        inner.GetGlyphMetrics(glyphId, dotSize, out _, out var x0, out var y0, out var x1, out var y1);
+        int w = x1 - x0, h = y1 - y0;
+        a = cell;
+        if (w > 0 && h > 0)
+        {
+            var bitmap = new byte[w * h];
+            RasterizeOneDotPerPixel(glyphId, dotSize, bitmap, 0, w, h, w);
+            var right = -1;
+            for (var y = 0; y < h; y++)
+                for (var x = w - 1; x > right; x--)
+                    if (bitmap[y * w + x] >= 128) { right = x; break; }
+            if (right >= 0) a = Math.Min(cell, x0 + right + 2);
+        }
+        narrowAdvance[glyphId] = a;
+        return a;
+    }
 
     public int GetGlyphKernAdvance(int previousGlyphId, int glyphId, float fontSize) =>
         inner.GetGlyphKernAdvance(previousGlyphId, glyphId, fontSize);
@@ -45,11 +118,31 @@ internal sealed class PixelFontSource : IFontSource
 
     public void RasterizeGlyphBitmap(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride)
     {
-        if (!OnDotGrid(fontSize))
+        var n = PixelsPerDot(fontSize);
+        if (n == 0)
         {
             inner.RasterizeGlyphBitmap(glyphId, fontSize, buffer, startIndex, outWidth, outHeight, outStride);
             return;
         }
+        if (n == 1)
+        {
+            RasterizeOneDotPerPixel(glyphId, fontSize, buffer, startIndex, outWidth, outHeight, outStride);
+            return;
+        }
+        var dotSize = fontSize / n;
+        int w = outWidth / n, h = outHeight / n;
+        if (w <= 0 || h <= 0) return;
+        if (dots.Length < w * h) dots = new byte[w * h];
+        Array.Clear(dots, 0, w * h);
+        RasterizeOneDotPerPixel(glyphId, dotSize, dots, 0, w, h, w);
+        for (var y = 0; y < outHeight; y++)
+            for (var x = 0; x < outWidth; x++)
+                buffer[startIndex + y * outStride + x] = x / n < w && y / n < h ? dots[y / n * w + x / n] : (byte)0;
+    }
+
+    /// <summary>A glyph at one pixel per dot, rasterised at twice the size and read back at the cleanest phase.</summary>
+    void RasterizeOneDotPerPixel(int glyphId, float fontSize, byte[] buffer, int startIndex, int outWidth, int outHeight, int outStride)
+    {
         inner.GetGlyphMetrics(glyphId, fontSize, out _, out var x0, out var y0, out _, out _);
         inner.GetGlyphMetrics(glyphId, fontSize * 2f, out _, out var bx0, out var by0, out var bx1, out var by1);
         var bw = bx1 - bx0;

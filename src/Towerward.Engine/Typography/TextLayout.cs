@@ -1,16 +1,21 @@
 namespace Towerward.Engine.Typography;
 
 /// <summary>
-/// Lines of a string at a font size, broken at "\n" and, with a width limit, wherever a line would overflow:
-/// Japanese has no spaces to wait for, so any character may start a new line, except that closing punctuation
-/// never begins one (it takes the character before it along). Lines are ranges of the original string, so drawing
-/// them allocates nothing. The layout is kept until the string, the size or the width changes.
+/// Lines of a string at a font size, broken at "\n" and, with a width limit, wherever a line would overflow.
+/// Japanese has no spaces to wait for, so any character may start a new line, except that closing punctuation,
+/// small kana, the long-vowel mark and the ellipsis never begin one: one of them that meets the edge hangs just
+/// past it, staying with the character before it (a run of them that cannot hang takes that character along
+/// instead); and an opening bracket never ends a line. Lines are ranges of the original string, so drawing them
+/// allocates nothing. The layout is kept until the string, the size or the width changes.
 /// </summary>
 public sealed class TextLayout
 {
     public readonly record struct Line(int Start, int Length, int Width);
 
-    const string NoLineStart = "、。，．・：；？！ー～…」』）】〕〉》”’ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?,.:;)]}";
+    const string NoLineStart = "、。，．・：；？！ー～…‥」』）】〕〉》”’ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?,.:;)]}%％";
+    const string NoLineEnd = "「『（【〔〈《“‘([{";
+
+    static bool StaysAfter(char c) => NoLineStart.Contains(c);
 
     readonly List<Line> lines = new();
     readonly TextFont? fixedFont;
@@ -52,6 +57,7 @@ public sealed class TextLayout
         var s = text!;
         var start = 0;
         var width = 0;
+        var hungLast = false;
         for (var i = 0; i < s.Length;)
         {
             if (s[i] == '\n')
@@ -66,9 +72,23 @@ public sealed class TextLayout
             var advance = f.Advance(cp, fontSize);
             if (width + advance > maxWidth && i > start)
             {
+                var next = i + units;
+                if (StaysAfter(s[i]) && (next >= s.Length || !StaysAfter(s[next])))
+                {
+                    // It hangs past the edge with the character before it, and the line ends after it.
+                    Add(start, next - start, width + advance);
+                    start = next;
+                    while (start < s.Length && s[start] == ' ') start++;
+                    if (start < s.Length && s[start] == '\n') start++;
+                    i = start;
+                    width = 0;
+                    hungLast = start >= s.Length;
+                    continue;
+                }
                 var breakAt = i;
-                // Keep closing punctuation with the character before it.
-                if (NoLineStart.Contains(s[i]) && breakAt - 1 > start) breakAt--;
+                // A run that cannot hang takes the character before it along; an opening bracket goes down too.
+                while (breakAt - 1 > start && StaysAfter(s[breakAt])) breakAt--;
+                while (breakAt - 1 > start && NoLineEnd.Contains(s[breakAt - 1])) breakAt--;
                 Add(start, breakAt - start, Measure(s, start, breakAt - start));
                 start = breakAt;
                 while (start < s.Length && s[start] == ' ') start++;
@@ -79,7 +99,8 @@ public sealed class TextLayout
             width += advance;
             i += units;
         }
-        Add(start, s.Length - start, width);
+        // A mark that hung at the very end closed the last line already.
+        if (!hungLast) Add(start, s.Length - start, width);
     }
 
     int Measure(string s, int start, int length)

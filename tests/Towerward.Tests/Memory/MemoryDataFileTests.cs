@@ -17,6 +17,9 @@ public sealed class MemoryDataFileTests : IDisposable
         Assert.IsType<OmoideData_AllOmoide>(all[^1]);
         // The first loop has plenty to find; later loops keep a few for themselves.
         Assert.InRange(all.Count(m => m is OmoideData_Loop { NeedLoopCount: > 0 }), 6, 12);
+        // Titles fit the card's line (nine characters at its size), text lines its width (seventeen).
+        Assert.All(all, m => Assert.InRange(m.OmoideName.Length, 1, 9));
+        Assert.All(all, m => Assert.All(m.OmoideDescription.Split('\n'), line => Assert.InRange(line.Length, 1, 17)));
         // Each road gets its own copies: condition texts are rebuilt per scene.
         Assert.NotSame(all[0], MemoryDataFile.ForScene()[0]);
     }

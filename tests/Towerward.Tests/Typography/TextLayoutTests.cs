@@ -28,8 +28,14 @@ public class TextLayoutTests
     [InlineData("ゴミゴミゴミ", 48f, new[] { "ゴミゴ", "ミゴミ" })]
     [InlineData("ゴミ\nゴミゴミ", 0f, new[] { "ゴミ", "ゴミゴミ" })]
     [InlineData("ゴミ\n\nゴ", 0f, new[] { "ゴミ", "", "ゴ" })]
-    [InlineData("ゴミゴ。ミ", 48f, new[] { "ゴミ", "ゴ。ミ" })]          // 。 never starts a line: it takes ゴ along
-    [InlineData("ゴミ」", 32f, new[] { "ゴ", "ミ」" })]
+    [InlineData("ゴミゴ。ミ", 48f, new[] { "ゴミゴ。", "ミ" })]        // 。 never starts a line: it hangs past the edge with ゴ
+    [InlineData("ゴミ」", 32f, new[] { "ゴミ」" })]
+    [InlineData("いこう…", 48f, new[] { "いこう…" })]                // the ellipsis stays with う, no lone "う…" line
+    [InlineData("ひろって", 48f, new[] { "ひろっ", "て" })]            // so does a small kana
+    [InlineData("ゴミゴ……", 48f, new[] { "ゴミ", "ゴ……" })]         // two cannot hang: they take ゴ along
+    [InlineData("ゴミゴ。\nミ", 48f, new[] { "ゴミゴ。", "ミ" })]      // a hung mark before a line break makes no empty line
+    [InlineData("ゴミ「ゴ」", 48f, new[] { "ゴミ", "「ゴ」" })]        // an opening bracket never ends a line
+    [InlineData("ありがとう、またね", 80f, new[] { "ありがとう、", "またね" })]
     [InlineData("ゴ", 4f, new[] { "ゴ" })]                            // wider than the box: one character per line anyway
     [InlineData("", 100f, new[] { "" })]
     public void Lines_break_at_newlines_and_anywhere_at_the_width(string text, float width, string[] expected)
@@ -38,7 +44,7 @@ public class TextLayoutTests
         layout.Update(text, 16, width);
         Assert.Equal(expected, Lines(layout, text));
         for (var i = 0; i < layout.LineCount; i++)
-            Assert.True(layout[i].Width <= Math.Max(width, 16f) || width == 0f);
+            Assert.True(layout[i].Width <= Math.Max(width, 16f) + 16f || width == 0f); // one hanging mark at most
     }
 
     [Fact]

@@ -75,12 +75,13 @@ public static class MemoryPanels
         var root = UIObjects.NewRect("PanelNewOmoide", Need(parent), new Vector2(340f, 430f), new Vector2(0f, 10f));
         var panel = root.GameObject.AddComponent<PanelNewOmoideCR>();
         var body = Body(root);
-        UIObjects.NewRect("Title", body.Transform, new Vector2(300f, 20f), new Vector2(0f, -10f), Top, Top)
-            .AddText(MemoryTexts.NewOmoideTitle, 16, Palette.Accent, TextAnchor.MiddleCenter);
-        panel.TextNo = UIObjects.NewRect("No", body.Transform, new Vector2(64f, 32f), new Vector2(18f, -32f), new Vector2(0f, 1f), new Vector2(0f, 1f))
-            .AddText("No.00", 16, Palette.Mist, TextAnchor.MiddleLeft);
-        var name = UIObjects.NewRect("Name", body.Transform, new Vector2(240f, 32f), new Vector2(-18f, -32f), new Vector2(1f, 1f), new Vector2(1f, 1f))
-            .AddText("", 32, Palette.White, TextAnchor.MiddleRight);
+        UIObjects.NewRect("Title", body.Transform, new Vector2(200f, 20f), new Vector2(18f, -10f), new Vector2(0f, 1f), new Vector2(0f, 1f))
+            .AddText(MemoryTexts.NewOmoideTitle, 16, Palette.Accent, TextAnchor.MiddleLeft);
+        panel.TextNo = UIObjects.NewRect("No", body.Transform, new Vector2(80f, 20f), new Vector2(-18f, -10f), new Vector2(1f, 1f), new Vector2(1f, 1f))
+            .AddText("No.00", 16, Palette.Mist, TextAnchor.MiddleRight);
+        // A whole line for the title: nine characters fit at this size.
+        var name = UIObjects.NewRect("Name", body.Transform, new Vector2(304f, 34f), new Vector2(0f, -32f), Top, Top)
+            .AddText("", 32, Palette.White, TextAnchor.MiddleCenter);
         name.OutlineColor = Palette.Outline;
         panel.TextName = name;
 

@@ -257,6 +257,23 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
             rotation = 0f;
             scaleX = scaleY = 1f;
         }
+        else if (MathF.Abs(rotation) < 1e-5f && scaleX > 0f && scaleY > 0f)
+        {
+            // A scaled panel: whole pixels per dot at the nearest size instead of a shredded fraction.
+            var textFont = TextFont.Default;
+            var width = 0;
+            for (var i = start; i < start + length;)
+            {
+                width += textFont.Advance(TextLayout.CodepointAt(text, i, out var units), fontSize);
+                i += units;
+            }
+            var (size, offset) = TextSnap.Place(fontSize, scaleX, scaleY, width, textFont.LineHeight(fontSize));
+            if (size == 0) return;
+            p = new Vector2(Snap(p.X + offset.X), Snap(p.Y + offset.Y));
+            fontSize = size;
+            rotation = 0f;
+            scaleX = scaleY = 1f;
+        }
         var font = TextFont.Default.DrawFont(fontSize);
         font.DrawText(batch, new StringSegment(text, start, length), p, color, rotation, Vector2.Zero, new Vector2(scaleX, scaleY));
     }
