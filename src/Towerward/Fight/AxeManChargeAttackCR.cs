@@ -27,10 +27,15 @@ public sealed class AxeManChargeAttackCR : AxeManChargeAttackBase
     {
         if (JumpKickCR != null) JumpKickCR.PhaseNow = AxeManJumpKickCR.Phase.Wating;
         if (RollingAttackCR != null) RollingAttackCR.PhaseNow = AxeManRollingAttackCR.Phase.Wating;
-        StartCharge(() =>
-        {
-            if (AxeManCR != null) AxeManCR.Status = AxeManCR.StatusType.Attack;
-        });
+        StartCharge(toAttack ??= ToAttack);
+    }
+
+    Action? toAttack;
+
+    /// <summary>The charge is complete: his attack clip brings the axe down.</summary>
+    void ToAttack()
+    {
+        if (AxeManCR != null) AxeManCR.Status = AxeManCR.StatusType.Attack;
     }
 
     public void StartCharge(Action finishEvent)

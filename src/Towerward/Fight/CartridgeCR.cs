@@ -47,7 +47,7 @@ public sealed class CartridgeCR : FalledItemGroundMover, ICollisionHandler2D
         Transform.LocalScale = Vector3.One;
         Transform.Rotation = 0f;
         if (Sprite != null) Sprite.Transform.LocalScale = Vector3.One;
-        if (Rigidbody != null) Rigidbody.Simulated = true;
+        if (Rigidbody != null && !Rigidbody.Simulated) Rigidbody.Simulated = true;
     }
 
     public void SetSortingLayer(string layer)

@@ -41,14 +41,14 @@ public sealed class CartridgeGenerator : Component
         }
         Pool.Add(cartridge);
 
-        cartridge.GameObject.SetActive(false);
         cartridge.ResetForThrow();
         cartridge.MainScene = MainScene ?? MainSceneCR.Instance;
         var at = GeneratePosition != null ? GeneratePosition.Position : Transform.Position;
         var parent = cartridge.MainScene?.Transform;
-        cartridge.Transform.SetParent(parent, worldPositionStays: true);
+        if (cartridge.Transform.Parent != parent) cartridge.Transform.SetParent(parent, worldPositionStays: true);
         cartridge.Transform.Position = at;
-        cartridge.GameObject.SetActive(true);
+        // One still in play is simply taken back to the port: switching it off and on would rebuild its body.
+        if (!cartridge.GameObject.ActiveSelf) cartridge.GameObject.SetActive(true);
 
         var direction = Gun != null ? Gun.GunDirection
             : Animator != null && Animator.HasParameter(CharactorGunCR.GunDirectionParameter) ? Animator.GetFloat(CharactorGunCR.GunDirectionParameter) : 0f;

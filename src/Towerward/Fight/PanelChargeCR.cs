@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Towerward.Fight;
 
 /// <summary>
@@ -37,8 +35,7 @@ public sealed class PanelChargeCR : UIBase
     }
 
     /// <summary>"140/200": both whole numbers, never below zero.</summary>
-    public static string GaugeText(float now, float max) =>
-        Math.Clamp(now, 0f, 99999f).ToString("F0", CultureInfo.InvariantCulture) + "/" + max.ToString("F0", CultureInfo.InvariantCulture);
+    public static string GaugeText(float now, float max) => RatioText.Of(now, max);
 
     public void HitEffect() => Animator?.SetTrigger("HitEffect");
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Towerward.Fight;
 
 /// <summary>The executioner's health bar at the top of the screen.</summary>
@@ -16,7 +14,7 @@ public sealed class PanelEnemyHPCR : UIBase
     public void UpdateValue(float now, float max)
     {
         if (ImageGuage != null) ImageGuage.FillAmount = Math.Clamp(max > 0f ? now / max : 0f, 0f, 1f);
-        if (TextValue != null) TextValue.Value = now.ToString("F0", CultureInfo.InvariantCulture) + "/" + max.ToString("F0", CultureInfo.InvariantCulture);
+        if (TextValue != null) TextValue.Value = RatioText.Of(now, max);
     }
 
     public void DamageEffect() => Animator?.SetTrigger("Damage");

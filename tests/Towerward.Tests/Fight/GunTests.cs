@@ -129,4 +129,32 @@ public class GunTests
         Assert.Single(target.Hits);
         Assert.Equal(gun.MagazineSize - 1, gun.Ammo);
     }
+
+    sealed class Targets : IQuickDrawTargets
+    {
+        public bool Alive;
+        public bool IsActiveTargetExist => Alive;
+    }
+
+    [Fact]
+    public void The_quick_draw_ends_after_a_second_counted_only_while_no_target_is_alive()
+    {
+        using var game = RoadTestScene.Start();
+        var girl = new TestGirl();
+        var targets = new Targets();
+        var keeper = new GameObject("Keeper").AddComponent(new QuickDrawTimeKeeper { Holder = girl });
+        keeper.Targets.Add(targets);
+        girl.QuickDraw();
+        keeper.Started = true;
+
+        game.Run(40);
+        targets.Alive = true;
+        game.Run(120);
+        Assert.True(girl.InQuickDraw);
+        targets.Alive = false;
+        game.Run(15);
+        Assert.True(girl.InQuickDraw);
+        game.Run(10);
+        Assert.False(girl.InQuickDraw);
+    }
 }

@@ -34,24 +34,32 @@ public static class TargetArt
 
     // ---- The drone ----
 
-    /// <summary>The drone with its rotors in one of two places (they spin by swapping).</summary>
-    public static Sprite[] Drone(bool gold)
+    /// <summary>The drone's shell, arms and hubs; its rotors are pictures of their own that spin above the hubs.</summary>
+    public static Sprite Drone(bool gold) =>
+        Cached(gold ? "drone_gold" : "drone", () => DrawDrone(broken: false), Centre, gold ? GoldDrone : null);
+
+    /// <summary>The drone shot up: the eye dead, a crack across the shell.</summary>
+    public static Sprite DroneBroken(bool gold) =>
+        Cached(gold ? "drone_gold_broken" : "drone_broken", () => DrawDrone(broken: true), Centre, gold ? GoldDrone : null);
+
+    /// <summary>A rotor: the blade stretched out across the hub, or seen end on with a blur either side.</summary>
+    public static Sprite[] Rotor(bool gold)
     {
-        var prefix = gold ? "drone_gold_" : "drone_";
+        var prefix = gold ? "drone_gold_rotor_" : "drone_rotor_";
+        var recolor = gold ? GoldDrone : null;
         return new[]
         {
-            Cached(prefix + "0", () => DrawDrone(0, broken: false), Centre, gold ? GoldDrone : null),
-            Cached(prefix + "1", () => DrawDrone(1, broken: false), Centre, gold ? GoldDrone : null),
+            Cached(prefix + "0", () => Grid("................\n.smmmmmmmmmmmms.\n................\n................"), Centre, recolor),
+            Cached(prefix + "1", () => Grid("................\n...s........s...\n.....mmmmmm.....\n................"), Centre, recolor),
         };
     }
 
-    /// <summary>The drone shot up: rotors gone, the eye dead, a crack across the shell.</summary>
-    public static Sprite DroneBroken(bool gold) =>
-        Cached(gold ? "drone_gold_broken" : "drone_broken", () => DrawDrone(0, broken: true), Centre, gold ? GoldDrone : null);
+    /// <summary>Where the rotors spin, from the middle of the drone's picture (pixels, y up).</summary>
+    public static readonly Vector2 RotorLeft = new(-16f, 7.5f), RotorRight = new(16f, 7.5f);
 
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    static PixelCanvas DrawDrone(int frame, bool broken)
+    static PixelCanvas DrawDrone(bool broken)
     {
         var c = new PixelCanvas(DroneWidth, DroneHeight);
         // Arms out to the two rotor hubs, a little lower toward the body.
@@ -59,20 +67,6 @@ public static class TargetArt
         c.Line(38, 6, 29, 8, 's').Line(38, 7, 29, 9, 'd');
         c.Rect(5, 5, 4, 3, 'z').Rect(37, 5, 4, 3, 'z');
         c.Rect(6, 4, 2, 1, 'd').Rect(38, 4, 2, 1, 'd');
-        if (!broken)
-        {
-            // Blades: stretched out across the hub, or seen end on with a blur either side.
-            if (frame == 0)
-            {
-                c.Rect(0, 3, 14, 1, 'm').Rect(32, 3, 14, 1, 'm');
-                c[0, 3] = 's'; c[13, 3] = 's'; c[32, 3] = 's'; c[45, 3] = 's';
-            }
-            else
-            {
-                c.Rect(4, 3, 6, 1, 'm').Rect(36, 3, 6, 1, 'm');
-                c[2, 2] = 's'; c[11, 2] = 's'; c[34, 2] = 's'; c[43, 2] = 's';
-            }
-        }
         // The shell: a rounded pod, lit from above.
         c.Ellipse(14, 4, 18, 12, 'z');
         c.Recolor((x, y, ch) => ch == 'z' && y <= 6, 'm');

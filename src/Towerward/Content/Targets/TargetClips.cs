@@ -19,6 +19,10 @@ public static class TargetClips
     public const string BodyPath = "Body";
     public const string ContenaPath = "Contena";
     public const string BurstPath = "Burst";
+    public const string RotorLeftName = "RotorL";
+    public const string RotorRightName = "RotorR";
+    public const string RotorLeftPath = BodyPath + "/" + RotorLeftName;
+    public const string RotorRightPath = BodyPath + "/" + RotorRightName;
     public const string ShadowPath = "Shadow";
     public static string DebrisPath(int i) => "Debris" + i;
     public const int DebrisCount = 4;
@@ -50,17 +54,15 @@ public static class TargetClips
         (5.5f, 10f), (6.5f, 8f), (6.95f, -11f), (7.35f, 5f), (7.7f, -2f), (8.3f, 12f), (FlightLength, 14f),
     };
 
-    public static AnimationClip Flight(Sprite[] frames)
+    public static AnimationClip Flight(Sprite body)
     {
         var b = ClipBuilder.Named("Drone_Flight", FlightLength)
             .Smooth("", CurveProperty.PositionX, FlightX)
             .Smooth("", CurveProperty.Rotation, FlightTilt)
-            .Smooth(ContenaPath, CurveProperty.Rotation, CrateSwing);
-        // Rotors: the two pictures swapped fast enough to read as a blur.
-        var spins = (int)(FlightLength * 16f);
-        var spinKeys = new (float, int)[spins];
-        for (var i = 0; i < spins; i++) spinKeys[i] = (i / 16f, i % 2);
-        b.SpriteKeys(BodyPath, frames, spinKeys);
+            .Smooth(ContenaPath, CurveProperty.Rotation, CrateSwing)
+            .SpriteKeys(BodyPath, new[] { body }, (0f, 0))
+            .Active(RotorLeftPath, (0f, true))
+            .Active(RotorRightPath, (0f, true));
         // A slow bob, and the crate a beat behind it.
         var bob = new List<(float, float)>();
         var crateBob = new List<(float, float)>();
@@ -99,6 +101,9 @@ public static class TargetClips
         var end = DestroyLength;
         var b = ClipBuilder.Named("Drone_Destroy", end)
             .SpriteKeys(BodyPath, new[] { broken }, (0f, 0))
+            // The rotors are gone: one of them is the blade thrown off below.
+            .Active(RotorLeftPath, (0f, false))
+            .Active(RotorRightPath, (0f, false))
             // It drops like a stone: gravity, so the keys fall faster and faster.
             .Linear(BodyPath, CurveProperty.PositionY, (0f, 0f), (0.3f, -0.03f), (0.6f, -0.14f), (0.9f, -0.33f), (1.2f, -0.6f), (end, -0.95f))
             .Linear(BodyPath, CurveProperty.PositionX, (0f, 0f), (end, 0.05f))
@@ -125,6 +130,12 @@ public static class TargetClips
         return b.Event(end, "OnInActive").Build();
     }
 
+    /// <summary>Rotors: their two pictures swapped fast enough to read as a blur, all the time the drone is up.</summary>
+    static AnimationClip Spin(Sprite[] rotor) => ClipBuilder.Named("Drone_Rotors", 2f / 16f).Loop()
+        .SpriteKeys(RotorLeftPath, rotor, (0f, 0), (1f / 16f, 1))
+        .SpriteKeys(RotorRightPath, rotor, (0f, 1), (1f / 16f, 0))
+        .Build();
+
     /// <summary>A hit on the crate: both flash red and the crate jolts on its rope.</summary>
     static AnimationClip Damage() => ClipBuilder.Named("Drone_Damage", 0.3f)
         .Tint(BodyPath, (0f, Hurt), (0.08f, Color.White), (0.16f, Hurt), (0.3f, Color.White))
@@ -148,6 +159,8 @@ public static class TargetClips
             .State("Damage", Damage())
             .AnyState("Damage", If("Damage"))
             .TransitionAfter("Damage", DroneCR.CalmState, 1f)
+            .Layer("Rotors")
+            .State("Spin", Spin(TargetArt.Rotor(gold)))
             .Build();
         droneControllers[gold] = made;
         return made;

@@ -56,7 +56,14 @@ public static class TargetTemplates
         root.AddComponent(new BoxCollider2D { Size = new Vector2(50f, 22f) / Ppu, QueryOnly = true });
 
         var body = new GameObject(TargetClips.BodyPath, root.Transform);
-        Renderer(body, TargetArt.Drone(gold)[0], "Front", 21);
+        Renderer(body, TargetArt.Drone(gold), "Front", 21);
+        // The rotors ride on the body so they bob and tumble with it.
+        foreach (var (rotorName, at) in new[] { (TargetClips.RotorLeftName, TargetArt.RotorLeft), (TargetClips.RotorRightName, TargetArt.RotorRight) })
+        {
+            var rotor = new GameObject(rotorName, body.Transform);
+            rotor.Transform.LocalPosition = new Vector3(at / Ppu, 0f);
+            Renderer(rotor, TargetArt.Rotor(gold)[0], "Front", 22);
+        }
 
         var crate = new GameObject(TargetClips.ContenaPath, root.Transform) { Tag = "Drone" };
         crate.Transform.LocalPosition = new Vector3(0f, TargetClips.HookY, 0f);

@@ -1,0 +1,159 @@
+using Microsoft.Xna.Framework;
+using Towerward.Tests.Road;
+using static Towerward.Tests.Road.MainSceneGame;
+
+namespace Towerward.Tests.Fight;
+
+/// <summary>
+/// Hits, criticals, blows and shields on the real road, with the executioner set down on it directly (his landing
+/// in test mode leaves the camera, the road and the girl alone) and a girl who only writes down what she is asked.
+/// </summary>
+public class BattleRulesTests
+{
+    static AxeManCR AxeMan => Param.Axeman!;
+
+    static (HeadlessGame Game, TestGirl Girl) OnTheRoad()
+    {
+        var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+        RunUntilWalking(g);
+        var girl = new TestGirl { GunDrawn = true };
+        Param.ShootingCR!.Holder = girl;
+        AxeMan.TestMode = true;
+        AxeMan.GameObject.SetActive(true);
+        AxeMan.InitAxeMan(DataCR.Instance.AxeManDestroyCount);
+        g.Run(ExecutionerClipsLength);
+        Panels.ShowUI(UIType.EnemyHP);
+        Panels.ShowUI(UIType.Shield);
+        g.Run(20);
+        return (g, girl);
+    }
+
+    /// <summary>Frames his fall takes before he stands idle.</summary>
+    static readonly int ExecutionerClipsLength = (int)(ExecutionerClips.FallingLength * 60f) + 5;
+
+    static Vector3 Chest => AxeMan.Transform.Position + new Vector3(0f, 0.25f, 0f);
+
+    [Fact]
+    public void A_hit_takes_10_a_critical_100_and_the_killing_shot_counts_and_saves_the_defeat()
+    {
+        var (g, _) = OnTheRoad();
+        using var game = g;
+        AxeMan.Shooted(Chest);
+        Assert.Equal(1990f, AxeMan.Param.HPNow);
+        Assert.Equal("1990/2000", (Panels.GetUIShowing(UIType.EnemyHP) as PanelEnemyHPCR)!.TextValue!.Value);
+
+        var criticals = FightRecord.Criticals;
+        for (var i = 0; i < 3; i++)
+        {
+            AxeMan.DamageTypeNow = AxeManCR.DamageType.Weak;
+            AxeMan.Shooted(Chest);
+            g.Run(10);
+        }
+        Assert.Equal(1690f, AxeMan.Param.HPNow);
+        Assert.Equal(criticals + 3, FightRecord.Criticals);
+        // Criticals in a row keep one panel up and count up on it.
+        Assert.Equal(3, (Panels.GetUIShowing(UIType.Critical) as PanelCriticalCR)!.Value);
+
+        var lastShot = new SoundProbe(SoundCR.SoundType.LastShoot);
+        AxeMan.Param.HPNow = 5f;
+        AxeMan.Shooted(Chest);
+        Assert.Equal(0f, AxeMan.Param.HPNow);
+        Assert.Equal(AxeManCR.StatusType.Destroyed, AxeMan.Status);
+        Assert.Equal(AxeManCR.DamageType.God, AxeMan.DamageTypeNow);
+        Assert.False(Param.ShootingCR!.AllowShooting);
+        Assert.Equal(1, lastShot.Count);
+        Data.LoadGameInfo();
+        Assert.Equal(1, Data.AxeManDestroyCount);
+    }
+
+    [Fact]
+    public void Three_blows_take_the_shields_with_the_caution_on_the_third_and_the_fourth_strikes_her_down()
+    {
+        var (g, girl) = OnTheRoad();
+        using var game = g;
+        var events = AxeMan.GameObject.GetComponent<AxeManAnimatorEvents>()!;
+        var shooting = Param.ShootingCR!;
+        var shield = (PanelShieldCR)Panels.GetUIShowing(UIType.Shield)!;
+        shooting.Shield = Constants.MAX_SHIELD;
+        AxeMan.AI!.Active = true;
+        var breaks = new SoundProbe(SoundCR.SoundType.ShieldBreak);
+
+        for (var blow = 1; blow <= 3; blow++)
+        {
+            events.OnAttack();
+            Assert.Equal(Constants.MAX_SHIELD - blow, shooting.Shield);
+            Assert.Equal(shooting.Shield, shield.ShownValue);
+            Assert.Equal(blow == 3, shield.IsCaution);
+            Assert.Equal(blow, breaks.Count);
+        }
+        Assert.DoesNotContain(nameof(TestGirl.DestroyAnimation), girl.Calls);
+
+        events.OnAttack();
+        Assert.Equal(3, breaks.Count);
+        Assert.Contains(nameof(TestGirl.DestroyAnimation), girl.Calls);
+        Assert.False(shooting.AllowShooting);
+        Assert.False(AxeMan.AI.Active);
+
+        // With no game over in the scene yet, she gets up and walks on, whole.
+        Data.HP = 20f;
+        g.RunUntil(() => !AxeMan.GameObject.ActiveSelf, 60 * 5, "the lost battle to end");
+        Assert.Contains(nameof(TestGirl.Walk), girl.Calls);
+        Assert.Equal(Constants.MAX_HP, Data.HP);
+        Assert.True(shooting.AllowShooting);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_charge_broken_in_time_never_lands_and_opens_him_to_criticals(bool breakIt)
+    {
+        var (g, _) = OnTheRoad();
+        using var game = g;
+        var shooting = Param.ShootingCR!;
+        shooting.Shield = Constants.MAX_SHIELD;
+        AxeMan.Status = AxeManCR.StatusType.AttackCharge;
+        g.RunUntil(() => AxeMan.AxeManChargeAttackCR!.Charging, 60, "his charge");
+        g.Run(2);
+        Assert.True(Panels.GetUIShowing(UIType.Charge) is { Show: true });
+        var broken = FightRecord.ChargesBroken;
+        if (breakIt)
+            for (var i = 0; i < 5; i++) AxeMan.Shooted(Chest);
+
+        g.Run(60 * 5);
+        Assert.Equal(breakIt ? Constants.MAX_SHIELD : Constants.MAX_SHIELD - 1, shooting.Shield);
+        Assert.Equal(breakIt ? broken + 1 : broken, FightRecord.ChargesBroken);
+        Assert.False(Panels.GetUIShowing(UIType.Charge)!.Show);
+    }
+
+    [Fact]
+    public void Fifteen_cartridges_at_most_and_after_the_battle_they_ride_away_with_the_road()
+    {
+        var (g, _) = OnTheRoad();
+        using var game = g;
+        var shooting = Param.ShootingCR!;
+        var generator = shooting.Gun!.CartridgeGenerator!;
+        // In a battle the road stands still: the cartridges lie where they fell.
+        Ground.Speed = 0f;
+        DataCR.Instance.Level = Constants.MAX_LEVEL;
+        shooting.Gun.InitGunStatus();
+        for (var i = 0; i < 15; i++)
+        {
+            shooting.Release(new Vector3(0.6f, 1.2f, 0f));
+            g.Run(4);
+        }
+        var oldest = generator.Pool[0];
+        g.Run(60 * 3);
+        Assert.True(oldest.Transform.Position.Y < generator.GeneratePosition!.Position.Y - 0.05f, "the first cartridge has not fallen");
+        Assert.True(oldest.Transform.Position.Y > FightBuilder.FloorTop - 0.05f, "a cartridge fell through the road");
+
+        shooting.Release(new Vector3(0.6f, 1.2f, 0f));
+        Assert.Equal(CartridgeGenerator.MaxCartridgeCount, generator.Pool.Count);
+        Assert.Same(oldest, generator.Pool[^1]);
+        Assert.True(Vector3.Distance(oldest.Transform.Position, generator.GeneratePosition.Position) < 0.05f, "the oldest was not taken back to the port");
+
+        g.Run(60);
+        generator.SetGroundMoverSetting();
+        Ground.Speed = 1f;
+        g.RunUntil(() => generator.ActiveCount == 0, 60 * 8, "the cartridges to ride off the road");
+    }
+}
