@@ -8,9 +8,8 @@ public class SpawnerTests
     public void After_the_first_new_kind_the_first_drone_comes_on_the_next_ground_frame_with_its_card()
     {
         using var g = Start(droneTaught: false);
-        MainSceneGame.RunUntilWalking(g);
-        Spawner.OnUpdateFrame();
-        Assert.True(Drones.IsActiveDroneExist());
+        // The walk loop asks the spawner on its first ground frame.
+        g.RunUntil(() => Drones.IsActiveDroneExist(), 30, "the first drone");
         Assert.True(MainSceneGame.Panels.GetUIShowing(UIType.PanelTutrial_Drone)!.Show);
         Assert.Equal(0, Spawner.DronePossibility);
     }
