@@ -15,6 +15,23 @@ public class SpawnerTests
     }
 
     [Fact]
+    public void A_first_drone_that_gets_away_takes_its_card_and_the_next_comes_at_once_with_it_again()
+    {
+        using var g = Start(droneTaught: false);
+        g.RunUntil(() => Drones.IsActiveDroneExist(), 30, "the first drone");
+        var first = Drones.Pool.Single();
+        var card = MainSceneGame.Panels.GetUIShowing(UIType.PanelTutrial_Drone)!;
+        g.RunUntil(() => !first.GameObject.ActiveSelf, (int)(TargetClips.FlightLength * 60) + 10, "the drone to get away");
+        Assert.False(card.Show);
+        Assert.False(MainSceneGame.Data.IsGameFlagOn(GameFlagType.Tut_Drone));
+
+        // She lowers her gun first; the road walks on, and its first ground frame sends the drone.
+        g.RunUntil(() => Drones.IsActiveDroneExist(), 240, "the second try");
+        Assert.True(card.Show);
+        Assert.Single(Drones.Pool);
+    }
+
+    [Fact]
     public void A_drone_due_while_panels_are_held_back_waits_and_one_refused_its_card_spends_the_chance()
     {
         using var g = Start(droneTaught: false, save: d => d.RemoveGameFrag(GameFlagType.Tut_NewItem));
