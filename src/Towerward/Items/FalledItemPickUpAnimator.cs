@@ -28,7 +28,7 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
     public bool LessonLabel;
 
     /// <summary>How far along its lane a lesson item is when its label appears.</summary>
-    public const float LessonLabelAt = 0.6f;
+    public const float LessonLabelAt = 0.45f;
 
     public override void OnUpdateGroundFrame(int addStep)
     {
@@ -36,6 +36,10 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
         var lane = GroundMoverParam;
         if (!LessonLabel || _Hit || !GameObject.ActiveSelf || lane.Step_Now < lane.Step_Max * LessonLabelAt) return;
         LessonLabel = false;
+        // Once the lesson is over, or while something has taken the screen over, no new label pops up.
+        if (DataCR.Instance.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished)) return;
+        var touch = MainSceneCR.Instance?.Param.TouchDetector;
+        if (touch.Alive() && !touch!.TouchEnable) return;
         PanelPickUpManager?.ShowPanel(UIType.PickUp);
     }
 

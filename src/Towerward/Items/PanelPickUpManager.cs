@@ -37,7 +37,12 @@ public sealed class PanelPickUpManager : Component
         var label = TakeLabel(type);
         if (label == null) return;
         var canvas = Canvas;
-        if (canvas.Alive()) label.Transform.SetParent(canvas!.Transform);
+        if (canvas.Alive())
+        {
+            label.Transform.SetParent(canvas!.Transform);
+            // Under every panel: a label belongs to the road, and a card or a dialog must never be covered by one.
+            label.Transform.SetAsFirstSibling();
+        }
         label.Target = Transform;
         Panel = label;
         label.GameObject.SetActive(true);

@@ -99,6 +99,7 @@ public class ComboRulesTests
         Assert.All(Manager.Actives, a => Assert.Equal(ComboInfoActive.StatusType.Complete, a.Status));
         var order = Manager.Actives.Select(a => a._ComboInfoData!.Effect == ComboEffectType.DroneCall01 ? "drones 1-3" : "rabbits 8-12");
         Assert.Equal(order, Targets.Calls);
+        Assert.Equal(2, Data.ComboCount_Total);
         Assert.Equal(1, Data.GetComboCount(ComboInfoType.ScrewRGB));
         Assert.Equal(1, Data.GetComboCount(ComboInfoType.Signal));
         Assert.Equal(2, Data.MaxComboCount);
@@ -113,6 +114,20 @@ public class ComboRulesTests
         }
         Manager.HitItem(ItemType.Bread);
         Assert.Equal(2, Manager.Actives.Count);
+    }
+
+    [Fact]
+    public void An_offer_close_to_its_end_brings_the_kinds_it_still_needs_onto_the_road_in_its_own_order()
+    {
+        using var g = Start(ScrewBlue);
+        Offer();
+        var items = Param.FalledItemManager!;
+        items.EnableGenerateItem = false;
+        foreach (var item in items.FalledItems.ToList()) items.OnItemFinishPosition(item);
+        Offer(ComboInfoType.ScrewRGB).LeftTime = 5f;
+        Assert.Equal(ItemType.Screw, items.ChooseType());
+        Manager.HitItem(ItemType.Screw);
+        Assert.Equal(ItemType.Rock_Blue, items.ChooseType());
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class RabbitTests
         var r = Rabbits.GenerateRabbit()!;
         Assert.Same(MainSceneGame.Ground.Transform, r.Transform.Parent);
         var y = r.Transform.Position.Y;
-        Rabbits.OnGroundFrameUpdate(3);
+        MainSceneGame.Ground.OnUpdateFrame(3);
         Assert.Equal(y + 3 * r.AddYalue, r.Transform.Position.Y, 1e-5f);
 
         var steps = (int)MathF.Ceiling((r.ObjectScaler!.Y_Min - r.Transform.Position.Y) / r.AddYalue);

@@ -8,11 +8,27 @@ public class SpawnerTests
     public void After_the_first_new_kind_the_first_drone_comes_on_the_next_ground_frame_with_its_card()
     {
         using var g = Start(droneTaught: false);
-        MainSceneGame.RunUntilWalking(g);
-        Spawner.OnUpdateFrame();
-        Assert.True(Drones.IsActiveDroneExist());
+        // The walk loop asks the spawner on its first ground frame.
+        g.RunUntil(() => Drones.IsActiveDroneExist(), 30, "the first drone");
         Assert.True(MainSceneGame.Panels.GetUIShowing(UIType.PanelTutrial_Drone)!.Show);
         Assert.Equal(0, Spawner.DronePossibility);
+    }
+
+    [Fact]
+    public void A_first_drone_that_gets_away_takes_its_card_and_the_next_comes_at_once_with_it_again()
+    {
+        using var g = Start(droneTaught: false);
+        g.RunUntil(() => Drones.IsActiveDroneExist(), 30, "the first drone");
+        var first = Drones.Pool.Single();
+        var card = MainSceneGame.Panels.GetUIShowing(UIType.PanelTutrial_Drone)!;
+        g.RunUntil(() => !first.GameObject.ActiveSelf, (int)(TargetClips.FlightLength * 60) + 10, "the drone to get away");
+        Assert.False(card.Show);
+        Assert.False(MainSceneGame.Data.IsGameFlagOn(GameFlagType.Tut_Drone));
+
+        // She lowers her gun first; the road walks on, and its first ground frame sends the drone.
+        g.RunUntil(() => Drones.IsActiveDroneExist(), 240, "the second try");
+        Assert.True(card.Show);
+        Assert.Single(Drones.Pool);
     }
 
     [Fact]

@@ -98,7 +98,7 @@ public static class GirlArt
         c.Trapezoid(26 + b, 49 + b, 16 + lean, 31 + lean, 16 + lean, 31 + lean, 'l');
         c.Ellipse(12 + lean, 26 + b, 24, 9, 'l');
         c.Recolor((x, y, ch) => ch == 'l' && y < 35 + b && x < 18 + lean, 'L');
-        c.Recolor((x, y, ch) => ch == 'l' && y < 35 + b && x > 31 + lean, 'd');
+        c.Recolor((x, y, ch) => ch == 'l' && y < 35 + b && x > 34 + lean, 'd');
         // A sash at the waist, tied at the back.
         c.Rect(16 + lean, 47 + b, 16, 3, 'w');
         c.Rect(16 + lean, 49 + b, 16, 1, 'm');
@@ -129,7 +129,7 @@ public static class GirlArt
     static void SideArm(PixelCanvas c, int x, int top, int length, bool left)
     {
         c.Rect(x - 1, top, 5, 7, 'l');
-        c.Rect(left ? x - 1 : x + 3, top + 1, 1, 5, left ? 'L' : 'd');
+        c.Rect(left ? x - 1 : x + 3, top + 1, 1, 5, left ? 'L' : 'u');
         c.Rect(x, top + 7, 3, length - 9, 'f');
         c.Rect(left ? x : x + 2, top + 7, 1, length - 9, 'F');
         c.Ellipse(x - 1, top + length - 3, 5, 5, 'f');
@@ -185,19 +185,17 @@ public static class GirlArt
         var c = new PixelCanvas(HeadWidth, HeadHeight);
         if (turn == 2)
         {
-            // Face, with bangs over the brow and the bob framing the cheeks.
-            c.Ellipse(3, 2, 20, 21, 'a');
-            c.Rect(3, 12, 20, 11, 'a');
+            // Facing the viewer: the bob framing a round face, straight bangs with a ragged edge, a little mouth.
+            c.Ellipse(3, 1, 20, 21, 'a');
+            c.Rect(3, 11, 20, 12, 'a');
+            c.Rect(4, 23, 18, 2, 'a');
             c.Ellipse(6, 7, 14, 16, 'f');
-            c.Rect(6, 18, 14, 3, 'f');
             c.Recolor((x, y, ch) => ch == 'f' && (x >= 17 || y >= 21), 'F');
-            c.Trapezoid(4, 10, 7, 18, 6, 19, 'a');
-            foreach (var bx in new[] { 9, 13, 16 }) c[bx, 10] = 'f';
+            for (var x = 6; x < 20; x++)
+                for (var y = 3; y < 9 + (x % 3 == 0 ? 1 : 0); y++) c[x, y] = 'a';
             c.Recolor((x, y, ch) => ch == 'a' && y < 7 && x < 11, 'A');
-            c.Rect(3, 10, 3, 13, 'a');
-            c.Rect(20, 10, 3, 13, 'a');
-            c[11, 20] = 'p'; c[14, 20] = 'p';
-            c[8, 17] = 'p'; c[17, 17] = 'p';
+            c[8, 18] = 'p'; c[17, 18] = 'p';
+            c[12, 20] = 'D'; c[13, 20] = 'D';
         }
         else
         {
@@ -206,22 +204,27 @@ public static class GirlArt
             c.Rect(3, 12, 20, 11, 'a');
             c.Rect(4, 23, 18, 2, 'a');
             c[3, 22] = '.'; c[22, 22] = '.';
+            if (turn != 0)
+            {
+                // Turned aside: a cheek, an eye and a blush show past the hair.
+                var left = turn < 0;
+                var fx = left ? 1 : 17;
+                c.Ellipse(fx, 9, 8, 13, 'f');
+                c.Recolor((x, y, ch) => ch == 'f' && y < 12, 'a');
+                c.Recolor((x, y, ch) => ch == 'f' && (left ? x >= fx + 6 : x <= fx + 1), 'F');
+                c[left ? fx + 2 : fx + 5, 15] = 'k';
+                c[left ? fx + 2 : fx + 5, 14] = 'k';
+                c[left ? fx + 3 : fx + 4, 18] = 'p';
+            }
             for (var x = 5; x < 21; x += 4) c[x, 24] = 'd';
             c.Recolor((x, y, ch) => ch == 'a' && (y - 2) + (x - 3) < 14 && y < 12, 'A');
             c.Recolor((x, y, ch) => ch == 'a' && x > 18 && y > 10, 'd');
             // The parting down the back of the head, and a few strands catching the light.
             c.Line(13, 4, 13, 12, 'd');
-            c.Line(8, 9, 7, 20, 'A');
-            c.Line(11, 13, 11, 22, 'A');
-            if (turn != 0)
+            if (turn == 0)
             {
-                // A cheek and an ear turned into the light.
-                var side = turn < 0 ? 3 : 18;
-                c.Ellipse(side, 10, 5, 9, 'f');
-                c.Rect(turn < 0 ? side + 3 : side, 11, 2, 6, 'F');
-                c[turn < 0 ? side : side + 4, 13] = 'k';
-                c[turn < 0 ? side + 1 : side + 3, 16] = 'p';
-                c.Line(turn < 0 ? 6 : 19, 4, turn < 0 ? 5 : 20, 9, 'a');
+                c.Line(8, 9, 7, 20, 'A');
+                c.Line(11, 13, 11, 22, 'A');
             }
         }
         // The ribbon tied at the top of her head, seen as a bow: two pointed loops pinched at a knot, creased
@@ -417,7 +420,7 @@ public static class GirlArt
         c.Trapezoid(26, 49, 16, 31, 16, 31, 'l');
         c.Ellipse(12, 26, 24, 9, 'l');
         c.Recolor((x, y, ch) => ch == 'l' && y < 35 && x < 18, 'L');
-        c.Recolor((x, y, ch) => ch == 'l' && y < 35 && x > 31, 'd');
+        c.Recolor((x, y, ch) => ch == 'l' && y < 35 && x > 34, 'd');
         // Collar, buttons and the basket's straps.
         c.Trapezoid(26, 30, 19, 28, 20, 27, 'w');
         c.Rect(23, 29, 2, 2, 'R');
@@ -438,7 +441,11 @@ public static class GirlArt
         var c = new PixelCanvas(72, 30);
         c.Ellipse(2, 8, 20, 19, 'a');
         c.Recolor((x, y, ch) => ch == 'a' && y < 14, 'A');
-        c.Ellipse(4, 4, 7, 6, 'R').Ellipse(4, 11, 7, 6, 'R');
+        // The bow, lying on its side: two pointed loops pinched at the knot.
+        c.Trapezoid(5, 9, 3, 5, 1, 8, 'R');
+        c.Trapezoid(11, 15, 1, 8, 3, 5, 'R');
+        c.Rect(3, 9, 4, 3, 'D');
+        c[2, 6] = 'p'; c[2, 14] = 'p';
         c.Trapezoid(14, 26, 20, 44, 20, 46, 'l');
         c.Recolor((x, y, ch) => ch == 'l' && y < 17, 'L');
         c.Trapezoid(12, 28, 44, 56, 44, 58, 'l');

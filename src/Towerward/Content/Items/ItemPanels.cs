@@ -87,29 +87,40 @@ public static class ItemPanels
         PanelClips.AddShowHide(panel, controller);
     }
 
+    /// <summary>
+    /// A celebration lets a held finger fast-forward it: a layer that allows fast-forward while the panel is up
+    /// and forbids it again as it goes.
+    /// </summary>
+    static void AllowFastForward(ControllerBuilder b) => b
+        .Layer("FastForward")
+        .State("Deny", ClipBuilder.Named("FFDeny", 0.02f).Event(0.01f, nameof(UIBase.OnDenyFF)).Build())
+        .State("Allow", ClipBuilder.Named("FFAllow", 0.02f).Event(0.01f, nameof(UIBase.OnAllowFF)).Build())
+        .Transition("Deny", "Allow", ControllerBuilder.If("Show"))
+        .Transition("Allow", "Deny", ControllerBuilder.IfNot("Show"));
+
     // ---- What the pick was worth, by the girl, pointing at her lid ----
 
     static GameObject BuildHitItem(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelHitItem", Need(parent), new Vector2(176f, 70f), new Vector2(-88f, -44f));
+        var root = UIObjects.NewRect("PanelHitItem", Need(parent), new Vector2(180f, 86f), new Vector2(-90f, 12f));
         var panel = root.GameObject.AddComponent<PanelHitItemCR>();
         panel.UIType = UIType.HitItem;
         panel.ResetTime = 2f;
-        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), new Vector2(70f, -30f), pivot: new Vector2(0.5f, 0f));
+        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), new Vector2(70f, -38f), pivot: new Vector2(0.5f, 0f));
         line.AddImage(null, Palette.Mist).RaycastTarget = false;
         panel.Line = line.GameObject.AddComponent<UILineRendererCR>();
-        var body = Card("Body", root.Transform, new Vector2(176f, 70f), Vector2.Zero, new Vector2(0.5f, 0.5f));
-        panel.ImageItem = Picture(body.Transform, new Vector2(32f, 32f), new Vector2(-64f, 8f));
-        panel.TextName = Label(body.Transform, "Name", "青い石", 16, Palette.White, new Vector2(120f, 18f), new Vector2(20f, 20f), TextAnchor.MiddleLeft);
+        var body = Card("Body", root.Transform, new Vector2(180f, 86f), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        panel.ImageItem = Picture(body.Transform, new Vector2(32f, 32f), new Vector2(-66f, 10f));
+        panel.TextName = Label(body.Transform, "Name", "青い石", 16, Palette.White, new Vector2(124f, 18f), new Vector2(20f, 28f), TextAnchor.MiddleLeft);
         (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), ("イベント", Palette.Accent, "Event") };
         var texts = new Text[3];
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
         {
-            var row = UIObjects.NewRect(rows[i].Path, body.Transform, new Vector2(120f, 14f), new Vector2(22f, 2f - i * 14f));
-            Label(row.Transform, "Title", rows[i].Title, 12, rows[i].Colour, new Vector2(50f, 14f), new Vector2(-35f, 0f), TextAnchor.MiddleLeft);
-            gauges[i] = Gauge(row.Transform, new Vector2(34f, 6f), new Vector2(8f, 0f), rows[i].Colour);
-            texts[i] = Label(row.Transform, "Value", "+0", 12, Palette.White, new Vector2(30f, 14f), new Vector2(42f, 0f), TextAnchor.MiddleRight);
+            var row = UIObjects.NewRect(rows[i].Path, body.Transform, new Vector2(124f, 18f), new Vector2(22f, 8f - i * 17f));
+            Label(row.Transform, "Title", rows[i].Title, 16, rows[i].Colour, new Vector2(66f, 18f), new Vector2(-29f, 0f), TextAnchor.MiddleLeft);
+            gauges[i] = Gauge(row.Transform, new Vector2(24f, 6f), new Vector2(18f, 0f), rows[i].Colour);
+            texts[i] = Label(row.Transform, "Value", "+0", 16, Palette.White, new Vector2(32f, 18f), new Vector2(46f, 0f), TextAnchor.MiddleRight);
         }
         (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
         (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
@@ -128,7 +139,7 @@ public static class ItemPanels
         panel.UIType = type;
         panel.ResetTime = 2f;
         root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        Label(root.Transform, "Title", title, 12, colour, new Vector2(40f, 14f), new Vector2(-30f, 8f), TextAnchor.MiddleLeft);
+        Label(root.Transform, "Title", title, 16, colour, new Vector2(66f, 18f), new Vector2(-17f, 8f), TextAnchor.MiddleLeft);
         panel.TextNowValue = Label(root.Transform, "Now", "", 16, Palette.White, new Vector2(70f, 18f), new Vector2(18f, 8f), TextAnchor.MiddleRight);
         panel.ImageGuage = Gauge(root.Transform, new Vector2(100f, 6f), new Vector2(0f, -10f), colour);
         var change = Label(root.Transform, "Change", "+0", 16, Palette.Gold, new Vector2(50f, 18f), new Vector2(left ? 70f : -70f, -4f));
@@ -168,7 +179,7 @@ public static class ItemPanels
             b.RaycastTarget = false;
             panel.Bullets.Add(b);
         }
-        Animate(root.GameObject, "PanelLevelUp");
+        PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("PanelLevelUp", AllowFastForward));
         return root.GameObject;
     }
 
@@ -176,7 +187,7 @@ public static class ItemPanels
 
     static GameObject BuildNewItem(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelNewItem", Need(parent), new Vector2(280f, 200f), new Vector2(0f, 120f));
+        var root = UIObjects.NewRect("PanelNewItem", Need(parent), new Vector2(296f, 210f), new Vector2(0f, 56f));
         var panel = root.GameObject.AddComponent<PanelNewItemCR>();
         panel.UIType = UIType.NewItem;
         panel.ResetTime = 3f;
@@ -186,7 +197,7 @@ public static class ItemPanels
         var picture = Picture(root.Transform, new Vector2(48f, 48f), new Vector2(-96f, 40f));
         panel.ImageItem = picture;
         panel.TextItemName = Label(root.Transform, "Name", "", 16, Palette.White, new Vector2(170f, 20f), new Vector2(30f, 50f), TextAnchor.MiddleLeft);
-        var desc = Label(root.Transform, "Desc", "", 12, Palette.Mist, new Vector2(250f, 40f), new Vector2(0f, 2f), TextAnchor.UpperLeft);
+        var desc = Label(root.Transform, "Desc", "", 16, Palette.Mist, new Vector2(260f, 40f), new Vector2(0f, 4f), TextAnchor.UpperLeft);
         desc.WordWrap = true;
         panel.TextDescription = desc;
         (string Title, Color Colour)[] rows = { ("EXP", Palette.Gold), ("HP", Palette.Mint), ("イベント", Palette.Accent) };
@@ -194,15 +205,15 @@ public static class ItemPanels
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = -36f - i * 18f;
-            Label(root.Transform, rows[i].Title + "Title", rows[i].Title, 12, rows[i].Colour, new Vector2(64f, 16f), new Vector2(-90f, y), TextAnchor.MiddleLeft);
-            gauges[i] = Gauge(root.Transform, new Vector2(110f, 8f), new Vector2(10f, y), rows[i].Colour);
-            texts[i] = Label(root.Transform, rows[i].Title + "Value", "+0", 12, Palette.White, new Vector2(40f, 16f), new Vector2(100f, y), TextAnchor.MiddleRight);
+            var y = -34f - i * 19f;
+            Label(root.Transform, rows[i].Title + "Title", rows[i].Title, 16, rows[i].Colour, new Vector2(80f, 18f), new Vector2(-84f, y), TextAnchor.MiddleLeft);
+            gauges[i] = Gauge(root.Transform, new Vector2(100f, 8f), new Vector2(14f, y), rows[i].Colour);
+            texts[i] = Label(root.Transform, rows[i].Title + "Value", "+0", 16, Palette.White, new Vector2(40f, 18f), new Vector2(100f, y), TextAnchor.MiddleRight);
         }
         (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
         (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
         // The presentation hands play back when its picture has been shown long enough to read.
-        var controller = PanelClips.ShowHide("PanelNewItem", b => b
+        var controller = PanelClips.ShowHide("PanelNewItem", b => AllowFastForward(b
             .Layer("Presentation")
             .State("Wait")
             .State("Present", ClipBuilder.Named("NewItemPresent", 2.6f)
@@ -212,7 +223,7 @@ public static class ItemPanels
             .State("Done")
             .Transition("Wait", "Present", ControllerBuilder.If("Show"))
             .TransitionAfter("Present", "Done", 1f)
-            .Transition("Done", "Wait", ControllerBuilder.IfNot("Show")));
+            .Transition("Done", "Wait", ControllerBuilder.IfNot("Show"))));
         PanelClips.AddShowHide(root.GameObject, controller);
         return root.GameObject;
     }

@@ -44,7 +44,7 @@ public static class CharactorBuilder
         lidAnimator.Controller = GirlClips.LidController();
         // From behind, the basket on her back is nearer than her head: the lid and the little arm are drawn over the hair.
         var head = Part("Head", rig, GirlArt.HeadBack(), Px(0f, GirlClips.HeadY), 1);
-        var eyes = Part("Eyes", head.Transform, GirlArt.Eyes(0), Px(0f, 9f), 2);
+        var eyes = Part("Eyes", head.Transform, GirlArt.Eyes(0), Px(0f, 11f), 2);
         eyes.GameObject.SetActive(false);
 
         var batu = Part("Batu", rig, GirlArt.Batu(), Px(0f, 104f), 9);
