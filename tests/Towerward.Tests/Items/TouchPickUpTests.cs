@@ -121,6 +121,28 @@ public class TouchPickUpTests
     }
 
     [Fact]
+    public void A_drag_that_leaves_the_window_ends_there_and_the_button_must_be_let_go_before_the_next_touch()
+    {
+        using var g = Walking();
+        var mouse = new Towerward.Hosts.Desktop.MouseFinger();
+        void Frame(bool pressed, bool inside, Vector2 at)
+        {
+            mouse.Report(pressed, inside, at);
+            g.Run();
+        }
+        Frame(true, true, new Vector2(100f, 200f));
+        Frame(true, true, new Vector2(60f, 200f));
+        Assert.True(ItemGame.Touch.TouchNow);
+        Frame(true, false, new Vector2(-5f, 200f));
+        Assert.False(ItemGame.Touch.TouchNow);
+        Frame(true, true, new Vector2(40f, 200f));
+        Assert.Equal(0, Input.TouchCount);
+        Frame(false, true, new Vector2(40f, 200f));
+        Frame(true, true, new Vector2(40f, 200f));
+        Assert.True(ItemGame.Touch.TouchNow);
+    }
+
+    [Fact]
     public void An_item_picked_twice_in_one_frame_counts_once()
     {
         using var g = Walking();

@@ -31,13 +31,11 @@ public class DebugKeysTests
         }
         Assert.Equal((0, false, true, 0f), (ShipShadowCount(), Ground.AxeManEventStarted, MainSceneCR.Instance.IsPaused, Ground.Speed));
         Assert.False(Panels.AllowShowUI);
+        Assert.False(Data.IsOmoideUnlocked(0));
 
-        // Resumed, the keys work again; F3 sends the pick-up only while an executioner's event runs.
+        // Resumed, the keys work again.
         MainSceneCR.Instance.Pause(false);
         Panels.AllowShowUI = true;
-        Input.PressKey(Keys.F3);
-        g.Run();
-        Assert.Equal(0, ShipShadowCount());
         Input.PressKey(Keys.F2);
         g.Run();
         Assert.Equal((1, true), (ShipShadowCount(), Ground.AxeManEventStarted));
@@ -55,5 +53,8 @@ public class DebugKeysTests
             Assert.Contains($"| {key.Key} (debug) |", readme);
             Assert.Contains(key.Does, CommandLine.Usage);
         }
+        // And no row for a key that is gone.
+        var rows = System.Text.RegularExpressions.Regex.Matches(readme, @"^\| (\w+) \(debug\) \|", System.Text.RegularExpressions.RegexOptions.Multiline);
+        Assert.All(rows, r => Assert.Contains(DebugKeysCR.All, k => k.Key.ToString() == r.Groups[1].Value));
     }
 }

@@ -59,23 +59,80 @@ public static class SceneryArt
         return Atlas.Add(name, src.Width, src.Height, pixels, src.Pivot);
     }
 
-    /// <summary>Soft clouds: white bodies shaded underneath, no outline.</summary>
+    /// <summary>How many different clouds there are.</summary>
+    public const int CloudVariants = 6;
+
+    /// <summary>One cloud's shape: its size and the puffs (centre x, centre y from the top, radius) it is heaped from.</summary>
+    readonly record struct CloudShape(int Width, int Height, (float X, float Y, float R)[] Puffs);
+
+    static readonly CloudShape[] CloudShapes =
+    {
+        // A broad heap with a tall middle.
+        new(112, 34, new[] { (14f, 25f, 10f), (32f, 19f, 14f), (54f, 14f, 16f), (76f, 19f, 13f), (95f, 24f, 10f), (60f, 26f, 9f) }),
+        // A small lopsided puff.
+        new(58, 24, new[] { (12f, 17f, 8f), (26f, 11f, 11f), (42f, 15f, 9f), (50f, 19f, 5f) }),
+        // A long, low bank.
+        new(150, 30, new[] { (12f, 23f, 8f), (30f, 18f, 12f), (52f, 16f, 13f), (76f, 20f, 11f), (98f, 15f, 14f), (122f, 21f, 10f), (138f, 24f, 7f) }),
+        // A thin streak, two puffs deep.
+        new(86, 14, new[] { (10f, 9f, 5f), (24f, 7f, 6f), (40f, 8f, 6f), (56f, 7f, 5f), (70f, 9f, 5f), (80f, 10f, 3f) }),
+        // A towering one.
+        new(70, 46, new[] { (16f, 37f, 10f), (34f, 26f, 15f), (38f, 14f, 12f), (52f, 33f, 12f), (60f, 38f, 8f) }),
+        // Two little puffs that drift together.
+        new(64, 20, new[] { (9f, 14f, 6f), (20f, 11f, 8f), (42f, 13f, 7f), (54f, 14f, 6f) }),
+    };
+
+    /// <summary>
+    /// Heaped clouds of several shapes: paper-white bodies lit along their upper edge, a soft mist shade
+    /// underneath that dithers into stone at the flat base, and a stone rim at the very bottom so they never
+    /// read as a flat white bar. No outline: they are far away.
+    /// </summary>
     public static Sprite Cloud(int variant)
     {
+        variant = ((variant % CloudVariants) + CloudVariants) % CloudVariants;
         var name = "road_cloud_" + variant;
         if (Atlas.TryGet(name) is { } done) return done;
-        var (w, h) = variant switch { 0 => (112, 30), 1 => (72, 22), 2 => (140, 36), _ => (52, 16) };
+        var shape = CloudShapes[variant];
+        int w = shape.Width, h = shape.Height;
         var c = new PixelCanvas(w, h);
-        var puffs = 3 + variant % 2 + w / 40;
-        for (var i = 0; i < puffs; i++)
+        // The base is flat: nothing below it, and the lowest rows shade darker.
+        var baseY = h - 2;
+        for (var y = 0; y <= baseY; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var inside = false;
+                foreach (var (px, py, r) in shape.Puffs)
+                {
+                    var dx = x + 0.5f - px;
+                    var dy = y + 0.5f - py;
+                    if (dx * dx + dy * dy <= r * r) { inside = true; break; }
+                }
+                if (inside) c[x, y] = 'w';
+            }
+        // Shade: the lower part of every column of cloud, dithering in, deeper toward the flat base.
+        for (var x = 0; x < w; x++)
         {
-            var px = (int)(i * (w - h) / (float)(puffs - 1));
-            var ph = (int)(h * (0.6f + 0.4f * MathF.Sin((i + 1) * 1.7f + variant) * MathF.Sin((i + 1) * 1.7f + variant)));
-            c.Ellipse(px, h - ph, h + 4, ph, 'w');
+            var top = -1;
+            for (var y = 0; y <= baseY && top < 0; y++) if (c[x, y] != '.') top = y;
+            if (top < 0) continue;
+            var depth = baseY - top + 1;
+            var shadeFrom = top + depth * 11 / 20;
+            for (var y = top; y <= baseY; y++)
+            {
+                if (c[x, y] == '.') continue;
+                if (y == baseY) c[x, y] = 's';
+                else if (y == baseY - 1 && RoadArt.Dither(x, y, 0.5f)) c[x, y] = 's';
+                else if (y >= shadeFrom + 2 || (y >= shadeFrom && RoadArt.Dither(x, y, 0.5f))) c[x, y] = 'm';
+            }
         }
-        c.Rect(h / 3, h * 2 / 3, w - h * 2 / 3, h / 3, 'w');
-        c.Recolor((x, y, _) => y >= h - 4 || c[x, y + 3] == '.', 'm');
-        c.Recolor((x, y, _) => y >= h - 2 && RoadArt.Dither(x, y, 0.5f), 's');
+        // The lit edge: the top two rows of every column stay paper white even over a crease.
+        for (var x = 0; x < w; x++)
+            for (var y = 0; y <= baseY; y++)
+            {
+                if (c[x, y] == '.') continue;
+                c[x, y] = 'w';
+                if (y + 1 <= baseY && c[x, y + 1] == 'm' && y + 1 < baseY - 3) c[x, y + 1] = 'w';
+                break;
+            }
         return c.ToSprite(name, new Vector2(0.5f, 0f));
     }
 

@@ -87,6 +87,17 @@ public static class ItemPanels
         PanelClips.AddShowHide(panel, controller);
     }
 
+    /// <summary>
+    /// A celebration lets a held finger fast-forward it: a layer that allows fast-forward while the panel is up
+    /// and forbids it again as it goes.
+    /// </summary>
+    static void AllowFastForward(ControllerBuilder b) => b
+        .Layer("FastForward")
+        .State("Deny", ClipBuilder.Named("FFDeny", 0.02f).Event(0.01f, nameof(UIBase.OnDenyFF)).Build())
+        .State("Allow", ClipBuilder.Named("FFAllow", 0.02f).Event(0.01f, nameof(UIBase.OnAllowFF)).Build())
+        .Transition("Deny", "Allow", ControllerBuilder.If("Show"))
+        .Transition("Allow", "Deny", ControllerBuilder.IfNot("Show"));
+
     // ---- What the pick was worth, by the girl, pointing at her lid ----
 
     static GameObject BuildHitItem(Transform? parent)
@@ -168,7 +179,7 @@ public static class ItemPanels
             b.RaycastTarget = false;
             panel.Bullets.Add(b);
         }
-        Animate(root.GameObject, "PanelLevelUp");
+        PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("PanelLevelUp", AllowFastForward));
         return root.GameObject;
     }
 
@@ -202,7 +213,7 @@ public static class ItemPanels
         (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
         (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
         // The presentation hands play back when its picture has been shown long enough to read.
-        var controller = PanelClips.ShowHide("PanelNewItem", b => b
+        var controller = PanelClips.ShowHide("PanelNewItem", b => AllowFastForward(b
             .Layer("Presentation")
             .State("Wait")
             .State("Present", ClipBuilder.Named("NewItemPresent", 2.6f)
@@ -212,7 +223,7 @@ public static class ItemPanels
             .State("Done")
             .Transition("Wait", "Present", ControllerBuilder.If("Show"))
             .TransitionAfter("Present", "Done", 1f)
-            .Transition("Done", "Wait", ControllerBuilder.IfNot("Show")));
+            .Transition("Done", "Wait", ControllerBuilder.IfNot("Show"))));
         PanelClips.AddShowHide(root.GameObject, controller);
         return root.GameObject;
     }

@@ -14,6 +14,13 @@ public static class MemoriesScene
     const float CellHeight = 60f;
     const float GridTop = 44f;
 
+    /// <summary>Top left of the i-th thumbnail in view pixels, counted from the view's top left (as a screenshot is).</summary>
+    public static (int X, int Y) ThumbnailTopLeft(int i)
+    {
+        var left = (Screen.VirtualWidth - Columns * CellWidth) / 2f;
+        return ((int)(left + (i % Columns) * CellWidth + (CellWidth - MemoryArt.ThumbWidth) / 2f), (int)(GridTop + (i / Columns) * CellHeight));
+    }
+
     public static void Register() => SceneManager.Register(Name, Build);
 
     static void Build()
@@ -28,12 +35,11 @@ public static class MemoriesScene
             .AddText(MemoryTexts.SceneTitle, 16, Palette.Accent);
 
         var memories = MemoryDataFile.ForScene();
-        var left = (360f - Columns * CellWidth) / 2f;
         for (var i = 0; i < memories.Count; i++)
         {
             var m = memories[i];
-            var x = left + (i % Columns) * CellWidth + (CellWidth - MemoryArt.ThumbWidth) / 2f;
-            var y = -GridTop - (i / Columns) * CellHeight;
+            var (x, fromTop) = ThumbnailTopLeft(i);
+            var y = -fromTop;
             var frame = UIObjects.NewRect($"Memory{m.No:00}", canvas.Transform, new Vector2(MemoryArt.ThumbWidth + 2f, MemoryArt.ThumbHeight + 2f), new Vector2(x - 1f, y + 1f), topLeft, topLeft);
             frame.AddImage(null, Palette.Mist).RaycastTarget = false;
             UIObjects.NewRect("Picture", frame.Transform, new Vector2(MemoryArt.ThumbWidth, MemoryArt.ThumbHeight))

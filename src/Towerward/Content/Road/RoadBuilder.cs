@@ -9,7 +9,7 @@ namespace Towerward.Content.Road;
 public static class RoadBuilder
 {
     const float Ppu = RoadLayout.PixelsPerUnit;
-    public const int CloudCount = 5;
+    public const int CloudCount = 6;
 
     public static RoadScenery BuildRoad(Transform? parent = null)
     {
@@ -111,9 +111,12 @@ public static class RoadBuilder
     public static Animator BuildClouds(Transform? parent = null)
     {
         var clouds = new GameObject("Clouds", parent);
+        // All below the top panel at the rest view (its bottom edge is about y 1.32) except the one high above
+        // the view, which only shows when the camera looks up for the menus.
         (float X, float Y, float Scale, int Variant)[] placed =
         {
-            (-0.55f, 1.22f, 1f, 2), (0.62f, 0.98f, 0.8f, 0), (-1.6f, 0.8f, 0.6f, 1), (1.5f, 1.62f, 1.2f, 2), (0.1f, 0.66f, 0.5f, 3),
+            (-0.55f, 1.1f, 1f, 0), (0.62f, 0.96f, 0.8f, 1), (-1.6f, 0.82f, 0.6f, 3), (1.5f, 1.72f, 1.2f, 4), (0.1f, 0.68f, 0.5f, 5),
+            (-2.2f, 1.02f, 0.9f, 2),
         };
         for (var i = 0; i < CloudCount; i++)
         {

@@ -178,21 +178,10 @@ public sealed class TowerwardGame : Game
             return;
         }
         var mouse = Mouse.GetState(Window);
-        var pressed = mouse.LeftButton == ButtonState.Pressed;
-        var inside = viewOnWindow.Contains(mouse.X, mouse.Y);
-        if (!pressed) draggedOut = false;
-        else if (!inside && !draggedOut)
-        {
-            // A drag that leaves the view ends there, as a finger leaving the glass would; the button has to be
-            // let go before the next touch begins.
-            draggedOut = true;
-            Input.CancelPointer(0);
-        }
-        if (draggedOut) return;
-        Input.ReportPointer(0, pressed, WindowToScreen(new Vector2(mouse.X, mouse.Y)));
+        mouseFinger.Report(mouse.LeftButton == ButtonState.Pressed, viewOnWindow.Contains(mouse.X, mouse.Y), WindowToScreen(new Vector2(mouse.X, mouse.Y)));
     }
 
-    bool draggedOut;
+    readonly MouseFinger mouseFinger = new();
 
     /// <summary>Window pixels (y down) to the game's screen pixels (origin bottom left).</summary>
     Vector2 WindowToScreen(Vector2 window) => ViewScaling.WindowToScreen(viewOnWindow, window);
