@@ -46,7 +46,6 @@ public static class FightBuilder
             girl.QuickDrawTimeKeeper = keeper;
             girl.ShieldAnimationManager = shields;
             holder = new CharactorGunHolder(girl, gun, keeper);
-            PanelHPTargetCR.GuagePosition = girl.GuagePosition;
         }
         // A road built without her controller (a workbench scene) still gets a stance and a walk back.
         else holder = girlObject.AddComponent(new GunHolderStandIn { Gun = gun, QuickDrawTimeKeeper = keeper });
