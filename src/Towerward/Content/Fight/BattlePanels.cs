@@ -276,7 +276,9 @@ public static class BattlePanels
     /// <summary>Her bullets in a row at the bottom left, with the cover that hides them while she reloads.</summary>
     static GameObject Reload(Transform? parent)
     {
-        var panel = Panel<PanelReloadCR>(parent, "PanelReload", new Vector2(164f, 44f), new Vector2(10f, 12f), new Vector2(0f, 0f), UIType.Reload, out var body);
+        // Placed from the middle of the view (not its corner) so that its line can be measured from there.
+        var panel = Panel<PanelReloadCR>(parent, "PanelReload", new Vector2(164f, 44f), new Vector2(-88f, -286f), new Vector2(0.5f, 0.5f), UIType.Reload, out var body);
+        panel.Line = PointerLine(panel.Transform, new Vector2(60f, 20f), Palette.Gold);
         Frame(body);
         var bullet = BattleArt.Bullet();
         for (var i = 0; i < 20; i++)
@@ -309,7 +311,8 @@ public static class BattlePanels
     /// <summary>Her shield charges at the bottom right; it shrinks to the corner while she shoots.</summary>
     static GameObject Shield(Transform? parent)
     {
-        var panel = Panel<PanelShieldCR>(parent, "PanelShield", new Vector2(120f, 44f), new Vector2(-10f, 12f), new Vector2(1f, 0f), UIType.Shield, out var body);
+        var panel = Panel<PanelShieldCR>(parent, "PanelShield", new Vector2(120f, 44f), new Vector2(110f, -286f), new Vector2(0.5f, 0.5f), UIType.Shield, out var body);
+        panel.Line = PointerLine(panel.Transform, new Vector2(-40f, 20f), Palette.Accent);
         Frame(body);
         Label(body.Transform, "Label", "シールド", 12, Palette.Accent, new Vector2(60f, 12f), new Vector2(-26f, 13f));
         for (var i = 0; i < Constants.MAX_SHIELD; i++)
