@@ -76,13 +76,10 @@ public sealed class CharactorCR : Component
     public int ReserveMenu { get; set; }
 
     /// <summary>The memory whose page the camera pose opens (none: the list of memories).</summary>
-    public object? OmoideData { get; set; }
+    public OmoideData? OmoideData { get; set; }
 
     public float RandomMoveTimer = 999f;
     public float RandomMoveTime;
-
-    /// <summary>Raised when a menu pose asks for a panel that is not built here (the memories open their own pages).</summary>
-    public event Action<int, object?>? MenuRequested;
 
     public MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
 
@@ -314,7 +311,8 @@ public sealed class CharactorCR : Component
                 break;
             case 2:
                 if (OmoideData == null) ui.ShowUI(UIType.PanelOmoideList);
-                else if (ui.ShowUI(UIType.OmoideDetail) != null) MenuRequested?.Invoke(ReserveMenu, OmoideData);
+                // Joins here: the memory's page initialised with OmoideData.No (the pages come with the menus).
+                else ui.ShowUI(UIType.OmoideDetail);
                 break;
         }
         ui.AllowShowUI = false;

@@ -11,7 +11,7 @@ public sealed class AxeManStepper : Component
     public AxeManAI? AI;
     public Animator? Animator;
     /// <summary>How far one dodge carries him sideways.</summary>
-    public float DodgeDistance = 0.28f;
+    public float DodgeDistance = 0.22f;
     public float DodgeTime = 0.3f;
     public float JumpTime = 0.34f;
 

@@ -68,7 +68,13 @@ public sealed class CommandLine
     public int ChooseSeed() => Seed ??= Environment.TickCount;
 
     /// <summary>The help text, with the developer keys as they are today.</summary>
-    public static string Usage => UsageText + DebugKeysCR.Describe("  ");
+    public static string Usage => UsageText + DebugKeysCR.Describe("  ") + ScenesText();
+
+    /// <summary>The scenes --scene takes, and what the road preview answers to.</summary>
+    static string ScenesText() =>
+        "\nScenes for --scene: " + string.Join(", ", GameContent.SceneNames) + "\n"
+        + "  road-preview  the whole road from morning to dusk in about forty seconds; F2 and F3 the\n"
+        + "                airships, F4 shakes the camera, drag the view with the mouse\n";
 
     const string UsageText = """
         Towerward — a girl walks toward a distant tower.

@@ -70,6 +70,7 @@ public sealed class RunReport : IDisposable
         new FightReportSection(),
         new ComboReportSection(),
         new MemoryReportSection(),
+        new PerformanceReportSection(),
     };
 
     /// <summary>Errors and exceptions logged since the report began.</summary>

@@ -16,7 +16,7 @@ public static class FightBuilder
     static readonly Vector3 PortOffset = new(0.09f, 0.32f, 0f);
 
     /// <summary>His area on the road (his feet): the front edge is nearest the girl.</summary>
-    public const float MinPosY = -0.5f, MaxPosY = -0.08f, MinPosX = -0.34f, MaxPosX = 0.34f;
+    public const float MinPosY = -0.5f, MaxPosY = -0.08f, MinPosX = -0.26f, MaxPosX = 0.26f;
     public static readonly Vector3 StartPosition = new(0f, -0.26f, 0f);
 
     /// <summary>Top of the floor the cartridges land on: just under her feet.</summary>
@@ -46,7 +46,6 @@ public static class FightBuilder
             girl.QuickDrawTimeKeeper = keeper;
             girl.ShieldAnimationManager = shields;
             holder = new CharactorGunHolder(girl, gun, keeper);
-            PanelHPTargetCR.GuagePosition = girl.GuagePosition;
         }
         // A road built without her controller (a workbench scene) still gets a stance and a walk back.
         else holder = girlObject.AddComponent(new GunHolderStandIn { Gun = gun, QuickDrawTimeKeeper = keeper });
@@ -203,7 +202,7 @@ public static class FightBuilder
 
         var scaler = go.AddComponent(new ObjectScaler { MaxScale = 1.15f, MinScale = 0.8f, Y_Max = MaxPosY, Y_Min = MinPosY, Active = false });
         var clamper = go.AddComponent(new ObjectPositionClamper { MinPosX = MinPosX - 0.05f, MaxPosX = MaxPosX + 0.05f, MinPosY = MinPosY, Enable = false });
-        var ai = go.AddComponent(new AxeManAI { Animator = animator, MinPosX = MinPosX, MaxPosX = MaxPosX, MinPosY = MinPosY, MaxPosY = MaxPosY, Margin = 0.2f, Gun = gun, Shooting = shooting });
+        var ai = go.AddComponent(new AxeManAI { Animator = animator, MinPosX = MinPosX, MaxPosX = MaxPosX, MinPosY = MinPosY, MaxPosY = MaxPosY, Margin = 0.16f, Gun = gun, Shooting = shooting });
         go.AddComponent(new AxeManStepper { AI = ai, Animator = animator });
 
         var events = go.AddComponent(new AxeManAnimatorEvents

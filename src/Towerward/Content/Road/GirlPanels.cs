@@ -29,7 +29,7 @@ public static class GirlPanels
         new(UIType.PanelTutrial_NewItem, "あたらしいゴミ", "イベントゲージが たまると", "あたらしいゴミに 出会えるよ", 7f),
         new(UIType.PanelTutrial_Bomb, "ばくだんに ちゅうい", "ひろってしまうと", "たいりょくが なくなるよ", 6f),
         new(UIType.PanelTutrial_CPU, "CPUを ひろおう", "電子レンジが おとしたCPU", "ひろうと いいことがあるよ", 6f),
-        new(UIType.PanelTutrial_MainMenu, "メニュー", "右上のボタンで メニューがひらく", "きろくや オモイデが見られるよ", 6f),
+        new(UIType.PanelTutrial_MainMenu, "メニュー", "メニューボタンで ひと休みできる", "きろくや オモイデが見られるよ", 6f),
         new(UIType.PanelTutrial_Fever, "フィーバータイム！", "しばらく ゴミが たくさんふってくる", "どんどん ひろおう", 6f),
         new(UIType.PanelTutrial_Battle, "処刑人が来た！", "タップした所を うつよ", "ためこうげきは うって くずそう", 7f),
     };
@@ -238,7 +238,10 @@ public static class GirlPanels
 
     static GameObject BuildCard(Transform? parent, Card card)
     {
-        var root = UIObjects.NewRect("Panel" + card.Type, Need(parent), new Vector2(320f, 84f), new Vector2(0f, -48f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        // The lessons that stay up sit right under the distance display; the passing ones just below them, so
+        // a card that comes while the pick-up lesson is up never hides it.
+        var top = card.Stay > 0f ? -140f : -48f;
+        var root = UIObjects.NewRect("Panel" + card.Type, Need(parent), new Vector2(320f, 84f), new Vector2(0f, top), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         var panel = root.GameObject.AddComponent<PanelTutrialCR>();
         panel.UIType = card.Type;
         panel.AutoClose = card.Stay > 0f;
