@@ -94,7 +94,7 @@ public static class FightBuilder
 
         // The gun itself, in her hand over her shoulder, with its muzzle flash.
         var art = new GameObject("Gun", gunBase.Transform);
-        art.Transform.LocalPosition = new Vector3(10f / Ppu, 2f / Ppu, 0f);
+        art.Transform.LocalPosition = new Vector3(14f / Ppu, 13f / Ppu, 0f);
         var r = art.AddComponent<SpriteRenderer>();
         r.Sprite = BattleArt.Gun();
         r.SortingLayerName = SortingLayers.Charactor;
