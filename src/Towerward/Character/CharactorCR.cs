@@ -126,7 +126,7 @@ public sealed class CharactorCR : Component
     public void LookRight() => Trigger(TriggerLookRight);
     public void Blink() => Trigger(TriggerBlink);
 
-    /// <summary>The cross-mark reaction to a bad item; her idle glances would cut it short.</summary>
+    /// <summary>The cross-mark reaction to a bad item; glances already asked for are dropped so none plays over it.</summary>
     public void Batu()
     {
         if (!Animator.Alive()) return;
@@ -335,9 +335,11 @@ public sealed class CharactorCR : Component
     }
 
     /// <summary>She has been struck down: game over.</summary>
-    public void OnDownAnimationFinished() => DownAnimationFinished?.Invoke();
-
-    public event Action? DownAnimationFinished;
+    public void OnDownAnimationFinished()
+    {
+        // Joins here: GameOverEventCR.StartGameOverEvent() (the game over and revival). Until then the battle's
+        // own stand-in picks her up after the fall.
+    }
 
     public void OnPanelCMTimeAppear()
     {

@@ -300,12 +300,6 @@ public static class ExecutionerArt
         }
     }
 
-    /// <summary>His shadow on the road: a soft dark ellipse under his boots.</summary>
-    public static Sprite Shadow() => PixelArt.Painted("axeman_shadow", 64, 14, (x, y) =>
-    {
-        var dx = (x - 31.5f) / 32f;
-        var dy = (y - 6.5f) / 7f;
-        var d = dx * dx + dy * dy;
-        return d > 1f ? Color.Transparent : Palette.WithAlpha(Palette.Outline, d < 0.55f ? 0.42f : 0.24f);
-    }, new Vector2(0.5f, 0.5f));
+    /// <summary>His shadow on the road: the soft dithered contact shadow every standing figure casts (palette colours only, so it lights with the evening).</summary>
+    public static Sprite Shadow() => ShadowArt.Contact(64);
 }
