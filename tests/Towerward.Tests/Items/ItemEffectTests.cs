@@ -86,7 +86,6 @@ public class ItemEffectTests
         Assert.Equal(16f, data.Event);
 
         data.AddGameFlag(GameFlagType.Tut_Handbreak);
-        g.ExpectWarnings("no template for PanelTutrial_NewItem");
         Pick(g, ItemType.Rock_Blue);
         Assert.True(data.IsItemUnlocked(ItemType.Rock_Red));
         Assert.Equal(0f, data.Event);
@@ -100,7 +99,6 @@ public class ItemEffectTests
     {
         using var g = Walking();
         MainSceneGame.Data.HP = 60f;
-        g.ExpectWarnings("no template for PanelTutrial_Bomb");
         Pick(g, ItemType.Bomb);
         Assert.Equal(50f, MainSceneGame.Data.HP);
         var panel = (PanelHitItemCR)MainSceneGame.Panels.GetUIShowing(UIType.HitItem)!;

@@ -111,8 +111,7 @@ public class ItemGenerationTests
     [Fact]
     public void A_drop_by_count_holds_one_more_item_than_asked_and_never_a_bomb_a_drop_by_list_exactly_the_list()
     {
-        using var g = ItemGame.Start(save: d => { d.SetItemUnlocked(ItemType.Bomb, true); d.SetItemUnlocked(ItemType.Screw, true); })
-            .ExpectWarnings("no template for PanelTutrial_CPU");
+        using var g = ItemGame.Start(save: d => { d.SetItemUnlocked(ItemType.Bomb, true); d.SetItemUnlocked(ItemType.Screw, true); });
         ItemGame.QuietRoad();
         var m = ItemGame.Manager;
         m.UpdateGenerateItemTypes();
