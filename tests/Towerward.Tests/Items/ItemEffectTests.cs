@@ -107,6 +107,32 @@ public class ItemEffectTests
         Assert.True(MainSceneGame.Param.Charactor!.FutaCR!.FutaOpen);
     }
 
+    /// <summary>A tracker whose every pick completes a combo worth the given bonus.</summary>
+    sealed class CompletingTracker : IComboTracker
+    {
+        public bool EnableCountDown { get; set; } = true;
+        public void HitItem(ItemType type) => ItemGame.Effects.ComfirmCombo(1, 1f, 1f);
+        public void UpdatePossibilityList() { }
+    }
+
+    [Fact]
+    public void A_combo_the_pick_completes_pays_health_EXP_and_Event_before_the_items_own_EXP_health_and_Event()
+    {
+        using var g = Walking(d => d.AddGameFlag(GameFlagType.Tut_1stEvent));
+        ItemGame.Effects.ComboTracker = new CompletingTracker();
+        var said = new List<string>();
+        void Listen(Log.Level level, string message)
+        {
+            if (message.StartsWith("Exp = ", StringComparison.Ordinal) || message.StartsWith("HP = ", StringComparison.Ordinal) || message.StartsWith("Event = ", StringComparison.Ordinal))
+                said.Add(message);
+        }
+        Log.Written += Listen;
+        try { Pick(g, ItemType.Rock_Blue); }
+        finally { Log.Written -= Listen; }
+        Assert.Equal(new[] { "HP = 1", "Exp = 1", "Event = 1", "Exp = 5", "HP = 3", "Event = 2" }, said);
+        Assert.Equal(1, MainSceneGame.Data.ComboCount_Total);
+    }
+
     [Fact]
     public void After_every_pick_at_most_one_memory_unlocks_and_its_reaction_starts()
     {
