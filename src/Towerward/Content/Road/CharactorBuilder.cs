@@ -101,6 +101,8 @@ public static class CharactorBuilder
         cr.NadeNadeCR = girl.AddComponent(new CharactorNadeNadeCR { CharactorCR = cr, Animator = animator, BoyArm = pettingArm.Transform, AddValuePerSec = 0.5f });
         girl.AddComponent(new NadeNadePoseCR { Animator = animator, Arm = pettingArm.Transform, AngleAt0 = 20f, AngleAt1 = -20f });
         girl.AddComponent(new CharactorGuageCR { Animator = animator, Fill = fill, FullWidth = GirlArt.GaugeWidth - 2, Healthy = Color.White, Low = Palette.Red });
+        // Her ending at the tower lives in her own clip; this receives its events.
+        girl.AddComponent(new CharactorEndingEventCR { CharactorCR = cr });
         return cr;
     }
 
