@@ -13,7 +13,7 @@ public static class TargetBench
 
     static Action Road(bool drones, bool microwaves)
     {
-        // Parts of the road still to come log that they are missing; a benchmark measures, it does not judge.
+        // Pieces of the road still to come log that they are missing; a benchmark measures, it does not judge.
         game = new HeadlessGame(MainScene.Name).AllowAnyWarnings();
         var data = DataCR.Instance;
         data.AddGameFlag(GameFlagType.Tut_ItemPickFinished);

@@ -15,6 +15,9 @@ public static class Atlas
     static Color[] pixels = new Color[Size * Size];
     static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
     static int shelfX, shelfY, shelfHeight;
+    // Where each version put its pixels, so a host can upload only what is new.
+    static readonly List<(int Version, Rectangle Area)> added = new();
+    static int clearedAt;
 
     static Atlas() => Init();
 
@@ -62,7 +65,19 @@ public static class Atlas
         var sprite = new Sprite(name, new Rectangle(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
         byName[name] = sprite;
         Version++;
+        added.Add((Version, new Rectangle(x, y, width, height)));
         return sprite;
+    }
+
+    /// <summary>
+    /// The areas painted after <paramref name="version"/>, added to <paramref name="areas"/>; false when the atlas
+    /// was emptied since (everything must be taken again).
+    /// </summary>
+    public static bool ChangesSince(int version, List<Rectangle> areas)
+    {
+        if (version < clearedAt) return false;
+        for (var i = added.Count - 1; i >= 0 && added[i].Version > version; i--) areas.Add(added[i].Area);
+        return true;
     }
 
     /// <summary>Empties the atlas (tests); the white pixel is added again.</summary>
@@ -73,7 +88,9 @@ public static class Atlas
         pixels = new Color[Size * Size];
         byName.Clear();
         shelfX = shelfY = shelfHeight = 0;
+        added.Clear();
         Version++;
+        clearedAt = Version;
         White = Add("white", 1, 1, new[] { Color.White });
     }
 }

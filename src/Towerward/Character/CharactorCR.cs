@@ -76,13 +76,10 @@ public sealed class CharactorCR : Component
     public int ReserveMenu { get; set; }
 
     /// <summary>The memory whose page the camera pose opens (none: the list of memories).</summary>
-    public object? OmoideData { get; set; }
+    public OmoideData? OmoideData { get; set; }
 
     public float RandomMoveTimer = 999f;
     public float RandomMoveTime;
-
-    /// <summary>Raised when a menu pose asks for a panel that is not built here (the memories open their own pages).</summary>
-    public event Action<int, object?>? MenuRequested;
 
     public MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
 
@@ -129,7 +126,7 @@ public sealed class CharactorCR : Component
     public void LookRight() => Trigger(TriggerLookRight);
     public void Blink() => Trigger(TriggerBlink);
 
-    /// <summary>The cross-mark reaction to a bad item; her idle glances would cut it short.</summary>
+    /// <summary>The cross-mark reaction to a bad item; glances already asked for are dropped so none plays over it.</summary>
     public void Batu()
     {
         if (!Animator.Alive()) return;
@@ -314,7 +311,8 @@ public sealed class CharactorCR : Component
                 break;
             case 2:
                 if (OmoideData == null) ui.ShowUI(UIType.PanelOmoideList);
-                else if (ui.ShowUI(UIType.OmoideDetail) != null) MenuRequested?.Invoke(ReserveMenu, OmoideData);
+                // Joins here: the memory's page initialised with OmoideData.No (the pages come with the menus).
+                else ui.ShowUI(UIType.OmoideDetail);
                 break;
         }
         ui.AllowShowUI = false;
@@ -337,9 +335,11 @@ public sealed class CharactorCR : Component
     }
 
     /// <summary>She has been struck down: game over.</summary>
-    public void OnDownAnimationFinished() => DownAnimationFinished?.Invoke();
-
-    public event Action? DownAnimationFinished;
+    public void OnDownAnimationFinished()
+    {
+        // Joins here: GameOverEventCR.StartGameOverEvent() (the game over and revival). Until then the battle's
+        // own stand-in picks her up after the fall.
+    }
 
     public void OnPanelCMTimeAppear()
     {

@@ -3,9 +3,8 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Fight;
 
 /// <summary>
-/// Holds the gun for the girl while her own controller is not in the scene: it takes the stance, draws for a quick
-/// draw and walks on again with the same steps her clips call, on short timers instead of clips. The girl's
-/// controller replaces it as the scene's <see cref="IGunHolder"/>.
+/// Holds the gun on a road built without the girl's controller (a workbench or a bare test road): it takes the
+/// stance, draws for a quick draw and walks on again with the steps her clips would call, on short timers.
 /// </summary>
 public sealed class GunHolderStandIn : Component, IGunHolder
 {

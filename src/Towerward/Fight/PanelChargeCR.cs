@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+
 namespace Towerward.Fight;
 
 /// <summary>
@@ -9,7 +11,9 @@ public sealed class PanelChargeCR : UIBase
     public Image? ImageCircle;
     public Image? ImageGuage;
     public Text? TextGuage;
-    public WorldFollower? UIObjectChaser;
+    public UIObjectChaser? UIObjectChaser;
+    /// <summary>How far beside him the panel stands (canvas pixels), on the side toward the middle of the view.</summary>
+    public Vector2 Beside = new(86f, -60f);
     /// <summary>The alarm that sounds while the axe is charged.</summary>
     public AudioSource? Audio;
 
@@ -20,11 +24,22 @@ public sealed class PanelChargeCR : UIBase
         if (ImageCircle != null) ImageCircle.FillAmount = 0f;
         UpdateGuage(guageNowValue, guageMaxValue);
         Canceled = false;
-        if (axeMan != null && UIObjectChaser != null)
-        {
-            UIObjectChaser.Target = axeMan.LinePosition ?? axeMan.Transform;
-            UIObjectChaser.Follow();
-        }
+        if (axeMan == null) return;
+        var target = axeMan.LinePosition ?? axeMan.Transform;
+        if (UIObjectChaser != null) UIObjectChaser.ChaseTarget = target;
+        if (Line is UILineRendererCR line) line.Transform_To = target;
+        Step();
+    }
+
+    protected internal override void Update() => Step();
+
+    void Step()
+    {
+        var target = UIObjectChaser?.ChaseTarget;
+        var cam = Camera.Main;
+        if (target == null || cam == null) return;
+        var right = cam.WorldToViewportPoint(target.Position).X > 0.5f;
+        UIObjectChaser!.Offset = new Vector3(right ? -Beside.X : Beside.X, Beside.Y, 0f);
     }
 
     public void UpdateGuage(float guageNowValue, float guageMaxValue)

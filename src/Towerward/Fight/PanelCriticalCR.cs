@@ -3,14 +3,19 @@ namespace Towerward.Fight;
 /// <summary>"Critical!" over the executioner, counting the criticals in a row while it stays up.</summary>
 public sealed class PanelCriticalCR : UIAutoCloseBase
 {
-    public WorldFollower? UIObjectChaser;
+    public UIObjectChaser? UIObjectChaser;
+    /// <summary>Lines from the panel to him.</summary>
+    public List<UILineRendererCR> Lines = new();
     /// <summary>"x2", "x3"… once there is more than one in a row.</summary>
     public Text? TextCount;
 
     protected internal override void Start()
     {
         var axeMan = Param?.Axeman;
-        if (axeMan != null && UIObjectChaser != null) UIObjectChaser.Target = axeMan.LinePosition ?? axeMan.Transform;
+        if (axeMan == null) return;
+        var target = axeMan.LinePosition ?? axeMan.Transform;
+        if (UIObjectChaser != null) UIObjectChaser.ChaseTarget = target;
+        foreach (var line in Lines) line.Transform_To = target;
     }
 
     protected internal override void OnEnable()

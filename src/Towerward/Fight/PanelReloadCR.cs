@@ -27,6 +27,7 @@ public sealed class PanelReloadCR : UIBase
             b.Color = Loaded;
         }
         ShowCover = false;
+        if (Line is UILineRendererCR line && Param?.Charactor?.CartridgePosition is { } port) line.Transform_To = port;
     }
 
     public void UpdateInfo(int ammo)

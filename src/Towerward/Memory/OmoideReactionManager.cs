@@ -16,9 +16,6 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
     /// <summary>The memory being shown (the girl carries it once she is in the scene).</summary>
     public OmoideData? Current { get; private set; }
 
-    /// <summary>Reactions started since the road was built (the run report reads it).</summary>
-    public int ReactionCount { get; private set; }
-
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
 
     bool IOmoideRegistry.IsReactionStarted => IsStarted;
@@ -37,7 +34,6 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
         if (param == null) return;
         IsStarted = true;
         Current = m;
-        ReactionCount++;
 
         FreezePlay(param, true);
         MainSceneCR.Instance?.SE(SoundCR.SoundType.OmoideReaction);
@@ -85,12 +81,14 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
         // The girl's camera pose opens the collection's page when the scene has one; until then the reaction ends on the memory's card.
         if (HasMemoryPage(param)) return;
         ui!.AllowShowUI = true;
-        if (ui.ShowUI(UIType.NewOmoide) is PanelNewOmoideCR card)
+        if (ui.ShowUI(UIType.NewOmoide) is not PanelNewOmoideCR card)
         {
-            card.Manager = this;
-            card.UpdateInfo(Current);
+            // Without the card nothing could end the reaction: play resumes at once.
+            OnNewOmoideClosed();
+            return;
         }
-        else OnNewOmoideClosed();
+        card.Manager = this;
+        card.UpdateInfo(Current);
         ui.AllowShowUI = false;
     }
 

@@ -190,6 +190,8 @@ public sealed partial class DataCR : Component
         var record = Decode<T>(stored, label, out var why);
         if (record != null) return record;
 
+        // Asked again for the same damage (another look at a slot), the copy is there already: no new write.
+        var kept = PlayerPrefs.HasKey(key + DamagedSuffix) && PlayerPrefs.GetString(key + DamagedSuffix) == stored;
         PlayerPrefs.SetString(key + DamagedSuffix, stored);
         PlayerPrefs.KeepPreviousGeneration();
         string outcome;
@@ -198,11 +200,12 @@ public sealed partial class DataCR : Component
         {
             PlayerPrefs.SetString(key, previous);
             record = recovered;
+            kept = false;
             outcome = "the previous save's copy is used";
         }
         else outcome = "play goes on from fresh values";
         Log.Warning($"Saved {key} {why}; kept as {key}{DamagedSuffix}, {outcome}.");
-        PlayerPrefs.Save();
+        if (!kept) PlayerPrefs.Save();
         return record;
     }
 

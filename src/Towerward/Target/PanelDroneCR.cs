@@ -8,6 +8,19 @@ namespace Towerward.Target;
 public sealed class PanelDroneCR : UIBase
 {
     public UIObjectChaser? UIObjectChaser;
+    /// <summary>The little drone on the disc, and its pictures for a normal and a gold drone.</summary>
+    public Image? Icon;
+    public Sprite? IconNormal;
+    public Sprite? IconGold;
+
+    /// <summary>A gold drone's pointer shows a gold drone: worth turning the head for.</summary>
+    public bool Gold
+    {
+        set
+        {
+            if (Icon != null) Icon.Sprite = value ? IconGold ?? IconNormal : IconNormal;
+        }
+    }
 
     UILineRendererCR? LineRenderer => Line as UILineRendererCR;
 

@@ -74,6 +74,7 @@ public sealed class PanelDroneManager : Component
         go.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         Panel = go.GetComponent<PanelDroneCR>() ?? throw new InvalidOperationException($"Pointer template {PanelTemplate.Name} has no PanelDroneCR.");
         Panel.Drone = Drone;
+        Panel.Gold = GetComponent<DroneCR>()?.Gold ?? false;
         return Panel;
     }
 }

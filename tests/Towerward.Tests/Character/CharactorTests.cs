@@ -135,6 +135,18 @@ public class CharactorTests
         Assert.Equal(1f, Ground.Speed);
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(5f, 2.5f)]
+    [InlineData(0.3f, 0.6f)]
+    public void Her_steps_keep_pace_with_the_road_within_reason(float groundSpeed, float pace)
+    {
+        using var g = Walking();
+        Ground.Speed = groundSpeed;
+        g.Run();
+        Assert.Equal(pace, Girl.GetComponent<WalkPaceCR>()!.Pace, 1e-5f);
+    }
+
     [Fact]
     public void Every_clip_of_the_girl_and_her_lid_has_its_events_received()
     {

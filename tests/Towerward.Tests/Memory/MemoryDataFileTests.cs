@@ -20,6 +20,9 @@ public sealed class MemoryDataFileTests : IDisposable
         // Titles fit the card's line (nine characters at its size), text lines its width (seventeen).
         Assert.All(all, m => Assert.InRange(m.OmoideName.Length, 1, 9));
         Assert.All(all, m => Assert.All(m.OmoideDescription.Split('\n'), line => Assert.InRange(line.Length, 1, 17)));
+        // Every condition, as the road builds it, fits the hint's one line (twenty characters).
+        foreach (var m in all) m.InitOmoideData();
+        Assert.All(all, m => Assert.InRange(m.UnlockCondition.Length, 1, 20));
         // Each road gets its own copies: condition texts are rebuilt per scene.
         Assert.NotSame(all[0], MemoryDataFile.ForScene()[0]);
     }

@@ -328,11 +328,14 @@ public static class GirlArt
         }
         else
         {
-            // Lifted toward us: its underside shows above the open mouth.
-            c.Rect(2, 9, 18, 2, 'k');
-            c.Trapezoid(1, 8, 3, 18, 1, 20, 'd');
-            c.Trapezoid(1, 3, 3, 18, 2, 19, 'e');
-            c.Rect(9, 0, 4, 2, 'R');
+            // Lifted toward us on its hinge: a sliver of the woven underside over the dark open mouth.
+            c.Trapezoid(3, 6, 3, 18, 4, 17, 'e');
+            c.Rect(4, 5, 14, 1, 'q');
+            c.Rect(3, 3, 16, 1, 'r');
+            c.Recolor((x, y, ch) => ch is 'e' or 'q' && x >= 15, 'd');
+            c.Rect(4, 7, 14, 2, 'k');
+            c.Rect(5, 9, 12, 2, 'd');
+            c.Rect(10, 4, 2, 2, 'R');
         }
         return c.Outline().ToSprite(name, new Vector2(0.5f, 0f));
     }

@@ -314,7 +314,7 @@ public static partial class GirlClips
             .State("QuickDraw", QuickDraw()).State("QuickDrawHold", GunHold("QuickDrawHold")).State("QuickDrawShoot", GunShoot("QuickDrawShoot"))
             .State("QuickDrawRev", QuickDrawRev())
             .State("CMTime", CMTime()).State("CMTimeReturn", TurnBack("CMTimeReturn"))
-            .State("OmoideReaction", Stand("OmoideReaction")).State("OmoideReturn", BodyClip("OmoideReturn", 0.3f, false, K(0f, B.Idle)).Build())
+            .State("OmoideReaction", Stand("OmoideReaction")).State("OmoideReturn", BodyClip("OmoideReturn", 0.3f, false, K(0f, B.Idle)).Event(0.3f, nameof(CharactorCR.OnGroundSpeed), 1f).Build())
             .State("NadeNadeStart", NadeNadeStart()).State("NadeNadeReturn", NadeNadeReturn())
             ;
         EndingStates(b);

@@ -78,6 +78,15 @@ public static class BattlePanels
         return fill;
     }
 
+    /// <summary>A thin line from a point of the panel out to what it points at (drawn under the panel's body).</summary>
+    static UILineRendererCR PointerLine(Transform panel, Vector2 from, Color colour)
+    {
+        var line = UIObjects.NewRect("Line", panel, new Vector2(2f, 10f), from, pivot: new Vector2(0.5f, 0f));
+        line.AddImage(null, Palette.WithAlpha(colour, 0.85f)).RaycastTarget = false;
+        line.Transform.SetSiblingIndex(0);
+        return line.GameObject.AddComponent(new UILineRendererCR { ParentRect = panel.GameObject.GetComponent<RectTransform>() });
+    }
+
     static Image Icon(Transform parent, string name, Sprite sprite, Vector2 at, float scale = 1f, Color? tint = null)
     {
         var size = new Vector2(sprite.Width, sprite.Height) * scale;
@@ -155,7 +164,8 @@ public static class BattlePanels
         Label(body.Transform, "Danger", "危険！", 16, Palette.Gold, new Vector2(70f, 18f), new Vector2(14f, 6f));
         Label(body.Transform, "Caution", "CAUTION", 16, Palette.Rose, new Vector2(70f, 16f), new Vector2(14f, -9f));
         Icon(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -26f), 2f);
-        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 34f), Limit = new Vector2(150f, 160f) });
+        panel.Line = PointerLine(panel.Transform, new Vector2(0f, -24f), Palette.Gold);
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 34f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelAxeManCaution", b => b
             .Layer("Blink")
             .State("Blink", Blink("CautionBlink", "Body/Frame", Color.White, Palette.Rose, 0.5f))));
@@ -201,7 +211,9 @@ public static class BattlePanels
         Frame(body, Palette.Gold);
         Label(body.Transform, "Critical", "クリティカル！", 16, Palette.Gold, new Vector2(140f, 20f), new Vector2(0f, 6f));
         panel.TextCount = Label(body.Transform, "Count", "", 12, Palette.White, new Vector2(140f, 14f), new Vector2(0f, -12f));
-        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 56f) });
+        panel.Lines.Add(PointerLine(panel.Transform, new Vector2(-30f, -22f), Palette.Gold));
+        panel.Lines.Add(PointerLine(panel.Transform, new Vector2(30f, -22f), Palette.Gold));
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 56f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelCritical", b =>
         {
             b.Int("Value").Layer("Value").State("Count0");
@@ -230,7 +242,8 @@ public static class BattlePanels
         Label(plate.Transform, "Break", "ブレイク", 12, Palette.Rose, new Vector2(50f, 12f), new Vector2(-27f, 7f));
         panel.TextGuage = Label(plate.Transform, "Value", "200/200", 12, Palette.White, new Vector2(54f, 12f), new Vector2(24f, 7f), TextAnchor.MiddleRight);
         panel.ImageGuage = Gauge(plate.Transform, new Vector2(96f, 8f), new Vector2(0f, -7f), Palette.Gold);
-        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(86f, -60f), Beside = true });
+        panel.Line = PointerLine(panel.Transform, new Vector2(0f, -12f), Palette.Red);
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Padding = 8f });
         var audio = new GameObject("Alarm", panel.Transform).AddComponent<AudioSource>();
         audio.Clip = SoundLibrary.Clip(SoundCR.SoundType.ChargeAlert);
         audio.Volume = 0.4f;
@@ -263,7 +276,9 @@ public static class BattlePanels
     /// <summary>Her bullets in a row at the bottom left, with the cover that hides them while she reloads.</summary>
     static GameObject Reload(Transform? parent)
     {
-        var panel = Panel<PanelReloadCR>(parent, "PanelReload", new Vector2(164f, 44f), new Vector2(10f, 12f), new Vector2(0f, 0f), UIType.Reload, out var body);
+        // Placed from the middle of the view (not its corner) so that its line can be measured from there.
+        var panel = Panel<PanelReloadCR>(parent, "PanelReload", new Vector2(164f, 44f), new Vector2(-88f, -286f), new Vector2(0.5f, 0.5f), UIType.Reload, out var body);
+        panel.Line = PointerLine(panel.Transform, new Vector2(60f, 20f), Palette.Gold);
         Frame(body);
         var bullet = BattleArt.Bullet();
         for (var i = 0; i < 20; i++)
@@ -296,7 +311,8 @@ public static class BattlePanels
     /// <summary>Her shield charges at the bottom right; it shrinks to the corner while she shoots.</summary>
     static GameObject Shield(Transform? parent)
     {
-        var panel = Panel<PanelShieldCR>(parent, "PanelShield", new Vector2(120f, 44f), new Vector2(-10f, 12f), new Vector2(1f, 0f), UIType.Shield, out var body);
+        var panel = Panel<PanelShieldCR>(parent, "PanelShield", new Vector2(120f, 44f), new Vector2(110f, -286f), new Vector2(0.5f, 0.5f), UIType.Shield, out var body);
+        panel.Line = PointerLine(panel.Transform, new Vector2(-40f, 20f), Palette.Accent);
         Frame(body);
         Label(body.Transform, "Label", "シールド", 12, Palette.Accent, new Vector2(60f, 12f), new Vector2(-26f, 13f));
         for (var i = 0; i < Constants.MAX_SHIELD; i++)
@@ -364,7 +380,7 @@ public static class BattlePanels
         Frame(body, Palette.Mint);
         Label(body.Transform, "HP", "HP", 12, Palette.Mint, new Vector2(40f, 14f), new Vector2(0f, 5f));
         Icon(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -20f), 1f, Palette.Mint);
-        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 26f) });
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 26f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelHPTarget", b => b
             .Layer("Bob")
             .State("Bob", ClipBuilder.Named("HPTargetBob", 0.6f).Loop().Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.3f, 4f), (0.6f, 0f)).Build())));
@@ -376,7 +392,8 @@ public static class BattlePanels
         var panel = Panel<PanelDigrestingCR>(parent, "PanelDigresting", new Vector2(80f, 34f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Digresting, out var body);
         Frame(body);
         Label(body.Transform, "Text", "……？", 16, Palette.White, new Vector2(70f, 20f), Vector2.Zero);
-        panel.UIObjectChaser = panel.GameObject.AddComponent(new WorldFollower { Offset = new Vector2(0f, 40f) });
+        panel.Line = PointerLine(panel.Transform, new Vector2(0f, -16f), Palette.White);
+        panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 40f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelDigresting"));
         return panel.GameObject;
     }

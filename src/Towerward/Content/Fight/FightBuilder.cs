@@ -46,7 +46,6 @@ public static class FightBuilder
             girl.QuickDrawTimeKeeper = keeper;
             girl.ShieldAnimationManager = shields;
             holder = new CharactorGunHolder(girl, gun, keeper);
-            PanelHPTargetCR.GuagePosition = girl.GuagePosition;
         }
         // A road built without her controller (a workbench scene) still gets a stance and a walk back.
         else holder = girlObject.AddComponent(new GunHolderStandIn { Gun = gun, QuickDrawTimeKeeper = keeper });
@@ -95,7 +94,7 @@ public static class FightBuilder
 
         // The gun itself, in her hand over her shoulder, with its muzzle flash.
         var art = new GameObject("Gun", gunBase.Transform);
-        art.Transform.LocalPosition = new Vector3(10f / Ppu, 2f / Ppu, 0f);
+        art.Transform.LocalPosition = new Vector3(14f / Ppu, 13f / Ppu, 0f);
         var r = art.AddComponent<SpriteRenderer>();
         r.Sprite = BattleArt.Gun();
         r.SortingLayerName = SortingLayers.Charactor;

@@ -284,6 +284,39 @@ public static class ItemPanels
 
     // ---- Labels over items, with a line down to them ----
 
+    static AnimatorController? labelController;
+
+    /// <summary>
+    /// The labels' own show and hide: the same pop in and shrink out as every panel, but while up it plays no clip
+    /// at all. Labels are not the panel manager's, so nothing zeroes their scale while they are shown, and twenty
+    /// of them on a fever road cost nothing between their clips.
+    /// </summary>
+    static AnimatorController LabelShowHide()
+    {
+        var appear = ClipBuilder.Named("LabelAppear", PanelClips.AppearTime)
+            .Smooth("", CurveProperty.ScaleX, (0f, 0f), (PanelClips.AppearTime * 0.7f, 1.08f), (PanelClips.AppearTime, 1f))
+            .Smooth("", CurveProperty.ScaleY, (0f, 0f), (PanelClips.AppearTime * 0.7f, 1.08f), (PanelClips.AppearTime, 1f))
+            .Build();
+        var disappear = ClipBuilder.Named("LabelDisappear", PanelClips.DisappearTime)
+            .Smooth("", CurveProperty.ScaleX, (0f, 1f), (PanelClips.DisappearTime, 0f))
+            .Smooth("", CurveProperty.ScaleY, (0f, 1f), (PanelClips.DisappearTime, 0f))
+            .Event(PanelClips.DisappearTime, nameof(UIBase.OnInacrive))
+            .Build();
+        var hidden = ClipBuilder.Named("LabelHidden", 0.01f).Scale("", (0f, Vector2.Zero)).Build();
+        return ControllerBuilder.Named("PanelPickUp")
+            .Bool("Show")
+            .State("Hidden", hidden)
+            .State("Appear", appear)
+            .State("Shown")
+            .State("Disappear", disappear)
+            .Transition("Hidden", "Appear", ControllerBuilder.If("Show"))
+            .TransitionAfter("Appear", "Shown", 1f, ControllerBuilder.If("Show"))
+            .Transition("Appear", "Disappear", ControllerBuilder.IfNot("Show"))
+            .Transition("Shown", "Disappear", ControllerBuilder.IfNot("Show"))
+            .Transition("Disappear", "Appear", ControllerBuilder.If("Show"))
+            .Build();
+    }
+
     static GameObject BuildLabel(Transform? parent, UIType type, string text, Color colour, int fontSize)
     {
         var width = fontSize * 6f;
@@ -300,7 +333,7 @@ public static class ItemPanels
         panel.Line = lineRenderer;
         panel.UIObjectChaser = root.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 44f, 0f) });
         // A label moves with its item every frame already; it keeps still on top of that so the road stays calm.
-        PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("Panel" + type));
+        PanelClips.AddShowHide(root.GameObject, labelController ??= LabelShowHide());
         return root.GameObject;
     }
 }

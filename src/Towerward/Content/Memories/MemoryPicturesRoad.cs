@@ -253,7 +253,7 @@ static class MemoryPicturesRoad
         c.Girl(186, 154, 2);
     }
 
-    // The day she broke: her pieces on the dark road, the ribbon among the gears.
+    // The day she broke: her basket on its side in the dark, the lid fallen off, gears and screws about it.
     static void Broken(PixelCanvas c)
     {
         c.Gradient(0, 70, "kPd");
@@ -261,14 +261,26 @@ static class MemoryPicturesRoad
         c.Road(120, 70, 110);
         c.Recolor((x, y, ch) => y >= 70 && ch is 'r', 's');
         c.Recolor((x, y, ch) => y >= 70 && ch is 'q' or 'w', 'u');
-        c.Glow(120, 120, 14, 50, 's', 'u');
-        c.Gear(90, 118, 10, 8, 'z', 's');
-        c.Gear(150, 130, 8, 7, 'Y', 'e', 0.3f);
-        c.Screw(120, 100, 1).Screw(170, 112, 1).Screw(70, 136, 1);
-        c.Ellipse(112, 130, 12, 8, 'R').Ellipse(124, 130, 12, 8, 'R');
-        c.Rect(121, 132, 4, 4, 'D');
-        c.Line(124, 136, 118, 146, 'R').Line(126, 136, 134, 148, 'R');
+        c.Glow(116, 124, 10, 44, 'u', 'd');
+        // The basket lies on its side: its picture turned a quarter, twice the size.
+        var basket = new PixelCanvas(GirlArt.BasketWidth, GirlArt.BasketHeight);
+        basket.StampSprite(GirlArt.Basket(), 0, 0);
+        var lying = new PixelCanvas(basket.Height, basket.Width);
+        for (var y = 0; y < basket.Height; y++)
+            for (var x = 0; x < basket.Width; x++) lying[basket.Height - 1 - y, x] = basket[x, y];
+        var big = MemoryPaint.Enlarge(lying, 2);
+        c.Stamp(big, 100, 134 - big.Height);
+        c.Ellipse(146, 118, 14, 22, 'k');
+        var lid = new PixelCanvas(24, 14);
+        lid.StampSprite(GirlArt.Lid(0), 0, 0);
+        c.Stamp(MemoryPaint.Enlarge(lid, 2), 150, 134);
+        c.Gear(76, 128, 10, 8, 'z', 's');
+        c.Gear(176, 116, 8, 7, 'Y', 'e', 0.3f);
+        c.Screw(120, 100, 1).Screw(196, 136, 1).Screw(62, 146, 1);
         c.Line(40, 150, 70, 148, 'z').Line(180, 96, 200, 100, 'z');
+        // Her ribbon, come loose.
+        c.Trapezoid(142, 150, 206, 206, 196, 216, 'R').Trapezoid(142, 150, 222, 222, 212, 232, 'R');
+        c.Rect(211, 144, 5, 5, 'D').Line(212, 149, 208, 156, 'R').Line(215, 149, 220, 156, 'R');
         c.Stars(9, 14, 50, 'm', 'u');
     }
 

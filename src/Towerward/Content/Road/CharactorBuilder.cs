@@ -99,6 +99,7 @@ public static class CharactorBuilder
         cr.ShakeHandCR = girl.AddComponent(new CharactorShakeHandCR { CharactorCR = cr, Animator = animator, BigManArm = bigArm, BoyArm = boyArm });
         // The pose follows the stroke at about one sweep across her head per stroke of the finger.
         cr.NadeNadeCR = girl.AddComponent(new CharactorNadeNadeCR { CharactorCR = cr, Animator = animator, BoyArm = pettingArm.Transform, AddValuePerSec = 0.5f });
+        girl.AddComponent(new WalkPaceCR { Animator = animator });
         girl.AddComponent(new NadeNadePoseCR { Animator = animator, Arm = pettingArm.Transform, AngleAt0 = 20f, AngleAt1 = -20f });
         girl.AddComponent(new CharactorGuageCR { Animator = animator, Fill = fill, FullWidth = GirlArt.GaugeWidth - 2, Healthy = Color.White, Low = Palette.Red });
         // Her ending at the tower lives in her own clip; this receives its events.

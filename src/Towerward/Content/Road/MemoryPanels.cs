@@ -43,19 +43,20 @@ public static class MemoryPanels
         return root.GameObject;
     }
 
-    // ---- The hint while she walks ----
+    // ---- The hint while she walks: on the road below her, where the offers and item panels never are ----
 
     static GameObject BuildHint(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelConditionShow", Need(parent), new Vector2(300f, 74f), new Vector2(0f, -48f), Top, Top);
+        var root = UIObjects.NewRect("PanelConditionShow", Need(parent), new Vector2(340f, 74f), new Vector2(0f, 22f), Bottom, Bottom);
         var panel = root.GameObject.AddComponent<PanelConditionShowCR>();
         var body = Body(root);
         UIObjects.NewRect("Title", body.Transform, new Vector2(200f, 18f), new Vector2(12f, -6f), new Vector2(0f, 1f), new Vector2(0f, 1f))
             .AddText(MemoryTexts.ConditionTitle, 16, Palette.Accent, TextAnchor.MiddleLeft);
-        var text = UIObjects.NewRect("Condition", body.Transform, new Vector2(276f, 20f), new Vector2(12f, -26f), new Vector2(0f, 1f), new Vector2(0f, 1f))
+        // One line for the longest condition: twenty characters.
+        var text = UIObjects.NewRect("Condition", body.Transform, new Vector2(320f, 20f), new Vector2(10f, -26f), new Vector2(0f, 1f), new Vector2(0f, 1f))
             .AddText("", 16, Palette.White, TextAnchor.MiddleLeft);
         panel.TextCondition = text;
-        var track = UIObjects.NewRect("Gauge", body.Transform, new Vector2(216f, 8f), new Vector2(12f, 12f), new Vector2(0f, 0f), new Vector2(0f, 0f));
+        var track = UIObjects.NewRect("Gauge", body.Transform, new Vector2(256f, 8f), new Vector2(12f, 12f), new Vector2(0f, 0f), new Vector2(0f, 0f));
         track.AddImage(UiArt.Track, type: ImageType.Sliced).RaycastTarget = false;
         var fill = UIObjects.NewStretched("Fill", track.Transform, 1f, 1f, 1f, 1f).AddImage(null, Palette.Gold, ImageType.Filled);
         fill.FillMethod = FillMethod.Horizontal;

@@ -215,7 +215,9 @@ public static class TargetArt
     // ---- Pieces of the panels ----
 
     /// <summary>A small drone for the pointer and the lesson card.</summary>
-    public static Sprite DroneIcon => Cached("drone_icon", DrawIcon, Centre, null);
+    public static Sprite DroneIcon(bool gold) => Cached(gold ? "drone_icon_gold" : "drone_icon", DrawIcon, Centre, gold ? GoldIcon : null);
+
+    static readonly Dictionary<char, char> GoldIcon = new() { ['z'] = 'y', ['s'] = 'Y', ['m'] = 'w', ['e'] = 'Y', ['q'] = 'y' };
 
     static PixelCanvas DrawIcon()
     {

@@ -43,7 +43,7 @@ public static class TargetPanels
         UIObjects.NewRect("Title", root.Transform, new Vector2(100f, 18f), new Vector2(9f, -8f), new Vector2(0f, 1f), new Vector2(0f, 1f))
             .AddText(DroneTitle, 16, Palette.Accent, TextAnchor.MiddleLeft);
         UIObjects.NewRect("Drone", root.Transform, new Vector2(40f, 24f), new Vector2(-10f, -6f), new Vector2(1f, 1f), new Vector2(1f, 1f))
-            .AddImage(TargetArt.DroneIcon).RaycastTarget = false;
+            .AddImage(TargetArt.DroneIcon(gold: false)).RaycastTarget = false;
         for (var i = 0; i < DroneLesson.Length; i++)
             UIObjects.NewRect("Line" + i, root.Transform, new Vector2(162f, 18f), new Vector2(9f, -30f - 19f * i), new Vector2(0f, 1f), new Vector2(0f, 1f))
                 .AddText(DroneLesson[i], 16, i == DroneLesson.Length - 1 ? Palette.Gold : Palette.White, TextAnchor.MiddleLeft);
@@ -69,7 +69,10 @@ public static class TargetPanels
         line.AddImage(null, Palette.WithAlpha(Palette.Accent, 0.8f)).RaycastTarget = false;
         panel.Line = line.GameObject.AddComponent(new UILineRendererCR { ParentRect = root });
         UIObjects.NewStretched("Disc", root.Transform).AddImage(TargetArt.PointerDisc, type: ImageType.Sliced).RaycastTarget = false;
-        UIObjects.NewRect("Icon", root.Transform, new Vector2(20f, 12f)).AddImage(TargetArt.DroneIcon).RaycastTarget = false;
+        panel.Icon = UIObjects.NewRect("Icon", root.Transform, new Vector2(20f, 12f)).AddImage(TargetArt.DroneIcon(gold: false));
+        panel.Icon.RaycastTarget = false;
+        panel.IconNormal = TargetArt.DroneIcon(gold: false);
+        panel.IconGold = TargetArt.DroneIcon(gold: true);
         panel.UIObjectChaser = root.GameObject.AddComponent(new UIObjectChaser { Padding = 16f });
         pointerController ??= TargetClips.PointerController();
         PanelClips.AddShowHide(root.GameObject, pointerController);

@@ -30,6 +30,7 @@ public static class GameTexts
         foreach (var s in PlainCommercialFilm.Texts) yield return s;
         foreach (var s in SoraSodaFilm.Texts) yield return s;
         foreach (var s in GalleryScene.Texts) yield return s;
+        foreach (var s in SoundCheckScene.Texts()) yield return s;
         foreach (var s in RoadPanels.Texts) yield return s;
         foreach (var s in BattlePanels.Texts) yield return s;
         foreach (var s in GirlPanels.Texts()) yield return s;

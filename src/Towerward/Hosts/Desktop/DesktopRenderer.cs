@@ -39,6 +39,8 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     // The atlas as each light level shows it, made when first needed and remade when the atlas or ramps change.
     readonly List<(Texture2D? Texture, int AtlasVersion, int LightingVersion)> litAtlases = new();
     Color[]? litPixels;
+    readonly List<Rectangle> changedAreas = new();
+    Color[] areaPixels = Array.Empty<Color>();
     Texture2D? spriteTexture;
     Matrix view;
     bool begun;
@@ -92,9 +94,38 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     void UploadAtlas()
     {
         if (atlasVersion == Atlas.Version && atlasTexture != null) return;
+        if (atlasTexture != null && Refresh(atlasTexture, atlasVersion, null)) { atlasVersion = Atlas.Version; return; }
         atlasTexture ??= new Texture2D(device, Atlas.Size, Atlas.Size, false, SurfaceFormat.Color);
         atlasTexture.SetData(Atlas.Pixels);
         atlasVersion = Atlas.Version;
+    }
+
+    /// <summary>
+    /// Copies only what was painted since <paramref name="version"/> into a texture of the atlas (through a light
+    /// ramp, if any), so a sprite made in the middle of play costs its own pixels, not the whole page.
+    /// False when the atlas was emptied since and must be taken whole.
+    /// </summary>
+    bool Refresh(Texture2D texture, int version, LightRamp? ramp)
+    {
+        changedAreas.Clear();
+        if (!Atlas.ChangesSince(version, changedAreas)) return false;
+        var source = Atlas.Pixels;
+        foreach (var area in changedAreas)
+        {
+            var n = area.Width * area.Height;
+            if (areaPixels.Length < n) areaPixels = new Color[Math.Max(n, areaPixels.Length * 2)];
+            for (var y = 0; y < area.Height; y++)
+            {
+                var from = (area.Y + y) * Atlas.Size + area.X;
+                for (var x = 0; x < area.Width; x++)
+                {
+                    var c = source[from + x];
+                    areaPixels[y * area.Width + x] = ramp?.Apply(c) ?? c;
+                }
+            }
+            texture.SetData(0, area, areaPixels, 0, n);
+        }
+        return true;
     }
 
     /// <summary>The atlas through the current light ramp (the plain atlas at level 0).</summary>
@@ -106,6 +137,11 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         while (litAtlases.Count < level) litAtlases.Add((null, -1, -1));
         var (texture, builtFrom, builtWith) = litAtlases[level - 1];
         if (texture != null && builtFrom == Atlas.Version && builtWith == Lighting.Version) return texture;
+        if (texture != null && builtWith == Lighting.Version && Refresh(texture, builtFrom, ramp))
+        {
+            litAtlases[level - 1] = (texture, Atlas.Version, Lighting.Version);
+            return texture;
+        }
         texture ??= new Texture2D(device, Atlas.Size, Atlas.Size, false, SurfaceFormat.Color);
         var source = Atlas.Pixels;
         litPixels ??= new Color[source.Length];

@@ -219,6 +219,8 @@ public sealed class TowerwardGame : Game
             DepthStencilState.None, RasterizerState.CullNone);
         renderer.Batch.Draw(picture, viewOnWindow, Color.White);
         renderer.Batch.End();
+        // Counted before the picture is shown: MonoGame counts a frame's draw calls until it presents.
+        FrameStats.FrameDrawn(GraphicsDevice.Metrics.DrawCount);
 
         if (options.Screenshot != null && Time.FrameCount >= options.AtFrame)
         {

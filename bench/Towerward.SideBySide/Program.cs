@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+// The game's window against an empty MonoGame window of the same size, in one run, under the display this
+// program was started on (xvfb-run -a dotnet run -c Release --project bench/Towerward.SideBySide [-- --pairs N]).
+// Each figure is the median of N alternating pairs of whole processes:
+//   start-up    a run that ends after its first frame, start to exit;
+//   frames      the cost of 600 uncapped frames: a run to frame F+600 less a run to frame F, per frame;
+//   draw calls  per frame, from the game's own report.
+// The game's steady states: walking on the road, a battle (the executioner brought with the debug key), and the
+// main menu (opened with Esc). Both programs are Release builds started with `dotnet <dll>`.
+var pairs = 5;
+for (var i = 0; i < args.Length; i++)
+    if (args[i] == "--pairs") pairs = int.Parse(args[++i], CultureInfo.InvariantCulture);
+
+var root = FindRoot();
+var gameDll = Path.Combine(root, "src/Towerward/bin/Release/net10.0/Towerward.dll");
+var emptyDll = Path.Combine(root, "bench/Towerward.EmptyWindow/bin/Release/net10.0/Towerward.EmptyWindow.dll");
+foreach (var (project, dll) in new[] { ("src/Towerward", gameDll), ("bench/Towerward.EmptyWindow", emptyDll) })
+{
+    var build = Run("dotnet", ["build", Path.Combine(root, project), "-c", "Release", "-nologo", "-v", "quiet"], null);
+    if (build.Code != 0 || !File.Exists(dll)) { Console.Error.WriteLine($"build of {project} failed:\n{build.Output}"); return 1; }
+}
+if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
+{
+    Console.Error.WriteLine("no display: start this under xvfb-run -a (or on a desktop).");
+    return 2;
+}
+
+var env = new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" };
+double Game(string scenario, int atFrame, out JsonElement report)
+{
+    var dir = Directory.CreateTempSubdirectory("towerward-sbs-").FullName;
+    var args = new List<string> { gameDll, "--screenshot", Path.Combine(dir, "s.png"), "--at-frame", atFrame.ToString(CultureInfo.InvariantCulture),
+        "--data-dir", Path.Combine(dir, "data"), "--report", Path.Combine(dir, "r.json"), "--seed", "5", "--no-record", "--skip-opening" };
+    switch (scenario)
+    {
+        case "battle": args.AddRange(["--debug", "--press", "F2@20"]); break;
+        case "menu": args.AddRange(["--press", "Escape@20"]); break;
+    }
+    var r = Run("dotnet", args, env);
+    if (r.Code != 0) throw new InvalidOperationException($"game run failed ({r.Code}):\n{r.Output}");
+    report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "r.json"))).RootElement.Clone();
+    return r.Ms;
+}
+double Empty(int frames) =>
+    Run("dotnet", [emptyDll, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--uncapped"], env) is { Code: 0 } r
+        ? r.Ms : throw new InvalidOperationException("empty window failed");
+
+static double Median(List<double> xs) { xs.Sort(); return xs[xs.Count / 2]; }
+
+var rows = new List<(string What, double Game, double Empty, string Unit, string Goal)>();
+{
+    List<double> g = new(), e = new();
+    for (var i = 0; i < pairs; i++) { g.Add(Game("road", 1, out _)); e.Add(Empty(1)); }
+    rows.Add(("start-up to first frame (whole process)", Median(g), Median(e), "ms", "≤ 1.2×"));
+}
+var drawCalls = new Dictionary<string, double>();
+foreach (var (scenario, from) in new[] { ("road", 60), ("battle", 600), ("menu", 120) })
+{
+    List<double> g = new(), e = new();
+    for (var i = 0; i < pairs; i++)
+    {
+        var longRun = Game(scenario, from + 600, out var report);
+        g.Add((longRun - Game(scenario, from, out _)) / 600.0);
+        e.Add((Empty(from + 600) - Empty(from)) / 600.0);
+        drawCalls[scenario] = report.TryGetProperty("draw_calls_mean", out var d) ? d.GetDouble() : double.NaN;
+    }
+    rows.Add(($"frame, {scenario} (frames {from}–{from + 600}, limiter off)", Median(g), Median(e), "ms", "≤ 1.5×"));
+}
+
+Console.WriteLine($"Side by side: the game's window against an empty MonoGame window of the same size ({pairs} pairs, medians).");
+Console.WriteLine();
+Console.WriteLine("| figure | game | empty window | ratio | goal |");
+Console.WriteLine("|---|---|---|---|---|");
+foreach (var (what, g2, e2, unit, goal) in rows)
+    Console.WriteLine($"| {what} | {g2:F2} {unit} | {e2:F2} {unit} | {g2 / e2:F2}× | {goal} |");
+foreach (var (scenario, calls) in drawCalls)
+    Console.WriteLine($"| draw calls per frame, {scenario} | {calls:F1} | 1 | | ≤ 8 on the road |");
+return 0;
+
+static (int Code, double Ms, string Output) Run(string file, IEnumerable<string> args, IDictionary<string, string>? env)
+{
+    var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+    foreach (var a in args) info.ArgumentList.Add(a);
+    if (env != null) foreach (var (k, v) in env) info.Environment[k] = v;
+    var clock = Stopwatch.StartNew();
+    using var p = Process.Start(info)!;
+    var output = p.StandardOutput.ReadToEndAsync();
+    var error = p.StandardError.ReadToEndAsync();
+    p.WaitForExit();
+    return (p.ExitCode, clock.Elapsed.TotalMilliseconds, output.Result + error.Result);
+}
+
+static string FindRoot()
+{
+    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "Towerward.sln"))) return dir.FullName;
+    throw new InvalidOperationException("run this from inside the repository");
+}
