@@ -116,8 +116,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
-        // Joins here: the ad-call button and shooting allowed; touch stays off once the ending on the road has started.
-        SetTouch(true);
+        // Joins here: the ad-call button and shooting allowed. Touch stays off once the ending on the road has started.
+        if (!EndingEventCR.Running) SetTouch(true);
         var ui = Param.UIManager;
         if (ui.Alive())
         {

@@ -17,6 +17,7 @@ public static class ItemTemplates
         foreach (var type in ItemData.Required)
             list.Add(new ItemTemplate(type, new Template("Item_" + type, parent => Build(type, parent))));
         list.Add(new ItemTemplate(ItemType.Hibi, RoadTemplates.HibiTemplate));
+        list.Add(new ItemTemplate(ItemType.Head, EndingRoadBuilder.HeadTemplate));
         return list;
     }
 

@@ -102,6 +102,8 @@ public static class CharactorBuilder
         girl.AddComponent(new WalkPaceCR { Animator = animator });
         girl.AddComponent(new NadeNadePoseCR { Animator = animator, Arm = pettingArm.Transform, AngleAt0 = 20f, AngleAt1 = -20f });
         girl.AddComponent(new CharactorGuageCR { Animator = animator, Fill = fill, FullWidth = GirlArt.GaugeWidth - 2, Healthy = Color.White, Low = Palette.Red });
+        // Her ending at the tower lives in her own clip; this receives its events.
+        girl.AddComponent(new CharactorEndingEventCR { CharactorCR = cr });
         return cr;
     }
 

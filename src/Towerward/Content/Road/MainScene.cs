@@ -53,6 +53,7 @@ public static class MainScene
         // The memories look at the milestones and the girl, so they join after them.
         MemoryBuilder.Build(param);
         FightBuilder.Build(param, controller);
+        EndingRoadBuilder.Build(controller);
     }
 
     static Transform Point(string name, Vector3 position)
