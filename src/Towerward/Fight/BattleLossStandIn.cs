@@ -61,8 +61,14 @@ public sealed class BattleLossStandIn : Component, IBattleLost
         scene.ShootingCR?.Gun?.CartridgeGenerator?.SetGroundMoverSetting();
         scene.ShootingCR?.Holder?.Walk();
         quietRepelled = 4f;
+        // What her walk back after a won battle gives back: shooting, the finger for the trash, fever, the combo clocks.
         if (scene.ShootingCR is { } shooting) shooting.AllowShooting = true;
         BattleSequence.DisallowPickItems(false);
+        if (scene.TouchDetector.Alive()) scene.TouchDetector!.TouchEnable = true;
+        if (scene.FalledItemManager.Alive()) scene.FalledItemManager!.PanelPickUpShow(true);
+        if (scene.FeverTimeCR.Alive()) scene.FeverTimeCR!.Pause = false;
+        if (scene.ComboInfoManager.Alive()) scene.ComboInfoManager!.EnableCountDown = true;
+        if (scene.UIManager.Alive()) scene.UIManager!.ShowUI(UIType.Distance_mini);
         if (scene.Ground.Alive()) scene.Ground!.AxeManEventStarted = false;
         MainSceneCR.Instance?.Pause(false);
         scene.Camera?.ToCenter();

@@ -91,6 +91,9 @@ public class BattleRulesTests
         }
         Assert.DoesNotContain(nameof(TestGirl.DestroyAnimation), girl.Calls);
 
+        // As in a real battle: the event holds the road and the finger belongs to the gun.
+        Ground.AxeManEventStarted = true;
+        Param.TouchDetector!.TouchEnable = false;
         events.OnAttack();
         Assert.Equal(3, breaks.Count);
         Assert.Contains(nameof(TestGirl.DestroyAnimation), girl.Calls);
@@ -103,6 +106,8 @@ public class BattleRulesTests
         Assert.Contains(nameof(TestGirl.Walk), girl.Calls);
         Assert.Equal(Constants.MAX_HP, Data.HP);
         Assert.True(shooting.AllowShooting);
+        Assert.True(Param.TouchDetector!.TouchEnable && !Param.TouchDetector.DisallowPickItems);
+        Assert.False(Ground.AxeManEventStarted);
     }
 
     [Theory]
