@@ -32,6 +32,7 @@ global using Towerward.Content.Effects;
 global using Towerward.Content.Fight;
 global using Towerward.Content.Gallery;
 global using Towerward.Content.Road;
+global using Towerward.Content.Ending;
 global using Towerward.Content.Sound;
 global using Towerward.Content.Targets;
 global using Towerward.Content.Texts;

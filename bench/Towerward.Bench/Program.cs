@@ -27,6 +27,7 @@ public static class Program
         foreach (var b in FrameBench.Benchmarks()) yield return b;
         foreach (var b in RoadBench.Benchmarks()) yield return b;
         foreach (var b in ItemBench.Benchmarks()) yield return b;
+        foreach (var b in GirlBench.Benchmarks()) yield return b;
         foreach (var b in TargetBench.Benchmarks()) yield return b;
         foreach (var b in BattleBench.Benchmarks()) yield return b;
         foreach (var b in ComboBench.Benchmarks()) yield return b;
@@ -38,6 +39,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "soak") return Soak.Run(args[1..]);
         var quick = args.Contains("--short");
         var filters = args.Where(a => a != "--short").ToArray();
         var chosen = All().Where(b => filters.Length == 0 || filters.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase)))

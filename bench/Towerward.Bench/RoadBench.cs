@@ -10,11 +10,13 @@ public static class RoadBench
     {
         yield return new("frame: walking on the road", () =>
         {
+            // A returning player's road (a new one would wait on tap to start): past the fade, the small distance
+            // panel up and the music on.
+            GirlBuilder.SkipOpening = true;
             game = new HeadlessGame(MainScene.Name);
-            // Past the opening fade, with the small distance panel up and the music on.
             game.Run(240);
             return () => game.Run();
-        }, 3000, () => { game?.Dispose(); game = null; });
+        }, 3000, () => { game?.Dispose(); game = null; GirlBuilder.SkipOpening = false; });
 
         // Building the road scene from nothing (after the process's one-time sound rendering): what a new loop costs.
         yield return new("start-up: build the road scene", () =>

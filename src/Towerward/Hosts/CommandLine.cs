@@ -35,6 +35,8 @@ public sealed class CommandLine
     /// <summary>Where to record this run (every run is recorded into the data folder's replays otherwise).</summary>
     public string? Record { get; private set; }
     public bool NoRecord { get; private set; }
+    /// <summary>Headless: stop once this many loops are finished (long soaks), or at --frames, whichever comes first.</summary>
+    public int? UntilLoops { get; private set; }
     /// <summary>A replay to play instead of the finger and the keyboard.</summary>
     public string? Replay { get; private set; }
 
@@ -107,6 +109,7 @@ public sealed class CommandLine
           --record FILE          record this run as a replay in FILE (every run is recorded
                                  anyway into the data folder's replays/, the last three kept)
           --no-record            do not record this run
+          --until-loops N        headless: stop once N loops are finished (or at --frames)
           --replay FILE          play a recorded run back (in the window, or with --headless),
                                  from the save it began with, in a folder of its own
 
@@ -202,6 +205,10 @@ public sealed class CommandLine
                     break;
                 case "--record": c.Record = Next(); break;
                 case "--no-record": c.NoRecord = true; break;
+                case "--until-loops":
+                    c.UntilLoops = NextInt();
+                    if (c.UntilLoops < 1) throw new ArgumentException("--until-loops counts from 1.");
+                    break;
                 case "--replay": c.Replay = Next(); break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }

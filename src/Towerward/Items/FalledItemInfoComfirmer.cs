@@ -328,8 +328,10 @@ public sealed class FalledItemInfoComfirmer : Component
         if (opening.Alive()) opening!.Tut_ItemPickCount += 1;
     }
 
-    static void StartBoyEscape()
+    void StartBoyEscape()
     {
-        Log.Info("Head reached the girl: the ending on the road is not in the scene.");
+        var ending = Param?.EndingEventCR;
+        if (ending.Alive()) ending!.StartBoyEscape();
+        else Log.Info("Head reached the girl: the ending on the road is not in the scene.");
     }
 }

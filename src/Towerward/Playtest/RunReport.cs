@@ -25,6 +25,9 @@ public sealed class RunReportWriter
         Put(key, double.IsFinite(value) ? Math.Round(value, 3).ToString("0.###", CultureInfo.InvariantCulture) : "null");
     public void Add(string key, bool value) => Put(key, value ? "true" : "false");
     public void Add(string key, string value) => Put(key, System.Text.Json.JsonSerializer.Serialize(value));
+    /// <summary>A list of numbers (one per loop, say).</summary>
+    public void AddList(string key, IReadOnlyList<double> values) =>
+        Put(key, "[" + string.Join(", ", values.Select(v => double.IsFinite(v) ? Math.Round(v, 3).ToString("0.###", CultureInfo.InvariantCulture) : "null")) + "]");
 
     void Put(string key, string json)
     {
@@ -71,6 +74,7 @@ public sealed class RunReport : IDisposable
         new ComboReportSection(),
         new MemoryReportSection(),
         new PerformanceReportSection(),
+        new SoakReportSection(),
     };
 
     /// <summary>Errors and exceptions logged since the report began.</summary>

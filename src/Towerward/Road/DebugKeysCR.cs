@@ -36,6 +36,7 @@ public sealed class DebugKeysCR : Component
         new(Keys.F1, "unlock the lowest locked memory now, whatever its condition, and play the girl's reaction to it", OmoideReactionManager.DebugUnlockNext),
         new(Keys.S, "five seconds of speed-up, as a combo gives", road => road.Param.SpeedUpEffect?.Test()),
         new(Keys.V, "fever time now (unless it is cooling down)", road => road.Param.FeverTimeCR?.StartFeverTime()),
+        new(Keys.T, "walk to just before the tower: its final stretch and the whole ending follow", EndingEventCR.JumpToTower),
         new(Keys.N, "fill the Event gauge: the next pick finds a new kind of trash", FillEventGauge),
     };
 

@@ -97,7 +97,7 @@ public sealed class GroundCR : Component
             data.CheckAutoSave();
         }
 
-        // Joins here: EndingEventCR.OnUpdateFrame(addStep) (the arrival at the tower).
+        if (param?.EndingEventCR.Alive() == true) param.EndingEventCR!.OnUpdateFrame(addStep);
 
         if (!data.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished) && data.Distance < Constants.MAX_DISTANCE - 1000)
             data.Distance = Constants.MAX_DISTANCE - 1000;

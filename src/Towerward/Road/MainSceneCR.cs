@@ -116,9 +116,9 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
-        // Joins here: shooting allowed; touch stays off once the ending on the road has started.
+        // Joins here: shooting allowed. Touch stays off once the ending on the road has started.
         if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager!.AllowShowButtonADCall = true;
-        SetTouch(true);
+        if (!EndingEventCR.Running) SetTouch(true);
         var ui = Param.UIManager;
         if (ui.Alive())
         {

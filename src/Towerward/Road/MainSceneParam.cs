@@ -55,13 +55,16 @@ public sealed class MainSceneParam
     public DistanceAchiveManager? DistanceAchiveManager;
     [JoinsLater] public ButtonADCallManager? ButtonADCallManager;
     public ComboEffectExecuter? ComboEffectExecuter;
-    public Component? TowerAnimate;
-    [JoinsLater] public Template? TowerAnimateTemplate;
-    public Component? AxeManDeathRoll;
+    /// <summary>The living tower, made at the tower's foot.</summary>
+    [JoinsLater] public TowerAnimateCR? TowerAnimate;
+    public Template? TowerAnimateTemplate;
+    /// <summary>The executioner's last fall, made by her ending clip.</summary>
+    [JoinsLater] public AxeManDeathRollCR? AxeManDeathRoll;
     public Template? AxeManDeathRollTemplate;
-    public Component? EndingEventCR;
-    public Component? Boy_EscapeCR;
-    [JoinsLater] public Template? Boy_EscapeTemplate;
+    public EndingEventCR? EndingEventCR;
+    /// <summary>The boy's escape, made when her head reaches the basket.</summary>
+    [JoinsLater] public Boy_EscapeCR? Boy_EscapeCR;
+    public Template? Boy_EscapeTemplate;
     public AxeManCR? Axeman;
 
     /// <summary>The scene's one contact with the ad service (it listens while the road lives).</summary>

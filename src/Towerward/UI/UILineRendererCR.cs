@@ -31,18 +31,18 @@ public sealed class UILineRendererCR : Component
     {
         var canvas = UIObjectChaser.ActiveCanvas;
         if (Transform_To == null || Transform_To.GameObject.IsDestroyed || !canvas.Alive() || self == null) return;
-        var cam = Camera.Main;
-        var target = Transform_To.Position;
-        var mine = Transform.Position;
-        var camera = cam != null ? cam.Transform.Position : Vector3.Zero;
+        var target = FollowCache.PositionOf(Transform_To);
+        // The line's own place on the canvas: its offset in the panel plus the panel's place (the canvas never moves).
+        var s = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        if (ParentRect != null) s += new Vector2(ParentRect.Transform.LocalPosition.X, ParentRect.Transform.LocalPosition.Y);
+        var mine = new Vector3(s, 0f);
+        var camera = FollowCache.CameraPosition();
         if (target == LastPosition && camera == LastCameraPosition && mine == LastMyPosition) return;
         LastPosition = target;
         LastMyPosition = mine;
         LastCameraPosition = camera;
 
         var t = Constants.WorldToLocalPosition(new Vector2(target.X, target.Y), canvas);
-        var s = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
-        if (ParentRect != null) s += new Vector2(ParentRect.Transform.LocalPosition.X, ParentRect.Transform.LocalPosition.Y);
         var d = t - s;
         var length = d.Length();
         // Turn the up axis onto the direction of the target (counter-clockwise degrees from up).

@@ -53,9 +53,8 @@ public sealed class UIObjectChaser : Component
     public void Chase()
     {
         if (ChaseTarget == null || ChaseTarget.GameObject.IsDestroyed) return;
-        var world = ChaseTarget.Position;
-        var cam = Camera.Main;
-        var camera = cam != null ? cam.Transform.Position : Vector3.Zero;
+        var world = FollowCache.PositionOf(ChaseTarget);
+        var camera = FollowCache.CameraPosition();
         if (world == lastTarget && camera == lastCamera && ChaseTarget == lastChased) return;
         lastTarget = world;
         lastCamera = camera;

@@ -36,8 +36,11 @@ public class BattleRulesTests
     [Fact]
     public void A_hit_takes_10_a_critical_100_and_the_killing_shot_counts_and_saves_the_defeat()
     {
-        var (g, _) = OnTheRoad();
+        var (g, girl) = OnTheRoad();
         using var game = g;
+        // In test mode his landing left the road walking and the girl unarmed.
+        Assert.True(Ground.Speed > 0f);
+        Assert.DoesNotContain(nameof(TestGirl.GunPosition), girl.Calls);
         AxeMan.Shooted(Chest);
         Assert.Equal(1990f, AxeMan.Param.HPNow);
         Assert.Equal("1990/2000", (Panels.GetUIShowing(UIType.EnemyHP) as PanelEnemyHPCR)!.TextValue!.Value);
@@ -88,6 +91,9 @@ public class BattleRulesTests
         }
         Assert.DoesNotContain(nameof(TestGirl.DestroyAnimation), girl.Calls);
 
+        // As in a real battle: the event holds the road and the finger belongs to the gun.
+        Ground.AxeManEventStarted = true;
+        Param.TouchDetector!.TouchEnable = false;
         events.OnAttack();
         Assert.Equal(3, breaks.Count);
         Assert.Contains(nameof(TestGirl.DestroyAnimation), girl.Calls);

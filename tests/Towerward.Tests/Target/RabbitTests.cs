@@ -118,12 +118,25 @@ public class RabbitTests
         Assert.Equal(stays, r.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void Left_alone_a_microwave_hops_off_the_road_by_itself()
+    public static TheoryData<string> Variants()
+    {
+        var data = new TheoryData<string>();
+        foreach (var t in TargetTemplates.Rabbits.Concat(TargetTemplates.RabbitsGold)) data.Add(t.Name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Variants))]
+    public void Left_alone_on_a_stopped_road_every_microwave_hops_off_the_side_of_the_fields(string variant)
     {
         using var g = Start();
+        MainSceneGame.Ground.Speed = 0f;
+        var template = TargetTemplates.Rabbits.Concat(TargetTemplates.RabbitsGold).Single(t => t.Name == variant);
+        Rabbits.RabbitTemplates = Rabbits.RabbitGoldTemplates = new List<Template> { template };
         var r = Rabbits.GenerateRabbit()!;
-        g.RunUntil(() => !r.GameObject.ActiveSelf, 60 * 30, "the microwave to leave");
+        var x = 0f;
+        g.RunUntil(() => { x = r.Transform.Position.X; return !r.GameObject.ActiveSelf; }, 60 * 30, "the microwave to leave");
+        Assert.True(MathF.Abs(x) > Constants.Rabbit_Max_X, $"{variant} left at x {x}, still on the fields");
     }
 
     [Fact]

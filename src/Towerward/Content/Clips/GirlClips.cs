@@ -8,7 +8,7 @@ namespace Towerward.Content.Clips;
 /// and the blows she takes in battle; a fifth flickers her health gauge. Event times here are the story's
 /// timing: when the road stops for a level-up, when the player may start mashing, when she walks again.
 /// </summary>
-public static class GirlClips
+public static partial class GirlClips
 {
     public const float WalkFramesPerSecond = 7f;
     const float Ppu = RoadLayout.PixelsPerUnit;
@@ -316,7 +316,8 @@ public static class GirlClips
             .State("CMTime", CMTime()).State("CMTimeReturn", TurnBack("CMTimeReturn"))
             .State("OmoideReaction", Stand("OmoideReaction")).State("OmoideReturn", BodyClip("OmoideReturn", 0.3f, false, K(0f, B.Idle)).Event(0.3f, nameof(CharactorCR.OnGroundSpeed), 1f).Build())
             .State("NadeNadeStart", NadeNadeStart()).State("NadeNadeReturn", NadeNadeReturn())
-            .State("Ending", Stand("Ending"));
+            ;
+        EndingStates(b);
 
         // Walking, and the reactions that can be cut short by a new status.
         foreach (var from in new[] { "Walk", "HiTouch", "GutsPose" })
@@ -333,6 +334,8 @@ public static class GirlClips
         // Inside a status: back to walking through its return clip, or straight on to another status.
         foreach (var s in Statuses)
         {
+            // The ending never goes back to walking: it leads on to her fall (its own transitions).
+            if (s.Status == CharactorCR.StatusType.Ending) continue;
             var inside = new[] { s.Entry }.Concat(s.Holds);
             foreach (var state in inside)
             {

@@ -39,7 +39,7 @@ public static class ExecutionerArt
     /// <summary>Low on bent knees, the axe swung behind him, ready to spring.</summary>
     public static readonly Pose Crouch = new(16, 0, P(24, 90), P(80, 88), P(70, 98), P(98, 60), BladeSide: 1, LeftKnee: 6, RightKnee: 6);
     /// <summary>In the air, one boot thrust out at her.</summary>
-    public static readonly Pose Kick = new(4, 0, P(18, 50), P(84, 48), P(84, 56), P(100, 24), BladeSide: 1, LeftKnee: -14);
+    public static readonly Pose Kick = new(4, 0, P(18, 50), P(84, 48), P(84, 56), P(100, 24), BladeSide: 1, LeftKnee: -14, RightKnee: 4);
     /// <summary>Staggering back, the axe drooping, the head thrown aside.</summary>
     public static readonly Pose Stagger = new(4, -5, P(22, 90), P(82, 92), P(88, 118), P(96, 72), BladeSide: 1, HeadTilt: -3, Glow: false);
     /// <summary>Thrown from the airship: arms flung up, the axe held high.</summary>
@@ -120,6 +120,9 @@ public static class ExecutionerArt
         c.Recolor((x, y, ch) => ch == 'e' && y > hipY - 2 && x > Centre + 6 + lean, 'd');
         c.Line(Centre - 8 + lean, hipY + 2, Centre - 9 + lean, hipY + 20, 'd');
 
+        // The kicking boot comes at the viewer in front of the apron: the whole sole, big with nearness.
+        if (pose.LeftKnee < 0) KickSole(c, Centre - 14 + pose.Lean / 2, hipY + 16);
+
         // The hood's cape over his shoulders.
         c.Trapezoid(shoulderY - 8, shoulderY + 4, Centre - 14 + lean, Centre + 14 + lean, Centre - 24 + lean, Centre + 24 + lean, 'D');
         c.Recolor((x, y, ch) => ch == 'D' && y >= shoulderY - 8 && y <= shoulderY + 4 && x < Centre - 8 + lean, 'R');
@@ -147,10 +150,9 @@ public static class ExecutionerArt
         var side = shadeRight ? 1 : -1;
         if (knee < 0)
         {
-            // The kicking leg: thrust forward, the sole toward the viewer.
-            Thick(c, x, hipY, x + side * 2, hipY + 18, 6, 'u');
-            c.Ellipse(x - 7 + side * 2, hipY + 14, 15, 14, 'k');
-            c.Ellipse(x - 4 + side * 2, hipY + 17, 9, 8, 'd');
+            // The kicking leg thrust out at her: a short foreshortened thigh and the whole sole of the boot,
+            // big because it is coming at the viewer.
+            Thick(c, x, hipY, x + side * 4, hipY + 12, 8, 'u');
             return;
         }
         var kneeX = x + side * knee;
@@ -162,6 +164,16 @@ public static class ExecutionerArt
         c.Rect(x - 6 + side * 2, Floor - 12, 13, 10, 'k');
         c.Rect(x - 7 + side * 3, Floor - 4, 15, 4, 'k');
         c.Rect(x - 4 + side * 2, Floor - 11, 4, 2, 'd');
+    }
+
+    static void KickSole(PixelCanvas c, int x, int y)
+    {
+        c.Ellipse(x - 12, y - 12, 25, 27, 'k');
+        c.Ellipse(x - 9, y - 9, 19, 21, 'd');
+        // Tread across the sole, and the heel below it.
+        for (var ty = y - 5; ty < y + 6; ty += 4) c.Line(x - 7, ty, x + 7, ty, 'k');
+        c.Ellipse(x - 6, y + 6, 13, 7, 'u');
+        c.Line(x - 5, y - 8, x + 2, y - 8, 'u');
     }
 
     /// <summary>A heavy arm from the shoulder to the fist, lit on the side toward the light.</summary>

@@ -232,15 +232,16 @@ public static class ItemPanels
 
     static GameObject BuildFever(Transform? parent)
     {
+        // Between the EXP and health corners, under the distance: the one place no card or count covers.
         var anchor = new Vector2(0.5f, 1f);
-        var root = UIObjects.NewRect("PanelFever", Need(parent), new Vector2(170f, 46f), new Vector2(0f, -86f), anchor, anchor);
+        var root = UIObjects.NewRect("PanelFever", Need(parent), new Vector2(104f, 58f), new Vector2(0f, -44f), anchor, anchor);
         var panel = root.GameObject.AddComponent<PanelFeverCR>();
         panel.UIType = UIType.Fever;
         root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var title = Label(root.Transform, "Title", "フィーバー!", 16, Palette.Rose, new Vector2(100f, 20f), new Vector2(-26f, 10f), TextAnchor.MiddleLeft);
+        var title = Label(root.Transform, "Title", "フィーバー!", 16, Palette.Rose, new Vector2(100f, 18f), new Vector2(0f, 16f));
         title.OutlineColor = Palette.Outline;
-        panel.TextCountDown = Label(root.Transform, "Count", "20.0", 16, Palette.White, new Vector2(56f, 20f), new Vector2(50f, 10f), TextAnchor.MiddleRight);
-        panel.ImageGuage = Gauge(root.Transform, new Vector2(150f, 8f), new Vector2(0f, -10f), Palette.Rose);
+        panel.TextCountDown = Label(root.Transform, "Count", "20.0", 16, Palette.White, new Vector2(80f, 18f), new Vector2(0f, -3f));
+        panel.ImageGuage = Gauge(root.Transform, new Vector2(88f, 6f), new Vector2(0f, -19f), Palette.Rose);
         var controller = PanelClips.ShowHide("PanelFever", b => b
             .Layer("Glow")
             .State("Glow", ClipBuilder.Named("FeverGlow", 0.8f).Loop()
@@ -269,8 +270,9 @@ public static class ItemPanels
 
     static GameObject BuildSpeedUp(Transform? parent)
     {
-        var anchor = new Vector2(0.5f, 1f);
-        var root = UIObjects.NewRect("PanelSpeedUp", Need(parent), new Vector2(150f, 26f), new Vector2(0f, -136f), anchor, anchor);
+        // Bottom left, across from the fast-forward mark: the top of the screen belongs to the counts and the cards.
+        var anchor = new Vector2(0f, 0f);
+        var root = UIObjects.NewRect("PanelSpeedUp", Need(parent), new Vector2(150f, 26f), new Vector2(8f, 12f), anchor, anchor);
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.SpeedUp;
         root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
@@ -283,6 +285,39 @@ public static class ItemPanels
     }
 
     // ---- Labels over items, with a line down to them ----
+
+    static AnimatorController? labelController;
+
+    /// <summary>
+    /// The labels' own show and hide: the same pop in and shrink out as every panel, but while up it plays no clip
+    /// at all. Labels are not the panel manager's, so nothing zeroes their scale while they are shown, and twenty
+    /// of them on a fever road cost nothing between their clips.
+    /// </summary>
+    static AnimatorController LabelShowHide()
+    {
+        var appear = ClipBuilder.Named("LabelAppear", PanelClips.AppearTime)
+            .Smooth("", CurveProperty.ScaleX, (0f, 0f), (PanelClips.AppearTime * 0.7f, 1.08f), (PanelClips.AppearTime, 1f))
+            .Smooth("", CurveProperty.ScaleY, (0f, 0f), (PanelClips.AppearTime * 0.7f, 1.08f), (PanelClips.AppearTime, 1f))
+            .Build();
+        var disappear = ClipBuilder.Named("LabelDisappear", PanelClips.DisappearTime)
+            .Smooth("", CurveProperty.ScaleX, (0f, 1f), (PanelClips.DisappearTime, 0f))
+            .Smooth("", CurveProperty.ScaleY, (0f, 1f), (PanelClips.DisappearTime, 0f))
+            .Event(PanelClips.DisappearTime, nameof(UIBase.OnInacrive))
+            .Build();
+        var hidden = ClipBuilder.Named("LabelHidden", 0.01f).Scale("", (0f, Vector2.Zero)).Build();
+        return ControllerBuilder.Named("PanelPickUp")
+            .Bool("Show")
+            .State("Hidden", hidden)
+            .State("Appear", appear)
+            .State("Shown")
+            .State("Disappear", disappear)
+            .Transition("Hidden", "Appear", ControllerBuilder.If("Show"))
+            .TransitionAfter("Appear", "Shown", 1f, ControllerBuilder.If("Show"))
+            .Transition("Appear", "Disappear", ControllerBuilder.IfNot("Show"))
+            .Transition("Shown", "Disappear", ControllerBuilder.IfNot("Show"))
+            .Transition("Disappear", "Appear", ControllerBuilder.If("Show"))
+            .Build();
+    }
 
     static GameObject BuildLabel(Transform? parent, UIType type, string text, Color colour, int fontSize)
     {
@@ -300,7 +335,7 @@ public static class ItemPanels
         panel.Line = lineRenderer;
         panel.UIObjectChaser = root.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 44f, 0f) });
         // A label moves with its item every frame already; it keeps still on top of that so the road stays calm.
-        PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("Panel" + type));
+        PanelClips.AddShowHide(root.GameObject, labelController ??= LabelShowHide());
         return root.GameObject;
     }
 }

@@ -55,6 +55,7 @@ public static class MainScene
         // The game over takes the battle's loss, so it is there before the battle is built.
         GameOverBuilder.Build(param);
         FightBuilder.Build(param, controller);
+        EndingRoadBuilder.Build(controller);
     }
 
     static Transform Point(string name, Vector3 position)

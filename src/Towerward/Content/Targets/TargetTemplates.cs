@@ -22,6 +22,11 @@ public static class TargetTemplates
             new[] { 0.1f, -0.04f, -0.16f, -0.05f, -0.22f, -0.38f, -0.27f, -0.46f, -0.62f, -0.52f, -0.74f, -0.95f, -1.2f, -1.5f, -1.85f, -2.2f, -2.6f }),
         Microwave("Microwave_Zigzag", new Vector3(0f, -0.06f, 0f), gold: false,
             new[] { 0f, -0.16f, -0.02f, 0.14f, 0f, -0.2f, -0.05f, 0.18f, 0.02f, -0.24f, -0.5f, -0.8f, -1.15f, -1.55f, -2f, -2.5f }),
+        // Two that start on the verges and cross the road before they go.
+        Microwave("Microwave_VergeLeft", new Vector3(-0.24f, -0.1f, 0f), gold: false,
+            new[] { -0.24f, -0.1f, 0.04f, -0.04f, 0.12f, 0.28f, 0.18f, 0.36f, 0.58f, 0.84f, 1.14f, 1.48f, 1.86f, 2.3f, 2.7f }),
+        Microwave("Microwave_VergeRight", new Vector3(0.24f, -0.1f, 0f), gold: false,
+            new[] { 0.24f, 0.1f, -0.04f, 0.04f, -0.12f, -0.28f, -0.18f, -0.36f, -0.58f, -0.84f, -1.14f, -1.48f, -1.86f, -2.3f, -2.7f }),
     };
 
     public static readonly List<Template> RabbitsGold = new()

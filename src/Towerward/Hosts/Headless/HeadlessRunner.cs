@@ -20,7 +20,7 @@ public static class HeadlessRunner
         var clock = Stopwatch.StartNew();
         try
         {
-            Play(options, play, frames, clock);
+            frames = Play(options, play, frames, clock);
         }
         finally
         {
@@ -32,10 +32,13 @@ public static class HeadlessRunner
         return written ? 0 : 1;
     }
 
-    static void Play(CommandLine options, ScriptedPlay play, int frames, Stopwatch clock)
+    /// <summary>Runs the frames (fewer when <c>--until-loops</c> is reached first); returns how many ran.</summary>
+    static int Play(CommandLine options, ScriptedPlay play, int frames, Stopwatch clock)
     {
+        var firstLoop = DataCR.Instance.Loop;
         for (var i = 0; i < frames; i++)
         {
+            if (options.UntilLoops is { } loops && DataCR.Instance.Loop - firstLoop >= loops) return i;
             options.PressScriptedKeys();
             play.BeforeFrame();
             GameLoop.Step(HeadlessGame.Step);
@@ -43,5 +46,6 @@ public static class HeadlessRunner
             // Heard sound has to keep the pace of play, so a run with audio waits for the clock.
             if (options.WithAudio) Thread.Sleep(Math.Max(0, (int)((i + 1) * HeadlessGame.Step * 1000 - clock.ElapsedMilliseconds)));
         }
+        return frames;
     }
 }
