@@ -159,7 +159,7 @@ public static class FightBuilder
             .Smooth("", CurveProperty.ScaleX, (0f, 0.7f), (0.1f, 1.08f), (0.5f, 1.2f))
             .Smooth("", CurveProperty.ScaleY, (0f, 0.7f), (0.1f, 1.08f), (0.5f, 1.2f))
             .Alpha("", (0f, 1f), (0.3f, 0.9f), (0.5f, 0f))
-            .Event(0.5f, "OnInActive")
+            .Event(0.5f, nameof(ShieldCR.OnInActive))
             .Build())
         .Build();
 
