@@ -45,3 +45,4 @@ global using Towerward.Memory;
 global using Towerward.Content.Memories;
 global using Towerward.Ads;
 global using Towerward.Content.GameOver;
+global using Towerward.Content.CMTime;

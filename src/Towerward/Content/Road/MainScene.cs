@@ -54,6 +54,7 @@ public static class MainScene
         MemoryBuilder.Build(param);
         // The game over takes the battle's loss, so it is there before the battle is built.
         GameOverBuilder.Build(param);
+        CMTimeBuilder.Build(param);
         FightBuilder.Build(param, controller);
         EndingRoadBuilder.Build(controller);
     }
