@@ -43,3 +43,4 @@ global using Towerward.Hosts.Desktop;
 global using Towerward.Hosts.Headless;
 global using Towerward.Memory;
 global using Towerward.Content.Memories;
+global using Towerward.Content.Menus;
