@@ -8,19 +8,6 @@ public sealed class MainMenuCR : UIBase, IMenuPanel
 {
     public MainMenuCR() => UIType = UIType.MainMenu;
 
-    /// <summary>Raised every time the menu opens (the run report counts them).</summary>
-    public static event Action? Opened;
-
-    public override bool Show
-    {
-        get => base.Show;
-        set
-        {
-            if (value && !base.Show) Opened?.Invoke();
-            base.Show = value;
-        }
-    }
-
     public void CloseMainMenu()
     {
         var param = Param;

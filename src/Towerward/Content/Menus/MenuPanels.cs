@@ -43,6 +43,17 @@ public static class MenuPanels
 
     static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
 
+    /// <summary>Cells and pages are also made on their own (with no list or pager to sit in) when templates are checked.</summary>
+    static RectTransform Root(Transform? parent, string name, Vector2 size, Vector2 anchor, Vector2 pivot)
+    {
+        if (parent != null) return UIObjects.NewRect(name, parent, size, Vector2.Zero, anchor, pivot);
+        var rt = new GameObject(name).AddComponent<RectTransform>();
+        rt.AnchorMin = rt.AnchorMax = anchor;
+        rt.Pivot = pivot;
+        rt.SizeDelta = size;
+        return rt;
+    }
+
     // ---- Shared pieces ----
 
     /// <summary>A whole-screen panel: the frame, its title on a band, and a body the screen fills.</summary>
@@ -199,7 +210,7 @@ public static class MenuPanels
 
     static RectTransform CellFrame(Transform? parent, string name, Vector2 size, out Button button)
     {
-        var root = UIObjects.NewRect(name, Need(parent), size, Vector2.Zero, Top, Middle);
+        var root = Root(parent, name, size, Top, Middle);
         var frame = UIObjects.NewStretched("Frame", root.Transform);
         var image = frame.AddImage(UiArt.Button, type: ImageType.Sliced);
         button = root.GameObject.AddComponent<Button>();
@@ -362,7 +373,7 @@ public static class MenuPanels
     /// </summary>
     static GameObject BuildOmoidePage(Transform? parent)
     {
-        var root = UIObjects.NewRect("OmoideDetailInside", Need(parent), new Vector2(ScreenWidth, ScreenHeight), Vector2.Zero);
+        var root = Root(parent, "OmoideDetailInside", new Vector2(ScreenWidth, ScreenHeight), Middle, Middle);
         var page = root.GameObject.AddComponent<OmoideDetailInsideCR>();
 
         var paper = UIObjects.NewStretched("Paper", root.Transform, 4f, 0f, 4f, 0f);
