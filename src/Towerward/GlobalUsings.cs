@@ -44,3 +44,5 @@ global using Towerward.Hosts.Headless;
 global using Towerward.Memory;
 global using Towerward.Content.Memories;
 global using Towerward.Content.Menus;
+global using Towerward.Ads;
+global using Towerward.Content.GameOver;

@@ -63,3 +63,5 @@ global using Towerward.Content.Memories;
 global using Towerward.Content.Menus;
 global using Towerward.Tests.Memory;
 global using Towerward.Tests.Replays;
+global using Towerward.Ads;
+global using Towerward.Content.GameOver;

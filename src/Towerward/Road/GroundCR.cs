@@ -150,7 +150,7 @@ public sealed class GroundCR : Component
         ui.HideAllUI();
         ui.ShowUI(UIType.PleaseSupport);
         ui.AllowShowUI = false;
-        // Joins here: the ad-call button off.
+        if (param!.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = false;
         if (param!.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
         if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = false;
         if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = false;

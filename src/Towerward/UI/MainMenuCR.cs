@@ -20,7 +20,7 @@ public sealed class MainMenuCR : UIBase, IMenuPanel
             param.FFManager!.AllowFF = false;
             param.FFManager.Normal();
         }
-        // Joins here: the ad-call button allowed again.
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = true;
         var ui = param.UIManager;
         if (ui.Alive())
         {

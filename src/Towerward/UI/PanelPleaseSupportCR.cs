@@ -28,7 +28,7 @@ public sealed class PanelPleaseSupportCR : UIBase, IMenuPanel
         }
         if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = true;
         if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
-        // Joins here: the ad offer allowed again.
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = true;
         if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = false;
         if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = true;
         MainSceneCR.Instance?.Pause(false);
