@@ -54,8 +54,6 @@ public static class FightBuilder
 
         BuildCartridgeFloor();
 
-        param.BattleLossStandIn = new GameObject("BattleLossStandIn").AddComponent<BattleLossStandIn>();
-
         var axeMan = BuildExecutioner(param, shooting, gun, shields);
         param.Axeman = axeMan;
         param.AxeManDeathRollTemplate = DeathRollTemplate;
@@ -210,7 +208,8 @@ public static class FightBuilder
             CameraPosition = cameraPosition,
             LandingPosition = landingPosition,
             Shields = shields,
-            Lost = param.BattleLossStandIn,
+            // The game over takes a lost battle (it is built before the battle).
+            Lost = param.GameOverEventCR,
         });
         var charge = go.AddComponent<AxeManChargeAttackCR>();
         var rolling = go.AddComponent(new AxeManRollingAttackCR
