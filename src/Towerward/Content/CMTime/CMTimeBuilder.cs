@@ -47,7 +47,8 @@ public static class CMTimeBuilder
     /// <summary>The ad drone's caption: a small dark tag on the screen that follows it.</summary>
     public static readonly Template CaptionTemplate = new("Drone_ADCaption", parent =>
     {
-        var tag = UIObjects.NewRect("Drone_ADCaption", parent ?? throw new ArgumentNullException(nameof(parent)), new Vector2(168f, 26f));
+        // Made under the road's canvas; a look at the template on its own gets a holder of its own.
+        var tag = UIObjects.NewRect("Drone_ADCaption", parent ?? new GameObject("CaptionHolder").Transform, new Vector2(168f, 26f));
         tag.AddImage(UiArt.Well, Palette.PanelDark, ImageType.Sliced).RaycastTarget = false;
         var text = UIObjects.NewStretched("Text", tag.Transform).AddText(Drone_ADCR.Captions[0], 16, Palette.Gold);
         text.RaycastTarget = false;
