@@ -25,6 +25,9 @@ public sealed class AutoplayBot
     /// <summary>The steady player of <c>--autoplay</c>.</summary>
     public static AutoplayBot Steady() => new(AutoplayBehaviours.Steady());
 
+    /// <summary>The poor player of <c>--autoplay weak</c>: struck down in battles, then retrying.</summary>
+    public static AutoplayBot Weak() => new(AutoplayBehaviours.Weak());
+
     /// <summary>The monkey of <c>--autoplay random</c>.</summary>
     public static AutoplayBot Monkey() => new(new AutoplayBehaviour[] { new MonkeyBehaviour() });
 
@@ -52,6 +55,7 @@ public static class AutoplayBehaviours
     public static List<AutoplayBehaviour> Steady() => new()
     {
         new RescueBehaviour(),
+        new CommercialTimeBehaviour(),
         new PanelTapBehaviour(),
         new MemoryCardBehaviour(),
         new MenuBehaviour(),
@@ -59,4 +63,13 @@ public static class AutoplayBehaviours
         new TargetShootBehaviour(),
         new ItemPickBehaviour(),
     };
+
+    /// <summary>The steady player with a weak trigger finger.</summary>
+    public static List<AutoplayBehaviour> Weak()
+    {
+        var list = Steady();
+        var i = list.FindIndex(b => b is BattleShootBehaviour);
+        list[i] = new WeakBattleBehaviour();
+        return list;
+    }
 }
