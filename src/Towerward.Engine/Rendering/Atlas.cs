@@ -14,7 +14,16 @@ public static class Atlas
 
     static Color[] pixels = new Color[Size * Size];
     static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
-    static int shelfX, shelfY, shelfHeight;
+    // Rows of pictures, each as tall as the first picture that opened it. A picture goes into the lowest row that
+    // is tall enough and has room, so a tall picture made late in play opens a row of its own instead of making
+    // every small one after it waste the height of a tall row.
+    static readonly List<Shelf> shelves = new();
+    static int shelvesBottom;
+
+    sealed class Shelf
+    {
+        public int Y, Height, X;
+    }
     // Where each version put its pixels, so a host can upload only what is new.
     static readonly List<(int Version, Rectangle Area)> added = new();
     static int clearedAt;
@@ -49,19 +58,12 @@ public static class Atlas
             throw new ArgumentException($"Sprite '{name}': {data.Length} pixels for {width}×{height}.");
         if (width + 2 * Gutter > Size || height + 2 * Gutter > Size)
             throw new ArgumentException($"Sprite '{name}' is larger than the atlas.");
-        if (shelfX + width + 2 * Gutter > Size)
-        {
-            shelfX = 0;
-            shelfY += shelfHeight;
-            shelfHeight = 0;
-        }
-        if (shelfY + height + 2 * Gutter > Size) throw new InvalidOperationException("The atlas is full.");
-        var x = shelfX + Gutter;
-        var y = shelfY + Gutter;
+        var shelf = ShelfFor(width + 2 * Gutter, height + 2 * Gutter) ?? throw new InvalidOperationException("The atlas is full.");
+        var x = shelf.X + Gutter;
+        var y = shelf.Y + Gutter;
         for (var row = 0; row < height; row++)
             data.Slice(row * width, width).CopyTo(pixels.AsSpan((y + row) * Size + x, width));
-        shelfX += width + 2 * Gutter;
-        shelfHeight = Math.Max(shelfHeight, height + 2 * Gutter);
+        shelf.X += width + 2 * Gutter;
         var sprite = new Sprite(name, new Rectangle(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
         byName[name] = sprite;
         Version++;
@@ -80,6 +82,27 @@ public static class Atlas
         return true;
     }
 
+    /// <summary>The best row for a picture of this outer size (the least height to spare), or a new one; none when full.</summary>
+    static Shelf? ShelfFor(int width, int height)
+    {
+        Shelf? best = null;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height < height || shelf.X + width > Size) continue;
+            // A row much taller than the picture is kept for tall ones, unless nothing else is left.
+            if (best == null || shelf.Height < best.Height) best = shelf;
+        }
+        if (best != null && best.Height <= height * 2) return best;
+        if (shelvesBottom + height <= Size)
+        {
+            var opened = new Shelf { Y = shelvesBottom, Height = height };
+            shelvesBottom += height;
+            shelves.Add(opened);
+            return opened;
+        }
+        return best;
+    }
+
     /// <summary>Empties the atlas (tests); the white pixel is added again.</summary>
     public static void Clear() => Init();
 
@@ -87,7 +110,8 @@ public static class Atlas
     {
         pixels = new Color[Size * Size];
         byName.Clear();
-        shelfX = shelfY = shelfHeight = 0;
+        shelves.Clear();
+        shelvesBottom = 0;
         added.Clear();
         Version++;
         clearedAt = Version;
