@@ -349,11 +349,11 @@ public static class MenuPanels
         root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.55f));
         panel.InsideTemplate = OmoidePageTemplate;
 
-        var left = UIObjects.NewRect("Cursol_L", root.Transform, new Vector2(28f, 44f), new Vector2(4f, 60f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        var left = UIObjects.NewRect("Cursol_L", root.Transform, new Vector2(28f, 44f), new Vector2(4f, 178f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         UIObjects.NewRect("Arrow", left.Transform, new Vector2(16f, 26f)).AddImage(MenuArt.ArrowLeft).RaycastTarget = false;
         left.AddImage(null, Palette.WithAlpha(Palette.White, 0f));
         left.GameObject.AddComponent<Button>().OnClick = panel.OnButtonPushed_Left;
-        var right = UIObjects.NewRect("Cursol_R", root.Transform, new Vector2(28f, 44f), new Vector2(-4f, 60f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+        var right = UIObjects.NewRect("Cursol_R", root.Transform, new Vector2(28f, 44f), new Vector2(-4f, 178f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         UIObjects.NewRect("Arrow", right.Transform, new Vector2(16f, 26f)).AddImage(MenuArt.ArrowRight).RaycastTarget = false;
         right.AddImage(null, Palette.WithAlpha(Palette.White, 0f));
         right.GameObject.AddComponent<Button>().OnClick = panel.OnButtonPushed_Right;
