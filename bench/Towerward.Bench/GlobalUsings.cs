@@ -43,3 +43,7 @@ global using Towerward.Hosts.Desktop;
 global using Towerward.Hosts.Headless;
 global using Towerward.Memory;
 global using Towerward.Content.Memories;
+global using Towerward.Content.Menus;
+global using Towerward.Ads;
+global using Towerward.Content.GameOver;
+global using Towerward.Content.CMTime;

@@ -24,3 +24,6 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.UI.UILineRendererCR.LastCameraPosition")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.UI.UIObjectChaser.MinCanvas")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.UI.UIObjectChaser.MaxCanvas")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.Ads.AdServiceCR.ResultAction")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.Ads.ButtonADCallManager._AllowShowButtonADCall")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.UI.PanelGameOverCR.OnDissapearEvent")]

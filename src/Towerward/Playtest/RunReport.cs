@@ -73,6 +73,7 @@ public sealed class RunReport : IDisposable
         new FightReportSection(),
         new ComboReportSection(),
         new MemoryReportSection(),
+        new MenuReportSection(),
         new PerformanceReportSection(),
         new SoakReportSection(),
     };

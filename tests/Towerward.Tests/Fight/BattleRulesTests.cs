@@ -100,14 +100,11 @@ public class BattleRulesTests
         Assert.False(shooting.AllowShooting);
         Assert.False(AxeMan.AI.Active);
 
-        // With no game over in the scene yet, she gets up and walks on, whole.
-        Data.HP = 20f;
-        g.RunUntil(() => !AxeMan.GameObject.ActiveSelf, 60 * 5, "the lost battle to end");
-        Assert.Contains(nameof(TestGirl.Walk), girl.Calls);
-        Assert.Equal(Constants.MAX_HP, Data.HP);
-        Assert.True(shooting.AllowShooting);
-        Assert.True(Param.TouchDetector!.TouchEnable && !Param.TouchDetector.DisallowPickItems);
-        Assert.False(Ground.AxeManEventStarted);
+        // The game over takes the loss. The stand-in girl has no fall to play, so it starts once her fall would
+        // long be over.
+        g.ExpectWarnings("her fall never ended");
+        g.RunUntil(() => Panels.GetUIShowing(UIType.GameOver) is { Show: true }, 60 * 8, "the game over");
+        Assert.Equal(1, Data.GameOverCount);
     }
 
     [Theory]
