@@ -124,7 +124,7 @@ public static class EndingScene
             Picture("Floor", room, EndingSceneArt.FloorTile(), new Vector3(x + floorW / 2f, FloorY, 0f), SortingLayers.Ground, 0);
         Picture("Window", room, EndingSceneArt.Window(), new Vector3(0.95f, 1.45f, 0f), SortingLayers.Background, 5);
         Picture("Shelf", room, EndingSceneArt.Shelf(), new Vector3(-0.3f, 0.95f, 0f), SortingLayers.Background, 5);
-        var light = Picture("SpotLightCone", room, EndingSceneArt.SpotLight(), new Vector3(BenchTop.X, 1.6f, 0f), SortingLayers.Front, 0);
+        var light = Picture("SpotLightCone", room, EndingSceneArt.SpotLight(), new Vector3(BenchTop.X, 1.6f, 0f), SortingLayers.Background, 6);
         // The lamp's light glows: it is not darkened with the scene.
         light.Lit = false;
         Picture("Bench", room, EndingSceneArt.Bench(), BenchTop, SortingLayers.Ground, 2);
@@ -189,31 +189,36 @@ public static class EndingScene
         var arms = new GameObject("Arms");
         arms.Transform.LocalScale = new Vector3(S, S, 1f);
         var shoulder = NewBodyFeet + new Vector3(-8f * Px, 36f * Px, 0f);
+        var boyShoulder = BoyAtBench + new Vector3(4f * Px, 27f * Px, 0f);
         var bodyArm = Arm("NewBodyArm", arms.Transform, GirlArt.GirlArm(), shoulder, new Vector3(0f, -26f / Ppu, 0f), 8);
+        var boyArm = Arm("BoyArm", arms.Transform, GirlArt.SmallArm(), boyShoulder, new Vector3(0f, 22f / Ppu, 0f), 35);
+        // Fully reached, the two arms lie on one line from her shoulder to his: her arm at its length, his
+        // stretched to cover the rest, both turned to the same angle (hers hangs down, his points up).
+        var between = new Vector2(boyShoulder.X - shoulder.X, boyShoulder.Y - shoulder.Y);
+        var gap = between.Length();
+        var dir = between / gap;
+        var reach = 26f / Ppu * S;
+        var angle = MathHelper.ToDegrees(MathF.Atan2(dir.X, -dir.Y));
+        var dest = angle < 0f ? 360f + angle : angle;
+        var stretch = Math.Clamp((gap - reach) / (22f / Ppu * S), 0.5f, 1.4f);
         bodyArm.StartAngle.Z = 359.99f;
-        bodyArm.DestAngle.Z = 300f;
+        bodyArm.DestAngle.Z = dest;
         bodyArm.AddAnglePerMash = -5f;
         bodyArm.DegAnglePerSec = 30f;
-        var boyShoulder = BoyAtBench + new Vector3(3f * Px, 26f * Px, 0f);
-        var boyArm = Arm("BoyArm", arms.Transform, GirlArt.SmallArm(), boyShoulder, new Vector3(0f, 22f / Ppu, 0f), 35);
         boyArm.StartAngle.Z = 359.99f;
-        boyArm.DestAngle.Z = 300f;
-        boyArm.StartScale = new Vector3(0.6f, 0.6f, 1f);
+        boyArm.DestAngle.Z = dest;
+        boyArm.DestScale = new Vector3(stretch, stretch, 1f);
+        boyArm.StartScale = new Vector3(stretch * 0.6f, stretch * 0.6f, 1f);
         boyArm.AddAnglePerMash = -3f;
         boyArm.DegAnglePerSec = 20f;
-        boyArm.AddScalePerMash = 0.04f;
-        boyArm.DegScalePerSec = -0.2f;
-        // Put the boy's shoulder where his hand, fully reached, meets hers.
-        Pose(bodyArm, bodyArm.DestAngle.Z, Vector3.One);
-        Pose(boyArm, boyArm.DestAngle.Z, boyArm.DestScale);
-        var miss = bodyArm.EngagePoint!.Position - boyArm.EngagePoint!.Position;
-        boyArm.Transform.LocalPosition += miss / S;
+        boyArm.AddScalePerMash = 0.04f * stretch;
+        boyArm.DegScalePerSec = -0.2f * stretch;
         bodyArm.ResetParam();
         boyArm.ResetParam();
         bodyArm.GameObject.SetActive(false);
         boyArm.GameObject.SetActive(false);
 
-        var engage = bodyArm.EngagePoint.Position;
+        var engage = bodyArm.EngagePoint!.Position;
         boy.EngagePos = Point("EngagePos", engage + new Vector3(0f, 0.1f, 0f));
         boy.ParticlePos = Point("ParticlePos", engage);
         var hands = new GameObject("EndingShakeHandCR").AddComponent(new EndingShakeHandCR { NewBodyArm = bodyArm, BoyArm = boyArm, Boy = boy });
@@ -229,12 +234,6 @@ public static class EndingScene
         hand.Transform.LocalPosition = handLocal;
         arm.EngagePoint = hand.Transform;
         return arm;
-    }
-
-    static void Pose(ArmCR arm, float angle, Vector3 scale)
-    {
-        arm.Transform.LocalRotation = angle;
-        arm.Transform.LocalScale = scale;
     }
 
     // ---- The roof scene ----

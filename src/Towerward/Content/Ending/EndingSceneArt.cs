@@ -277,7 +277,11 @@ public static class EndingSceneArt
         for (var y = 240; y < h; y += 10) c.Rect(0, y, w, 1, 'u');
         // The two of them, sitting on the edge.
         c.SeatedGirl(70, 236);
-        c.Boy(104, 236, s: 1);
+        var boy = new PixelCanvas(16, 40).Boy(8, 39, s: 1);
+        // From behind, like her: hair where his face was, his shirt without the apron's bib.
+        boy.Recolor((x, y, ch) => y < 12 && (ch == 'f' || (ch == 'k' && boy[x - 1, y] is 'f' or 'e' && boy[x + 1, y] is 'f' or 'e')), 'e');
+        boy.Recolor((x, y, ch) => ch == 'T' && y < 22, 'w');
+        c.Stamp(boy, 104 - 8, 236 - 39);
         // Holding hands between them.
         c.Rect(88, 222, 8, 3, 'f');
         c.Glow(92, 212, 1.5f, 3.5f, 'p');

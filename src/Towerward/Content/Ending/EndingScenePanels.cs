@@ -138,9 +138,9 @@ public static class EndingScenePanels
         panel.SafeArea = false;
         var picture = UIObjects.NewRect("Picture", root.Transform, new Vector2(360f, 640f), Vector2.Zero);
         picture.AddImage(EndingSceneArt.Last(), Color.White).RaycastTarget = false;
-        var caption = Label(root.Transform, "Caption", LastCaption, 32, Palette.White, new Vector2(300f, 40f), new Vector2(0f, 120f), new Vector2(0.5f, 0f));
+        var caption = Label(root.Transform, "Caption", LastCaption, 32, Palette.White, new Vector2(300f, 40f), new Vector2(0f, -70f), new Vector2(0.5f, 1f));
         caption.OutlineColor = Palette.Outline;
-        var hint = Label(root.Transform, "Hint", TapHint, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, 84f), new Vector2(0.5f, 0f));
+        var hint = Label(root.Transform, "Hint", TapHint, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, 24f), new Vector2(0.5f, 0f));
         hint.OutlineColor = Palette.Outline;
         var appear = ClipBuilder.Named("LastImage_Appear", LastAppearTime).Scale("", (0f, Vector2.One))
             .Alpha("Picture", (0f, 0f), (1.2f, 1f)).Alpha("Caption", (0f, 0f), (1.2f, 0f), (LastAppearTime, 1f)).Active("Hint", (0f, false))
