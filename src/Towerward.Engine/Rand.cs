@@ -34,3 +34,22 @@ public static class Rand
     /// <summary>A number in [0, 1].</summary>
     public static float Value => Range(0f, 1f);
 }
+
+/// <summary>
+/// A random source of its own, for what plays the game from outside (the autoplay bot): drawing from it never
+/// moves the game's own sequence, so a run recorded with the bot plays back the same without it.
+/// </summary>
+public sealed class RandomStream(int seed)
+{
+    readonly Random source = new(seed);
+
+    public int Range(int min, int max) => max <= min ? min : source.Next(min, max);
+
+    public float Range(float min, float max)
+    {
+        if (max <= min) return min;
+        const int steps = 1 << 24;
+        var k = source.Next(0, steps + 1);
+        return Math.Clamp(min + (max - min) * (k / (float)steps), min, max);
+    }
+}

@@ -43,3 +43,5 @@ global using Towerward.Hosts.Desktop;
 global using Towerward.Hosts.Headless;
 global using Towerward.Memory;
 global using Towerward.Content.Memories;
+global using Towerward.Ads;
+global using Towerward.Content.GameOver;

@@ -62,3 +62,5 @@ global using Towerward.Memory;
 global using Towerward.Content.Memories;
 global using Towerward.Tests.Memory;
 global using Towerward.Tests.Replays;
+global using Towerward.Ads;
+global using Towerward.Content.GameOver;

@@ -227,7 +227,8 @@ public sealed class CharactorCR : Component
         EyeStatus = EyeStatusType.Normal;
         var param = Param;
         if (param == null) return;
-        // Joins here: the ad-call button's Timer = 180.
+        // A battle just over: the next commercial-time offer comes about twenty seconds into the walk.
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager!.Timer = 180f;
         if (param.Ground.Alive()) param.Ground!.Speed = 1f;
         if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
         if (param.TouchDetector.Alive())
@@ -243,7 +244,7 @@ public sealed class CharactorCR : Component
         if (param.FFManager.Alive()) param.FFManager!.AllowFF = false;
         if (param.Ground.Alive()) param.Ground!.AxeManEventStarted = false;
         MainSceneCR.Instance?.Pause(false);
-        // Joins here: the ad-call button allowed again.
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = true;
         if (param.SoundCR.Alive()) param.SoundCR!.PlayBGM(SoundCR.SoundType.BGM_Normal);
     }
 
@@ -337,8 +338,8 @@ public sealed class CharactorCR : Component
     /// <summary>She has been struck down: game over.</summary>
     public void OnDownAnimationFinished()
     {
-        // Joins here: GameOverEventCR.StartGameOverEvent() (the game over and revival). Until then the battle's
-        // own stand-in picks her up after the fall.
+        var gameOver = Param?.GameOverEventCR;
+        if (gameOver.Alive()) gameOver!.StartGameOverEvent();
     }
 
     public void OnPanelCMTimeAppear()

@@ -11,8 +11,9 @@ public static class BattleSequence
     {
         var param = MainSceneCR.Instance?.Param;
         if (param == null) return;
-        // A timed speed-up ends here; fever and the rest of the road wait for the walk to resume.
-        param.Ground?.EndSpeedUp?.Invoke();
+        // Fever waits and a timed speed-up ends: the fight runs at plain speed.
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
         if (param.UIManager.Alive()) param.UIManager!.AllowShowUI = true;
         if (param.Axeman?.AI is { } ai) ai.Active = true;
         if (param.UIManager?.GetUIShowing(UIType.Shield) is PanelShieldCR shield) shield.Small = true;

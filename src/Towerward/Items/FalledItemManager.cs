@@ -301,6 +301,7 @@ public sealed class FalledItemManager : Component
             p.StartPosition = targetPosition;
             p.ResetStatus();
             p.StatusNow = FalledItemPickUpAnimator.Status.Falling;
+            p.Shadow?.SetActive(false);
             p.FinishedAction = null;
             PrepareFlight(p);
         }

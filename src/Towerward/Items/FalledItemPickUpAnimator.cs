@@ -43,6 +43,9 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
         PanelPickUpManager?.ShowPanel(UIType.PickUp);
     }
 
+    /// <summary>Its shadow on the road: it stays behind while the item flies or falls.</summary>
+    public GameObject? Shadow;
+
     /// <summary>The touch target; it sits on the sprite so it grows with the item as it comes near.</summary>
     public Collider2D? Collider;
 
@@ -69,6 +72,7 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
         _Hit = true;
         // On its way to her it is no longer something to touch: the finger finds what lies beneath it instead.
         if (Collider != null) Collider.Enabled = false;
+        Shadow?.SetActive(false);
         PanelPickUpManager?.HidePanel();
         StatusNow = Status.GotoPos01;
         AnimationTimer = 0f;
@@ -100,6 +104,7 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
         StatusNow = Status.Wating;
         _Hit = false;
         if (Collider != null) Collider.Enabled = true;
+        Shadow?.SetActive(true);
     }
 
     public void SetSorting(string layer, int order)
@@ -162,6 +167,7 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
         AnimationTimer = 0f;
         StatusNow = Status.Wating;
         _Hit = false;
+        Shadow?.SetActive(true);
     }
 
     /// <summary>Arrival at the girl.</summary>

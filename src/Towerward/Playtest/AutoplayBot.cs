@@ -9,8 +9,15 @@ public sealed class AutoplayBot
     readonly List<AutoplayBehaviour> behaviours;
     readonly AutoplayFinger finger = new();
 
+    /// <summary>
+    /// The bot's own dice, seeded from the run's seed. The bot never draws from the game's <see cref="Rand"/>: its
+    /// touches are recorded, so a replay without the bot must find the game's sequence untouched.
+    /// </summary>
+    public static RandomStream Dice { get; private set; } = new(0);
+
     public AutoplayBot(IEnumerable<AutoplayBehaviour> behaviours)
     {
+        Dice = new RandomStream(Rand.Seed ^ 0x5eed);
         this.behaviours = new List<AutoplayBehaviour>(behaviours);
         this.behaviours.Sort((a, b) => a.Priority.CompareTo(b.Priority));
     }

@@ -42,7 +42,7 @@ public sealed class BattleShootBehaviour : AutoplayBehaviour
 
         finger.Tap(screen.Value, 1);
         var charging = axeMan.Status is AxeManCR.StatusType.AttackCharge or AxeManCR.StatusType.RollingAttackCharge or AxeManCR.StatusType.JumpKick;
-        restUntil = frame + (charging ? ChargeRest : PlainRest) + Rand.Range(0, 3);
+        restUntil = frame + (charging ? ChargeRest : PlainRest) + AutoplayBot.Dice.Range(0, 3);
         return true;
     }
 }

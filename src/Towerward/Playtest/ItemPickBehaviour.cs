@@ -46,7 +46,7 @@ public sealed class ItemPickBehaviour : AutoplayBehaviour
             finger.Slide(a.Value, b.Value, 8);
         else
             finger.Tap(a.Value + Jitter(), holdFrames: 2);
-        restUntil = frame + RestFrames + Rand.Range(0, 10);
+        restUntil = frame + RestFrames + AutoplayBot.Dice.Range(0, 10);
         return true;
     }
 
@@ -58,7 +58,7 @@ public sealed class ItemPickBehaviour : AutoplayBehaviour
         return scale >= ReachScale;
     }
 
-    Vector2 Jitter() => new(Rand.Range(-2f, 2f), Rand.Range(-2f, 2f));
+    Vector2 Jitter() => new(AutoplayBot.Dice.Range(-2f, 2f), AutoplayBot.Dice.Range(-2f, 2f));
 
     static bool BombBetween(List<FalledItemGroundMover> items, Vector2 a, Vector2 b)
     {

@@ -11,16 +11,16 @@ public sealed class MonkeyBehaviour : AutoplayBehaviour
     {
         if (frame < restUntil) return false;
         var at = Anywhere();
-        switch (Rand.Range(0, 10))
+        switch (AutoplayBot.Dice.Range(0, 10))
         {
-            case < 5: finger.Tap(at, holdFrames: Rand.Range(1, 4)); break;
-            case < 7: finger.Tap(at, holdFrames: Rand.Range(20, 120)); break;
-            default: finger.Slide(at, Anywhere(), Rand.Range(4, 45)); break;
+            case < 5: finger.Tap(at, holdFrames: AutoplayBot.Dice.Range(1, 4)); break;
+            case < 7: finger.Tap(at, holdFrames: AutoplayBot.Dice.Range(20, 120)); break;
+            default: finger.Slide(at, Anywhere(), AutoplayBot.Dice.Range(4, 45)); break;
         }
-        restUntil = frame + Rand.Range(1, 40);
+        restUntil = frame + AutoplayBot.Dice.Range(1, 40);
         return true;
     }
 
     // Now and then off the view's edge, as a finger sliding out of the window does.
-    Vector2 Anywhere() => new(Rand.Range(-10f, Screen.Width + 10f), Rand.Range(-10f, Screen.Height + 10f));
+    Vector2 Anywhere() => new(AutoplayBot.Dice.Range(-10f, Screen.Width + 10f), AutoplayBot.Dice.Range(-10f, Screen.Height + 10f));
 }

@@ -39,6 +39,9 @@ public sealed class SoakReportSection : IRunReportSection
     public void Write(RunReportWriter writer)
     {
         writer.Add("touches", touches);
+        // Two runs that played the same way end with the same records, whatever the encryption made of them.
+        var records = System.Text.Json.JsonSerializer.Serialize(DataCR.Instance._GameInfo) + System.Text.Json.JsonSerializer.Serialize(DataCR.Instance._FixedInfo);
+        writer.Add("save_checksum", Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(records)))[..16]);
         writer.AddList("loop_longest_not_walking_s", loopLongestNotWalking);
         writer.AddList("loop_managed_mb", loopManagedMb);
     }

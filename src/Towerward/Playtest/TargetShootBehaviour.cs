@@ -41,7 +41,7 @@ public sealed class TargetShootBehaviour : AutoplayBehaviour
         if (best == null || frame < restUntil) return false;
 
         finger.Tap(bestAim, HoldFrames);
-        restUntil = frame + RestFrames + Rand.Range(0, 8);
+        restUntil = frame + RestFrames + AutoplayBot.Dice.Range(0, 8);
         return true;
     }
 

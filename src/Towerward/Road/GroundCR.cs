@@ -150,7 +150,8 @@ public sealed class GroundCR : Component
         ui.HideAllUI();
         ui.ShowUI(UIType.PleaseSupport);
         ui.AllowShowUI = false;
-        // Joins here: shooting and the ad-call button off, the combo countdown stopped.
+        // Joins here: shooting off, the combo countdown stopped.
+        if (param!.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = false;
         if (param!.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
         if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
         if (param!.Camera.Alive()) param.Camera!.ToCenter();

@@ -116,7 +116,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
-        // Joins here: the ad-call button and shooting allowed. Touch stays off once the ending on the road has started.
+        // Joins here: shooting allowed. Touch stays off once the ending on the road has started.
+        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager!.AllowShowButtonADCall = true;
         if (!EndingEventCR.Running) SetTouch(true);
         var ui = Param.UIManager;
         if (ui.Alive())
@@ -140,14 +141,15 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Log.Warning("MainMenu: there is no main menu in the scene.");
             return;
         }
-        // Joins here: the ad-call button's timer (190) when its panel is up.
+        // The offer the menu covers comes back about ten seconds after it.
+        if (Param.ButtonADCallManager.Alive() && Param.ButtonADCallManager!.ButtonShowing) Param.ButtonADCallManager.Timer = 190f;
         if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(false);
         if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(true);
         if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(true);
         if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR!.Pause = true;
         if (Param.SpeedUpEffect.Alive()) Param.SpeedUpEffect!.SpeedUpTime = 0f;
         if (Param.ComboInfoManager.Alive()) Param.ComboInfoManager!.EnableCountDown = false;
-        // Joins here: the ad-call button disallowed.
+        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager!.AllowShowButtonADCall = false;
         ui.HideAllUI();
         ui.AllowShowUI = false;
         if (Param.Ground.Alive()) Param.Ground!.Speed = 0f;
@@ -200,7 +202,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
-        // Joins here: the ad-call button off.
+        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager!.AllowShowButtonADCall = false;
         SetTouch(false);
         if (Param.ShootingCR.Alive()) Param.ShootingCR!.AllowShooting = false;
         if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;

@@ -46,14 +46,14 @@ public sealed class MainSceneParam
     public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
     public OmoideManager? OmoideManager;
-    public Component? CMTimeManager;
+    [JoinsLater] public CMTimeManager? CMTimeManager;
     public DroneManager? DroneManager;
-    public Component? GameOverEventCR;
+    public GameOverEventCR? GameOverEventCR;
     public RabbitManager? RabbitManager;
     public OmoideReactionManager? OmoideReactionManager;
     public MoveItemGenManager? MoveItemGenManager;
     public DistanceAchiveManager? DistanceAchiveManager;
-    public Component? ButtonADCallManager;
+    [JoinsLater] public ButtonADCallManager? ButtonADCallManager;
     public ComboEffectExecuter? ComboEffectExecuter;
     /// <summary>The living tower, made at the tower's foot.</summary>
     [JoinsLater] public TowerAnimateCR? TowerAnimate;
@@ -67,6 +67,6 @@ public sealed class MainSceneParam
     public Template? Boy_EscapeTemplate;
     public AxeManCR? Axeman;
 
-    /// <summary>What ends a lost battle until the game over is in the scene.</summary>
-    public BattleLossStandIn? BattleLossStandIn;
+    /// <summary>The scene's one contact with the ad service (it listens while the road lives).</summary>
+    [JoinsLater] public AdServiceCR? AdServiceCR;
 }

@@ -81,7 +81,7 @@ public sealed class OpeningEventCR : Component
         if (param == null) return;
         if (param.FalledItemManager.Alive()) param.FalledItemManager!.EnableGenerateItem = true;
         param.UIManager?.ShowUI(UIType.PanelTutrial_ItemPick);
-        // Joins here: the ad offer allowed (ButtonADCallManager.AllowShowButtonADCall).
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = true;
         if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
         if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = true;
     }

@@ -7,20 +7,20 @@ namespace Towerward.UI;
 /// </summary>
 public sealed class PanelTapToStartCR : UIBase
 {
-    new bool Started;
+    bool tapped;
 
     /// <summary>The touch phase this panel reads; the scene's touch reader by default.</summary>
     public Func<TouchInfo>? ReadTouch;
 
     /// <summary>Whether the tap has been taken.</summary>
-    public bool IsStarted => Started;
+    public bool IsStarted => tapped;
 
     protected internal override void Update()
     {
-        if (Started) return;
+        if (tapped) return;
         var phase = ReadTouch?.Invoke() ?? Character.TouchReader.GetTouch();
         if (phase != TouchInfo.Ended) return;
-        Started = true;
+        tapped = true;
         SE(SoundCR.SoundType.Button);
         MainSceneCR.Instance?.Pause(false);
         UIManager.OfActiveScene?.HideUI(UIType.TapToStart);

@@ -91,18 +91,20 @@ public class BattleRulesTests
         }
         Assert.DoesNotContain(nameof(TestGirl.DestroyAnimation), girl.Calls);
 
+        // As in a real battle: the event holds the road and the finger belongs to the gun.
+        Ground.AxeManEventStarted = true;
+        Param.TouchDetector!.TouchEnable = false;
         events.OnAttack();
         Assert.Equal(3, breaks.Count);
         Assert.Contains(nameof(TestGirl.DestroyAnimation), girl.Calls);
         Assert.False(shooting.AllowShooting);
         Assert.False(AxeMan.AI.Active);
 
-        // With no game over in the scene yet, she gets up and walks on, whole.
-        Data.HP = 20f;
-        g.RunUntil(() => !AxeMan.GameObject.ActiveSelf, 60 * 5, "the lost battle to end");
-        Assert.Contains(nameof(TestGirl.Walk), girl.Calls);
-        Assert.Equal(Constants.MAX_HP, Data.HP);
-        Assert.True(shooting.AllowShooting);
+        // The game over takes the loss. The stand-in girl has no fall to play, so it starts once her fall would
+        // long be over.
+        g.ExpectWarnings("her fall never ended");
+        g.RunUntil(() => Panels.GetUIShowing(UIType.GameOver) is { Show: true }, 60 * 8, "the game over");
+        Assert.Equal(1, Data.GameOverCount);
     }
 
     [Theory]

@@ -32,7 +32,10 @@ public class BattleSceneTests
             .Check("the defeat is counted and saved", () => Data.AxeManDestroyCount == 1 && FightRecord.BattlesWon == won + 1)
             .Until("a second shadow carries him away", () => !AxeMan.GameObject.ActiveSelf, 60 * 12)
             .Until("the girl walks again", () => !Ground.AxeManEventStarted && Ground.Speed == 1f, 60 * 6)
-            .Check("with the victory panel up", () => Panels.GetUIShowing(UIType.Repelled) is { Show: true })
+            .Check("with the victory panel up, counting down to the next one from a fresh counter", () =>
+                Panels.GetUIShowing(UIType.Repelled) is PanelRepelledCR { Show: true } repelled
+                && repelled.TextRepelledCount!.Value == "撃退回数:1"
+                && int.Parse(repelled.TextNextAxeMan!.Value, System.Globalization.CultureInfo.InvariantCulture) is > 2000 and <= Constants.AXEMAN_APPEAR_VALUE)
             .Check("and the walking music back", () => Param.ShootingCR!.AllowShooting && Time.TimeScale == 1f);
     }
 }

@@ -30,7 +30,6 @@ public class FeverAndSpeedTests
     public void A_fever_counts_down_from_twenty_speeds_her_up_then_cools_down_before_it_can_start_again()
     {
         using var g = Walking();
-        g.ExpectWarnings("no template for PanelTutrial_Fever");
         var fever = ItemGame.Fever;
         fever.StartFeverTime();
         var panel = (PanelFeverCR)MainSceneGame.Panels.GetUIShowing(UIType.Fever)!;
@@ -67,7 +66,6 @@ public class FeverAndSpeedTests
     public void A_fever_panel_hidden_by_a_menu_comes_back_in_the_first_frame_the_gate_opens()
     {
         using var g = Walking();
-        g.ExpectWarnings("no template for PanelTutrial_Fever");
         ItemGame.Fever.StartFeverTime();
         var ui = MainSceneGame.Panels;
         ui.HideAllUI();

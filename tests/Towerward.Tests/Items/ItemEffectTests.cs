@@ -86,7 +86,6 @@ public class ItemEffectTests
         Assert.Equal(16f, data.Event);
 
         data.AddGameFlag(GameFlagType.Tut_Handbreak);
-        g.ExpectWarnings("no template for PanelTutrial_NewItem");
         Pick(g, ItemType.Rock_Blue);
         Assert.True(data.IsItemUnlocked(ItemType.Rock_Red));
         Assert.Equal(0f, data.Event);
@@ -100,13 +99,38 @@ public class ItemEffectTests
     {
         using var g = Walking();
         MainSceneGame.Data.HP = 60f;
-        g.ExpectWarnings("no template for PanelTutrial_Bomb");
         Pick(g, ItemType.Bomb);
         Assert.Equal(50f, MainSceneGame.Data.HP);
         var panel = (PanelHitItemCR)MainSceneGame.Panels.GetUIShowing(UIType.HitItem)!;
         Assert.Equal("-10", panel.TextHP!.Value);
         Assert.Equal("+0", panel.TextExp!.Value);
         Assert.True(MainSceneGame.Param.Charactor!.FutaCR!.FutaOpen);
+    }
+
+    /// <summary>A tracker whose every pick completes a combo worth the given bonus.</summary>
+    sealed class CompletingTracker : IComboTracker
+    {
+        public bool EnableCountDown { get; set; } = true;
+        public void HitItem(ItemType type) => ItemGame.Effects.ComfirmCombo(1, 1f, 1f);
+        public void UpdatePossibilityList() { }
+    }
+
+    [Fact]
+    public void A_combo_the_pick_completes_pays_health_EXP_and_Event_before_the_items_own_EXP_health_and_Event()
+    {
+        using var g = Walking(d => d.AddGameFlag(GameFlagType.Tut_1stEvent));
+        ItemGame.Effects.ComboTracker = new CompletingTracker();
+        var said = new List<string>();
+        void Listen(Log.Level level, string message)
+        {
+            if (message.StartsWith("Exp = ", StringComparison.Ordinal) || message.StartsWith("HP = ", StringComparison.Ordinal) || message.StartsWith("Event = ", StringComparison.Ordinal))
+                said.Add(message);
+        }
+        Log.Written += Listen;
+        try { Pick(g, ItemType.Rock_Blue); }
+        finally { Log.Written -= Listen; }
+        Assert.Equal(new[] { "HP = 1", "Exp = 1", "Event = 1", "Exp = 5", "HP = 3", "Event = 2" }, said);
+        Assert.Equal(1, MainSceneGame.Data.ComboCount_Total);
     }
 
     [Fact]

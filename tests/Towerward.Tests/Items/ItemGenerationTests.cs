@@ -38,6 +38,7 @@ public class ItemGenerationTests
     public void Items_are_pooled_an_item_that_left_the_road_is_woken_again_and_nothing_is_destroyed()
     {
         using var g = ItemGame.Start();
+        g.Run();
         ItemGame.QuietRoad();
         var first = ItemGame.Place(ItemType.Rock_Blue, 10);
         var poolSize = ItemGame.Manager.Pool.Count;
@@ -46,6 +47,16 @@ public class ItemGenerationTests
         Assert.DoesNotContain(first, ItemGame.Manager.FalledItems);
 
         var again = ItemGame.Place(ItemType.Rock_Blue, 0);
+        Assert.Same(first, again);
+
+        // On its way to the girl it no longer moves with the ground, so it cannot reach the end of its lane.
+        again.ForceSetStep(ItemTemplates.LaneSteps - 1);
+        again.Hit();
+        ItemGame.Manager.OnUpdateFalledItems(ItemGame.Manager.FalledItems, 50);
+        Assert.Contains(again, ItemGame.Manager.FalledItems);
+        Assert.Equal(ItemTemplates.LaneSteps - 1, again.GroundMoverParam.Step_Now);
+        ItemGame.RunUntilArrived(g, again);
+        again = ItemGame.Place(ItemType.Rock_Blue, 0);
         Assert.Same(first, again);
         Assert.Equal(poolSize, ItemGame.Manager.Pool.Count);
         Assert.False(again._Hit);
@@ -111,8 +122,7 @@ public class ItemGenerationTests
     [Fact]
     public void A_drop_by_count_holds_one_more_item_than_asked_and_never_a_bomb_a_drop_by_list_exactly_the_list()
     {
-        using var g = ItemGame.Start(save: d => { d.SetItemUnlocked(ItemType.Bomb, true); d.SetItemUnlocked(ItemType.Screw, true); })
-            .ExpectWarnings("no template for PanelTutrial_CPU");
+        using var g = ItemGame.Start(save: d => { d.SetItemUnlocked(ItemType.Bomb, true); d.SetItemUnlocked(ItemType.Screw, true); });
         ItemGame.QuietRoad();
         var m = ItemGame.Manager;
         m.UpdateGenerateItemTypes();

@@ -178,7 +178,6 @@ public class TouchPickUpTests
     public void A_bomb_under_the_finger_is_left_during_the_lock_out_which_does_not_count_down_while_touch_is_off()
     {
         using var g = Walking();
-        g.ExpectWarnings("no template for PanelTutrial_Bomb");
         var bomb = ItemGame.Place(ItemType.Bomb, 150);
         var touch = ItemGame.Touch;
         touch.BadItemDisable = true;

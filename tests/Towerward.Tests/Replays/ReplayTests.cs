@@ -114,3 +114,63 @@ public class ReplayTests
         Assert.Equal(30, last.Frames.Count);
     }
 }
+
+/// <summary>Whole runs recorded by the real program and played back headless end the same.</summary>
+public class ReplayRoundTripTests
+{
+    /// <summary>Figures of the machine, not of the run: they differ between any two runs.</summary>
+    static readonly string[] MachineKeys = { "real_seconds", "peak_working_set_mb", "managed_mb_end", "first_frame_ms", "draw_calls_mean", "draw_calls_max", "loop_real_seconds" };
+
+    static Dictionary<string, string> Report(string path) =>
+        JsonDocument.Parse(File.ReadAllText(path)).RootElement.EnumerateObject()
+            .Where(p => !MachineKeys.Contains(p.Name))
+            .ToDictionary(p => p.Name, p => p.Value.GetRawText());
+
+    static void AssertSameRun(string original, string replayed)
+    {
+        var a = Report(original);
+        var b = Report(replayed);
+        var differ = a.Keys.Union(b.Keys).Where(k => a.GetValueOrDefault(k) != b.GetValueOrDefault(k))
+            .Select(k => $"{k}: {a.GetValueOrDefault(k)} / {b.GetValueOrDefault(k)}").ToList();
+        Assert.True(differ.Count == 0, "the replay played differently: " + string.Join("; ", differ));
+        Assert.True(long.Parse(a["items_picked"]) > 0, "the recorded run picked nothing, so it proves little");
+    }
+
+    [Fact]
+    public void A_seeded_autoplay_run_replayed_headless_ends_with_the_same_report_and_records()
+    {
+        var dir = GameProcess.TempDir();
+        var replay = Path.Combine(dir, "run.twreplay");
+        var first = GameProcess.Run(["--headless", "--autoplay", "--seed", "5", "--frames", "5400", "--record", replay,
+            "--report", Path.Combine(dir, "a.json"), "--data-dir", Path.Combine(dir, "a")]);
+        Assert.True(first.ExitCode == 0, first.Error);
+        var again = GameProcess.Run(["--replay", replay, "--headless", "--report", Path.Combine(dir, "b.json"), "--data-dir", Path.Combine(dir, "b")]);
+        Assert.True(again.ExitCode == 0, again.Error);
+        AssertSameRun(Path.Combine(dir, "a.json"), Path.Combine(dir, "b.json"));
+    }
+
+    [Fact]
+    public void A_window_recording_replayed_headless_ends_the_same()
+    {
+        if (!GameProcess.OnPath("xvfb-run")) return;
+        var dir = GameProcess.TempDir();
+        var replay = Path.Combine(dir, "window.twreplay");
+        var env = new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" };
+        var first = GameProcess.Run(["--screenshot", Path.Combine(dir, "s.png"), "--at-frame", "1800", "--autoplay", "--seed", "9", "--record", replay,
+            "--report", Path.Combine(dir, "a.json"), "--data-dir", Path.Combine(dir, "a")], window: true, environment: env);
+        Assert.True(first.ExitCode == 0, first.Error);
+        var again = GameProcess.Run(["--replay", replay, "--headless", "--report", Path.Combine(dir, "b.json"), "--data-dir", Path.Combine(dir, "b")]);
+        Assert.True(again.ExitCode == 0, again.Error);
+        AssertSameRun(Path.Combine(dir, "a.json"), Path.Combine(dir, "b.json"));
+    }
+
+    [Fact]
+    public void A_replay_folder_that_cannot_be_written_never_stops_the_game()
+    {
+        var data = GameProcess.TempDir();
+        File.WriteAllText(Path.Combine(data, ReplayHost.FolderName), "a file where the folder would go");
+        var run = GameProcess.Run(["--headless", "--frames", "60", "--data-dir", data]);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("this run is not recorded", run.Output + run.Error);
+    }
+}

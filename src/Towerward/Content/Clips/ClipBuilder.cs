@@ -4,7 +4,7 @@ namespace Towerward.Content.Clips;
 
 /// <summary>
 /// Writes an animation clip as a chain of calls:
-/// <c>ClipBuilder.Named("Walk", 0.84f).Loop().Sprites("", frames, 7f).Event(0.42f, "OnStep").Build()</c>.
+/// <c>ClipBuilder.Named("Walk", 0.84f).Loop().Sprites("", frames, 7f).Event(0.42f, nameof(ReceiverCR.OnStep)).Build()</c>.
 /// Paths name objects below the animator ("" is the animator's own object); times are seconds.
 /// </summary>
 public sealed class ClipBuilder

@@ -120,12 +120,12 @@ public static class SceneryClips
             .Move("Shadow", (0f, new Vector2(2.7f, -0.3f)), (2.6f, new Vector2(0.05f, -0.5f)), (4.3f, new Vector2(-0.03f, -0.52f)), (6.3f, new Vector2(-2.8f, -0.66f)))
             .Scale("Shadow", (0f, new Vector2(1.5f, 1.4f)), (2.6f, new Vector2(1.6f, 1.5f)), (6.3f, new Vector2(1.7f, 1.6f)))
             .Alpha("Shadow", (0f, 0f), (0.7f, 0.5f), (5.4f, 0.5f), (6.3f, 0f))
-            .Event(0.1f, "SE", SoundShip)
-            .Event(0.8f, "OnAlert")
-            .Event(1.5f, "OnBattleTitleShow")
-            .Event(2.5f, "OnGroundSpeed", 0f)
-            .Event(3.4f, "OnGenerateAxeMan")
-            .Event(6.5f, "DestroySelf")
+            .Event(0.1f, nameof(ShipShadowCR.SE), SoundShip)
+            .Event(0.8f, nameof(ShipShadowCR.OnAlert))
+            .Event(1.5f, nameof(ShipShadowCR.OnBattleTitleShow))
+            .Event(2.5f, nameof(ShipShadowCR.OnGroundSpeed), 0f)
+            .Event(3.4f, nameof(ShipShadowCR.OnGenerateAxeMan))
+            .Event(6.5f, nameof(ShipShadowCR.DestroySelf))
             .Build();
 
     /// <summary>The shadow that takes him away: in, a pause over him, and on out of the picture with him.</summary>
@@ -134,10 +134,10 @@ public static class SceneryClips
             .Move("Shadow", (0f, new Vector2(2.7f, -0.3f)), (2.2f, new Vector2(0.04f, -0.48f)), (3f, new Vector2(-0.02f, -0.5f)), (5f, new Vector2(-2.8f, -0.64f)))
             .Scale("Shadow", (0f, new Vector2(1.5f, 1.4f)), (2.2f, new Vector2(1.6f, 1.5f)), (5f, new Vector2(1.7f, 1.6f)))
             .Alpha("Shadow", (0f, 0f), (0.7f, 0.5f), (4.2f, 0.5f), (5f, 0f))
-            .Event(0.1f, "SE", SoundShip)
-            .Event(2.4f, "OnPickUpAxeMan")
-            .Event(5.1f, "OnPickUpAnimationFinished")
-            .Event(5.5f, "DestroySelf")
+            .Event(0.1f, nameof(ShipShadowCR.SE), SoundShip)
+            .Event(2.4f, nameof(ShipShadowCR.OnPickUpAxeMan))
+            .Event(5.1f, nameof(ShipShadowCR.OnPickUpAnimationFinished))
+            .Event(5.5f, nameof(ShipShadowCR.DestroySelf))
             .Build();
 
     public static AnimatorController ShipShadowController(AnimationClip clip) => Named(clip.Name).State(clip.Name, clip).Build();
@@ -149,7 +149,7 @@ public static class SceneryClips
         ClipBuilder.Named("Shake", 0.45f)
             .Linear(CameraLensPath, CurveProperty.PositionX, (0f, 0f), (0.04f, 0.04f), (0.09f, -0.034f), (0.14f, 0.026f), (0.2f, -0.018f), (0.27f, 0.01f), (0.34f, -0.004f), (0.4f, 0f))
             .Linear(CameraLensPath, CurveProperty.PositionY, (0f, 0f), (0.05f, -0.03f), (0.1f, 0.026f), (0.16f, -0.018f), (0.22f, 0.012f), (0.3f, -0.006f), (0.4f, 0f))
-            .Event(0.45f, "OnFinishShake")
+            .Event(0.45f, nameof(MainCameraCR.OnFinishShake))
             .Build();
 
     public static AnimatorController CameraController() =>

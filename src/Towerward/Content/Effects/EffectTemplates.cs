@@ -251,7 +251,7 @@ public static class EffectTemplates
         var frames = DustFrames;
         groundHit ??= ControllerBuilder.Named("HitGround")
             .State("Hit", ClipBuilder.Named("HitGround", 0.3f).Sprites("", frames, 10f)
-                .Alpha("", (0f, 1f), (0.2f, 1f), (0.3f, 0f)).Event(0.3f, "OnInActive").Build())
+                .Alpha("", (0f, 1f), (0.2f, 1f), (0.3f, 0f)).Event(0.3f, nameof(HitEffectCR.OnInActive)).Build())
             .TransitionAfter("Hit", "Hit", 1f)
             .Build();
         go.AddComponent<Animator>().Controller = groundHit;
@@ -271,7 +271,7 @@ public static class EffectTemplates
             .State("Hit", ClipBuilder.Named("HitAxeMan", 0.2f).Sprites("", frames, 10f)
                 .Scale("", (0f, new Vector2(0.6f, 0.6f)), (0.1f, new Vector2(1.3f, 1.3f)), (0.2f, new Vector2(1f, 1f)))
                 .Tint("", (0f, Palette.White), (0.12f, Palette.Gold), (0.2f, Palette.WithAlpha(Palette.Gold, 0f)))
-                .Event(0.2f, "OnInActive").Build())
+                .Event(0.2f, nameof(HitEffectCR.OnInActive)).Build())
             .TransitionAfter("Hit", "Hit", 1f)
             .Build();
         go.AddComponent<Animator>().Controller = axeManHit;

@@ -54,8 +54,6 @@ public static class FightBuilder
 
         BuildCartridgeFloor();
 
-        param.BattleLossStandIn = new GameObject("BattleLossStandIn").AddComponent<BattleLossStandIn>();
-
         var axeMan = BuildExecutioner(param, shooting, gun, shields);
         param.Axeman = axeMan;
         param.AxeManDeathRollTemplate = DeathRollTemplate;
@@ -161,7 +159,7 @@ public static class FightBuilder
             .Smooth("", CurveProperty.ScaleX, (0f, 0.7f), (0.1f, 1.08f), (0.5f, 1.2f))
             .Smooth("", CurveProperty.ScaleY, (0f, 0.7f), (0.1f, 1.08f), (0.5f, 1.2f))
             .Alpha("", (0f, 1f), (0.3f, 0.9f), (0.5f, 0f))
-            .Event(0.5f, "OnInActive")
+            .Event(0.5f, nameof(ShieldCR.OnInActive))
             .Build())
         .Build();
 
@@ -210,7 +208,8 @@ public static class FightBuilder
             CameraPosition = cameraPosition,
             LandingPosition = landingPosition,
             Shields = shields,
-            Lost = param.BattleLossStandIn,
+            // The game over takes a lost battle (it is built before the battle).
+            Lost = param.GameOverEventCR,
         });
         var charge = go.AddComponent<AxeManChargeAttackCR>();
         var rolling = go.AddComponent(new AxeManRollingAttackCR

@@ -232,15 +232,16 @@ public static class ItemPanels
 
     static GameObject BuildFever(Transform? parent)
     {
+        // Between the EXP and health corners, under the distance: the one place no card or count covers.
         var anchor = new Vector2(0.5f, 1f);
-        var root = UIObjects.NewRect("PanelFever", Need(parent), new Vector2(170f, 46f), new Vector2(0f, -86f), anchor, anchor);
+        var root = UIObjects.NewRect("PanelFever", Need(parent), new Vector2(104f, 58f), new Vector2(0f, -44f), anchor, anchor);
         var panel = root.GameObject.AddComponent<PanelFeverCR>();
         panel.UIType = UIType.Fever;
         root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var title = Label(root.Transform, "Title", "フィーバー!", 16, Palette.Rose, new Vector2(100f, 20f), new Vector2(-26f, 10f), TextAnchor.MiddleLeft);
+        var title = Label(root.Transform, "Title", "フィーバー!", 16, Palette.Rose, new Vector2(100f, 18f), new Vector2(0f, 16f));
         title.OutlineColor = Palette.Outline;
-        panel.TextCountDown = Label(root.Transform, "Count", "20.0", 16, Palette.White, new Vector2(56f, 20f), new Vector2(50f, 10f), TextAnchor.MiddleRight);
-        panel.ImageGuage = Gauge(root.Transform, new Vector2(150f, 8f), new Vector2(0f, -10f), Palette.Rose);
+        panel.TextCountDown = Label(root.Transform, "Count", "20.0", 16, Palette.White, new Vector2(80f, 18f), new Vector2(0f, -3f));
+        panel.ImageGuage = Gauge(root.Transform, new Vector2(88f, 6f), new Vector2(0f, -19f), Palette.Rose);
         var controller = PanelClips.ShowHide("PanelFever", b => b
             .Layer("Glow")
             .State("Glow", ClipBuilder.Named("FeverGlow", 0.8f).Loop()
@@ -269,8 +270,9 @@ public static class ItemPanels
 
     static GameObject BuildSpeedUp(Transform? parent)
     {
-        var anchor = new Vector2(0.5f, 1f);
-        var root = UIObjects.NewRect("PanelSpeedUp", Need(parent), new Vector2(150f, 26f), new Vector2(0f, -136f), anchor, anchor);
+        // Bottom left, across from the fast-forward mark: the top of the screen belongs to the counts and the cards.
+        var anchor = new Vector2(0f, 0f);
+        var root = UIObjects.NewRect("PanelSpeedUp", Need(parent), new Vector2(150f, 26f), new Vector2(8f, 12f), anchor, anchor);
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.SpeedUp;
         root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;

@@ -35,6 +35,14 @@ public static class ItemTemplates
         box.IsTrigger = true;
         var size = TouchPixels / RoadLayout.PixelsPerUnit;
         box.Size = new Vector2(size, size);
+        // A soft shadow under it, so the item lies on the road instead of floating over it.
+        var shadow = new GameObject("Shadow", sprite.Transform);
+        shadow.Transform.LocalPosition = new Microsoft.Xna.Framework.Vector3(0f, -6.5f / RoadLayout.PixelsPerUnit, 0f);
+        var sr = shadow.AddComponent<SpriteRenderer>();
+        sr.Sprite = Shadow;
+        sr.Color = Palette.WithAlpha(Color.White, 0.45f);
+        sr.SortingLayerName = "Ground";
+        sr.SortingOrder = 9;
         var labels = go.AddComponent<PanelPickUpManager>();
         go.AddComponent(new FalledItemPickUpAnimator
         {
@@ -43,9 +51,18 @@ public static class ItemTemplates
             Collider = box,
             Info = ItemData.Of(type).ToInfo(),
             PanelPickUpManager = labels,
+            Shadow = shadow,
         });
         return go;
     }
+
+    static Sprite Shadow => PixelArt.Sprite("item_shadow", """
+        ...dddddd...
+        .dddddddddd.
+        dddddddddddd
+        .dddddddddd.
+        ...dddddd...
+        """);
 
     /// <summary>
     /// The lanes: two on each side and three down the middle, all starting at the vanishing point. They end

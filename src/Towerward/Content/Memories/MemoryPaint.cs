@@ -197,18 +197,18 @@ public static class MemoryPaint
     public static PixelCanvas Boy(this PixelCanvas c, int x, int feetY, int s = 2, bool silhouette = false)
     {
         var body = new PixelCanvas(12 * s + 2, 34 * s + 2);
-        char H_ = silhouette ? 'k' : 'e', Sk = silhouette ? 'k' : 'f', Sh = silhouette ? 'k' : 'w', Ap = silhouette ? 'k' : 'T', Tr = silhouette ? 'k' : 'd';
-        body.Rect(1 + 3 * s, 1 + 22 * s, 2 * s, 12 * s, Tr).Rect(1 + 7 * s, 1 + 22 * s, 2 * s, 12 * s, Tr);
-        body.Rect(1 + 2 * s, 1 + 11 * s, 8 * s, 12 * s, Sh);
-        body.Rect(1 + 3 * s, 1 + 14 * s, 6 * s, 9 * s, Ap);
-        body.Rect(1 + 0 * s, 1 + 12 * s, 2 * s, 9 * s, Sh).Rect(1 + 10 * s, 1 + 12 * s, 2 * s, 9 * s, Sh);
-        body.Rect(1 + 0 * s, 1 + 20 * s, 2 * s, 2 * s, Sk).Rect(1 + 10 * s, 1 + 20 * s, 2 * s, 2 * s, Sk);
-        body.Ellipse(1 + 2 * s, 1 + 1 * s, 8 * s, 9 * s, Sk);
-        body.Ellipse(1 + 2 * s, 1 + 0 * s, 8 * s, 5 * s, H_).Rect(1 + 2 * s, 1 + 2 * s, 1 * s, 4 * s, H_).Rect(1 + 9 * s, 1 + 2 * s, 1 * s, 4 * s, H_);
+        char hair = silhouette ? 'k' : 'e', skin = silhouette ? 'k' : 'f', shirt = silhouette ? 'k' : 'w', apron = silhouette ? 'k' : 'T', trousers = silhouette ? 'k' : 'd';
+        body.Rect(1 + 3 * s, 1 + 22 * s, 2 * s, 12 * s, trousers).Rect(1 + 7 * s, 1 + 22 * s, 2 * s, 12 * s, trousers);
+        body.Rect(1 + 2 * s, 1 + 11 * s, 8 * s, 12 * s, shirt);
+        body.Rect(1 + 3 * s, 1 + 14 * s, 6 * s, 9 * s, apron);
+        body.Rect(1 + 0 * s, 1 + 12 * s, 2 * s, 9 * s, shirt).Rect(1 + 10 * s, 1 + 12 * s, 2 * s, 9 * s, shirt);
+        body.Rect(1 + 0 * s, 1 + 20 * s, 2 * s, 2 * s, skin).Rect(1 + 10 * s, 1 + 20 * s, 2 * s, 2 * s, skin);
+        body.Ellipse(1 + 2 * s, 1 + 1 * s, 8 * s, 9 * s, skin);
+        body.Ellipse(1 + 2 * s, 1 + 0 * s, 8 * s, 5 * s, hair).Rect(1 + 2 * s, 1 + 2 * s, 1 * s, 4 * s, hair).Rect(1 + 9 * s, 1 + 2 * s, 1 * s, 4 * s, hair);
         if (!silhouette)
         {
             body.Rect(1 + 4 * s, 1 + 6 * s, Math.Max(1, s / 2 + 1), Math.Max(1, s / 2 + 1), 'k').Rect(1 + 7 * s, 1 + 6 * s, Math.Max(1, s / 2 + 1), Math.Max(1, s / 2 + 1), 'k');
-            body.Recolor((i, j, ch) => ch == Sh && i > 1 + 8 * s, 'm');
+            body.Recolor((i, j, ch) => ch == shirt && i > 1 + 8 * s, 'm');
         }
         body.Outline();
         return c.Stamp(body, x - body.Width / 2, feetY - body.Height);

@@ -59,7 +59,8 @@ public static class CharactorBuilder
         bigArm.StartAngle.Z = 0f;
         bigArm.DestAngle.Z = GirlClips.JoinedBigManArm;
         bigArm.AddAnglePerMash = 10f;
-        bigArm.DegAnglePerSec = -45f;
+        // Three taps a second hold her arm up; faster ones raise it.
+        bigArm.DegAnglePerSec = -30f;
         var boyArm = Arm("BoyArm", rig, GirlArt.SmallArm(), Px(6f, 66f), 4, hand: Px(0f, 22f));
         boyArm.StartAngle.Z = 359.99f;
         boyArm.DestAngle.Z = GirlClips.JoinedBoyArm;

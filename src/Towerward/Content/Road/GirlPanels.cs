@@ -169,7 +169,8 @@ public static class GirlPanels
 
     static GameObject BuildHeartBreak(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelHeartBreak", Need(parent), new Vector2(260f, 120f), new Vector2(0f, 150f));
+        // Between the lesson card at the top and her head, as the rescue camera frames her.
+        var root = UIObjects.NewRect("PanelHeartBreak", Need(parent), new Vector2(260f, 110f), new Vector2(0f, 142f));
         var panel = root.GameObject.AddComponent<UIAutoCloseBase>();
         panel.UIType = UIType.HeartBreak;
         panel.ResetTime = 2.6f;
@@ -178,7 +179,7 @@ public static class GirlPanels
         left.AddImage(GirlPanelArt.HeartHalf(right: false));
         var right = UIObjects.NewRect("Right", heart.Transform, new Vector2(GirlPanelArt.HeartSize * 3, GirlPanelArt.HeartSize * 3), Vector2.Zero);
         right.AddImage(GirlPanelArt.HeartHalf(right: true));
-        Label(root.Transform, "Text", HeartBreakText, 16, Palette.White, new Vector2(260f, 24f), new Vector2(0f, -34f), Palette.Outline);
+        Label(root.Transform, "Text", HeartBreakText, 16, Palette.White, new Vector2(260f, 24f), new Vector2(0f, -26f), Palette.Outline);
         foreach (var g in root.GameObject.GetComponentsInChildren<Graphic>()) g.RaycastTarget = false;
 
         heartController ??= PanelClips.ShowHide("PanelHeartBreak", b => b

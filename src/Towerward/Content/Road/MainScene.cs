@@ -52,6 +52,8 @@ public static class MainScene
         TargetsBuilder.Build(param);
         // The memories look at the milestones and the girl, so they join after them.
         MemoryBuilder.Build(param);
+        // The game over takes the battle's loss, so it is there before the battle is built.
+        GameOverBuilder.Build(param);
         FightBuilder.Build(param, controller);
         EndingRoadBuilder.Build(controller);
     }

@@ -95,18 +95,18 @@ public static class RoadPanels
     {
         AnimationClip Clip(string name, float length, params (float, float)[] alpha) =>
             ClipBuilder.Named(name, length).Linear("", CurveProperty.Alpha, alpha)
-                .Event(length, "OnAnimationFinished").Event(length, "OnInacrive").Build();
+                .Event(length, nameof(PanelFlashCR.OnAnimationFinished)).Event(length, nameof(UIBase.OnInacrive)).Build();
         AnimationClip BlackOut(string name, float length) =>
             ClipBuilder.Named(name, length)
                 .Smooth("", CurveProperty.Alpha, (0f, 0f), (length * 0.5f, 1f), (length * 0.6f, 1f), (length, 0f))
-                .Event(length * 0.55f, "OnBlackOut")
-                .Event(length, "OnAnimationFinished").Event(length, "OnInacrive").Build();
+                .Event(length * 0.55f, nameof(PanelFlashCR.OnBlackOut))
+                .Event(length, nameof(PanelFlashCR.OnAnimationFinished)).Event(length, nameof(UIBase.OnInacrive)).Build();
 
         var b = ControllerBuilder.Named("PanelFlash").Int("Mode").Trigger("Start")
             .State("Idle")
             .State("Flash", Clip("Flash", 0.3f, (0f, 0.85f), (0.3f, 0f)))
             .State("Fade3s", ClipBuilder.Named("Fade3s", 3f).Smooth("", CurveProperty.Alpha, (0f, 1f), (0.6f, 1f), (3f, 0f))
-                .Event(3f, "OnAnimationFinished").Event(3f, "OnInacrive").Build())
+                .Event(3f, nameof(PanelFlashCR.OnAnimationFinished)).Event(3f, nameof(UIBase.OnInacrive)).Build())
             .State("Flash1s", Clip("Flash1s", 1f, (0f, 0.9f), (0.15f, 0.9f), (1f, 0f)))
             .State("BlackOut1s", BlackOut("BlackOut1s", 1f))
             .State("BlackOut3s", BlackOut("BlackOut3s", 3f));

@@ -33,6 +33,7 @@ public static class GameTexts
         foreach (var s in SoundCheckScene.Texts()) yield return s;
         foreach (var s in RoadPanels.Texts) yield return s;
         foreach (var s in BattlePanels.Texts) yield return s;
+        foreach (var s in GameOverPanels.Texts) yield return s;
         foreach (var s in GirlPanels.Texts()) yield return s;
         foreach (var s in MemoryTexts.All()) yield return s;
         foreach (var s in ComboPanels.Texts) yield return s;

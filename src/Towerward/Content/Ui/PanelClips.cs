@@ -27,7 +27,7 @@ public static class PanelClips
     static AnimationClip Disappear => disappear ??= ClipBuilder.Named("PanelDisappear", DisappearTime)
         .Smooth("", CurveProperty.ScaleX, (0f, 1f), (DisappearTime, 0f))
         .Smooth("", CurveProperty.ScaleY, (0f, 1f), (DisappearTime, 0f))
-        .Event(DisappearTime, "OnInacrive")
+        .Event(DisappearTime, nameof(UIBase.OnInacrive))
         .Build();
 
     static AnimationClip Hidden => hidden ??= ClipBuilder.Named("PanelHidden", 1f).Loop()
@@ -36,7 +36,7 @@ public static class PanelClips
 
     static AnimationClip Dropped => dropped ??= ClipBuilder.Named("PanelDropped", 0.01f)
         .Scale("", (0f, Vector2.Zero))
-        .Event(0.01f, "OnInacrive")
+        .Event(0.01f, nameof(UIBase.OnInacrive))
         .Build();
 
     /// <summary>A show/hide state machine; <paramref name="more"/> adds the panel's own parameters and layers.</summary>

@@ -1,0 +1,36 @@
+namespace Towerward.Ads;
+
+/// <summary>The commercial-time button: up for a while as she walks, then gone by itself.</summary>
+public sealed class ButtonADCallCR : UIAutoCloseBase
+{
+    /// <summary>A closed offer comes back after another full span of walking, less this.</summary>
+    public const float TimerAfterClose = 15f;
+
+    ButtonADCallManager? Manager => Param?.ButtonADCallManager;
+
+    public void OnButtonPushed_Close()
+    {
+        SE(SoundCR.SoundType.Cancel);
+        Param?.UIManager?.HideUI(UIType.ButtonADCall);
+        if (Manager.Alive()) Manager!.Timer = TimerAfterClose;
+    }
+
+    public void OnButtonPushed_AD()
+    {
+        SE(SoundCR.SoundType.Button);
+        var param = Param;
+        var ui = param?.UIManager;
+        if (param == null || !ui.Alive() || !ui!.AllowShowUI) return;
+        if (!param.Charactor.Alive() || param.Charactor!.Status != CharactorCR.StatusType.Walk) return;
+        ui.HideAllUI();
+        ui.ShowUI(UIType.ConfirmAD);
+        ui.AllowShowUI = false;
+        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
+        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = false;
+        if (Manager.Alive()) Manager!._AllowShowButtonADCall = false;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = false;
+        param.Camera?.ToCenter();
+        MainSceneCR.Instance?.Pause(true);
+    }
+}

@@ -1,0 +1,97 @@
+namespace Towerward.Ads;
+
+/// <summary>
+/// The drone that brings the retry's commercial after a game over: it flies in with its banner, the commercial
+/// plays, it thanks the player (or says it failed) and flies off, and the retry carries on as the plain one does.
+/// </summary>
+public sealed class Drone_ADCR : Component
+{
+    public enum StringType
+    {
+        CMTime = 0,
+        Thanks = 1,
+        ERROR = 2,
+    }
+
+    public const string ParamShow = "Show";
+    public const string ParamString = "String";
+
+    public Animator? Animator;
+    public AdServiceCR.PlacementType PlacementType = AdServiceCR.PlacementType.Reward;
+
+    /// <summary>The caption under the drone (a label on the screen that follows it).</summary>
+    public Text? Caption;
+    public GameObject? CaptionObject;
+
+    public static readonly string[] Captions = { "コマーシャルタイム！", "アリガト♥", "エラー…" };
+
+    bool asked;
+    bool answered;
+
+    public bool Answered => answered;
+
+    protected internal override void Awake() => Animator ??= GetComponent<Animator>();
+
+    public bool Show
+    {
+        set => Animator?.SetBool(ParamShow, value);
+    }
+
+    public StringType String
+    {
+        set
+        {
+            Animator?.SetInteger(ParamString, (int)value);
+            if (Caption != null) Caption.Value = Captions[(int)value];
+        }
+    }
+
+    /// <summary>Sent in (again): its banner up, a fresh request.</summary>
+    public void Appear()
+    {
+        asked = false;
+        answered = false;
+        Show = true;
+        String = StringType.CMTime;
+        if (CaptionObject != null) CaptionObject.SetActive(true);
+        var speed = MainSceneCR.Instance?.Param.FFManager?.GetNowSpeed() ?? 1f;
+        if (Animator != null) Animator.Speed = speed;
+    }
+
+    /// <summary>It hovers in front of the road: the commercial (or, with commercials off, straight to the thanks).</summary>
+    public void OnAppearAnimationFinished()
+    {
+        if (asked) return;
+        asked = true;
+        if (DataCR.Instance.ADOff) OnADFinished(AdResult.Finished);
+        else if (!AdServiceCR.ShowAD(PlacementType, OnADFinished)) OnADFinished(AdResult.Failed);
+    }
+
+    public void OnADFinished(AdResult result)
+    {
+        if (answered) return;
+        answered = true;
+        String = result == AdResult.Finished ? StringType.Thanks : StringType.ERROR;
+        var cm = MainSceneCR.Instance?.Param.CMTimeManager;
+        if (cm.Alive()) cm!.OnFinished_RewardSkipAxeMan(result);
+        Show = false;
+    }
+
+    /// <summary>Its way out passes the point where the screen goes black.</summary>
+    public void OnRetryEventStart()
+    {
+        var gameOver = MainSceneCR.Instance?.Param.GameOverEventCR;
+        if (gameOver.Alive()) gameOver!.RetryEventStart();
+    }
+
+    public void OnDissapearAnimationFinished()
+    {
+        if (CaptionObject != null) CaptionObject.SetActive(false);
+        GameObject.SetActive(false);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (CaptionObject.Alive()) GameObject.Destroy(CaptionObject);
+    }
+}
