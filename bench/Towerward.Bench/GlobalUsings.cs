@@ -43,5 +43,6 @@ global using Towerward.Hosts.Desktop;
 global using Towerward.Hosts.Headless;
 global using Towerward.Memory;
 global using Towerward.Content.Memories;
+global using Towerward.Content.Menus;
 global using Towerward.Ads;
 global using Towerward.Content.GameOver;

@@ -24,6 +24,8 @@ public static class Input
     static readonly HashSet<Keys> keysDown = new();
     static readonly HashSet<Keys> keysPressedThisFrame = new();
     static readonly HashSet<Keys> keysPending = new();
+    static float wheelPending;
+    static float wheelThisFrame;
 
     /// <summary>With multi-touch off (the game's setting) only the first finger counts.</summary>
     public static bool MultiTouchEnabled { get; set; } = true;
@@ -77,6 +79,15 @@ public static class Input
     public static bool GetKeyDown(Keys key) => keysPressedThisFrame.Contains(key);
     public static bool GetKey(Keys key) => keysDown.Contains(key) || keysPressedThisFrame.Contains(key);
 
+    /// <summary>Host side: the mouse wheel turned by this many notches since the last frame (up is positive).</summary>
+    public static void ReportWheel(float notches)
+    {
+        if (float.IsFinite(notches)) wheelPending += notches;
+    }
+
+    /// <summary>Notches the mouse wheel turned before this frame; up is positive, 0 on devices without one.</summary>
+    public static float ScrollWheelDelta => wheelThisFrame;
+
     /// <summary>The device's back action (Esc on a desktop).</summary>
     public static bool BackPressed => GetKeyDown(Keys.Escape);
 
@@ -95,6 +106,7 @@ public static class Input
         }
         foreach (var k in keysPending) into.Presses.Add(k);
         into.Presses.Sort();
+        into.Wheel = wheelPending;
         if (!keysDown.SetEquals(lastHeld))
         {
             lastHeld.Clear();
@@ -105,8 +117,9 @@ public static class Input
     }
 
     /// <summary>Puts a recorded frame's input in place of the host's.</summary>
-    internal static void ApplyReplayFrame((bool Down, Vector2 Position)[] fingers, List<int> cancels, List<Keys> presses, List<Keys> held)
+    internal static void ApplyReplayFrame((bool Down, Vector2 Position)[] fingers, List<int> cancels, List<Keys> presses, List<Keys> held, float wheel)
     {
+        wheelPending = wheel;
         for (var id = 0; id < MaxFingers; id++)
         {
             ref var p = ref pointers[id];
@@ -127,6 +140,8 @@ public static class Input
         keysPressedThisFrame.Clear();
         foreach (var k in keysPending) keysPressedThisFrame.Add(k);
         keysPending.Clear();
+        wheelThisFrame = wheelPending;
+        wheelPending = 0f;
 
         touchCount = 0;
         for (var id = 0; id < MaxFingers; id++)
@@ -162,6 +177,7 @@ public static class Input
         keysDown.Clear();
         keysPressedThisFrame.Clear();
         keysPending.Clear();
+        wheelPending = wheelThisFrame = 0f;
         MultiTouchEnabled = true;
     }
 }

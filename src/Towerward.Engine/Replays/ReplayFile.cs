@@ -14,6 +14,8 @@ public sealed class ReplayFrame
     public readonly List<Keys> Presses = new();
     /// <summary>The keys held, when they changed this frame; null when they did not.</summary>
     public List<Keys>? Held;
+    /// <summary>Mouse-wheel notches turned before this frame (0 when it did not turn).</summary>
+    public float Wheel;
 }
 
 /// <summary>
@@ -62,6 +64,7 @@ public sealed class ReplayFile
         foreach (var id in f.Cancels) w.WriteLine($"{n} c {id}");
         foreach (var k in f.Presses) w.WriteLine($"{n} k {k}");
         if (f.Held != null) w.WriteLine($"{n} h {(f.Held.Count == 0 ? "-" : string.Join(",", f.Held))}");
+        if (f.Wheel != 0f) w.WriteLine($"{n} w {Float(f.Wheel)}");
     }
 
     public static void WriteEnd(TextWriter w, int frames) => w.WriteLine($"end {frames.ToString(Inv)}");
@@ -145,6 +148,9 @@ public sealed class ReplayFile
                     break;
                 case "k" when parts.Length == 3 && Enum.TryParse<Keys>(parts[2], out var key) && Enum.IsDefined(key) && !int.TryParse(parts[2], out _):
                     f.Presses.Add(key);
+                    break;
+                case "w" when parts.Length == 3 && TryFloat(parts[2], out var wheel):
+                    f.Wheel += wheel;
                     break;
                 case "h" when parts.Length == 3:
                     f.Held = new List<Keys>();

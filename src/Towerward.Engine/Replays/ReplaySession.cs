@@ -83,7 +83,7 @@ public static class ReplaySession
                 lastHeld.AddRange(f.Held);
             }
             // The whole recorded state goes in every frame, so nothing the host reports can leak in.
-            Input.ApplyReplayFrame(lastPointers, f.Cancels, f.Presses, lastHeld);
+            Input.ApplyReplayFrame(lastPointers, f.Cancels, f.Presses, lastHeld, f.Wheel);
             return f.Delta;
         }
         if (writer == null) return rawDelta;
@@ -93,6 +93,7 @@ public static class ReplaySession
         scratch.Cancels.Clear();
         scratch.Presses.Clear();
         scratch.Held = null;
+        scratch.Wheel = 0f;
         Input.CaptureReplayFrame(scratch, lastPointers, lastHeld);
         try
         {

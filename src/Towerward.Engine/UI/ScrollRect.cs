@@ -74,6 +74,16 @@ public sealed class ScrollRect : Component, IDragHandler
 
     public void ScrollToTop() => NormalizedPosition = 1f;
 
+    /// <summary>Moves the content down the list by <paramref name="pixels"/> (negative: up), kept inside its ends.</summary>
+    public void ScrollBy(float pixels)
+    {
+        if (!float.IsFinite(pixels) || dragging) return;
+        Measure(out var offset, out var range);
+        var target = Math.Clamp(offset + pixels, 0f, range);
+        MoveContent(target - offset);
+        velocity = 0f;
+    }
+
     public void StopMovement() => velocity = 0f;
 
     protected internal override void Start()

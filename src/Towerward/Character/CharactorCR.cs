@@ -312,8 +312,7 @@ public sealed class CharactorCR : Component
                 break;
             case 2:
                 if (OmoideData == null) ui.ShowUI(UIType.PanelOmoideList);
-                // Joins here: the memory's page initialised with OmoideData.No (the pages come with the menus).
-                else ui.ShowUI(UIType.OmoideDetail);
+                else if (ui.ShowUI(UIType.OmoideDetail) is PanelOmoideDetailCR page) page.Init(OmoideData.No);
                 break;
         }
         ui.AllowShowUI = false;

@@ -55,6 +55,7 @@ public static class AutoplayBehaviours
         new RescueBehaviour(),
         new PanelTapBehaviour(),
         new MemoryCardBehaviour(),
+        new MenuBehaviour(),
         new BattleShootBehaviour(),
         new TargetShootBehaviour(),
         new ItemPickBehaviour(),

@@ -150,9 +150,10 @@ public sealed class GroundCR : Component
         ui.HideAllUI();
         ui.ShowUI(UIType.PleaseSupport);
         ui.AllowShowUI = false;
-        // Joins here: shooting off, the combo countdown stopped.
         if (param!.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = false;
         if (param!.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
+        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = false;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = false;
         if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
         if (param!.Camera.Alive()) param.Camera!.ToCenter();
         MainSceneCR.Instance?.Pause(true);

@@ -65,7 +65,7 @@ public class OmoideSceneTests
         var reaction = param.OmoideReactionManager!;
         var reactionSound = new SoundProbe(SoundCR.SoundType.OmoideReaction);
         PanelOmoideReactionCR? caption = null;
-        PanelNewOmoideCR? card = null;
+        PanelOmoideDetailCR? page = null;
 
         new Steps(g)
             .Do("walk", () => MainSceneGame.RunUntilWalking(g))
@@ -88,13 +88,15 @@ public class OmoideSceneTests
                 caption = Assert.IsType<PanelOmoideReactionCR>(param.UIManager!.GetUIShowing(UIType.OmoideReaction));
                 Assert.Equal("2レベルになる", caption.TextCondition!.Value);
             })
-            .Until("the caption has gone and the memory's card is up", () => param.UIManager!.GetUIShowing(UIType.NewOmoide) is PanelNewOmoideCR { Show: true } c && (card = c) != null, 60 * 4)
-            .Assert("the card shows the memory, the first time with the tutorial card", () =>
+            .Until("the caption has gone and the memory's page is up", () => param.UIManager!.GetUIShowing(UIType.OmoideDetail) is PanelOmoideDetailCR { Show: true } p && (page = p) != null, 60 * 4)
+            .Assert("the page shows the memory, the first time with the tutorial card", () =>
             {
                 Assert.False(caption!.GameObject.ActiveSelf);
-                Assert.Equal("No.00", card!.TextNo!.Value);
-                Assert.Equal("めざめ", card.TextName!.Value);
-                Assert.Same(MemoryArt.Picture("waking"), card.ImageMain!.Sprite);
+                var centre = Assert.IsType<OmoideDetailInsideCR>(page!.PageAt(SlidablePosition.Center));
+                Assert.Equal("No.00", centre.TextNo!.Value);
+                Assert.Equal("めざめ", centre.TextName!.Value);
+                Assert.Same(MemoryArt.Picture("waking"), centre.ImageMain!.Sprite);
+                Assert.Null(param.UIManager!.GetUIShowing(UIType.NewOmoide));
                 Assert.True(DataCR.Instance.IsGameFlagOn(GameFlagType.Tut_Omoide));
                 Assert.True(param.UIManager!.GetUIShowing(UIType.PanelTutrial_Omoide)?.Show);
                 Assert.True(reaction.IsStarted);
@@ -102,15 +104,23 @@ public class OmoideSceneTests
                 Assert.Equal(CharactorCR.StatusType.Camera, param.Charactor!.Status);
             })
             .Run("looked at", 30)
-            .Do("tap its close button", () => g.Tap(card!.ButtonClose!.GameObject.GetComponent<RectTransform>()!.CanvasRect.Center))
-            .Run("the tap lands", 3)
-            .Assert("the reaction is over and play resumes", () =>
+            .Do("back to the list", () => page!.OnButtonPushed_Back())
+            .Run("the list comes", 20)
+            .Check("the reaction is over at the list, the tutorial card gone", () => !reaction.IsStarted
+                && param.UIManager!.GetUIShowing(UIType.PanelOmoideList) is { Show: true }
+                && param.UIManager.GetUIShowing(UIType.PanelTutrial_Omoide) is not { Show: true })
+            .Do("back to the menu and close it", () =>
             {
-                Assert.False(reaction.IsStarted);
+                ((PanelOmoideListCR)param.UIManager!.GetUIShowing(UIType.PanelOmoideList)!).OnButtonBackPushed();
+                g.Run(20);
+                ((MainMenuCR)param.UIManager!.GetUIShowing(UIType.MainMenu)!).CloseMainMenu();
+            })
+            .Run("the menu closes", 3)
+            .Assert("play resumes", () =>
+            {
                 Assert.True(param.TouchDetector!.TouchEnable);
                 Assert.True(param.ComboInfoManager!.EnableCountDown);
                 Assert.False(param.FeverTimeCR!.Pause);
-                Assert.False(param.UIManager!.GetUIShowing(UIType.PanelTutrial_Omoide)!.Show);
             })
             .Until("she walks again", () => param.Ground!.Speed > 0f && param.Charactor!.Status == CharactorCR.StatusType.Walk, 60 * 3)
             .Do("pick again", () => PickOne(g))
@@ -120,7 +130,7 @@ public class OmoideSceneTests
                 Assert.True(reaction.IsStarted);
                 Assert.Equal(2, reactionSound.Count);
             })
-            .Until("its card", () => param.UIManager!.GetUIShowing(UIType.NewOmoide) is { Show: true }, 60 * 4)
+            .Until("its page", () => param.UIManager!.GetUIShowing(UIType.OmoideDetail) is PanelOmoideDetailCR { Show: true } p && p.NowIndex == 3, 60 * 4)
             .Check("no tutorial card", () => param.UIManager!.GetUIShowing(UIType.PanelTutrial_Omoide) is not { Show: true });
     }
 

@@ -24,7 +24,6 @@ static class MainSceneGame
     /// </summary>
     static readonly string[] NotYetInTheScene =
     {
-        "no template for ButtonMainMenu",
         "no template for Reload",
         "no template for BattleTitle",
         "no template for AxeManCaution",

@@ -52,6 +52,7 @@ public static class MainScene
         TargetsBuilder.Build(param);
         // The memories look at the milestones and the girl, so they join after them.
         MemoryBuilder.Build(param);
+        MenuBuilder.Build(param);
         // The game over takes the battle's loss, so it is there before the battle is built.
         GameOverBuilder.Build(param);
         FightBuilder.Build(param, controller);

@@ -36,6 +36,7 @@ public static class GameTexts
         foreach (var s in GameOverPanels.Texts) yield return s;
         foreach (var s in GirlPanels.Texts()) yield return s;
         foreach (var s in MemoryTexts.All()) yield return s;
+        foreach (var s in MenuTexts.All()) yield return s;
         foreach (var s in ComboPanels.Texts) yield return s;
         foreach (var s in DistanceAchievementBuilder.Texts) yield return s;
         foreach (var combo in ComboDataFile.All)

@@ -178,10 +178,14 @@ public sealed class TowerwardGame : Game
             return;
         }
         var mouse = Mouse.GetState(Window);
+        // The wheel counts up in steps of 120 per notch; only its turn since the last frame matters.
+        if (lastWheel is { } before && mouse.ScrollWheelValue != before) Input.ReportWheel((mouse.ScrollWheelValue - before) / 120f);
+        lastWheel = mouse.ScrollWheelValue;
         mouseFinger.Report(mouse.LeftButton == ButtonState.Pressed, viewOnWindow.Contains(mouse.X, mouse.Y), WindowToScreen(new Vector2(mouse.X, mouse.Y)));
     }
 
     readonly MouseFinger mouseFinger = new();
+    int? lastWheel;
 
     /// <summary>Window pixels (y down) to the game's screen pixels (origin bottom left).</summary>
     Vector2 WindowToScreen(Vector2 window) => ViewScaling.WindowToScreen(viewOnWindow, window);

@@ -1,0 +1,58 @@
+namespace Towerward.Content.Menus;
+
+/// <summary>The words of the menu and its screens.</summary>
+public static class MenuTexts
+{
+    public const string MenuTitle = "メニュー";
+    public const string ItemList = "ゴミずかん";
+    public const string ComboList = "コンボずかん";
+    public const string OmoideList = "オモイデ";
+    public const string Status = "ステータス";
+    public const string Setting = "せってい";
+    public const string Contact = "れんらく先";
+    public const string OtherGame = "ほかのゲーム";
+    public const string Close = "とじる";
+    public const string Back = "もどる";
+    public const string Found = "見つけた";
+    public const string Completed = "せいこう";
+    public const string Unlocked = "ひらいた";
+
+    public const string ItemDetailTitle = "ゴミのせつめい";
+    public const string ComboDetailTitle = "コンボのせつめい";
+    public const string Condition = "じょうけん:";
+
+    public const string StatusDistance = "塔までの道のり";
+    public const string StatusHP = "たいりょく";
+    public const string StatusEvent = "はっけんゲージ";
+    public const string StatusExp = "けいけんち";
+    public const string StatusLevel = "レベル";
+    public const string StatusReload = "リロード(びょう)";
+    public const string StatusMagazine = "たま";
+    public const string StatusRescue = "手をつなぐ";
+    public const string StatusAxeMan = "処刑人";
+    public const string StatusCollection = "あつめたもの";
+    public const string StatusOther = "そのほか";
+
+    public const string VolumeSE = "こうかおん";
+    public const string VolumeBGM = "おんがく";
+    public const string AdTitle = "こうこくを表示する";
+    public const string SkyTitle = "空の色を道のりにあわせる";
+    public const string SkySlider = "空の色";
+
+    public const string ContactText = "つくった人のページです。\nブラウザでひらきます。";
+    public const string Blog = "ブログ";
+    public const string Social = "SNS";
+
+    public const string SupportTitle = "おねがい";
+    public const string SupportText = "ここまで歩いてくれてありがとう。\nもしよかったら、ほかのゲームも\nのぞいてみてください。\nそれが、つぎの道をつくる力になります。";
+    public const string SupportButton = "ほかのゲームを見る";
+
+    public static IEnumerable<string> All() => new[]
+    {
+        MenuTitle, ItemList, ComboList, OmoideList, Status, Setting, Contact, OtherGame, Close, Back, Found, Completed,
+        Unlocked, ItemDetailTitle, ComboDetailTitle, Condition, StatusDistance, StatusHP, StatusEvent, StatusExp,
+        StatusLevel, StatusReload, StatusMagazine, StatusRescue, StatusAxeMan, StatusCollection, StatusOther, VolumeSE,
+        VolumeBGM, AdTitle, SkyTitle, SkySlider, ContactText, Blog, Social, SupportTitle, SupportText, SupportButton,
+        "Ver.0.1.0", "Error", "×0", "00/34", "40%",
+    };
+}
