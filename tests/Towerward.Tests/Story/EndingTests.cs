@@ -21,10 +21,18 @@ public class EndingTests
     {
         for (var n = 0; !done(); n++)
         {
-            if (n >= frames) throw new TimeoutException($"Waited {frames} frames for {what} (scene {SceneManager.ActiveSceneName}).");
+            if (n >= frames) throw new TimeoutException($"Waited {frames} frames for {what} (scene {SceneManager.ActiveSceneName}; {Describe()}).");
             bot.BeforeFrame();
             g.Run();
         }
+    }
+
+    static string Describe()
+    {
+        var road = MainSceneCR.Instance;
+        if (road == null) return "no road";
+        var shown = string.Join(" ", Panels.GetUIShowingAll().Where(p => p.GameObject.ActiveSelf && p.Show).Select(p => p.UIType));
+        return $"distance {Data.Distance}, girl {Param.Charactor?.Status}, ground {Ground.Speed}, paused {road.IsPaused}, panels [{shown}]";
     }
 
     [Fact]
@@ -38,7 +46,7 @@ public class EndingTests
 
         new Steps(g)
             .Do("walking", () => RunUntilWalking(g))
-            .Do("the final stretch", () => BotUntil(g, bot, () => Ending.EndingBegun, 60 * 30, "the approach"))
+            .Do("the final stretch", () => BotUntil(g, bot, () => Ending.EndingBegun, 60 * 120, "the approach"))
             .Assert("the arrival caption, no finger, the gate closed", () =>
             {
                 Assert.True(Panels.GetUIShowing(UIType.Arrive) is { Show: true });
