@@ -34,6 +34,7 @@ public static class GameTexts
         foreach (var s in RoadPanels.Texts) yield return s;
         foreach (var s in BattlePanels.Texts) yield return s;
         foreach (var s in GameOverPanels.Texts) yield return s;
+        foreach (var s in CMTimePanels.Texts()) yield return s;
         foreach (var s in GirlPanels.Texts()) yield return s;
         foreach (var s in MemoryTexts.All()) yield return s;
         foreach (var s in MenuTexts.All()) yield return s;
