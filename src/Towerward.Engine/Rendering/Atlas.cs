@@ -27,11 +27,8 @@ public static class Atlas
     public static int Version { get; private set; }
     public static Color[] Pixels => pixels;
 
-    /// <summary>Rows from the top that hold any sprite; the rest of the page is still empty.</summary>
     /// <summary>Changes whenever the atlas is emptied: sprites kept from before are gone.</summary>
     public static int Generation => clearedAt;
-
-    public static int UsedHeight => Math.Min(Size, shelfY + shelfHeight);
 
     /// <summary>A single white pixel for plain rectangles and fills.</summary>
     public static Sprite White { get; private set; } = null!;
