@@ -46,3 +46,4 @@ global using Towerward.Content.Memories;
 global using Towerward.Content.Menus;
 global using Towerward.Ads;
 global using Towerward.Content.GameOver;
+global using Towerward.Content.CMTime;

@@ -66,3 +66,4 @@ global using Towerward.Tests.Memory;
 global using Towerward.Tests.Replays;
 global using Towerward.Ads;
 global using Towerward.Content.GameOver;
+global using Towerward.Content.CMTime;

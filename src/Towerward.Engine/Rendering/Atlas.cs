@@ -4,8 +4,9 @@ namespace Towerward.Engine.Rendering;
 
 /// <summary>
 /// Every picture of the game packed into one texture. Content adds sprites as pixel grids at start-up; the
-/// desktop host uploads the page whenever <see cref="Version"/> changes. Sprites are packed on shelves with a
-/// one-pixel gutter so point sampling never bleeds a neighbour in.
+/// desktop host uploads the page whenever <see cref="Version"/> changes. Sprites are packed along a skyline (each
+/// goes where it sits lowest, so a tall picture does not leave a tall empty band beside it) with a one-pixel
+/// gutter so point sampling never bleeds a neighbour in.
 /// </summary>
 public static class Atlas
 {
@@ -14,7 +15,8 @@ public static class Atlas
 
     static Color[] pixels = new Color[Size * Size];
     static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
-    static int shelfX, shelfY, shelfHeight;
+    /// <summary>How far down each column of the page is taken.</summary>
+    static readonly int[] skyline = new int[Size];
     // Where each version put its pixels, so a host can upload only what is new.
     static readonly List<(int Version, Rectangle Area)> added = new();
     static int clearedAt;
@@ -24,6 +26,9 @@ public static class Atlas
     /// <summary>Changes whenever pixels are added; the renderer re-uploads on change.</summary>
     public static int Version { get; private set; }
     public static Color[] Pixels => pixels;
+
+    /// <summary>Changes whenever the atlas is emptied: sprites kept from before are gone.</summary>
+    public static int Generation => clearedAt;
 
     /// <summary>A single white pixel for plain rectangles and fills.</summary>
     public static Sprite White { get; private set; } = null!;
@@ -49,24 +54,38 @@ public static class Atlas
             throw new ArgumentException($"Sprite '{name}': {data.Length} pixels for {width}×{height}.");
         if (width + 2 * Gutter > Size || height + 2 * Gutter > Size)
             throw new ArgumentException($"Sprite '{name}' is larger than the atlas.");
-        if (shelfX + width + 2 * Gutter > Size)
-        {
-            shelfX = 0;
-            shelfY += shelfHeight;
-            shelfHeight = 0;
-        }
-        if (shelfY + height + 2 * Gutter > Size) throw new InvalidOperationException("The atlas is full.");
-        var x = shelfX + Gutter;
-        var y = shelfY + Gutter;
+        if (!Place(width + 2 * Gutter, height + 2 * Gutter, out var x, out var y)) throw new InvalidOperationException("The atlas is full.");
+        x += Gutter;
+        y += Gutter;
         for (var row = 0; row < height; row++)
             data.Slice(row * width, width).CopyTo(pixels.AsSpan((y + row) * Size + x, width));
-        shelfX += width + 2 * Gutter;
-        shelfHeight = Math.Max(shelfHeight, height + 2 * Gutter);
         var sprite = new Sprite(name, new Rectangle(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
         byName[name] = sprite;
         Version++;
         added.Add((Version, new Rectangle(x, y, width, height)));
         return sprite;
+    }
+
+    /// <summary>The lowest place for a <paramref name="w"/> × <paramref name="h"/> box on the skyline (leftmost of equals), which it then takes.</summary>
+    static bool Place(int w, int h, out int bestX, out int bestY)
+    {
+        bestX = -1;
+        bestY = int.MaxValue;
+        for (var x = 0; x + w <= Size; x++)
+        {
+            // A box only ever starts where the skyline steps (or at the left edge).
+            if (x > 0 && skyline[x] == skyline[x - 1]) continue;
+            var top = 0;
+            for (var i = x; i < x + w && top < bestY; i++) top = Math.Max(top, skyline[i]);
+            if (top < bestY)
+            {
+                bestY = top;
+                bestX = x;
+            }
+        }
+        if (bestX < 0 || bestY + h > Size) return false;
+        for (var i = bestX; i < bestX + w; i++) skyline[i] = bestY + h;
+        return true;
     }
 
     /// <summary>
@@ -87,7 +106,7 @@ public static class Atlas
     {
         pixels = new Color[Size * Size];
         byName.Clear();
-        shelfX = shelfY = shelfHeight = 0;
+        Array.Clear(skyline);
         added.Clear();
         Version++;
         clearedAt = Version;

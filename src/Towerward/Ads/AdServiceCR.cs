@@ -54,7 +54,13 @@ public sealed class AdServiceCR : Component, IAdListener
     public static bool IsWaiting => ResultAction != null;
 
     /// <summary>The service's id of this game: seven digits, a setting of the build.</summary>
-    public string GameID { get; init; } = GameConfig.Get(GameIdKey, DefaultGameId, "TOWERWARD_ADS_GAME_ID");
+    public string GameID
+    {
+        get => gameId ??= GameConfig.Get(GameIdKey, DefaultGameId, "TOWERWARD_ADS_GAME_ID");
+        init => gameId = value;
+    }
+
+    string? gameId;
 
     protected internal override void Start()
     {

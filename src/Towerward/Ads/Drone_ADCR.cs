@@ -19,9 +19,11 @@ public sealed class Drone_ADCR : Component
     public Animator? Animator;
     public AdServiceCR.PlacementType PlacementType = AdServiceCR.PlacementType.Reward;
 
-    /// <summary>The caption under the drone (a label on the screen that follows it).</summary>
-    public Text? Caption;
-    public GameObject? CaptionObject;
+    /// <summary>The caption under the drone: a label on the screen that follows <see cref="CaptionPosition"/>.</summary>
+    public Template? CaptionTemplate;
+    public Transform? CaptionPosition;
+    public Text? Caption { get; private set; }
+    public GameObject? CaptionObject { get; private set; }
 
     public static readonly string[] Captions = { "コマーシャルタイム！", "アリガト♥", "エラー…" };
 
@@ -53,10 +55,29 @@ public sealed class Drone_ADCR : Component
         answered = false;
         Show = true;
         String = StringType.CMTime;
-        if (CaptionObject != null) CaptionObject.SetActive(true);
+        ShowCaption();
         var speed = MainSceneCR.Instance?.Param.FFManager?.GetNowSpeed() ?? 1f;
         if (Animator != null) Animator.Speed = speed;
     }
+
+    void ShowCaption()
+    {
+        if (!CaptionObject.Alive() && CaptionTemplate != null)
+        {
+            var canvas = MainSceneCR.Instance?.Param.Canvas;
+            if (canvas.Alive())
+            {
+                CaptionObject = GameObject.Instantiate(CaptionTemplate, canvas!.Transform);
+                Caption = CaptionObject.GetComponentInChildren<Text>();
+                var chaser = CaptionObject.GetComponent<UIObjectChaser>();
+                if (chaser != null) chaser.ChaseTarget = CaptionPosition ?? Transform;
+            }
+        }
+        if (Caption != null) Caption.Value = Captions[0];
+        if (CaptionObject.Alive()) CaptionObject!.SetActive(true);
+    }
+
+    public void SE(int soundType) => MainSceneCR.Instance?.SE((SoundCR.SoundType)soundType);
 
     /// <summary>It hovers in front of the road: the commercial (or, with commercials off, straight to the thanks).</summary>
     public void OnAppearAnimationFinished()
@@ -86,7 +107,7 @@ public sealed class Drone_ADCR : Component
 
     public void OnDissapearAnimationFinished()
     {
-        if (CaptionObject != null) CaptionObject.SetActive(false);
+        if (CaptionObject.Alive()) CaptionObject!.SetActive(false);
         GameObject.SetActive(false);
     }
 

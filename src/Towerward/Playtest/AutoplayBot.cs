@@ -51,6 +51,7 @@ public static class AutoplayBehaviours
 {
     public static List<AutoplayBehaviour> Steady() => new()
     {
+        new EndingBehaviour(),
         new RescueBehaviour(),
         new PanelTapBehaviour(),
         new MemoryCardBehaviour(),

@@ -73,6 +73,7 @@ public sealed class RunReport : IDisposable
         new FightReportSection(),
         new ComboReportSection(),
         new MemoryReportSection(),
+        new LoopReportSection(),
         new MenuReportSection(),
         new PerformanceReportSection(),
         new SoakReportSection(),

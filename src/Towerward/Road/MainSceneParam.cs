@@ -46,14 +46,14 @@ public sealed class MainSceneParam
     public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
     public OmoideManager? OmoideManager;
-    [JoinsLater] public CMTimeManager? CMTimeManager;
+    public CMTimeManager? CMTimeManager;
     public DroneManager? DroneManager;
     public GameOverEventCR? GameOverEventCR;
     public RabbitManager? RabbitManager;
     public OmoideReactionManager? OmoideReactionManager;
     public MoveItemGenManager? MoveItemGenManager;
     public DistanceAchiveManager? DistanceAchiveManager;
-    [JoinsLater] public ButtonADCallManager? ButtonADCallManager;
+    public ButtonADCallManager? ButtonADCallManager;
     public ComboEffectExecuter? ComboEffectExecuter;
     /// <summary>The living tower, made at the tower's foot.</summary>
     [JoinsLater] public TowerAnimateCR? TowerAnimate;
@@ -68,5 +68,5 @@ public sealed class MainSceneParam
     public AxeManCR? Axeman;
 
     /// <summary>The scene's one contact with the ad service (it listens while the road lives).</summary>
-    [JoinsLater] public AdServiceCR? AdServiceCR;
+    public AdServiceCR? AdServiceCR;
 }

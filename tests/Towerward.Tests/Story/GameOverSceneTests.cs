@@ -42,6 +42,94 @@ public class GameOverSceneTests
             .Do("she walks on", () => RunUntilWalkingAgain(g, before));
     }
 
+    public enum Service { Finishes, Skipped, FailsOnShow, CommercialsOff }
+
+    [Theory]
+    [InlineData(Service.Finishes, 1200f, true)]
+    [InlineData(Service.Skipped, 4000f, false)]
+    [InlineData(Service.FailsOnShow, 1200f, false)]
+    [InlineData(Service.CommercialsOff, 3500f, true)]
+    public void The_retry_through_the_ad_drone_pushes_him_back_whatever_the_commercial_did(Service service, float savedCharge, bool watched)
+    {
+        using var g = Start(save: d =>
+        {
+            d.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
+            d.ADOff = service == Service.CommercialsOff;
+        }).ExpectWarnings("AdService:");
+        AdService.Options = new AdServiceOptions { LoadDelay = 0f, CommercialLength = 2f, RewardedSkipAfter = 0.5f, FailOnShow = service == Service.FailsOnShow };
+        RunUntilWalking(g);
+        Data.AxeManCharge = savedCharge;
+        Data.SaveGameInfo(true);
+        var before = MainSceneCR.Instance!;
+        var gameOver = Param.GameOverEventCR!;
+        new Steps(g)
+            .Do("the killing blow", () => LoseBattle(g))
+            .Until("the game-over card", () => GameOverSettled, 60 * 6)
+            .Do("retry through a commercial", () => TapButton(g, GameOverPanel!, "Body/AD"))
+            .Until("the ad drone", () => Param.CMTimeManager!.Drone_AD is { } d && d.GameObject.ActiveSelf, 60)
+            .Do("skip when it may", () =>
+            {
+                if (service != Service.Skipped) return;
+                g.RunUntil(() => AdService.Current?.CanSkip == true, 60 * 4, "the commercial");
+                AdService.Current!.Skip();
+            })
+            .Until("it has its answer", () => Param.CMTimeManager!.Drone_AD!.Answered, 60 * 6)
+            .Check("the executioner pushed back and saved", () =>
+                Data.AxeManCharge == Math.Max(0f, savedCharge - CMTimeManager.SkipAxeManCharge) && Data.AxeManSkipCount == 1
+                && Data.GetGameInfo(0)!.AxeManSkipCount == 1)
+            .Check("the revival's variant follows the commercial", () => gameOver.SkipAxeMan == watched)
+            .Until("the grave after the drone has gone", () => gameOver.Grave != null, 60 * 4)
+            .Do("she walks on", () => RunUntilWalkingAgain(g, before));
+    }
+
+    [Fact]
+    public void A_second_game_over_right_after_the_revival_and_a_focus_loss_at_the_grave_still_end_walking()
+    {
+        using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+        RunUntilWalking(g);
+        Data.SaveGameInfo(true);
+        for (var round = 1; round <= 2; round++)
+        {
+            var before = MainSceneCR.Instance!;
+            var gameOver = Param.GameOverEventCR!;
+            LoseBattle(g);
+            g.RunUntil(() => GameOverSettled, 60 * 6, $"game over {round}");
+            TapButton(g, GameOverPanel!, "Body/Retry");
+            g.RunUntil(() => gameOver.Grave != null, 60 * 3, "the grave");
+            // The window loses focus: the finger is taken away and no frame runs until it is back.
+            Input.CancelPointer(0);
+            RunUntilWalkingAgain(g, before);
+            Assert.Equal(round, Data.GameOverCount);
+        }
+    }
+
+    [Fact]
+    public void A_game_over_that_comes_while_a_commercial_plays_takes_the_road_and_grants_nothing()
+    {
+        using var g = Start(save: d =>
+        {
+            d.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
+            d.AddGameFlag(GameFlagType.Tut_Combo);
+        });
+        AdService.Options = new AdServiceOptions { LoadDelay = 0f, CommercialLength = 1f };
+        RunUntilWalking(g);
+        g.Run(5);
+        Data.HP = 30f;
+        Data.SaveGameInfo(true);
+        var before = MainSceneCR.Instance!;
+        var cm = Param.CMTimeManager!;
+        cm.ADType_Reserved = CMTimeManager.ADType.Reward_HPMax;
+        cm.OnCMTimeChosen();
+        cm.ShowAD();
+        Assert.True(AdService.IsShowing);
+        Param.GameOverEventCR!.StartGameOverEvent();
+        g.RunUntil(() => !AdService.IsShowing && GameOverSettled, 60 * 4, "the commercial to end under the game over");
+        Assert.Equal(0, GameOverRecord.RewardsHPMax);
+        TapButton(g, GameOverPanel!, "Body/Retry");
+        RunUntilWalkingAgain(g, before);
+        Assert.True(Data.HP <= 30f, "no full health after a commercial the game over cut short");
+    }
+
     /// <summary>Reads the stored cross-run record, not the one in memory.</summary>
     sealed class FixedInfoProbe
     {

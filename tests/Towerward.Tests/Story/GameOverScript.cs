@@ -35,5 +35,5 @@ static class GameOverScript
     public static void RunUntilWalkingAgain(HeadlessGame g, MainSceneCR before, int frames = 60 * 20) =>
         g.RunUntil(() => MainSceneCR.Instance != before && MainSceneCR.Instance is { } now && now.Param.Ground!.Speed > 0f
             && now.Param.Charactor!.GameObject.ActiveSelf && now.Param.Charactor.Status == CharactorCR.StatusType.Walk
-            && now.Param.TouchDetector!.TouchEnable, frames, "the road to be back, walking");
+            && now.Param.TouchDetector!.TouchEnable, frames, $"the road to be back, walking (new scene {MainSceneCR.Instance != before}, girl {MainSceneCR.Instance?.Param.Charactor?.Status}, speed {MainSceneCR.Instance?.Param.Ground?.Speed}, touch {MainSceneCR.Instance?.Param.TouchDetector?.TouchEnable}, active {MainSceneCR.Instance?.Param.Charactor?.GameObject.ActiveSelf})");
 }

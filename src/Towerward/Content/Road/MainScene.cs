@@ -55,6 +55,7 @@ public static class MainScene
         MenuBuilder.Build(param);
         // The game over takes the battle's loss, so it is there before the battle is built.
         GameOverBuilder.Build(param);
+        CMTimeBuilder.Build(param);
         FightBuilder.Build(param, controller);
         EndingRoadBuilder.Build(controller);
     }

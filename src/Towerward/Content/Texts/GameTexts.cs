@@ -34,6 +34,7 @@ public static class GameTexts
         foreach (var s in RoadPanels.Texts) yield return s;
         foreach (var s in BattlePanels.Texts) yield return s;
         foreach (var s in GameOverPanels.Texts) yield return s;
+        foreach (var s in CMTimePanels.Texts()) yield return s;
         foreach (var s in GirlPanels.Texts()) yield return s;
         foreach (var s in MemoryTexts.All()) yield return s;
         foreach (var s in MenuTexts.All()) yield return s;
@@ -46,6 +47,7 @@ public static class GameTexts
         }
         foreach (var s in StaffRoll.Texts()) yield return s;
         foreach (var s in EndingTexts.All()) yield return s;
+        foreach (var s in EndingScenePanels.Texts()) yield return s;
         foreach (var s in TargetPanels.Texts()) yield return s;
         foreach (var s in ItemPanels.Texts) yield return s;
         foreach (var s in ItemData.Texts()) yield return s;
