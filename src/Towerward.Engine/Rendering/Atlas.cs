@@ -27,6 +27,9 @@ public static class Atlas
     public static int Version { get; private set; }
     public static Color[] Pixels => pixels;
 
+    /// <summary>Changes whenever the atlas is emptied: sprites kept from before are gone.</summary>
+    public static int Generation => clearedAt;
+
     /// <summary>A single white pixel for plain rectangles and fills.</summary>
     public static Sprite White { get; private set; } = null!;
 
