@@ -58,6 +58,7 @@ sealed class EmptyGame : Game
         {
             Console.WriteLine($"first_frame_ms {firstFrameMs:F1}");
             Console.WriteLine($"frames {drawn} in {clock.Elapsed.TotalMilliseconds:F1} ms");
+            Console.WriteLine($"peak_working_set_mb {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1}");
             Exit();
         }
     }

@@ -9,17 +9,20 @@ using System.Text.Json;
 //   frames      the cost of 600 uncapped frames: a run to frame F+600 less a run to frame F, per frame;
 //   draw calls  per frame, from the game's own report.
 // The game's steady states: walking on the road, a battle (the executioner brought with the debug key), and the
-// main menu (opened with Esc). Both programs are Release builds started with `dotnet <dll>`.
+// main menu (opened with Esc). Both programs are published alike, as a player's build is (Release, compiled ahead
+// of time), into a folder of their own under the temporary folder, and started with `dotnet <dll>`.
 var pairs = 5;
 for (var i = 0; i < args.Length; i++)
     if (args[i] == "--pairs") pairs = int.Parse(args[++i], CultureInfo.InvariantCulture);
 
 var root = FindRoot();
-var gameDll = Path.Combine(root, "src/Towerward/bin/Release/net10.0/Towerward.dll");
-var emptyDll = Path.Combine(root, "bench/Towerward.EmptyWindow/bin/Release/net10.0/Towerward.EmptyWindow.dll");
+var builds = Path.Combine(Path.GetTempPath(), "towerward-sbs-builds");
+var gameDll = Path.Combine(builds, "game", "Towerward.dll");
+var emptyDll = Path.Combine(builds, "empty", "Towerward.EmptyWindow.dll");
 foreach (var (project, dll) in new[] { ("src/Towerward", gameDll), ("bench/Towerward.EmptyWindow", emptyDll) })
 {
-    var build = Run("dotnet", ["build", Path.Combine(root, project), "-c", "Release", "-nologo", "-v", "quiet"], null);
+    var build = Run("dotnet", ["publish", Path.Combine(root, project), "-c", "Release", "-r", "linux-x64", "--self-contained", "false",
+        "-p:PublishReadyToRun=true", "-o", Path.GetDirectoryName(dll)!, "-nologo", "-v", "quiet"], null);
     if (build.Code != 0 || !File.Exists(dll)) { Console.Error.WriteLine($"build of {project} failed:\n{build.Output}"); return 1; }
 }
 if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
@@ -44,9 +47,16 @@ double Game(string scenario, int atFrame, out JsonElement report)
     report = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "r.json"))).RootElement.Clone();
     return r.Ms;
 }
-double Empty(int frames) =>
-    Run("dotnet", [emptyDll, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--uncapped"], env) is { Code: 0 } r
-        ? r.Ms : throw new InvalidOperationException("empty window failed");
+var emptyPeakMb = new List<double>();
+double Empty(int frames)
+{
+    var r = Run("dotnet", [emptyDll, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--uncapped"], env);
+    if (r.Code != 0) throw new InvalidOperationException("empty window failed");
+    foreach (var line in r.Output.Split('\n'))
+        if (frames >= 600 && line.StartsWith("peak_working_set_mb ", StringComparison.Ordinal))
+            emptyPeakMb.Add(double.Parse(line["peak_working_set_mb ".Length..], CultureInfo.InvariantCulture));
+    return r.Ms;
+}
 
 static double Median(List<double> xs) { xs.Sort(); return xs[xs.Count / 2]; }
 
@@ -57,6 +67,7 @@ var rows = new List<(string What, double Game, double Empty, string Unit, string
     rows.Add(("start-up to first frame (whole process)", Median(g), Median(e), "ms", "≤ 1.2×"));
 }
 var drawCalls = new Dictionary<string, double>();
+var gamePeakMb = new List<double>();
 foreach (var (scenario, from) in new[] { ("road", 60), ("battle", 600), ("menu", 120) })
 {
     List<double> g = new(), e = new();
@@ -66,6 +77,7 @@ foreach (var (scenario, from) in new[] { ("road", 60), ("battle", 600), ("menu",
         g.Add((longRun - Game(scenario, from, out _)) / 600.0);
         e.Add((Empty(from + 600) - Empty(from)) / 600.0);
         drawCalls[scenario] = report.TryGetProperty("draw_calls_mean", out var d) ? d.GetDouble() : double.NaN;
+        if (report.TryGetProperty("peak_working_set_mb", out var m)) gamePeakMb.Add(m.GetDouble());
     }
     rows.Add(($"frame, {scenario} (frames {from}–{from + 600}, limiter off)", Median(g), Median(e), "ms", "≤ 1.5×"));
 }
@@ -74,6 +86,8 @@ Console.WriteLine($"Side by side: the game's window against an empty MonoGame wi
 Console.WriteLine();
 Console.WriteLine("| figure | game | empty window | ratio | goal |");
 Console.WriteLine("|---|---|---|---|---|");
+if (gamePeakMb.Count > 0 && emptyPeakMb.Count > 0)
+    rows.Add(("peak memory (working set, every run of 600+ frames)", Median(gamePeakMb), Median(emptyPeakMb), "MiB", "≤ 1.5×"));
 foreach (var (what, g2, e2, unit, goal) in rows)
     Console.WriteLine($"| {what} | {g2:F2} {unit} | {e2:F2} {unit} | {g2 / e2:F2}× | {goal} |");
 foreach (var (scenario, calls) in drawCalls)

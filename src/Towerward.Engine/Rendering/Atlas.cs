@@ -4,8 +4,9 @@ namespace Towerward.Engine.Rendering;
 
 /// <summary>
 /// Every picture of the game packed into one texture. Content adds sprites as pixel grids at start-up; the
-/// desktop host uploads the page whenever <see cref="Version"/> changes. Sprites are packed on shelves with a
-/// one-pixel gutter so point sampling never bleeds a neighbour in.
+/// desktop host uploads the page whenever <see cref="Version"/> changes. Sprites are packed along a skyline (each
+/// goes where it sits lowest, so a tall picture does not leave a tall empty band beside it) with a one-pixel
+/// gutter so point sampling never bleeds a neighbour in.
 /// </summary>
 public static class Atlas
 {
@@ -14,16 +15,8 @@ public static class Atlas
 
     static Color[] pixels = new Color[Size * Size];
     static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
-    // Rows of pictures, each as tall as the first picture that opened it. A picture goes into the lowest row that
-    // is tall enough and has room, so a tall picture made late in play opens a row of its own instead of making
-    // every small one after it waste the height of a tall row.
-    static readonly List<Shelf> shelves = new();
-    static int shelvesBottom;
-
-    sealed class Shelf
-    {
-        public int Y, Height, X;
-    }
+    /// <summary>How far down each column of the page is taken.</summary>
+    static readonly int[] skyline = new int[Size];
     // Where each version put its pixels, so a host can upload only what is new.
     static readonly List<(int Version, Rectangle Area)> added = new();
     static int clearedAt;
@@ -33,6 +26,9 @@ public static class Atlas
     /// <summary>Changes whenever pixels are added; the renderer re-uploads on change.</summary>
     public static int Version { get; private set; }
     public static Color[] Pixels => pixels;
+
+    /// <summary>Changes whenever the atlas is emptied: sprites kept from before are gone.</summary>
+    public static int Generation => clearedAt;
 
     /// <summary>A single white pixel for plain rectangles and fills.</summary>
     public static Sprite White { get; private set; } = null!;
@@ -58,17 +54,38 @@ public static class Atlas
             throw new ArgumentException($"Sprite '{name}': {data.Length} pixels for {width}×{height}.");
         if (width + 2 * Gutter > Size || height + 2 * Gutter > Size)
             throw new ArgumentException($"Sprite '{name}' is larger than the atlas.");
-        var shelf = ShelfFor(width + 2 * Gutter, height + 2 * Gutter) ?? throw new InvalidOperationException("The atlas is full.");
-        var x = shelf.X + Gutter;
-        var y = shelf.Y + Gutter;
+        if (!Place(width + 2 * Gutter, height + 2 * Gutter, out var x, out var y)) throw new InvalidOperationException("The atlas is full.");
+        x += Gutter;
+        y += Gutter;
         for (var row = 0; row < height; row++)
             data.Slice(row * width, width).CopyTo(pixels.AsSpan((y + row) * Size + x, width));
-        shelf.X += width + 2 * Gutter;
         var sprite = new Sprite(name, new Rectangle(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
         byName[name] = sprite;
         Version++;
         added.Add((Version, new Rectangle(x, y, width, height)));
         return sprite;
+    }
+
+    /// <summary>The lowest place for a <paramref name="w"/> × <paramref name="h"/> box on the skyline (leftmost of equals), which it then takes.</summary>
+    static bool Place(int w, int h, out int bestX, out int bestY)
+    {
+        bestX = -1;
+        bestY = int.MaxValue;
+        for (var x = 0; x + w <= Size; x++)
+        {
+            // A box only ever starts where the skyline steps (or at the left edge).
+            if (x > 0 && skyline[x] == skyline[x - 1]) continue;
+            var top = 0;
+            for (var i = x; i < x + w && top < bestY; i++) top = Math.Max(top, skyline[i]);
+            if (top < bestY)
+            {
+                bestY = top;
+                bestX = x;
+            }
+        }
+        if (bestX < 0 || bestY + h > Size) return false;
+        for (var i = bestX; i < bestX + w; i++) skyline[i] = bestY + h;
+        return true;
     }
 
     /// <summary>
@@ -82,27 +99,6 @@ public static class Atlas
         return true;
     }
 
-    /// <summary>The best row for a picture of this outer size (the least height to spare), or a new one; none when full.</summary>
-    static Shelf? ShelfFor(int width, int height)
-    {
-        Shelf? best = null;
-        foreach (var shelf in shelves)
-        {
-            if (shelf.Height < height || shelf.X + width > Size) continue;
-            // A row much taller than the picture is kept for tall ones, unless nothing else is left.
-            if (best == null || shelf.Height < best.Height) best = shelf;
-        }
-        if (best != null && best.Height <= height * 2) return best;
-        if (shelvesBottom + height <= Size)
-        {
-            var opened = new Shelf { Y = shelvesBottom, Height = height };
-            shelvesBottom += height;
-            shelves.Add(opened);
-            return opened;
-        }
-        return best;
-    }
-
     /// <summary>Empties the atlas (tests); the white pixel is added again.</summary>
     public static void Clear() => Init();
 
@@ -110,8 +106,7 @@ public static class Atlas
     {
         pixels = new Color[Size * Size];
         byName.Clear();
-        shelves.Clear();
-        shelvesBottom = 0;
+        Array.Clear(skyline);
         added.Clear();
         Version++;
         clearedAt = Version;

@@ -1,12 +1,11 @@
-using FontStashSharp;
 using FontStashSharp.Interfaces;
 
 namespace Towerward.Engine.Typography;
 
 /// <summary>
 /// The game's pixel font. Metrics (advances, line heights, glyph coverage) come straight from the font file, so
-/// layout and the glyph checks work without a graphics device; the desktop host draws through
-/// <see cref="FontSystem"/>, whose glyph textures are made on first draw.
+/// layout and the glyph checks work without a graphics device; the desktop host draws the glyphs that
+/// <see cref="Glyph"/> paints into the atlas on first use.
 /// Glyphs are rasterised without anti-aliasing: every pixel is either ink or clear, so text stays crisp under
 /// point sampling at any whole-pixel size (multiples of 16 px match the font's own grid best).
 /// </summary>
@@ -20,9 +19,10 @@ public sealed class TextFont
     readonly IFontSource source;
     readonly Dictionary<long, int> advances = new();
     readonly Dictionary<int, int> lineHeights = new();
-    readonly Dictionary<int, DynamicSpriteFont> drawFonts = new();
+    readonly Dictionary<long, DrawnGlyph> glyphs = new();
+    readonly Dictionary<int, int> ascents = new();
+    int glyphsOfAtlas = -1;
     readonly float pixelHeightPerEm;
-    FontSystem? fontSystem;
 
     public TextFont(string name, byte[] data)
     {
@@ -74,15 +74,49 @@ public sealed class TextFont
     /// </summary>
     public float SourceSize(int fontSize) => fontSize * pixelHeightPerEm;
 
-    /// <summary>The drawing font for a size (desktop only).</summary>
-    public DynamicSpriteFont DrawFont(int fontSize)
+    /// <summary>
+    /// A glyph as drawn at <paramref name="fontSize"/>: its picture in the atlas (none for a character without ink
+    /// or missing from the font) and where its top left sits from the pen on the baseline. Glyphs are painted
+    /// into the one atlas on first use, so text and sprites share a texture and a line of text never breaks
+    /// the sprite batch. Every pixel is ink or clear, so text stays crisp under point sampling.
+    /// </summary>
+    public DrawnGlyph Glyph(int codepoint, int fontSize)
     {
-        if (!drawFonts.TryGetValue(fontSize, out var f))
+        var key = ((long)fontSize << 32) | (uint)codepoint;
+        if (glyphsOfAtlas != Atlas.Generation)
         {
-            f = FontSystem.GetFont(SourceSize(fontSize));
-            drawFonts[fontSize] = f;
+            glyphs.Clear();
+            glyphsOfAtlas = Atlas.Generation;
         }
-        return f;
+        if (glyphs.TryGetValue(key, out var g)) return g;
+        g = default;
+        if (source.GetGlyphId(codepoint) is { } id)
+        {
+            var size = SourceSize(fontSize);
+            source.GetGlyphMetrics(id, size, out _, out var x0, out var y0, out var x1, out var y1);
+            int w = x1 - x0, h = y1 - y0;
+            if (w > 0 && h > 0)
+            {
+                var coverage = new byte[w * h];
+                source.RasterizeGlyphBitmap(id, size, coverage, 0, w, h, w);
+                var pixels = new Microsoft.Xna.Framework.Color[w * h];
+                for (var i = 0; i < pixels.Length; i++)
+                    if (coverage[i] >= 128) pixels[i] = Microsoft.Xna.Framework.Color.White;
+                var sprite = Atlas.Add($"glyph_{Name}_{fontSize}_{codepoint:X}", w, h, pixels);
+                g = new DrawnGlyph(sprite, x0, y0);
+            }
+        }
+        glyphs[key] = g;
+        return g;
+    }
+
+    /// <summary>From a line's top down to its baseline, in pixels.</summary>
+    public int Ascent(int fontSize)
+    {
+        if (ascents.TryGetValue(fontSize, out var a)) return a;
+        source.GetMetricsForSize(SourceSize(fontSize), out a, out _, out _);
+        ascents[fontSize] = a;
+        return a;
     }
 
     /// <summary>(ascent − descent) ÷ units per em from the font's 'hhea' and 'head' tables; 1 if they cannot be read.</summary>
@@ -127,38 +161,7 @@ public sealed class TextFont
         }
         return string.Concat(missing);
     }
-
-    /// <summary>The drawing side (desktop only). Kerning is off so drawn lines match <see cref="Advance"/> exactly.</summary>
-    public FontSystem FontSystem
-    {
-        get
-        {
-            if (fontSystem != null) return fontSystem;
-            fontSystem = new FontSystem(new FontSystemSettings
-            {
-                PremultiplyAlpha = false,
-                GlyphRenderer = HardEdges,
-                TextureWidth = 1024,
-                TextureHeight = 1024,
-                FontLoader = new PixelFontLoader(pixelHeightPerEm),
-            }) { UseKernings = false };
-            fontSystem.AddFont(Data);
-            return fontSystem;
-        }
-    }
-
-    /// <summary>Turns the rasteriser's coverage into all-or-nothing white pixels.</summary>
-    static void HardEdges(byte[] input, byte[] output, GlyphRenderOptions options)
-    {
-        var n = options.Size.X * options.Size.Y;
-        for (var i = 0; i < n; i++)
-        {
-            var a = input[i] >= 128 ? (byte)255 : (byte)0;
-            var o = i * 4;
-            output[o] = 255;
-            output[o + 1] = 255;
-            output[o + 2] = 255;
-            output[o + 3] = a;
-        }
-    }
 }
+
+/// <summary>A glyph's picture and its offset from the pen on the baseline; no sprite for a blank.</summary>
+public readonly record struct DrawnGlyph(Sprite? Sprite, int OffsetX, int OffsetY);

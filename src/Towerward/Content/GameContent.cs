@@ -18,6 +18,7 @@ public static class GameContent
         if (!registered) GameData.LoadAll();
         BootScene.Register();
         MainScene.Register();
+        EndingScene.Register();
         RoadPreviewScene.Register();
         PhysicsDemoScene.Register();
         UiDemoScene.Register();

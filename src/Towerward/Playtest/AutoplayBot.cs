@@ -54,6 +54,7 @@ public static class AutoplayBehaviours
 {
     public static List<AutoplayBehaviour> Steady() => new()
     {
+        new EndingBehaviour(),
         new RescueBehaviour(),
         new CommercialTimeBehaviour(),
         new PanelTapBehaviour(),

@@ -74,6 +74,7 @@ public sealed class RunReport : IDisposable
         new GameOverReportSection(),
         new ComboReportSection(),
         new MemoryReportSection(),
+        new LoopReportSection(),
         new MenuReportSection(),
         new PerformanceReportSection(),
         new SoakReportSection(),

@@ -13,8 +13,9 @@ public static class RoadSound
     {
         if (SceneManager.ActiveSceneName == EndingSceneName)
         {
-            // The ending scene's controller plays here once that scene is built.
-            Log.Info($"No sound player for sound {soundType} in {EndingSceneName}.");
+            var ending = EndingSceneCR.Instance;
+            if (ending.Alive()) ending!.SE(soundType);
+            else Log.Info($"No sound player for sound {soundType} in {EndingSceneName}.");
             return;
         }
         PlayMain(soundType);

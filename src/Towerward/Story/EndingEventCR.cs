@@ -179,6 +179,10 @@ public sealed class EndingEventCR : Component
         var data = DataCR.Instance;
         data.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
         data.Distance = road.LastStep + JumpMargin;
+        // The milestones on the way count as passed: a jump is not a walk to celebrate.
+        var walked = Constants.MAX_DISTANCE - data.Distance;
+        foreach (var (flag, metres) in DistanceAchiveManager.Milestones)
+            if (metres <= walked) data.AddGameFlag(flag);
         if (road.Param.Tower.Alive()) road.Param.Tower!.Distance = data.Distance;
     }
 

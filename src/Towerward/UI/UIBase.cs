@@ -37,7 +37,7 @@ public class UIBase : Component
         set => Animator?.SetBool("Show", value);
     }
 
-    public void SE(SoundCR.SoundType soundType) => MainSceneCR.Instance?.SE(soundType);
+    public void SE(SoundCR.SoundType soundType) => RoadSound.SE(soundType);
 
     /// <summary>End of the disappear clip: the panel goes to sleep until it is shown again.</summary>
     public virtual void OnInacrive() => GameObject.SetActive(false);

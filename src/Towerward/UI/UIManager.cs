@@ -136,7 +136,7 @@ public sealed class UIManager : Component
 
     /// <summary>The panel manager of the active scene (the ending scene brings its own).</summary>
     public static UIManager? OfActiveScene =>
-        SceneManager.ActiveSceneName == "EndingScene" ? null : MainSceneCR.Instance?.Param.UIManager;
+        SceneManager.ActiveSceneName == "EndingScene" ? EndingSceneCR.Instance?.Param.UIManager : MainSceneCR.Instance?.Param.UIManager;
 }
 
 /// <summary>A panel template and the panel type it makes.</summary>

@@ -147,6 +147,23 @@ public class CharactorTests
         Assert.Equal(pace, Girl.GetComponent<WalkPaceCR>()!.Pace, 1e-5f);
     }
 
+    [Theory]
+    [InlineData(0.5f, "girl_gun")]
+    [InlineData(0.1f, "girl_gun_right")]
+    [InlineData(-0.3f, "girl_gun_right")]
+    [InlineData(0.9f, "girl_gun_left")]
+    [InlineData(-0.8f, "girl_gun_left")]
+    public void With_her_gun_up_her_arm_follows_the_aim(float direction, string sprite)
+    {
+        using var g = Walking();
+        Girl.Status = CharactorCR.StatusType.QuickDraw;
+        g.RunUntil(() => Girl.Animator!.IsInState("QuickDrawHold"), 60, "the quick draw");
+        Girl.Animator!.SetFloat(CharactorGunCR.GunDirectionParameter, direction);
+        g.Run();
+        var body = Girl.Transform.Find("Rig/Body")!.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(sprite, body.Sprite!.Name);
+    }
+
     [Fact]
     public void Every_clip_of_the_girl_and_her_lid_has_its_events_received()
     {

@@ -16,7 +16,7 @@ public static class GirlArt
     const int Floor = Height - 2;
 
     /// <summary>Where each arm is: swinging by the side (with a swing in pixels), raised, bent up, forward, or left out.</summary>
-    public enum ArmPose { Side, Up, Bent, Forward, Hidden }
+    public enum ArmPose { Side, Up, Bent, Forward, AimLeft, AimRight, Hidden }
 
     /// <summary>One body pose. Bob and Crouch push the body down; Swing moves the arms against the legs; Sway the hair tails.</summary>
     public readonly record struct Pose(int LiftLeft, int LiftRight, int Bob, int Swing, int Sway,
@@ -38,6 +38,8 @@ public static class GirlArt
     public static readonly Pose HiTouchPose = new(0, 0, 0, 0, 0, ArmPose.Side, ArmPose.Up);
     public static readonly Pose GutsPose = new(0, 0, 1, 0, -1, ArmPose.Side, ArmPose.Bent, Crouch: 1);
     public static readonly Pose GunPose = new(0, 0, 0, 0, 0, ArmPose.Side, ArmPose.Forward);
+    public static readonly Pose GunLeftPose = new(0, 0, 0, 0, 0, ArmPose.Side, ArmPose.AimLeft);
+    public static readonly Pose GunRightPose = new(0, 0, 0, 0, 0, ArmPose.Side, ArmPose.AimRight);
     public static readonly Pose SlumpPose = new(0, 0, 3, 0, 0, ArmPose.Side, ArmPose.Side, Crouch: 3);
     /// <summary>Slumped, her right arm drawn on its own (it reaches for the hand in the basket).</summary>
     public static readonly Pose ReachPose = new(0, 0, 3, 0, 0, ArmPose.Side, ArmPose.Hidden, Crouch: 3);
@@ -61,6 +63,10 @@ public static class GirlArt
     public static Sprite HiTouch() => Body("girl_hitouch", HiTouchPose);
     public static Sprite Guts() => Body("girl_guts", GutsPose);
     public static Sprite Gun() => Body("girl_gun", GunPose);
+    /// <summary>The gun held out to her left, across in front of her.</summary>
+    public static Sprite GunLeft() => Body("girl_gun_left", GunLeftPose);
+    /// <summary>The gun held out to her right.</summary>
+    public static Sprite GunRight() => Body("girl_gun_right", GunRightPose);
     public static Sprite Slump() => Body("girl_slump", SlumpPose);
     public static Sprite Reach() => Body("girl_reach", ReachPose);
     public static Sprite Hurt() => Body("girl_hurt", HurtPose);
@@ -156,6 +162,20 @@ public static class GirlArt
                 c.Ellipse(shoulderX + dir * 4 - 2, shoulderY - 9, 6, 6, 'f');
                 c[shoulderX + dir * 4, shoulderY - 7] = 'F';
                 break;
+            case ArmPose.AimLeft:
+            case ArmPose.AimRight:
+            {
+                // Held out to one side: the arm straight from the shoulder, the gun a dark block at the hand.
+                var toLeft = pose == ArmPose.AimLeft;
+                c.Ellipse(shoulderX - 2, shoulderY - 1, 6, 6, 'l');
+                // Across to the left the arm passes behind the basket and her head: only the hand and gun show past them.
+                var hx = toLeft ? shoulderX - dir * 26 : shoulderX + dir * 10;
+                var hy = shoulderY - (toLeft ? 3 : 5);
+                for (var t = 0; t < 3; t++) c.Line(shoulderX + dir, shoulderY + 1 + t, hx, hy + t, t == 2 ? 'F' : 'f');
+                c.Rect(hx - 2, hy - 2, 5, 3, 'z');
+                c.Rect(toLeft ? hx - 4 : hx + 2, hy - 2, 3, 2, 'k');
+                break;
+            }
             case ArmPose.Forward:
                 // Held out toward the road: seen from behind the arm is short, the hand a little above the shoulder.
                 c.Ellipse(shoulderX - 2, shoulderY - 1, 6, 6, 'l');

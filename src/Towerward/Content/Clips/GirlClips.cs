@@ -266,6 +266,9 @@ public static partial class GirlClips
 
     // ---- The state machine ----
 
+    /// <summary>The states in which her gun is up and her arm follows the aim.</summary>
+    public static readonly string[] GunHoldStates = { "GunHold", "GunShoot", "QuickDrawHold", "QuickDrawShoot" };
+
     /// <summary>The state each status enters, and the clip that takes her back to walking from it.</summary>
     static readonly (CharactorCR.StatusType Status, string Entry, string[] Holds, string? Return)[] Statuses =
     {
@@ -285,7 +288,7 @@ public static partial class GirlClips
     {
         var b = ControllerBuilder.Named("Girl")
             .Int(CharactorCR.ParamStatus).Int(CharactorCR.ParamEyeStatus).Float(CharactorCR.ParamHP, 1f)
-            .Float(CharactorNadeNadeCR.ParamNadeNade).Float(CharactorGunCR.GunDirectionParameter)
+            .Float(CharactorNadeNadeCR.ParamNadeNade).Float(CharactorGunCR.GunDirectionParameter, 0.5f)
             .Trigger(CharactorCR.TriggerLevelUp).Trigger(CharactorCR.TriggerHiTouch).Trigger(CharactorCR.TriggerGutsPose)
             .Trigger(CharactorCR.TriggerKyoroKyoro).Trigger(CharactorCR.TriggerLookRight).Trigger(CharactorCR.TriggerBlink)
             .Trigger(CharactorCR.TriggerBatu).Trigger(CharactorCR.TriggerEyeDamage).Trigger(CharactorCR.TriggerDestroy)

@@ -37,7 +37,7 @@ public static class CharactorBuilder
         var rig = new GameObject("Rig", girl.Transform).Transform;
         ContactShadows.Add(girl.Transform, 30, body: rig, offsetPixels: new Vector2(0f, 2f));
 
-        Part("Body", rig, GirlArt.Idle(), Vector3.Zero, 0);
+        var body = Part("Body", rig, GirlArt.Idle(), Vector3.Zero, 0);
         var basket = Part("Basket", rig, GirlArt.Basket(), Px(0f, GirlClips.BasketTopY), 2);
         var lid = Part("Futa", basket.Transform, GirlArt.Lid(0), Px(0f, -4f), 3);
         var lidAnimator = lid.GameObject.AddComponent<Animator>();
@@ -101,6 +101,15 @@ public static class CharactorBuilder
         // The pose follows the stroke at about one sweep across her head per stroke of the finger.
         cr.NadeNadeCR = girl.AddComponent(new CharactorNadeNadeCR { CharactorCR = cr, Animator = animator, BoyArm = pettingArm.Transform, AddValuePerSec = 0.5f });
         girl.AddComponent(new WalkPaceCR { Animator = animator });
+        girl.AddComponent(new GunAimPoseCR
+        {
+            Animator = animator,
+            Body = body,
+            AimLeft = GirlArt.GunLeft(),
+            AimForward = GirlArt.Gun(),
+            AimRight = GirlArt.GunRight(),
+            HoldStates = new HashSet<string>(GirlClips.GunHoldStates, StringComparer.Ordinal),
+        });
         girl.AddComponent(new NadeNadePoseCR { Animator = animator, Arm = pettingArm.Transform, AngleAt0 = 20f, AngleAt1 = -20f });
         girl.AddComponent(new CharactorGuageCR { Animator = animator, Fill = fill, FullWidth = GirlArt.GaugeWidth - 2, Healthy = Color.White, Low = Palette.Red });
         // Her ending at the tower lives in her own clip; this receives its events.

@@ -47,6 +47,7 @@ public static class GameTexts
         }
         foreach (var s in StaffRoll.Texts()) yield return s;
         foreach (var s in EndingTexts.All()) yield return s;
+        foreach (var s in EndingScenePanels.Texts()) yield return s;
         foreach (var s in TargetPanels.Texts()) yield return s;
         foreach (var s in ItemPanels.Texts) yield return s;
         foreach (var s in ItemData.Texts()) yield return s;

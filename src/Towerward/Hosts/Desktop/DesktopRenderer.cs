@@ -1,4 +1,3 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -310,8 +309,40 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
             rotation = 0f;
             scaleX = scaleY = 1f;
         }
-        var font = TextFont.Default.DrawFont(fontSize);
-        font.DrawText(batch, new StringSegment(text, start, length), p, color, rotation, Vector2.Zero, new Vector2(scaleX, scaleY));
+        DrawGlyphs(text, start, length, fontSize, p, color, rotation, new Vector2(scaleX, scaleY));
+    }
+
+    /// <summary>
+    /// Lays the glyphs of a line from the pen on its baseline, one line down per line break. Glyphs live in the
+    /// atlas like any sprite, so the canvas's frames, pictures and texts stay in one batch.
+    /// </summary>
+    void DrawGlyphs(string text, int start, int length, int fontSize, Vector2 topLeft, Color color, float rotation, Vector2 scale)
+    {
+        var font = TextFont.Default;
+        var ascent = font.Ascent(fontSize);
+        var upright = rotation == 0f && scale == Vector2.One;
+        float penX = 0f, lineTop = 0f;
+        for (var i = start; i < start + length;)
+        {
+            var cp = TextLayout.CodepointAt(text, i, out var units);
+            i += units;
+            if (cp == '\n')
+            {
+                penX = 0f;
+                lineTop += font.LineHeight(fontSize);
+                continue;
+            }
+            var glyph = font.Glyph(cp, fontSize);
+            if (glyph.Sprite is { } sprite)
+            {
+                // A glyph met for the first time was just painted: send it before the batch draws it.
+                if (atlasVersion != Atlas.Version) UploadAtlas();
+                var offset = new Vector2(penX + glyph.OffsetX, lineTop + ascent + glyph.OffsetY);
+                if (upright) batch.Draw(AtlasTexture, topLeft + offset, sprite.Source, color);
+                else batch.Draw(AtlasTexture, topLeft, sprite.Source, color, rotation, -offset, scale, SpriteEffects.None, 0f);
+            }
+            penX += font.Advance(cp, fontSize);
+        }
     }
 
     public void PushClip(RectangleF canvasRect)

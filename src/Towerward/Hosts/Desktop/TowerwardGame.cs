@@ -21,6 +21,7 @@ public sealed class TowerwardGame : Game
     ScriptedPlay? play;
     readonly GraphicsDeviceManager graphics;
     readonly ScalingMode scaling;
+    readonly Task boot;
     DesktopRenderer? renderer;
     RenderTarget2D? view;
     RenderTarget2D? upscaled;
@@ -50,6 +51,15 @@ public sealed class TowerwardGame : Game
         IsMouseVisible = true;
         IsFixedTimeStep = options.Screenshot == null;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        // The game's content is made while MonoGame opens the window and its graphics device: neither needs
+        // the other, and together they are most of the wait for the first frame. Nothing of the game is
+        // touched on this thread until Initialize has waited for it.
+        var seed = options.Seed ?? Environment.TickCount;
+        boot = Task.Factory.StartNew(() =>
+        {
+            AudioSystem.UseDevice(MonoGameAudioBackend.TryOpen);
+            GameContent.Boot(options.Scene, seed);
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     public int ExitCode { get; set; }
@@ -58,9 +68,8 @@ public sealed class TowerwardGame : Game
     {
         base.Initialize();
         if (options.FullScreen) SetFullScreen(true);
-        AudioSystem.UseDevice(MonoGameAudioBackend.TryOpen);
-        var seed = options.Seed ?? Environment.TickCount;
-        GameContent.Boot(options.Scene, seed);
+        // A bad data file stops the start here, as it would have on this thread.
+        boot.GetAwaiter().GetResult();
         play = new ScriptedPlay(options);
         ApplyTargetFrameRate();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, scene {SceneManager.ActiveSceneName}.");

@@ -1,0 +1,296 @@
+using Microsoft.Xna.Framework;
+using static Towerward.Content.Clips.ControllerBuilder;
+
+namespace Towerward.Content.Ending;
+
+/// <summary>
+/// The panels of the ending scene: the staff roll over the roof, the last picture, the skip button, and the
+/// next-loop panels (the loop's summary, the clear message, the carry-over switches and their confirmation).
+/// </summary>
+public static class EndingScenePanels
+{
+    public const string SkipLabel = "スキップ";
+    public const string LastCaption = "おしまい";
+    public const string TapHint = "タップしてね";
+    public const string SummaryTitle = "ループ クリア！";
+    public const string CloseLabel = "とじる";
+    public const string MessageTitle = "ふたりから";
+    public const string NextLabel = "つぎへ";
+    public const string SettingTitle = "つぎのループに ひきつぐもの";
+    public const string LevelLabel = "レベル";
+    public const string ItemLabel = "見つけたゴミ";
+    public const string DecideLabel = "けってい";
+    public const string ConfirmTitle = "この設定で つぎのループへ？";
+    public const string ConfirmLevel = "レベルをひきつぐ:";
+    public const string ConfirmItem = "ゴミをひきつぐ:";
+    public const string GoLabel = "はじめる";
+    public const string BackLabel = "もどる";
+
+    public static IEnumerable<string> Texts() => new[]
+    {
+        SkipLabel, LastCaption, TapHint, SummaryTitle, CloseLabel, MessageTitle, NextLabel, SettingTitle, LevelLabel, ItemLabel,
+        DecideLabel, ConfirmTitle, ConfirmLevel, ConfirmItem, GoLabel, BackLabel,
+    };
+
+    public static List<PanelTemplate> Templates() => new()
+    {
+        new(UIType.StaffRoll, new Template("PanelStaffRoll", BuildStaffRoll)),
+        new(UIType.LastImage, new Template("PanelLastImage", BuildLastImage)),
+        new(UIType.ButtonEndingSkip, new Template("ButtonEndingSkip", BuildSkip)),
+        new(UIType.PanelNextLoop, new Template("PanelNextLoop", BuildSummary)),
+        new(UIType.PanelMessage, new Template("PanelMessage", BuildMessage)),
+        new(UIType.LoopSetting, new Template("LoopSetting", BuildSetting)),
+        new(UIType.LoopSettingConfirm, new Template("LoopSettingConfirm", BuildConfirm)),
+    };
+
+    static readonly Vector2 Top = new(0.5f, 1f);
+    static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
+
+    static RectTransform Body(RectTransform root)
+    {
+        var body = UIObjects.NewStretched("Body", root.Transform);
+        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        return body;
+    }
+
+    static Text Label(Transform parent, string name, string text, int size, Color colour, Vector2 box, Vector2 position, Vector2? anchor = null, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var t = UIObjects.NewRect(name, parent, box, position, anchor ?? Top, anchor ?? Top).AddText(text, size, colour, align);
+        return t;
+    }
+
+    static Button NewButton(Transform parent, string name, string text, Vector2 size, Vector2 position, Vector2 anchor, Action onClick)
+    {
+        var rt = UIObjects.NewRect(name, parent, size, position, anchor, anchor);
+        rt.AddImage(UiArt.Button, type: ImageType.Sliced);
+        UIObjects.NewStretched("Label", rt.Transform).AddText(text, 16, Palette.Outline);
+        var button = rt.GameObject.AddComponent<Button>();
+        button.OnClick = onClick;
+        return button;
+    }
+
+    // ---- The staff roll ----
+
+    public const float RollSpeed = 30f;
+    const float HeadingGap = 26f, LineGap = 22f, SectionGap = 34f;
+
+    static GameObject BuildStaffRoll(Transform? parent)
+    {
+        var root = UIObjects.NewStretched("PanelStaffRoll", Need(parent));
+        var panel = root.GameObject.AddComponent<PanelStaffRollCR>();
+        panel.SafeArea = false;
+        var content = UIObjects.NewRect("Content", root.Transform, new Vector2(340f, 20f), Vector2.Zero, Bottom, Top);
+        var y = 0f;
+        foreach (var section in StaffRoll.Sections)
+        {
+            var heading = Label(content.Transform, "Heading", section.Heading, 16, Palette.Gold, new Vector2(330f, 20f), new Vector2(0f, y));
+            heading.OutlineColor = Palette.Outline;
+            y -= HeadingGap;
+            foreach (var line in section.Lines)
+            {
+                var t = Label(content.Transform, "Line", line, 16, Palette.White, new Vector2(330f, 20f), new Vector2(0f, y));
+                t.OutlineColor = Palette.Outline;
+                y -= LineGap;
+            }
+            y -= SectionGap;
+        }
+        var height = -y;
+        var travel = height + 640f;
+        var length = travel / RollSpeed;
+        var appear = ClipBuilder.Named("StaffRoll_Appear", 0.5f).Scale("", (0f, Vector2.One)).Linear("Content", CurveProperty.PositionY, (0f, 0f)).Build();
+        var roll = ClipBuilder.Named("StaffRoll_Roll", length).Scale("", (0f, Vector2.One))
+            .Linear("Content", CurveProperty.PositionY, (0f, 0f), (length, travel))
+            .Event(length, nameof(PanelStaffRollCR.OnRollFinished))
+            .Build();
+        var gone = ClipBuilder.Named("StaffRoll_Disappear", 0.3f).Scale("", (0f, Vector2.One)).Linear("Content", CurveProperty.PositionY, (0f, travel))
+            .Event(0.3f, nameof(PanelStaffRollCR.OnInacrive)).Build();
+        var hidden = ClipBuilder.Named("StaffRoll_Hidden", 1f).Loop().Scale("", (0f, Vector2.Zero)).Build();
+        var animator = root.GameObject.AddComponent<Animator>();
+        animator.Controller = Named("PanelStaffRoll").Bool("Show")
+            .State("Hidden", hidden).State("Appear", appear).State("Roll", roll).State("Disappear", gone)
+            .Transition("Hidden", "Appear", If("Show"))
+            .TransitionAfter("Appear", "Roll", 1f)
+            .Transition("Appear", "Disappear", IfNot("Show"))
+            .Transition("Roll", "Disappear", IfNot("Show"))
+            .TransitionAfter("Disappear", "Hidden", 1f)
+            .Build();
+        return root.GameObject;
+    }
+
+    /// <summary>How long the roll takes at its own pace (seconds).</summary>
+    public static float RollSeconds()
+    {
+        var height = 0f;
+        foreach (var s in StaffRoll.Sections) height += HeadingGap + LineGap * s.Lines.Count + SectionGap;
+        return (height + 640f) / RollSpeed;
+    }
+
+    // ---- The last picture ----
+
+    public const float LastAppearTime = 1.6f;
+
+    static GameObject BuildLastImage(Transform? parent)
+    {
+        var root = UIObjects.NewStretched("PanelLastImage", Need(parent));
+        var panel = root.GameObject.AddComponent<PanelLastImageCR>();
+        panel.SafeArea = false;
+        var picture = UIObjects.NewRect("Picture", root.Transform, new Vector2(360f, 640f), Vector2.Zero);
+        picture.AddImage(EndingSceneArt.Last(), Color.White).RaycastTarget = false;
+        var caption = Label(root.Transform, "Caption", LastCaption, 32, Palette.White, new Vector2(300f, 40f), new Vector2(0f, -70f), new Vector2(0.5f, 1f));
+        caption.OutlineColor = Palette.Outline;
+        var hint = Label(root.Transform, "Hint", TapHint, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, 24f), new Vector2(0.5f, 0f));
+        hint.OutlineColor = Palette.Outline;
+        var appear = ClipBuilder.Named("LastImage_Appear", LastAppearTime).Scale("", (0f, Vector2.One))
+            .Alpha("Picture", (0f, 0f), (1.2f, 1f)).Alpha("Caption", (0f, 0f), (1.2f, 0f), (LastAppearTime, 1f)).Active("Hint", (0f, false))
+            .Event(LastAppearTime, nameof(PanelLastImageCR.OnAnimationFinished)).Build();
+        var shown = ClipBuilder.Named("LastImage_Shown", 1.2f).Loop().Scale("", (0f, Vector2.One)).Alpha("Picture", (0f, 1f)).Alpha("Caption", (0f, 1f))
+            .Active("Hint", (0f, true), (0.8f, false)).Build();
+        var gone = ClipBuilder.Named("LastImage_Disappear", 0.8f).Scale("", (0f, Vector2.One)).Alpha("Picture", (0f, 1f), (0.8f, 0f)).Alpha("Caption", (0f, 1f), (0.4f, 0f))
+            .Active("Hint", (0f, false)).Event(0.8f, nameof(PanelLastImageCR.OnDissapearAnimationFinished)).Build();
+        var hidden = ClipBuilder.Named("LastImage_Hidden", 1f).Loop().Scale("", (0f, Vector2.Zero)).Build();
+        root.GameObject.AddComponent<Animator>().Controller = Named("PanelLastImage").Bool("Show")
+            .State("Hidden", hidden).State("Appear", appear).State("Shown", shown).State("Disappear", gone)
+            .Transition("Hidden", "Appear", If("Show"))
+            .TransitionAfter("Appear", "Shown", 1f)
+            .Transition("Shown", "Disappear", IfNot("Show"))
+            .Transition("Appear", "Disappear", IfNot("Show"))
+            .Build();
+        return root.GameObject;
+    }
+
+    // ---- The skip button ----
+
+    static GameObject BuildSkip(Transform? parent)
+    {
+        var root = UIObjects.NewRect("ButtonEndingSkip", Need(parent), new Vector2(112f, 36f), new Vector2(-12f, -12f), new Vector2(1f, 1f), new Vector2(1f, 1f));
+        var panel = root.GameObject.AddComponent(new ButtonSkipEndingCR { ResetTime = 8f });
+        NewButton(root.Transform, "Button", SkipLabel + " ▶", new Vector2(112f, 36f), Vector2.Zero, new Vector2(0.5f, 0.5f), panel.OnButtonPushed_Skip);
+        PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("ButtonEndingSkip"));
+        return root.GameObject;
+    }
+
+    // ---- The loop's summary ----
+
+    static GameObject BuildSummary(Transform? parent)
+    {
+        var root = UIObjects.NewRect("PanelNextLoop", Need(parent), new Vector2(330f, 420f), Vector2.Zero);
+        var panel = root.GameObject.AddComponent<PanelLoopCR>();
+        var body = Body(root);
+        var title = Label(body.Transform, "Title", SummaryTitle, 32, Palette.Gold, new Vector2(300f, 36f), new Vector2(0f, -14f));
+        title.OutlineColor = Palette.Outline;
+        var rows = new Text[10];
+        for (var i = 0; i < rows.Length; i++)
+            rows[i] = Label(body.Transform, "Row" + i, "", 16, i == 9 ? Palette.Gold : Palette.White, new Vector2(290f, 20f), new Vector2(0f, -62f - i * 28f), align: TextAnchor.MiddleLeft);
+        (panel.TextLoopCount, panel.TextOmoideUnlocked, panel.TextItemUnlocked, panel.TextLevel, panel.TextMaxCombo, panel.TextTotalCombo,
+            panel.TextAxeManDestroyCount, panel.TextAxeManSkipCount, panel.TextMashCount, panel.TextNadeNadeCount)
+            = (rows[9], rows[0], rows[1], rows[2], rows[3], rows[4], rows[5], rows[6], rows[7], rows[8]);
+        NewButton(body.Transform, "ButtonClose", CloseLabel, new Vector2(132f, 34f), new Vector2(0f, 16f), Bottom, panel.OnButtonPushed_Close);
+        PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("PanelNextLoop"));
+        return root.GameObject;
+    }
+
+    // ---- The clear message ----
+
+    static GameObject BuildMessage(Transform? parent)
+    {
+        var root = UIObjects.NewRect("PanelMessage", Need(parent), new Vector2(330f, 220f), Vector2.Zero);
+        var panel = root.GameObject.AddComponent<PanelMessageCR>();
+        var body = Body(root);
+        Label(body.Transform, "Title", MessageTitle, 16, Palette.Accent, new Vector2(300f, 20f), new Vector2(0f, -10f));
+        var text = Label(body.Transform, "Text", "", 16, Palette.White, new Vector2(300f, 110f), new Vector2(0f, -38f), align: TextAnchor.UpperLeft);
+        text.WordWrap = true;
+        text.LineSpacing = 4f;
+        panel.TextMain = text;
+        NewButton(body.Transform, "ButtonClose", NextLabel, new Vector2(132f, 34f), new Vector2(0f, 14f), Bottom, panel.OnButtonPushed_Close);
+        PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("PanelMessage"));
+        return root.GameObject;
+    }
+
+    // ---- The carry-over switches ----
+
+    static GameObject BuildSetting(Transform? parent)
+    {
+        var root = UIObjects.NewRect("LoopSetting", Need(parent), new Vector2(330f, 330f), Vector2.Zero);
+        var panel = root.GameObject.AddComponent<PanelLoopSettingCR>();
+        var body = Body(root);
+        Label(body.Transform, "Title", SettingTitle, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, -12f));
+        panel.ButtonLevel = Switch(body.Transform, "ButtonLevel", LevelLabel, -48f, panel.OnButtonPushed_Level, out panel.TextNowLevel, out panel.TextLevelSetting);
+        panel.ButtonItem = Switch(body.Transform, "ButtonItem", ItemLabel, -152f, panel.OnButtonPushed_Item, out panel.TextItemUnlockCount, out panel.TextItemSetting);
+        NewButton(body.Transform, "ButtonClose", DecideLabel, new Vector2(132f, 34f), new Vector2(0f, 14f), Bottom, panel.OnButtonPushed_Close);
+        PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("LoopSetting"));
+        return root.GameObject;
+    }
+
+    static ButtonLoopSettingCR Switch(Transform parent, string name, string label, float y, Action onClick, out Text? now, out Text? setting)
+    {
+        var rt = UIObjects.NewRect(name, parent, new Vector2(290f, 92f), new Vector2(0f, y), Top, Top);
+        rt.AddImage(UiArt.Frame, type: ImageType.Sliced);
+        var cr = rt.GameObject.AddComponent(new ButtonLoopSettingCR { UIType = UIType.LoopSetting, SafeArea = false });
+        Label(rt.Transform, "Label", label, 16, Palette.Accent, new Vector2(270f, 20f), new Vector2(0f, -8f));
+        now = Label(rt.Transform, "Now", "", 16, Palette.White, new Vector2(270f, 20f), new Vector2(0f, -34f));
+        setting = Label(rt.Transform, "Setting", "", 16, Palette.Gold, new Vector2(270f, 20f), new Vector2(0f, -60f));
+        var button = rt.GameObject.AddComponent<Button>();
+        button.OnClick = onClick;
+        cr.Label = setting;
+        rt.GameObject.AddComponent<Animator>().Controller = SwitchController();
+        return cr;
+    }
+
+    static AnimatorController? switchController;
+
+    /// <summary>A switch shows with its panel: a small bounce when it appears.</summary>
+    static AnimatorController SwitchController() => switchController ??= Named("ButtonLoopSetting").Bool("Show")
+        .State("Off", ClipBuilder.Named("Switch_Off", 1f).Loop().Scale("", (0f, Vector2.One)).Build())
+        .State("On", ClipBuilder.Named("Switch_On", 0.3f).Scale("", (0f, new Vector2(0.9f, 0.9f)), (0.2f, new Vector2(1.04f, 1.04f)), (0.3f, Vector2.One)).Build())
+        .Transition("Off", "On", If("Show"))
+        .Transition("On", "Off", IfNot("Show"))
+        .Build();
+
+    // ---- The confirmation ----
+
+    static GameObject BuildConfirm(Transform? parent)
+    {
+        var root = UIObjects.NewRect("LoopSettingConfirm", Need(parent), new Vector2(330f, 210f), Vector2.Zero);
+        var panel = root.GameObject.AddComponent<PanelLoopSettingConfirmCR>();
+        var body = Body(root);
+        Label(body.Transform, "Title", ConfirmTitle, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, -14f));
+        Label(body.Transform, "LevelLabel", ConfirmLevel, 16, Palette.White, new Vector2(190f, 20f), new Vector2(-50f, -54f), align: TextAnchor.MiddleLeft);
+        panel.TextLevelLoopEnable = Label(body.Transform, "Level", "", 16, Palette.Accent, new Vector2(80f, 20f), new Vector2(100f, -54f), align: TextAnchor.MiddleRight);
+        Label(body.Transform, "ItemLabel", ConfirmItem, 16, Palette.White, new Vector2(190f, 20f), new Vector2(-50f, -84f), align: TextAnchor.MiddleLeft);
+        panel.TextItemLoopEnable = Label(body.Transform, "Item", "", 16, Palette.Accent, new Vector2(80f, 20f), new Vector2(100f, -84f), align: TextAnchor.MiddleRight);
+        NewButton(body.Transform, "ButtonBack", BackLabel, new Vector2(120f, 34f), new Vector2(-72f, 16f), Bottom, panel.OnButtonPushed_Back);
+        NewButton(body.Transform, "ButtonGo", GoLabel, new Vector2(120f, 34f), new Vector2(72f, 16f), Bottom, panel.OnButtonPushed_Go);
+        root.GameObject.AddComponent<Animator>().Controller = ConfirmController();
+        return root.GameObject;
+    }
+
+    /// <summary>The usual pop in and out; confirmed, it leaves with a spin into the next loop and calls <c>OnInactive_Complete</c>.</summary>
+    static AnimatorController ConfirmController()
+    {
+        const string complete = PanelLoopSettingConfirmCR.ParamComplete;
+        var appear = ClipBuilder.Named("Confirm_Appear", PanelClips.AppearTime)
+            .Smooth("", CurveProperty.ScaleX, (0f, 0f), (PanelClips.AppearTime * 0.7f, 1.08f), (PanelClips.AppearTime, 1f))
+            .Smooth("", CurveProperty.ScaleY, (0f, 0f), (PanelClips.AppearTime * 0.7f, 1.08f), (PanelClips.AppearTime, 1f)).Build();
+        var shown = ClipBuilder.Named("Confirm_Shown", 1f).Loop().Scale("", (0f, Vector2.One)).Build();
+        var gone = ClipBuilder.Named("Confirm_Disappear", PanelClips.DisappearTime).Scale("", (0f, Vector2.One), (PanelClips.DisappearTime, Vector2.Zero))
+            .Event(PanelClips.DisappearTime, nameof(UIBase.OnInacrive)).Build();
+        var done = ClipBuilder.Named("Confirm_DisappearComplete", 0.6f)
+            .Scale("", (0f, Vector2.One), (0.2f, new Vector2(1.1f, 1.1f)), (0.6f, Vector2.Zero))
+            .Linear("", CurveProperty.Rotation, (0f, 0f), (0.6f, 180f))
+            .Event(0.6f, nameof(PanelLoopSettingConfirmCR.OnInactive_Complete)).Build();
+        var hidden = ClipBuilder.Named("Confirm_Hidden", 1f).Loop().Scale("", (0f, Vector2.Zero)).Linear("", CurveProperty.Rotation, (0f, 0f)).Build();
+        return Named("LoopSettingConfirm").Bool("Show").Bool(complete)
+            .State("Hidden", hidden).State("Appear", appear).State("Shown", shown).State("Disappear", gone).State("Complete", done)
+            .Transition("Hidden", "Appear", If("Show"))
+            .TransitionAfter("Appear", "Shown", 1f, If("Show"))
+            .Transition("Appear", "Complete", IfNot("Show"), If(complete))
+            .Transition("Shown", "Complete", IfNot("Show"), If(complete))
+            .Transition("Appear", "Disappear", IfNot("Show"))
+            .Transition("Shown", "Disappear", IfNot("Show"))
+            .Transition("Disappear", "Appear", If("Show"))
+            .TransitionAfter("Disappear", "Hidden", 1f, IfNot("Show"))
+            .Build();
+    }
+}
