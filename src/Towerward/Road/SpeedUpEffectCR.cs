@@ -45,8 +45,8 @@ public sealed class SpeedUpEffectCR : Component
             {
                 Started = false;
                 param?.UIManager?.HideUI(UIType.SpeedUp);
-                // Back to a walk only from the speed-up's own pace: a stopped road stays stopped.
-                if (walking && param?.Ground.Alive() == true && param.Ground!.Speed > 0f) param.Ground.Speed = 1f;
+                // A held road stays held: its own end sets the pace again.
+                if (!held && param?.Ground.Alive() == true) param.Ground!.Speed = 1f;
                 return;
             }
         }
