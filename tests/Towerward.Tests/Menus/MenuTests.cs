@@ -53,21 +53,21 @@ public class MenuTests
         g.Run(200);
         var data = DataCR.Instance;
         MainMenuCR? menu = null;
-        (float Distance, float Charge, float HP, float Event, string Offers) before = default;
+        (float Distance, float Charge, float HP, float Event, float WalkTimer, string Offers) before = default;
         string Offers() => string.Join(",", Param.ComboInfoManager!.Actives.Select(a => a.LeftTime.ToString("R")));
 
         new Steps(g)
             .Do("open the menu", () =>
             {
                 MainSceneCR.Instance!.MainMenu();
-                before = (data.Distance, data.AxeManCharge, data.HP, data.Event, Offers());
+                before = (data.Distance, data.AxeManCharge, data.HP, data.Event, Param.Ground!.Timer, Offers());
             })
             .Until("the menu is up", () => Up(UIType.MainMenu), 120)
             .Do("the menu", () => menu = (MainMenuCR)Panels.GetUIShowing(UIType.MainMenu)!)
             .Run("ten seconds in the menu", 600)
             .Assert("nothing of the run moved", () =>
             {
-                Assert.Equal(before, (data.Distance, data.AxeManCharge, data.HP, data.Event, Offers()));
+                Assert.Equal(before, (data.Distance, data.AxeManCharge, data.HP, data.Event, Param.Ground!.Timer, Offers()));
                 Assert.Equal(CharactorCR.StatusType.Camera, Param.Charactor!.Status);
                 Assert.False(Param.TouchDetector!.TouchEnable);
                 Assert.False(Param.ComboInfoManager!.EnableCountDown);

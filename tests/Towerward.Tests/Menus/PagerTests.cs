@@ -48,6 +48,32 @@ public class PagerTests
     }
 
     [Fact]
+    public void A_finger_dragged_across_the_page_turns_it_and_one_let_go_off_the_window_springs_back()
+    {
+        using var g = MainSceneGame.Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+        var pager = OpenAt(g, 5);
+        var centre = pager.GetComponent<RectTransform>()!.CanvasRect.Center;
+        g.Drag(centre + new Vector2(60f, 0f), centre - new Vector2(60f, 0f), 10);
+        g.Run(20);
+        Assert.Equal(6, pager.NowIndex);
+
+        // A short drag whose finger is taken away (it left the window) only springs back.
+        g.Press(centre);
+        g.Run();
+        for (var i = 1; i <= 5; i++)
+        {
+            g.MoveTo(centre + new Vector2(i * 8f, 0f));
+            g.Run();
+        }
+        Input.CancelPointer(0);
+        g.Run(20);
+        Assert.Equal(6, pager.NowIndex);
+        Assert.Equal(Vector3.Zero, pager.PreviousPosition);
+        var page = pager.PageAt(SlidablePosition.Center)!;
+        foreach (var o in page.SlidableObjects) Assert.Equal(o.OrgLocalPosition, o.Rect!.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void The_window_holds_three_pages_and_shows_the_arrows_only_where_there_is_a_page()
     {
         using var g = MainSceneGame.Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
