@@ -28,6 +28,7 @@ public static class Program
         foreach (var b in RoadBench.Benchmarks()) yield return b;
         foreach (var b in ItemBench.Benchmarks()) yield return b;
         foreach (var b in GirlBench.Benchmarks()) yield return b;
+        foreach (var b in MenuBench.Benchmarks()) yield return b;
         foreach (var b in TargetBench.Benchmarks()) yield return b;
         foreach (var b in BattleBench.Benchmarks()) yield return b;
         foreach (var b in ComboBench.Benchmarks()) yield return b;

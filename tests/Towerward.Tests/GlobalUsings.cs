@@ -61,6 +61,7 @@ global using Towerward.Tests.Window;
 global using Towerward.Memory;
 global using Towerward.Content.Memories;
 global using Towerward.Content.Menus;
+global using Towerward.Tests.Menus;
 global using Towerward.Tests.Memory;
 global using Towerward.Tests.Replays;
 global using Towerward.Ads;

@@ -26,9 +26,6 @@ public sealed class CharactorNadeNadeCR : Component
     public float NadeNadeCounter;
     public int AnimationFlip = 1;
 
-    /// <summary>The finger's movement this frame in world units; the scene's touch reader by default.</summary>
-    public Func<(TouchInfo Phase, float Distance)>? ReadTouch;
-
     public event Action? Finished;
 
     MainSceneParam? Param => (MainScene.Alive() ? MainScene : MainSceneCR.Instance)?.Param;
@@ -73,8 +70,8 @@ public sealed class CharactorNadeNadeCR : Component
     protected internal override void Update()
     {
         if (!Started) return;
-        var (phase, d) = ReadTouch?.Invoke() ?? (TouchReader.GetTouch(), TouchReader.WorldDelta().Length());
-        if (phase != TouchInfo.Moved) return;
+        if (TouchReader.GetTouch() != TouchInfo.Moved) return;
+        var d = TouchReader.WorldDelta().Length();
         if (d > 0f)
         {
             NadeNadeCounter += d;

@@ -18,14 +18,11 @@ public class SpriteMashMover : Component
     public float AddAnglePerMash;
     public float AddScalePerMash;
 
-    /// <summary>The touch phase the arm reads this frame; the scene's touch reader by default.</summary>
-    public Func<TouchInfo>? ReadTouch;
-
     protected internal override void Update() => MashStep();
 
     protected virtual void MashStep()
     {
-        var phase = ReadTouch?.Invoke() ?? TouchReader.GetTouch();
+        var phase = TouchReader.GetTouch();
         if (phase == TouchInfo.Began) Mash();
         else FallBack(Time.DeltaTime);
     }

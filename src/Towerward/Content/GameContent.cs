@@ -56,7 +56,7 @@ public static class GameContent
         SoundCheckScene.Register();
         GalleryScene.Register();
         MemoriesScene.Register();
-        AdService.FilmFactory = () => new SoraSodaFilm();
+        AdService.FilmFactory = CommercialReel.Next;
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;
         registered = true;

@@ -201,6 +201,8 @@ public sealed partial class DataCR
     void ClampLoadedFixedInfo()
     {
         var changed = new List<string>();
+        KeepVolume(changed, nameof(Volume_SE), () => Volume_SE, v => Volume_SE = v);
+        KeepVolume(changed, nameof(Volume_BGM), () => Volume_BGM, v => Volume_BGM = v);
         Keep(changed, nameof(SkyLockColor), () => SkyLockColor, v => SkyLockColor = v);
         Keep(changed, nameof(MaxComboCount), () => MaxComboCount, v => MaxComboCount = v);
         Keep(changed, nameof(ComboCount_Total), () => ComboCount_Total, v => ComboCount_Total = v);
@@ -228,6 +230,19 @@ public sealed partial class DataCR
         set(stored);
         var kept = get();
         if (!stored.Equals(kept)) changed.Add($"{name} {stored} → {kept}");
+    }
+
+    /// <summary>
+    /// A volume from a hand-edited store: outside 0–1 it is brought to the nearer end, and one that is no number
+    /// at all goes back to the default. (The settings' sliders only ever store 0–1.)
+    /// </summary>
+    static void KeepVolume(List<string> changed, string name, Func<float> get, Action<float> set)
+    {
+        var stored = get();
+        var kept = float.IsNaN(stored) || float.IsInfinity(stored) ? 0.5f : Math.Clamp(stored, 0f, 1f);
+        if (stored.Equals(kept)) return;
+        set(kept);
+        changed.Add($"{name} {stored} → {kept}");
     }
 
     /// <summary>Entries past the declared kinds mean nothing (an older store grew them); they are dropped.</summary>

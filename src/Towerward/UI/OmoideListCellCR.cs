@@ -43,7 +43,8 @@ public sealed class OmoideListCellCR : MenuCellBase
     public void UpdateInfo(OmoideData data)
     {
         OmoideData = data;
-        TextNameString = data.OmoideDescription;
+        // The title: a cell this small cannot hold the memory's text.
+        TextNameString = data.OmoideName;
         if (TextNo != null) TextNo.Value = MenuFormat.No(data.No);
         if (TextName != null) TextName.Value = TextNameString;
         UpdateRatio();

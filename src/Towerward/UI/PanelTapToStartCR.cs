@@ -9,16 +9,13 @@ public sealed class PanelTapToStartCR : UIBase
 {
     bool tapped;
 
-    /// <summary>The touch phase this panel reads; the scene's touch reader by default.</summary>
-    public Func<TouchInfo>? ReadTouch;
-
     /// <summary>Whether the tap has been taken.</summary>
     public bool IsStarted => tapped;
 
     protected internal override void Update()
     {
         if (tapped) return;
-        var phase = ReadTouch?.Invoke() ?? Character.TouchReader.GetTouch();
+        var phase = Character.TouchReader.GetTouch();
         if (phase != TouchInfo.Ended) return;
         tapped = true;
         SE(SoundCR.SoundType.Button);

@@ -77,6 +77,41 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_turn_of_the_mouse_wheel_is_recorded_and_played_back_in_its_frame()
+    {
+        var text = new StringWriter();
+        var seen = new List<float>();
+        using (var g = new HeadlessGame())
+        {
+            ReplaySession.StartRecording(text, new ReplayFile { GameVersion = AppInfo.Version, Seed = 1, Scene = "Boot" });
+            for (var i = 0; i < 6; i++)
+            {
+                if (i == 3) Input.ReportWheel(-1.5f);
+                GameLoop.Step(1f / 60f);
+                seen.Add(Input.ScrollWheelDelta);
+            }
+            ReplaySession.Stop();
+        }
+        Assert.Equal(new[] { 0f, 0f, 0f, -1.5f, 0f, 0f }, seen);
+        var file = ReplayFile.Read(new StringReader(text.ToString()));
+        Assert.Equal(-1.5f, file.Frames[3].Wheel);
+        using (var g = new HeadlessGame())
+        {
+            ReplaySession.StartPlayback(file);
+            var played = new List<float>();
+            for (var i = 0; i < 6; i++)
+            {
+                // The host's own wheel is ignored while a replay plays.
+                Input.ReportWheel(5f);
+                GameLoop.Step(1f / 60f);
+                played.Add(Input.ScrollWheelDelta);
+            }
+            ReplaySession.Stop();
+            Assert.Equal(seen, played);
+        }
+    }
+
+    [Fact]
     public void A_cut_off_recording_plays_to_its_last_whole_frame()
     {
         var file = ReplayFile.Read(new StringReader(Header + "0 p 0 1 10 20\n4 p 0 0 10 20\n"));

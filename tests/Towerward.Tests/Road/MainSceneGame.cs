@@ -8,9 +8,9 @@ static class MainSceneGame
     /// Loads "MainScene" with a fresh engine; <paramref name="save"/> writes the run before the scene's first frame,
     /// as a stored game would be there when the road starts.
     /// </summary>
-    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null, bool debug = false, bool opening = false)
+    public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null, bool debug = false, bool opening = false, string? dataDirectory = null)
     {
-        var g = new HeadlessGame("MainScene", seed, debug: debug).ExpectWarnings(NotYetInTheScene);
+        var g = new HeadlessGame("MainScene", seed, dataDirectory, debug).ExpectWarnings(NotYetInTheScene);
         save?.Invoke(DataCR.Instance);
         PassMilestones(DataCR.Instance);
         // Most tests want the road itself; those about a new player's first minutes ask for the opening.

@@ -314,15 +314,15 @@ public sealed class DataCRTests : IDisposable
     }
 
     [Fact]
-    public void Non_finite_volumes_do_not_break_saving()
+    public void Non_finite_volumes_do_not_break_saving_and_load_back_as_the_default()
     {
         var data = DataCR.Instance;
         data.Volume_SE = float.NaN;
         data.Volume_BGM = float.PositiveInfinity;
         data.SaveFixedInfo(true);
         store.Restart();
-        Assert.True(float.IsNaN(DataCR.Instance.Volume_SE));
-        Assert.True(float.IsPositiveInfinity(DataCR.Instance.Volume_BGM));
+        Assert.Equal(0.5f, DataCR.Instance.Volume_SE);
+        Assert.Equal(0.5f, DataCR.Instance.Volume_BGM);
     }
 
     [Fact]

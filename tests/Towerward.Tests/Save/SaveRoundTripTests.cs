@@ -21,7 +21,7 @@ public sealed class SaveRoundTripTests : IDisposable
             });
 
     static readonly Gen<FixedInfo> GenFixedInfo =
-        Gen.Select(Gen.Int[0, 4], Gen.Float, Gen.Float, Gen.Bool, Gen.Int[0, 99999], Gen.Int.List[0, 21], Gen.Int.List[0, 22], Gen.Bool.List[0, DataCR.OmoideCount])
+        Gen.Select(Gen.Int[0, 4], Gen.Float[0f, 1f], Gen.Float[0f, 1f], Gen.Bool, Gen.Int[0, 99999], Gen.Int.List[0, 21], Gen.Int.List[0, 22], Gen.Bool.List[0, DataCR.OmoideCount])
             .Select(Gen.Int[0, 99999].Array[14], Gen.Bool, Gen.Float[0f, 1f], (a, n, interlock, sky) => new FixedInfo
             {
                 NowSaveDataNo = a.Item1, Volume_SE = a.Item2, Volume_BGM = a.Item3, ADOff = a.Item4, MaxComboCount = a.Item5,

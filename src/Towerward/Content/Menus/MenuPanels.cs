@@ -228,8 +228,8 @@ public static class MenuPanels
         well.AddImage(UiArt.Well, type: ImageType.Sliced).RaycastTarget = false;
         cell.ImageMain = UIObjects.NewRect("Picture", well.Transform, new Vector2(32f, 32f)).AddImage(null);
         cell.ImageMain.RaycastTarget = false;
-        cell.TextName = Label(root.Transform, "Name", "???", new Vector2(92f, 18f), new Vector2(0f, -60f), Top, Palette.Outline, TextAnchor.MiddleCenter);
-        cell.TextCount = Label(root.Transform, "Count", "×0", new Vector2(80f, 16f), new Vector2(0f, 8f), Bottom, Palette.Shadow, TextAnchor.MiddleCenter);
+        cell.TextName = Label(root.Transform, "Name", "???", new Vector2(92f, 18f), new Vector2(0f, -58f), Top, Palette.Outline, TextAnchor.MiddleCenter);
+        cell.TextCount = Label(root.Transform, "Count", "×0", new Vector2(80f, 16f), new Vector2(0f, 13f), Bottom, Palette.Shadow, TextAnchor.MiddleCenter);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.ItemCell);
         return root.GameObject;
     }
@@ -328,7 +328,7 @@ public static class MenuPanels
         var root = CellFrame(parent, "OmoideListCell", new Vector2(98f, OmoideRow - 6f), out var button);
         var cell = root.GameObject.AddComponent<OmoideListCellCR>();
         cell.Button = button;
-        cell.TextNo = Label(root.Transform, "No", "No.00", new Vector2(80f, 16f), new Vector2(44f, -11f), TopLeft, Palette.Shadow);
+        cell.TextNo = Label(root.Transform, "No", "No.00", new Vector2(80f, 16f), new Vector2(48f, -11f), TopLeft, Palette.Shadow);
         var picture = UIObjects.NewRect("Picture", root.Transform, new Vector2(MemoryArt.ThumbWidth, MemoryArt.ThumbHeight), new Vector2(0f, -22f), Top, Top);
         cell.ImageMain = picture.AddImage(null, Palette.White);
         cell.ImageMain.RaycastTarget = false;
@@ -336,7 +336,7 @@ public static class MenuPanels
         noise.RaycastTarget = false;
         cell.TextName = Label(root.Transform, "Name", "???", new Vector2(94f, 16f), new Vector2(0f, -86f), Top, Palette.Outline, TextAnchor.MiddleCenter);
         cell.Guage = Gauge(root.Transform, "Gauge", new Vector2(52f, 6f), new Vector2(-16f, 10f), Bottom, Palette.Gold);
-        cell.TextRatio = Label(root.Transform, "Ratio", "0%", new Vector2(40f, 14f), new Vector2(28f, 10f), Bottom, Palette.Shadow, TextAnchor.MiddleRight);
+        cell.TextRatio = Label(root.Transform, "Ratio", "0%", new Vector2(40f, 14f), new Vector2(24f, 11f), Bottom, Palette.Shadow, TextAnchor.MiddleRight);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.OmoideCell);
         return root.GameObject;
     }
@@ -349,11 +349,11 @@ public static class MenuPanels
         root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.55f));
         panel.InsideTemplate = OmoidePageTemplate;
 
-        var left = UIObjects.NewRect("Cursol_L", root.Transform, new Vector2(28f, 44f), new Vector2(4f, 60f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        var left = UIObjects.NewRect("Cursol_L", root.Transform, new Vector2(28f, 44f), new Vector2(4f, 178f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         UIObjects.NewRect("Arrow", left.Transform, new Vector2(16f, 26f)).AddImage(MenuArt.ArrowLeft).RaycastTarget = false;
         left.AddImage(null, Palette.WithAlpha(Palette.White, 0f));
         left.GameObject.AddComponent<Button>().OnClick = panel.OnButtonPushed_Left;
-        var right = UIObjects.NewRect("Cursol_R", root.Transform, new Vector2(28f, 44f), new Vector2(-4f, 60f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+        var right = UIObjects.NewRect("Cursol_R", root.Transform, new Vector2(28f, 44f), new Vector2(-4f, 178f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         UIObjects.NewRect("Arrow", right.Transform, new Vector2(16f, 26f)).AddImage(MenuArt.ArrowRight).RaycastTarget = false;
         right.AddImage(null, Palette.WithAlpha(Palette.White, 0f));
         right.GameObject.AddComponent<Button>().OnClick = panel.OnButtonPushed_Right;
@@ -456,7 +456,7 @@ public static class MenuPanels
         Heading(MenuTexts.StatusReload);
         panel.TextReloadSpeed = Line("Reload");
         Heading(MenuTexts.StatusMagazine);
-        var bullets = UIObjects.NewRect("Bullets", c, new Vector2(290f, 22f), new Vector2(left + 145f, y - 11f), TopLeft, TopLeft);
+        var bullets = UIObjects.NewRect("Bullets", c, new Vector2(290f, 22f), new Vector2(left, y), TopLeft, TopLeft);
         for (var i = 0; i < 20; i++)
         {
             var b = UIObjects.NewRect("Bullet" + i, bullets.Transform, new Vector2(8f, 18f), new Vector2(6f + i * 14f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
@@ -524,13 +524,13 @@ public static class MenuPanels
         panel.SB_BGM = NewSlider(b, "SliderBGM", new Vector2(0f, -138f), panel.OnValueChange_BGM);
 
         panel.CheckMark = CheckRow(b, "ToggleAD", MenuTexts.AdTitle, new Vector2(0f, -186f), panel.OnButtonPushed_Toggle);
-        panel.TextAD = Label(b, "TextAD", Constants.String_Setting_ADOn, new Vector2(280f, 18f), new Vector2(0f, -216f), Top, Palette.White, TextAnchor.MiddleCenter);
+        panel.TextAD = Label(b, "TextAD", Constants.String_Setting_ADOn, new Vector2(280f, 18f), new Vector2(0f, -230f), Top, Palette.White, TextAnchor.MiddleCenter);
 
-        panel.CheckMark_SkyColor = CheckRow(b, "ToggleSky", MenuTexts.SkyTitle, new Vector2(0f, -262f), panel.OnButtonPushed_SkyColorInterLock);
-        Label(b, "LabelSky", MenuTexts.SkySlider, new Vector2(200f, 18f), new Vector2(0f, -294f), Top, Palette.Mist, TextAnchor.MiddleCenter);
-        panel.SB_SkyColor = NewSlider(b, "SliderSky", new Vector2(0f, -320f), panel.OnValueChange_SkyColor);
+        panel.CheckMark_SkyColor = CheckRow(b, "ToggleSky", MenuTexts.SkyTitle, new Vector2(0f, -256f), panel.OnButtonPushed_SkyColorInterLock);
+        Label(b, "LabelSky", MenuTexts.SkySlider, new Vector2(200f, 18f), new Vector2(0f, -304f), Top, Palette.Mist, TextAnchor.MiddleCenter);
+        panel.SB_SkyColor = NewSlider(b, "SliderSky", new Vector2(0f, -322f), panel.OnValueChange_SkyColor);
         // Day at the left, dusk at the right: the colours the road goes through.
-        var strip = UIObjects.NewRect("SkyStrip", b, new Vector2(260f, 6f), new Vector2(0f, -338f), Top, Top);
+        var strip = UIObjects.NewRect("SkyStrip", b, new Vector2(260f, 6f), new Vector2(0f, -340f), Top, Top);
         var colours = new[] { Palette.SkyDay, Palette.SkyHigh, Palette.Sunset, Palette.Dusk, Palette.SkyNight };
         for (var i = 0; i < colours.Length; i++)
             UIObjects.NewRect("Band" + i, strip.Transform, new Vector2(52f, 6f), new Vector2(i * 52f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f))
