@@ -20,6 +20,7 @@ public sealed class MenuBehaviour : AutoplayBehaviour
 
     int nextVisit = VisitEvery;
     int plan = -1;
+    int visits;
     bool planDone;
     bool detailSeen;
     bool pageTurned;
@@ -81,7 +82,7 @@ public sealed class MenuBehaviour : AutoplayBehaviour
         var girl = MainSceneCR.Instance?.Param.Charactor;
         if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return false;
         if (ui.GetUIShowing(UIType.ButtonMainMenu) is not ButtonMainMenuCR button || !Up(button)) return false;
-        plan = (plan + 1 + frame / VisitEvery) % Plans.Length;
+        plan = visits++ % Plans.Length;
         planDone = false;
         detailSeen = false;
         pageTurned = false;

@@ -1,17 +1,17 @@
 namespace Towerward.Playtest;
 
-/// <summary>How often the main menu was opened during the run.</summary>
+/// <summary>How often the main menu was opened from the road during the run (coming back to it from a list does not count).</summary>
 public sealed class MenuReportSection : IRunReportSection
 {
-    bool wasUp;
+    bool wasInMenus;
     int opened;
 
     public void Sample()
     {
         var ui = MainSceneCR.Instance?.Param.UIManager;
-        var up = ui.Alive() && ui!.GetUIShowing(UIType.MainMenu) is { } menu && menu.GameObject.ActiveSelf && menu.Show;
-        if (up && !wasUp) opened++;
-        wasUp = up;
+        var inMenus = ui.Alive() && MenuKeysCR.TopScreen(ui!) != null;
+        if (inMenus && !wasInMenus && ui!.GetUIShowing(UIType.MainMenu) is { Show: true }) opened++;
+        wasInMenus = inMenus;
     }
 
     public void Write(RunReportWriter writer) => writer.Add("menus_opened", opened);
