@@ -26,7 +26,7 @@ public static class CMTimePanels
     public static IEnumerable<string> Texts() => new[]
     {
         Offer, Close, ConfirmTitle, ConfirmLine1, ConfirmLine2, Loading, Back, DroneName, DroneNote, ComboName, ComboNote,
-        HPName, HPNote, PanelCMTimeCR.String_CMTimeSuccess_ADOff,
+        HPName, HPNote, PanelCMTimeCR.String_CMTimeSuccess_ADOff, AdStatusViewerCR.Ready, AdStatusViewerCR.NotReady,
     }.Concat(Drone_ADCR.Captions);
 
     /// <summary>The ad button's time on screen before it closes by itself.</summary>
