@@ -36,6 +36,7 @@ public static class Program
         foreach (var b in SaveBench.Benchmarks()) yield return b;
         foreach (var b in UiBench.Benchmarks()) yield return b;
         foreach (var b in SoundBench.Benchmarks()) yield return b;
+        foreach (var b in RenderBench.Benchmarks()) yield return b;
     }
 
     public static int Main(string[] args)

@@ -9,7 +9,9 @@ namespace Towerward.Bench;
 ///   soak loops N       N loops of the autoplay from a fresh save: 0 errors, every loop's longest stretch off
 ///                      her walk under 120 s, and memory flat across loops;
 ///   soak monkey N      random taps, holds and drags until N touches: 0 errors;
-///   soak kills N       N kills of a process in the middle of saving: every load whole, never older.
+///   soak kills N       N kills of a process in the middle of saving: every load whole, never older;
+///   soak ending N      N endings in a row, each from just before the tower (the tower key): the wall time and game
+///                      time of each, peak memory, and memory flat across them.
 /// Each prints its figures and exits 1 when a figure misses its bound.
 /// </summary>
 public static class Soak
@@ -20,7 +22,7 @@ public static class Soak
     {
         if (args.Length < 2 || !int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
         {
-            Console.Error.WriteLine("usage: soak loops N | soak monkey N | soak kills N");
+            Console.Error.WriteLine("usage: soak loops N | soak monkey N | soak kills N | soak ending N");
             return 2;
         }
         return args[0] switch
@@ -28,12 +30,13 @@ public static class Soak
             "loops" => Loops(n),
             "monkey" => Monkey(n),
             "kills" => Kills(n),
+            "ending" => Endings(n),
             _ => Usage(),
         };
 
         static int Usage()
         {
-            Console.Error.WriteLine("usage: soak loops N | soak monkey N | soak kills N");
+            Console.Error.WriteLine("usage: soak loops N | soak monkey N | soak kills N | soak ending N");
             return 2;
         }
     }
@@ -70,11 +73,46 @@ public static class Soak
         Console.WriteLine($"loops {longest.Count} of {loops} in {seconds:F1} s ({Number(r, "frames")} frames), errors {errors}");
         for (var i = 0; i < longest.Count; i++)
             Console.WriteLine($"  loop {i + 1}: longest off her walk {longest[i]:F1} s, managed memory after it {memory.ElementAtOrDefault(i):F1} MB");
+        var wall = List(r, "loop_real_seconds");
+        for (var i = 0; i < wall.Count; i++) Console.WriteLine($"  loop {i + 1}: {wall[i]:F2} s of wall time (goal: 2 s)");
         Console.WriteLine($"peak working set {r.GetProperty("peak_working_set_mb").GetDouble():F0} MB");
         var ok = longest.Count >= loops && errors == 0 && longest.All(s => s < 120);
         // Flat: the last loop ends within a quarter (and 8 MB) of the first.
         if (memory.Count >= 2 && memory[^1] > memory[0] * 1.25 + 8) { Console.WriteLine("memory grows from loop to loop"); ok = false; }
         Console.WriteLine(ok ? "soak loops: passed" : "soak loops: FAILED");
+        return ok ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The ending on its own, N times: each run walks from just before the tower (the tower key) through the
+    /// arrival, the ending scene and the next-loop panels to the next loop. Wall and game seconds per ending.
+    /// </summary>
+    static int Endings(int endings)
+    {
+        var wall = new List<double>();
+        var game = new List<double>();
+        var memory = new List<double>();
+        double peak = 0;
+        long errors = 0;
+        var dir = Directory.CreateTempSubdirectory("towerward-ending-").FullName;
+        for (var i = 0; i < endings; i++)
+        {
+            // The same data folder each time: the loops add up, so from the second one the skip button is offered.
+            var (r, seconds) = Play(["--autoplay", "--seed", (i + 1).ToString(CultureInfo.InvariantCulture), "--debug", "--skip-opening", "--press", "T@100",
+                "--frames", "36000", "--until-loops", "1"], dir);
+            errors += Number(r, "errors");
+            var w = List(r, "loop_real_seconds");
+            var gs = List(r, "loop_game_seconds");
+            if (w.Count == 0) { Console.WriteLine($"  ending {i + 1}: not finished within 36000 frames"); return 1; }
+            wall.Add(w[0]);
+            game.Add(gs[0]);
+            memory.Add(r.GetProperty("managed_mb_end").GetDouble());
+            peak = Math.Max(peak, r.GetProperty("peak_working_set_mb").GetDouble());
+            Console.WriteLine($"  ending {i + 1}: {w[0]:F2} s wall, {gs[0]:F1} s of play, skipped {Number(r, "endings_skipped")}, process {seconds:F1} s");
+        }
+        Console.WriteLine($"endings {wall.Count}: mean {wall.Average():F2} s wall, peak working set {peak:F0} MB, managed at the end {memory[0]:F1} → {memory[^1]:F1} MB, errors {errors}");
+        var ok = errors == 0 && (memory.Count < 2 || memory[^1] <= memory[0] * 1.25 + 8);
+        Console.WriteLine(ok ? "soak ending: passed" : "soak ending: FAILED");
         return ok ? 0 : 1;
     }
 

@@ -30,6 +30,9 @@ public static class Atlas
     /// <summary>Changes whenever the atlas is emptied: sprites kept from before are gone.</summary>
     public static int Generation => clearedAt;
 
+    /// <summary>Rows from the top that hold any sprite; the page below them is still empty.</summary>
+    public static int UsedHeight { get; private set; }
+
     /// <summary>A single white pixel for plain rectangles and fills.</summary>
     public static Sprite White { get; private set; } = null!;
 
@@ -85,6 +88,7 @@ public static class Atlas
         }
         if (bestX < 0 || bestY + h > Size) return false;
         for (var i = bestX; i < bestX + w; i++) skyline[i] = bestY + h;
+        UsedHeight = Math.Max(UsedHeight, bestY + h);
         return true;
     }
 
@@ -107,6 +111,7 @@ public static class Atlas
         pixels = new Color[Size * Size];
         byName.Clear();
         Array.Clear(skyline);
+        UsedHeight = 0;
         added.Clear();
         Version++;
         clearedAt = Version;

@@ -23,6 +23,30 @@ public sealed class LightRamp
     /// <summary>The lit colour of a painted pixel (clear and half-clear pixels are left alone).</summary>
     public Color Apply(Color c) => c.A == 255 && map.TryGetValue(c.PackedValue, out var lit) ? lit : c;
 
+    /// <summary>
+    /// <see cref="Apply"/> for a run of pixels into <paramref name="to"/> (as long as <paramref name="from"/>).
+    /// Pictures are mostly runs of one colour and clear space, so the last lookup is kept for the next pixel:
+    /// re-lighting a page costs a fraction of one lookup per pixel.
+    /// </summary>
+    public void ApplyTo(ReadOnlySpan<Color> from, Span<Color> to)
+    {
+        if (to.Length < from.Length) throw new ArgumentException("The target is shorter than the source.", nameof(to));
+        var lastIn = 0u;
+        var lastOut = Color.Transparent;
+        for (var i = 0; i < from.Length; i++)
+        {
+            var c = from[i];
+            if (c.A != 255) to[i] = c;
+            else if (c.PackedValue == lastIn) to[i] = lastOut;
+            else
+            {
+                lastIn = c.PackedValue;
+                lastOut = map.TryGetValue(lastIn, out var lit) ? lit : c;
+                to[i] = lastOut;
+            }
+        }
+    }
+
     public override string ToString() => $"LightRamp {Name} ({map.Count} swaps)";
 }
 

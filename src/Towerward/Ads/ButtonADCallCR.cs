@@ -22,6 +22,7 @@ public sealed class ButtonADCallCR : UIAutoCloseBase
         var ui = param?.UIManager;
         if (param == null || !ui.Alive() || !ui!.AllowShowUI) return;
         if (!param.Charactor.Alive() || param.Charactor!.Status != CharactorCR.StatusType.Walk) return;
+        Log.Info("CMTime: the offer was taken.");
         ui.HideAllUI();
         ui.ShowUI(UIType.ConfirmAD);
         ui.AllowShowUI = false;

@@ -54,6 +54,15 @@ public sealed class ButtonADCallManager : Component
         return param.Charactor.Alive() && param.Charactor!.Status == CharactorCR.StatusType.Walk;
     }
 
+    /// <summary>Developer control: the ad button now, while she walks.</summary>
+    public static void DebugOfferNow(MainSceneCR road)
+    {
+        var offer = road.Param.ButtonADCallManager;
+        if (!offer.Alive() || road.Param.Charactor?.Status != CharactorCR.StatusType.Walk) return;
+        offer!.Timer = TimerAfterShow;
+        road.Param.UIManager?.ShowUI(UIType.ButtonADCall);
+    }
+
     /// <summary>The button is up and visible (the menu moves the next offer when it covers it).</summary>
     public bool ButtonShowing =>
         Param?.UIManager?.GetUIShowing(UIType.ButtonADCall) is { Show: true } b && b.GameObject.ActiveSelf;

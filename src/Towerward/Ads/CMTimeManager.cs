@@ -123,6 +123,7 @@ public sealed class CMTimeManager : Component
         if (param.GameOverEventCR.Alive() && param.GameOverEventCR!.EventStarted) return false;
         OnFinishedCommon(param);
         success = result == AdResult.Finished;
+        Log.Info($"CMTime: {ADType_Reserved} {(success ? "granted" : "not granted")} ({result}).");
         var offer = param.ButtonADCallManager;
         if (ui?.GetUIShowing(UIType.CMTime) is PanelCMTimeCR banner) banner.Status = success ? PanelCMTimeCR.StatusType.Success : PanelCMTimeCR.StatusType.Failed;
         if (!success && offer.Alive()) offer!.Timer = 190f;

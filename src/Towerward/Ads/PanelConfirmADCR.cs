@@ -47,6 +47,7 @@ public sealed class PanelConfirmADCR : UIBase
             return;
         }
         chosen = true;
+        Log.Info($"CMTime: {type} chosen.");
         Manager!.ADType_Reserved = type;
         SE(SoundCR.SoundType.Button);
         var param = Param!;
@@ -64,6 +65,7 @@ public sealed class PanelConfirmADCR : UIBase
     {
         if (chosen) return;
         chosen = true;
+        Log.Info("CMTime: back to the road without a commercial.");
         SE(SoundCR.SoundType.Cancel);
         var param = Param;
         if (param == null) return;

@@ -8,6 +8,31 @@ public static class GameContent
     public const string FirstScene = MainScene.Name;
 
     static bool registered;
+    static Task? preparing;
+
+    /// <summary>
+    /// Starts what the first scene waits for longest, before the engine runs and while a window opens: the data
+    /// files on one thread, the road's largest pictures (the ground's layers and the tower, most of the road's
+    /// build) on another. <see cref="Register"/> waits for both, and a bad data file stops the start there as
+    /// before. Nothing else may touch the atlas until then.
+    /// </summary>
+    public static void PrepareInBackground(string? scene)
+    {
+        if (registered || preparing != null) return;
+        var data = Task.Run(GameData.LoadAll);
+        var art = (scene ?? FirstScene) == MainScene.Name ? Task.Run(PaintRoadArt) : Task.CompletedTask;
+        preparing = Task.WhenAll(data, art);
+    }
+
+    static void PaintRoadArt()
+    {
+        RoadArt.SkyEdge();
+        RoadArt.Hills();
+        RoadArt.Ground();
+        SceneryArt.Tower();
+        foreach (var layer in new[] { RoadArt.GroundLayer.Road, RoadArt.GroundLayer.Furrows, RoadArt.GroundLayer.Ruts, RoadArt.GroundLayer.Grit })
+            RoadArt.Ground(layer);
+    }
 
     /// <summary>Scenes added from outside the game (tests and benchmarks), registered with the rest on every boot.</summary>
     public static Dictionary<string, Action> ExtraScenes { get; } = new(StringComparer.Ordinal);
@@ -15,6 +40,12 @@ public static class GameContent
     public static void Register()
     {
         // Scenes are registered anew after every engine reset; data, art and sound tables are read once per process.
+        if (preparing != null)
+        {
+            var started = preparing;
+            preparing = null;
+            started.GetAwaiter().GetResult();
+        }
         if (!registered) GameData.LoadAll();
         BootScene.Register();
         MainScene.Register();
@@ -25,7 +56,7 @@ public static class GameContent
         SoundCheckScene.Register();
         GalleryScene.Register();
         MemoriesScene.Register();
-        AdService.FilmFactory = () => new SoraSodaFilm();
+        AdService.FilmFactory = CommercialReel.Next;
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;
         registered = true;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Towerward.Hosts;
 
 /// <summary>Who plays a run started with <c>--autoplay</c>.</summary>
-public enum AutoplayMode { None, Steady, Random }
+public enum AutoplayMode { None, Steady, Random, Weak }
 
 /// <summary>The program's options. Unknown options are an error, so a typo never silently does nothing.</summary>
 public sealed class CommandLine
@@ -100,9 +100,10 @@ public sealed class CommandLine
           --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
           --debug                the developer keys below (also the setting "debug": true)
           --skip-opening         start on the road without the opening and the first lesson
-          --autoplay [random]    a bot plays through the same touch input a finger uses:
-                                 a steady player, or with "random" a monkey of taps,
-                                 holds and drags (works with --headless and --screenshot)
+          --autoplay [random|weak]  a bot plays through the same touch input a finger uses:
+                                 a steady player, with "random" a monkey of taps, holds
+                                 and drags, with "weak" a poor shot who is struck down
+                                 and retries (works with --headless and --screenshot)
           --report FILE          write the run's figures to FILE as JSON when it ends
           --tap X,Y@N            tap the point X,Y of the 360x640 view (from its top left)
                                  at frame N (repeatable)
@@ -200,8 +201,8 @@ public sealed class CommandLine
                     break;
                 case "--autoplay":
                     c.Autoplay = AutoplayMode.Steady;
-                    if (i + 1 < args.Count && args[i + 1] is "random" or "steady")
-                        c.Autoplay = args[++i] == "random" ? AutoplayMode.Random : AutoplayMode.Steady;
+                    if (i + 1 < args.Count && args[i + 1] is "random" or "steady" or "weak")
+                        c.Autoplay = args[++i] switch { "random" => AutoplayMode.Random, "weak" => AutoplayMode.Weak, _ => AutoplayMode.Steady };
                     break;
                 case "--record": c.Record = Next(); break;
                 case "--no-record": c.NoRecord = true; break;

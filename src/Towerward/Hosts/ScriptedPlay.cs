@@ -20,6 +20,7 @@ public sealed class ScriptedPlay : IDisposable
         {
             AutoplayMode.Steady => AutoplayBot.Steady(),
             AutoplayMode.Random => AutoplayBot.Monkey(),
+            AutoplayMode.Weak => AutoplayBot.Weak(),
             _ => null,
         };
         if (options.Report != null) report = new RunReport();

@@ -25,6 +25,9 @@ public sealed class AutoplayBot
     /// <summary>The steady player of <c>--autoplay</c>.</summary>
     public static AutoplayBot Steady() => new(AutoplayBehaviours.Steady());
 
+    /// <summary>The poor player of <c>--autoplay weak</c>: struck down in battles, then retrying.</summary>
+    public static AutoplayBot Weak() => new(AutoplayBehaviours.Weak());
+
     /// <summary>The monkey of <c>--autoplay random</c>.</summary>
     public static AutoplayBot Monkey() => new(new AutoplayBehaviour[] { new MonkeyBehaviour() });
 
@@ -53,6 +56,7 @@ public static class AutoplayBehaviours
     {
         new EndingBehaviour(),
         new RescueBehaviour(),
+        new CommercialTimeBehaviour(),
         new PanelTapBehaviour(),
         new MemoryCardBehaviour(),
         new MenuBehaviour(),
@@ -60,4 +64,13 @@ public static class AutoplayBehaviours
         new TargetShootBehaviour(),
         new ItemPickBehaviour(),
     };
+
+    /// <summary>The steady player with a weak trigger finger.</summary>
+    public static List<AutoplayBehaviour> Weak()
+    {
+        var list = Steady();
+        var i = list.FindIndex(b => b is BattleShootBehaviour);
+        list[i] = new WeakBattleBehaviour();
+        return list;
+    }
 }

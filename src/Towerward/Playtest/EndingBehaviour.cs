@@ -18,14 +18,14 @@ public sealed class EndingBehaviour : AutoplayBehaviour
     UIBase? seen;
     int seenAt;
     bool? wantLevel, wantItem;
-    bool skipDecided;
+    bool skipDecided, wantSkip;
 
     public override bool Act(AutoplayFinger finger, int frame)
     {
         if (SceneManager.ActiveSceneName != EndingSceneCR.SceneName)
         {
             wantLevel = wantItem = null;
-            skipDecided = false;
+            skipDecided = wantSkip = false;
             return false;
         }
         var scene = EndingSceneCR.Instance;
@@ -34,10 +34,15 @@ public sealed class EndingBehaviour : AutoplayBehaviour
         var ui = param.UIManager;
         if (!ui.Alive()) return false;
 
-        if (!skipDecided && Up(ui!, UIType.ButtonEndingSkip) is { } skip)
+        if (Up(ui!, UIType.ButtonEndingSkip) is { } skip)
         {
-            skipDecided = true;
-            if (Rand.Range(0f, 1f) < SkipChance) return Press(finger, skip, "Button");
+            if (!skipDecided)
+            {
+                skipDecided = true;
+                wantSkip = Rand.Range(0f, 1f) < SkipChance;
+            }
+            // Pressed once it has settled, like a hand that has read the button.
+            if (wantSkip && Read(finger, frame, skip, "Button")) return true;
         }
 
         var touch = param.TouchDetector_EndingScene;

@@ -38,6 +38,8 @@ public sealed class DebugKeysCR : Component
         new(Keys.V, "fever time now (unless it is cooling down)", road => road.Param.FeverTimeCR?.StartFeverTime()),
         new(Keys.T, "walk to just before the tower: its final stretch and the whole ending follow", EndingEventCR.JumpToTower),
         new(Keys.N, "fill the Event gauge: the next pick finds a new kind of trash", FillEventGauge),
+        new(Keys.G, "she is struck down now: the game over, the grave and the revival", GameOverEventCR.DebugStrikeDown),
+        new(Keys.C, "the commercial-time button now (while she walks)", ButtonADCallManager.DebugOfferNow),
     };
 
     protected internal override void Update()

@@ -34,6 +34,10 @@ public sealed class SpeedUpEffectCR : Component
     protected internal override void Update()
     {
         var param = Param;
+        // A held road (a dialog, a commercial) is not hers to move: the speed-up waits with it.
+        var held = MainSceneCR.Instance?.IsPaused == true;
+        var girl = param?.Charactor;
+        var walking = !held && (!girl.Alive() || girl!.Status == CharactorCR.StatusType.Walk);
         if (Started && !Forever)
         {
             speedUpTime -= Time.DeltaTime;
@@ -41,7 +45,8 @@ public sealed class SpeedUpEffectCR : Component
             {
                 Started = false;
                 param?.UIManager?.HideUI(UIType.SpeedUp);
-                if (param?.Ground.Alive() == true) param.Ground!.Speed = 1f;
+                // A held road stays held: its own end sets the pace again.
+                if (!held && param?.Ground.Alive() == true) param.Ground!.Speed = 1f;
                 return;
             }
         }
@@ -51,8 +56,6 @@ public sealed class SpeedUpEffectCR : Component
             return;
         }
         param?.UIManager?.ShowUI(UIType.SpeedUp);
-        var girl = param?.Charactor;
-        var walking = !girl.Alive() || girl!.Status == CharactorCR.StatusType.Walk;
         if (walking && param?.Ground.Alive() == true && param.Ground!.Speed != SpeedUpValue)
             param.Ground.Speed = SpeedUpValue;
     }

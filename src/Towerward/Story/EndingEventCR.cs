@@ -83,6 +83,7 @@ public sealed class EndingEventCR : Component
         EndingBegun = true;
         Log.Info("Ending: the final stretch.");
         if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.FinishFeverTime();
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
         var ui = param.UIManager;
         if (ui.Alive())
         {

@@ -36,6 +36,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
     public bool Reviving { get; private set; }
 
     float downTimer = -1f;
+    float downLimitNow;
     FFManager? ff;
 
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
@@ -66,9 +67,29 @@ public sealed class GameOverEventCR : Component, IBattleLost
     {
         if (downTimer < 0f || EventStarted) return;
         downTimer += Time.UnscaledDeltaTime;
-        if (downTimer < DownTimeLimit) return;
-        Log.Warning("GameOver: her fall never ended; the game over starts without it.");
+        if (downTimer < (downLimitNow > 0f ? downLimitNow : DownTimeLimit)) return;
+        if (downLimitNow <= 0f) Log.Warning("GameOver: her fall never ended; the game over starts without it.");
         StartGameOverEvent();
+    }
+
+    /// <summary>Developer control: she falls where she stands, as if a blow had landed with no shield left.</summary>
+    public static void DebugStrikeDown(MainSceneCR road)
+    {
+        var gameOver = road.Param.GameOverEventCR;
+        if (!gameOver.Alive() || gameOver!.EventStarted) return;
+        road.Param.UIManager?.HideAllUI();
+        if (road.Param.ShootingCR.Alive()) road.Param.ShootingCR!.AllowShooting = false;
+        if (road.Param.TouchDetector.Alive()) road.Param.TouchDetector!.TouchEnable = false;
+        if (road.Param.Ground.Alive()) road.Param.Ground!.Speed = 0f;
+        var girl = road.Param.Charactor;
+        if (girl.Alive())
+        {
+            girl!.DestroyAnimation();
+            girl.EyeDamageAnimation();
+        }
+        // Her fall is played from her battle stance; from walking the game over starts as soon as it would have ended.
+        gameOver.downTimer = 0f;
+        gameOver.downLimitNow = 2.5f;
     }
 
     /// <summary>Her down clip has ended: count the game over and put up the game-over panel.</summary>

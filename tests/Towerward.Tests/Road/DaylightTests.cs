@@ -39,6 +39,27 @@ public class DaylightTests
         Assert.NotEqual(Palette.White, ramps[1].Apply(Palette.White));
     }
 
+    // The renderer re-lights whole pages a run at a time, keeping the last lookup: it must agree pixel for pixel
+    // with the ramp, across runs broken by clear, half-clear and unmapped pixels, on the real road's page.
+    [Fact]
+    public void Re_lighting_a_page_at_once_matches_the_ramp_pixel_by_pixel()
+    {
+        using var game = new HeadlessGame(RoadPreviewScene.Name);
+        var half = Palette.WithAlpha(Palette.White, 0.5f);
+        var unmapped = new Color(1, 2, 3, 255);
+        var made = new[] { Palette.White, Palette.White, half, Palette.White, Color.Transparent, unmapped, Palette.White, unmapped };
+        var page = Atlas.Pixels.AsSpan(0, Atlas.UsedHeight * Atlas.Size).ToArray();
+        foreach (var ramp in LightRamps.All())
+            foreach (var pixels in new[] { made, page })
+            {
+                var lit = new Color[pixels.Length];
+                ramp.ApplyTo(pixels, lit);
+                for (var i = 0; i < pixels.Length; i++)
+                    if (lit[i] != ramp.Apply(pixels[i])) Assert.Fail($"{ramp}: pixel {i} ({pixels[i]}) became {lit[i]}, not {ramp.Apply(pixels[i])}");
+            }
+        Assert.True(Atlas.UsedHeight > 0);
+    }
+
     [Fact]
     public void The_light_goes_back_to_plain_when_the_road_is_gone()
     {

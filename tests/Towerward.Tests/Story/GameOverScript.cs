@@ -21,7 +21,7 @@ static class GameOverScript
 
     /// <summary>The game-over card has dropped in and stands still under the finger.</summary>
     public static bool GameOverSettled =>
-        GameOverUp && GameOverPanel!.Transform.Find("Body") is { } body && Math.Abs(body.LocalPosition.Y + 150f) < 0.5f;
+        GameOverUp && GameOverPanel!.Transform.Find("Body") is { } body && Math.Abs(body.LocalPosition.Y - GameOverPanels.CardY) < 0.5f;
 
     /// <summary>A finger on the middle of a button under a panel (path from the panel's object), one frame later lifted.</summary>
     public static void TapButton(HeadlessGame g, UIBase panel, string path)

@@ -19,6 +19,16 @@ public static class CMTimeBuilder
         param.ButtonADCallManager = new GameObject("ButtonADCallManager").AddComponent<ButtonADCallManager>();
         param.CMTimeManager = new GameObject("CMTimeManager").AddComponent(new CMTimeManager { Drone_ADTemplate = DroneTemplate });
         param.UIManager?.AddTemplates(CMTimePanels.Templates());
+        // With the developer keys, a small line at the foot of the screen says whether a commercial could play now.
+        if (DebugKeysCR.KeysOn && param.Canvas.Alive()) AdStatusLine(param.Canvas!);
+    }
+
+    static void AdStatusLine(RectTransform canvas)
+    {
+        var line = UIObjects.NewRect("AdStatusViewer", canvas.Transform, new Vector2(170f, 18f), new Vector2(6f, 4f), new Vector2(0f, 0f), new Vector2(0f, 0f));
+        var text = line.AddText(AdStatusViewerCR.NotReady, 16, Palette.Mist, TextAnchor.MiddleLeft);
+        text.OutlineColor = Palette.Outline;
+        line.GameObject.AddComponent(new AdStatusViewerCR { TextMain = text });
     }
 
     static AnimatorController? droneController;

@@ -17,16 +17,16 @@ public static class CMTimePanels
     public const string Loading = "CM じゅんびちゅう…";
     public const string Back = "もどる";
     public const string DroneName = "ドローン大量発生";
-    public const string DroneNote = "うち落として ゴミを ゲット";
+    public const string DroneNote = "うち落として ゴミゲット";
     public const string ComboName = "コンボサポート";
-    public const string ComboNote = "しばらく コンボが そろいやすい";
+    public const string ComboNote = "コンボが そろいやすい";
     public const string HPName = "HP全回復";
     public const string HPNote = "HPが まんたんに なる";
 
     public static IEnumerable<string> Texts() => new[]
     {
         Offer, Close, ConfirmTitle, ConfirmLine1, ConfirmLine2, Loading, Back, DroneName, DroneNote, ComboName, ComboNote,
-        HPName, HPNote, PanelCMTimeCR.String_CMTimeSuccess_ADOff,
+        HPName, HPNote, PanelCMTimeCR.String_CMTimeSuccess_ADOff, AdStatusViewerCR.Ready, AdStatusViewerCR.NotReady,
     }.Concat(Drone_ADCR.Captions);
 
     /// <summary>The ad button's time on screen before it closes by itself.</summary>
@@ -66,7 +66,7 @@ public static class CMTimePanels
         panel.UIType = UIType.ButtonADCall;
         panel.ResetTime = OfferTime;
         var body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Button, Palette.Gold, ImageType.Sliced);
+        body.AddImage(GameOverArt.GoldButton, type: ImageType.Sliced);
         MakeButton(body, panel.OnButtonPushed_AD);
         var tv = UIObjects.NewRect("TV", body.Transform, new Vector2(32f, 30f), new Vector2(-36f, 2f));
         tv.AddImage(GameOverArt.Television).RaycastTarget = false;
@@ -112,8 +112,8 @@ public static class CMTimePanels
         Label(cover.Transform, "Label", Loading, 16, Palette.Mist, new Vector2(260f, 20f), Vector2.Zero);
 
         var back = UIObjects.NewRect("Back", body.Transform, new Vector2(150f, 40f), new Vector2(0f, -176f));
-        back.AddImage(UiArt.Button, Palette.Mist, ImageType.Sliced);
-        Label(back.Transform, "Label", Back, 16, Palette.Outline, new Vector2(140f, 20f), Vector2.Zero);
+        back.AddImage(UiArt.Button, type: ImageType.Sliced);
+        Label(back.Transform, "Label", Back, 16, Palette.White, new Vector2(140f, 20f), Vector2.Zero);
         MakeButton(back, panel.OnButtonPushed_Back);
 
         confirmController ??= PanelClips.ShowHide("PanelConfirmAD", b => b
@@ -139,7 +139,7 @@ public static class CMTimePanels
     static void Reward(RectTransform parent, string name, Sprite picture, string title, string note, float y, Action onClick)
     {
         var cell = UIObjects.NewRect(name, parent.Transform, new Vector2(280f, 76f), new Vector2(0f, y));
-        cell.AddImage(UiArt.Button, Color.White, ImageType.Sliced);
+        cell.AddImage(GameOverArt.LightButton, type: ImageType.Sliced);
         MakeButton(cell, onClick);
         var well = UIObjects.NewRect("Well", cell.Transform, new Vector2(60f, 60f), new Vector2(-104f, 0f));
         well.AddImage(UiArt.Well, Palette.SkyDay, ImageType.Sliced).RaycastTarget = false;

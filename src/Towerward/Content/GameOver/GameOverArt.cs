@@ -147,6 +147,38 @@ public static class GameOverArt
         ..kk........kk..
         """, new Vector2(0.5f, 1f));
 
+    /// <summary>The gold button of everything that comes with a commercial.</summary>
+    public static Sprite GoldButton => PixelArt.Sprite("cm_button_gold", """
+        ..kkkkkkkk..
+        .kyyyyyyyyk.
+        kywyyyyyyyyk
+        kyyyyyyyyyyk
+        kyyyyyyyyyyk
+        kyyyyyyyyyyk
+        kyyyyyyyyyyk
+        kyyyyyyyyyyk
+        kyyyyyyyyyyk
+        kYYYYYYYYYYk
+        .kYYYYYYYYk.
+        ..kkkkkkkk..
+        """, border: SpriteBorder.All(4));
+
+    /// <summary>A paper-white button, for choices laid out on a dark card.</summary>
+    public static Sprite LightButton => PixelArt.Sprite("cm_button_light", """
+        ..kkkkkkkk..
+        .kwwwwwwwwk.
+        kwwwwwwwwwwk
+        kwwwwwwwwwwk
+        kwwwwwwwwwwk
+        kwwwwwwwwwwk
+        kwwwwwwwwwwk
+        kwwwwwwwwwwk
+        kwwwwwwwwwwk
+        kmmmmmmmmmmk
+        .kmmmmmmmmk.
+        ..kkkkkkkk..
+        """, border: SpriteBorder.All(4));
+
     /// <summary>The ad drone's cord from its belly to the television it carries.</summary>
     public static Sprite Cord => PixelArt.Sprite("cm_cord", """
         k

@@ -24,6 +24,8 @@ public static class GameOverBuilder
     public static readonly Template GraveTemplate = new("Grave", parent =>
     {
         var go = new GameObject("Grave", parent);
+        // A little larger than life, so it reads from the distance the camera keeps.
+        go.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         Part(go.Transform, "Light", GameOverArt.RevLight, new Vector3(0f, -0.02f, 0f), SortingLayers.Charactor, 4).GameObject.SetActive(false);
         Part(go.Transform, "Body", GameOverArt.Grave, Vector3.Zero, SortingLayers.Charactor, 5);
         Part(go.Transform, "DustL", GameOverArt.Dust, new Vector3(-0.06f, 0f, 0f), SortingLayers.Charactor, 6).GameObject.SetActive(false);

@@ -31,6 +31,9 @@ public static class GameOverPanels
         new(UIType.Rev, new Template("PanelRev", BuildRev)),
     };
 
+    /// <summary>The card's height: above him, so that he and she stay in view under it.</summary>
+    public const float CardY = 150f;
+
     static AnimatorController? gameOverController, adButtonController, revController;
 
     static Text Label(Transform parent, string name, string text, int size, Color color, Vector2 box, Vector2 at, TextAnchor anchor = TextAnchor.MiddleCenter)
@@ -50,7 +53,7 @@ public static class GameOverPanels
         // The veil takes every touch: the road under it is over.
         root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.55f)).RaycastTarget = true;
 
-        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(300f, 250f), new Vector2(0f, -150f));
+        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(300f, 250f), new Vector2(0f, CardY));
         body.AddImage(UiArt.Frame, Palette.Rose, ImageType.Sliced).RaycastTarget = false;
         var title = Label(body.Transform, "Title", Title, 32, Palette.Red, new Vector2(280f, 40f), new Vector2(0f, 90f));
         title.OutlineColor = Palette.Outline;
@@ -70,7 +73,7 @@ public static class GameOverPanels
         retryButton.OnClick = panel.OnButtonPushed_Retry;
 
         var ad = UIObjects.NewRect("AD", body.Transform, new Vector2(250f, 64f), new Vector2(0f, -70f));
-        ad.AddImage(UiArt.Button, Palette.Gold, ImageType.Sliced);
+        ad.AddImage(GameOverArt.GoldButton, type: ImageType.Sliced);
         var tv = UIObjects.NewRect("TV", ad.Transform, new Vector2(32f, 30f), new Vector2(-100f, 0f));
         tv.AddImage(GameOverArt.Television).RaycastTarget = false;
         Label(ad.Transform, "Label", RetryAD, 16, Palette.Outline, new Vector2(190f, 22f), new Vector2(16f, 10f));
@@ -117,19 +120,19 @@ public static class GameOverPanels
         var show = ClipBuilder.Named("GameOverAppear", appear)
             .Scale("", (0f, Vector2.One))
             .Alpha("", (0f, 0f), (0.3f, 0.55f))
-            .Smooth("Body", CurveProperty.PositionY, (0f, 260f), (0.45f, -165f), (0.58f, -142f), (appear, -150f))
+            .Smooth("Body", CurveProperty.PositionY, (0f, 460f), (0.45f, CardY - 15f), (0.58f, CardY + 8f), (appear, CardY))
             .Smooth("Body/Title", CurveProperty.ScaleX, (0f, 1f), (0.45f, 1f), (0.55f, 1.25f), (appear, 1f))
             .Smooth("Body/Title", CurveProperty.ScaleY, (0f, 1f), (0.45f, 1f), (0.55f, 1.25f), (appear, 1f))
             .Build();
         var shown = ClipBuilder.Named("GameOverShown", 2.4f).Loop()
             .Scale("", (0f, Vector2.One))
             .Alpha("", (0f, 0.55f))
-            .Linear("Body", CurveProperty.PositionY, (0f, -150f))
+            .Linear("Body", CurveProperty.PositionY, (0f, CardY))
             .Smooth("Body/HeartL", CurveProperty.PositionX, (0f, -126f), (1.2f, -130f), (2.4f, -126f))
             .Smooth("Body/HeartR", CurveProperty.PositionX, (0f, 126f), (1.2f, 130f), (2.4f, 126f))
             .Build();
         var gone = ClipBuilder.Named("GameOverDisappear", disappear)
-            .Smooth("Body", CurveProperty.PositionY, (0f, -150f), (disappear, -420f))
+            .Smooth("Body", CurveProperty.PositionY, (0f, CardY), (disappear, 480f))
             .Alpha("", (0f, 0.55f), (disappear, 0f))
             .Scale("", (0f, Vector2.One), (disappear, Vector2.One))
             .Event(disappear, nameof(PanelGameOverCR.OnDissapearAnimationFinished))

@@ -28,7 +28,7 @@ public static class GameTexts
         foreach (var s in Core.Constants.AllTexts()) yield return s;
         foreach (var s in CommercialPlayer.Texts) yield return s;
         foreach (var s in PlainCommercialFilm.Texts) yield return s;
-        foreach (var s in SoraSodaFilm.Texts) yield return s;
+        foreach (var s in CommercialReel.Texts) yield return s;
         foreach (var s in GalleryScene.Texts) yield return s;
         foreach (var s in SoundCheckScene.Texts()) yield return s;
         foreach (var s in RoadPanels.Texts) yield return s;

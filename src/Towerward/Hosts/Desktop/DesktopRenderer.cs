@@ -37,7 +37,6 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     int atlasVersion = -1;
     // The atlas as each light level shows it, made when first needed and remade when the atlas or ramps change.
     readonly List<(Texture2D? Texture, int AtlasVersion, int LightingVersion)> litAtlases = new();
-    Color[]? litPixels;
     readonly List<Rectangle> changedAreas = new();
     Color[] areaPixels = Array.Empty<Color>();
     Texture2D? spriteTexture;
@@ -115,12 +114,10 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
             if (areaPixels.Length < n) areaPixels = new Color[Math.Max(n, areaPixels.Length * 2)];
             for (var y = 0; y < area.Height; y++)
             {
-                var from = (area.Y + y) * Atlas.Size + area.X;
-                for (var x = 0; x < area.Width; x++)
-                {
-                    var c = source[from + x];
-                    areaPixels[y * area.Width + x] = ramp?.Apply(c) ?? c;
-                }
+                var from = source.AsSpan((area.Y + y) * Atlas.Size + area.X, area.Width);
+                var to = areaPixels.AsSpan(y * area.Width, area.Width);
+                if (ramp != null) ramp.ApplyTo(from, to);
+                else from.CopyTo(to);
             }
             texture.SetData(0, area, areaPixels, 0, n);
         }
@@ -142,10 +139,15 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
             return texture;
         }
         texture ??= new Texture2D(device, Atlas.Size, Atlas.Size, false, SurfaceFormat.Color);
-        var source = Atlas.Pixels;
-        litPixels ??= new Color[source.Length];
-        for (var i = 0; i < source.Length; i++) litPixels[i] = ramp.Apply(source[i]);
-        texture.SetData(litPixels);
+        // Only the rows that hold sprites: nothing is ever sampled below them, and a sprite painted there later
+        // is copied in by the refresh above. The lit pixels are not kept: each level is made once.
+        var n = Atlas.UsedHeight * Atlas.Size;
+        if (n > 0)
+        {
+            var lit = new Color[n];
+            ramp.ApplyTo(Atlas.Pixels.AsSpan(0, n), lit);
+            texture.SetData(0, new Rectangle(0, 0, Atlas.Size, Atlas.UsedHeight), lit, 0, n);
+        }
         litAtlases[level - 1] = (texture, Atlas.Version, Lighting.Version);
         return texture;
     }

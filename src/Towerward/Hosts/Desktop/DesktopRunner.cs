@@ -7,6 +7,8 @@ public static class DesktopRunner
     {
         // A person is at the window, so web pages really open; a screenshot run is a machine's and only logs them.
         WebPages.LogInsteadOfOpening = options.Screenshot != null;
+        // The data and the road's largest pictures are made while SDL and the window start.
+        GameContent.PrepareInBackground(options.Scene);
         using var game = new TowerwardGame(options);
         try
         {
