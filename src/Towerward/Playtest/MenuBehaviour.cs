@@ -45,8 +45,9 @@ public sealed class MenuBehaviour : AutoplayBehaviour
             case MainMenuCR menu:
                 if (plan < 0 || planDone)
                 {
+                    // Only a visit of its own sets the next one; leaving a memory's page is not a visit.
+                    if (plan >= 0) nextVisit = frame + VisitEvery;
                     plan = -1;
-                    nextVisit = frame + VisitEvery;
                     return Tap(finger, menu, "Body/ButtonClose");
                 }
                 return Tap(finger, menu, "Body/" + Plans[plan]);
@@ -81,7 +82,8 @@ public sealed class MenuBehaviour : AutoplayBehaviour
         if (frame < nextVisit) return false;
         var girl = MainSceneCR.Instance?.Param.Charactor;
         if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return false;
-        if (ui.GetUIShowing(UIType.ButtonMainMenu) is not ButtonMainMenuCR button || !Up(button)) return false;
+        // Only once the button has popped up in full: a tap on one still growing may miss it.
+        if (ui.GetUIShowing(UIType.ButtonMainMenu) is not ButtonMainMenuCR button || !Up(button) || button.Transform.LocalScale.X < 0.99f) return false;
         plan = visits++ % Plans.Length;
         planDone = false;
         detailSeen = false;

@@ -18,7 +18,6 @@ public sealed class PanelTapBehaviour : AutoplayBehaviour
         UIType.PanelTutrial_Camera, UIType.PanelTutrial_NewItem,
         UIType.PanelTutrial_Combo, UIType.PanelTutrial_Bomb, UIType.PanelTutrial_Battle,
         UIType.PanelTutrial_CPU, UIType.PanelTutrial_Omoide, UIType.PanelTutrial_MainMenu, UIType.PanelTutrial_Fever,
-        UIType.NewOmoide,
     };
 
     /// <summary>How long a panel is read before the tap (frames).</summary>
