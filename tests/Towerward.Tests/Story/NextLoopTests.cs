@@ -211,4 +211,23 @@ public class NextLoopTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void Esc_and_lost_focus_at_any_moment_of_the_ending_scene_never_leave_it_stuck()
+    {
+        using var g = EndingScene(0).AllowAnyWarnings();
+        var bot = new AutoplayBot(new AutoplayBehaviour[] { new EndingBehaviour() });
+        var frames = 0;
+        while (SceneManager.ActiveSceneName != MainSceneCR.SceneName)
+        {
+            Assert.True(frames++ < 60 * 150, $"the ending scene is stuck (phase {EndingSceneCR.Instance?.Param.Boy?.PhaseNow})");
+            // Esc now and then, and the window losing focus (the finger lifted under the hand) at other moments.
+            if (frames % 97 == 0) Input.PressKey(Microsoft.Xna.Framework.Input.Keys.Escape);
+            if (frames % 131 == 0) Input.CancelPointer(0);
+            bot.BeforeFrame();
+            g.Run();
+        }
+        Assert.Equal(1, DataCR.Instance.Loop);
+        Assert.DoesNotContain(g.LoggedWarnings, w => w.Level == Log.Level.Error);
+    }
 }
