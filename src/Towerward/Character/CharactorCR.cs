@@ -359,6 +359,9 @@ public sealed class CharactorCR : Component
         // A rescue holds the road until its own end gives it back; a clip that was still playing when it began
         // (a level-up's last jump) must not set her walking under the player's fingers.
         if (speed > 0f && Status is StatusType.Handbreak or StatusType.Handbreak_NadeNade) return;
+        // A paused road (commercial time, the game over) walks again only when it is resumed: a jump that ends
+        // under the pause would walk her on while she is turned to the viewer.
+        if (speed > 0f && MainSceneCR.Instance?.IsPaused == true) return;
         var ground = Param?.Ground;
         if (ground.Alive()) ground!.Speed = speed;
     }

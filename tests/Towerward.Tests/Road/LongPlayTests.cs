@@ -1,3 +1,5 @@
+using Towerward.Tests.Support;
+using static Towerward.Tests.Story.GameOverScript;
 using static Towerward.Tests.Target.TargetScene;
 
 namespace Towerward.Tests.Road;
@@ -20,5 +22,39 @@ public class LongPlayTests
         MainSceneGame.Param.ShootingCR!.Release(drone.Transform.Position);
         Assert.Equal(CharactorCR.StatusType.Camera, girl.Status);
         g.RunUntil(() => Up(UIType.MainMenu), 180, "her camera pose to open the menu");
+    }
+
+    public enum DueNext { Milestone, FinalStretch }
+
+    [Theory]
+    [InlineData(DueNext.Milestone)]
+    [InlineData(DueNext.FinalStretch)]
+    public void Commercial_time_taken_in_the_middle_of_a_level_up_jump_holds_the_road_until_the_reward(DueNext due)
+    {
+        // The jump's last frame sets the road walking. Taken mid-jump, the offer paused the road, the choice let the
+        // jump finish, and the road walked on under her commercial-time turn with the panels open: a milestone or the
+        // final stretch that came due took her away from the turn, and the reward was given up.
+        using var g = MainSceneGame.Start(save: d =>
+        {
+            d.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
+            d.AddGameFlag(GameFlagType.Tut_Combo);
+        }).ExpectWarnings("AdService:");
+        AdService.Options = new AdServiceOptions { LoadDelay = 0f, CommercialLength = 2f, RewardedSkipAfter = 0.5f };
+        MainSceneGame.RunUntilWalking(g);
+        var data = MainSceneGame.Data;
+        var offer = MainSceneGame.Param.ButtonADCallManager!;
+        new Steps(g)
+            .Do("the offer is due", () => offer.Timer = offer.ADShowSpan + 1f)
+            .Until("the ad button", () => Up(UIType.ButtonADCall), 10)
+            .Do("a level-up jump begins", () => { g.Run(20); MainSceneGame.Param.Charactor!.LevelUp(); g.Run(10); })
+            .Do("press the offer mid-jump", () => TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ButtonADCall)!, "Body"))
+            .Until("the choice of rewards", () => MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD) is PanelConfirmADCR { IsLoading: false, Show: true }, 60)
+            .Do("full health, with the next event a step away", () =>
+            {
+                g.Run(20);
+                data.Distance = due == DueNext.Milestone ? 2001f : MainSceneCR.Instance!.LastStep + 1f;
+                TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD)!, "Body/Rewards/HPMax");
+            })
+            .Until("the reward", () => GameOverRecord.RewardsHPMax == 1, 60 * 12);
     }
 }
