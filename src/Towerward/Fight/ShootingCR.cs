@@ -77,6 +77,9 @@ public sealed class ShootingCR : Component
             return;
         }
         if (target == null || Holder == null) return;
+        // She draws only from her walk: the same lift may have opened the menu or a rescue this frame, and a draw
+        // then would take the pose they wait for (and hold the gun out at a drone the menu froze) for good.
+        if (Param?.Charactor is { } girl && girl.IsAlive && girl.Status != CharactorCR.StatusType.Walk) return;
         // The quick draw: the first shot always has a bullet and always hits.
         gun.Ammo = Constants.Instance.MagazineSize(DataCR.Instance.Level);
         gun.Shoot();

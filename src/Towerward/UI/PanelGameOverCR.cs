@@ -69,6 +69,12 @@ public sealed class PanelGameOverCR : UIBase
     {
         var next = OnDissapearEvent;
         OnDissapearEvent = null;
+        if (next == null && !chosen && Param?.GameOverEventCR is { EventStarted: true, RetryStarted: false } gameOver && gameOver.IsAlive)
+        {
+            // Hidden by someone else before a choice: without its buttons the plain retry is the way on.
+            Log.Warning("GameOver: the panel went without a choice; retrying.");
+            next = gameOver.RetryEventStart;
+        }
         next?.Invoke();
     }
 }
