@@ -20,8 +20,8 @@ public sealed class EndingSceneParam
     public OmoideManager? OmoideManager;
     public ItemGetManager? ItemGetManager;
     public LoopSettingCR? LoopSettingCR;
-    /// <summary>The ad service, when the scene offers one (the next-loop panels never need it to go on).</summary>
-    public Component? AdServiceCR;
+    /// <summary>The scene's listener to the ad service (the next-loop panels never need it to go on).</summary>
+    public AdServiceCR? AdServiceCR;
 }
 
 /// <summary>

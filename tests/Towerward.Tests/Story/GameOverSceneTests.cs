@@ -83,6 +83,28 @@ public class GameOverSceneTests
     }
 
     [Fact]
+    public void With_no_commercial_ready_the_commercial_retry_is_refused_and_the_plain_one_still_works()
+    {
+        using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+        AdService.Options = new AdServiceOptions { NeverReady = true };
+        RunUntilWalking(g);
+        Data.SaveGameInfo(true);
+        var before = MainSceneCR.Instance!;
+        LoseBattle(g);
+        g.RunUntil(() => GameOverSettled, 60 * 6, "the game-over card");
+        var cancels = new SoundProbe(SoundCR.SoundType.Cancel);
+        TapButton(g, GameOverPanel!, "Body/AD");
+        g.Run(5);
+        Assert.True(GameOverUp && !GameOverPanel!.Chosen, "the card stays for another choice");
+        Assert.Equal(1, cancels.Count);
+        Assert.True(GameOverPanel.Transform.Find("Body/AD/Warning")!.GameObject.ActiveSelf, "the refusal is shown");
+        g.Run(60);
+        TapButton(g, GameOverPanel, "Body/Retry");
+        RunUntilWalkingAgain(g, before);
+        Assert.Equal(0, Data.AxeManSkipCount);
+    }
+
+    [Fact]
     public void A_second_game_over_right_after_the_revival_and_a_focus_loss_at_the_grave_still_end_walking()
     {
         using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));

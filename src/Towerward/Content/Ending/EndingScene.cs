@@ -49,6 +49,8 @@ public static class EndingScene
         param.ParticleManager = new GameObject("ParticleManager").AddComponent(new ParticleManager { Templates = EffectTemplates.Particles() });
         param.OmoideManager = new GameObject("OmoideManager").AddComponent(new OmoideManager { OmoideDatas = MemoryDataFile.ForScene() });
         param.ItemGetManager = new GameObject("ItemGetManager").AddComponent<ItemGetManager>();
+        // The scene listens to the ad service while it lives, so a result that comes here still reaches the game.
+        param.AdServiceCR = new GameObject("AdServiceCR").AddComponent<AdServiceCR>();
         param.LoopSettingCR = new GameObject("LoopSettingCR").AddComponent(new LoopSettingCR { Param = param });
         param.TouchDetector_EndingScene = new GameObject("TouchDetector_EndingScene").AddComponent<TouchDetector_EndingScene>();
         param.HeadTemplate = HeadTemplate;

@@ -347,6 +347,8 @@ public static class MenuPanels
         var panel = root.GameObject.AddComponent<PanelOmoideDetailCR>();
         // The whole screen catches the finger, so a drag anywhere on it turns the pages.
         root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.55f));
+        // Neighbouring pages wait just outside the frame; only the turning ones show, sliding through it.
+        root.GameObject.AddComponent<RectMask>();
         panel.InsideTemplate = OmoidePageTemplate;
 
         var left = UIObjects.NewRect("Cursol_L", root.Transform, new Vector2(28f, 44f), new Vector2(4f, 178f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
