@@ -121,7 +121,20 @@ public sealed class GameOverEventCR : Component, IBattleLost
         if (param.RabbitManager.Alive()) param.RabbitManager!.Pause(true);
         param.SoundCR?.StopBGM();
         if (param.Ground.Alive()) param.Ground!.Speed = 0f;
-        if (AxeManPresent(param)) param.Axeman!.Status = AxeManCR.StatusType.Sad;
+        if (AxeManPresent(param))
+        {
+            // He has won: no more decisions, no charge left running with its panel and its alarm.
+            var axeMan = param.Axeman!;
+            if (axeMan.AI is { } ai)
+            {
+                ai.Active = false;
+                ai.ResetAllTriggers();
+            }
+            if (axeMan.AxeManChargeAttackCR != null) axeMan.AxeManChargeAttackCR.Charging = false;
+            axeMan.RollingAttackCR?.StopSound();
+            axeMan.JumpKickCR?.StopSound();
+            axeMan.Status = AxeManCR.StatusType.Sad;
+        }
         var ui = param.UIManager;
         if (!ui.Alive()) return;
         ui!.HideAllUI();

@@ -55,7 +55,9 @@ public static partial class GirlClips
             .Smooth(Rig, CurveProperty.PositionY, rigY)
             .Active(Head, head).Active(Basket, basket)
             .Active(BigManArm, arms).Active(BoyArm, arms)
-            .Active(PettingArm, off).Active(Batu, off).Active(Heart, heart);
+            .Active(PettingArm, off).Active(Batu, off).Active(Heart, heart)
+            // Her health no longer counts at the tower: the gauge over her head goes.
+            .Active(Gauge, off);
     }
 
     static EKey EK(float t, E body, float lift = 0f, Show extra = Show.None) => new(t, body, lift, extra);

@@ -10,27 +10,29 @@ public static class FigureArt
 {
     static readonly Vector2 Feet = new(0.5f, 0f);
 
-    /// <summary>The boy seen from the front, as the memories show him; frames: stand, run (two), and carrying her head.</summary>
+    public const int BoyFrames = 6;
+
+    /// <summary>The boy seen from the front, as the memories show him; frames: stand, run (two), carrying her head, and running with it (two).</summary>
     public static Sprite[] Boy()
     {
-        if (Atlas.TryGet("ending_boy_0") is { } b0) return Enumerable.Range(0, 4).Select(i => i == 0 ? b0 : Atlas.Get("ending_boy_" + i)).ToArray();
-        var frames = new Sprite[4];
-        for (var f = 0; f < 4; f++)
+        if (Atlas.TryGet("ending_boy_0") is { } b0) return Enumerable.Range(0, BoyFrames).Select(i => i == 0 ? b0 : Atlas.Get("ending_boy_" + i)).ToArray();
+        var frames = new Sprite[BoyFrames];
+        for (var f = 0; f < BoyFrames; f++)
         {
             var c = new PixelCanvas(20, 40);
             c.Boy(10, 39, s: 1);
             // Sleeves striped like the little arm that reaches out of her basket.
             c.Recolor((x, y, ch) => ch is 'w' or 'm' && (x <= 4 || x >= 14) && y % 3 == 0, 'i');
-            if (f is 1 or 2)
+            if (f is 1 or 2 or 4 or 5)
             {
                 // Running: one leg forward, one back.
-                var fwd = f == 1 ? -1 : 1;
+                var fwd = f is 1 or 4 ? -1 : 1;
                 c.Recolor((x, y, ch) => y >= 31 && ch == 'd', '.');
                 c.Recolor((x, y, ch) => y >= 31 && ch == 'k' && y < 39, '.');
                 c.Rect(6 + fwd, 31, 3, 7, 'd').Rect(11 - fwd, 31, 3, 6, 'd');
                 c.Rect(5 + fwd, 37, 4, 2, 'k').Rect(11 - fwd, 36, 4, 2, 'k');
             }
-            if (f == 3)
+            if (f >= 3)
             {
                 // Her head in his arms.
                 var head = HeadCanvas();

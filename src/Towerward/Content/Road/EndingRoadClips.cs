@@ -61,9 +61,10 @@ public static class EndingRoadClips
             .Move(Boy, (0f, start), (0.35f, start + new Vector2(0.08f, 0.1f)), (0.7f, landed), (3.6f, landed),
                 (4.4f, new Vector2(0.2f, -0.45f)), (5.2f, new Vector2(0.08f, -0.05f)), (6.0f, door), (6.3f, door + new Vector2(0f, 0.05f)))
             .Scale(Boy, (0f, new Vector2(0.9f, 0.9f)), (3.6f, new Vector2(0.9f, 0.9f)), (6.0f, new Vector2(0.55f, 0.55f)), (6.3f, new Vector2(0.5f, 0.5f)))
-            // A little bob while he runs.
-            .Linear(Boy, CurveProperty.Rotation, (0f, 0f), (3.6f, 0f), (3.8f, -6f), (4.0f, 6f), (4.2f, -6f), (4.4f, 6f), (4.6f, -6f), (4.8f, 6f),
-                (5.0f, -6f), (5.2f, 6f), (5.4f, -6f), (5.6f, 6f), (5.8f, -5f), (6.0f, 0f))
+            // A little sway while he runs with her head held tight.
+            .Linear(Boy, CurveProperty.Rotation, (0f, 0f), (3.6f, 0f), (3.8f, -3f), (4.0f, 3f), (4.2f, -3f), (4.4f, 3f), (4.6f, -3f), (4.8f, 3f),
+                (5.0f, -3f), (5.2f, 3f), (5.4f, -3f), (5.6f, 3f), (5.8f, -2f), (6.0f, 0f))
+            .SpriteKeys(Boy, FigureArt.Boy(), RunFrames())
             .Active(Boy, (0f, true), (6.25f, false))
             .Event(0f, nameof(Boy_EscapeCR.SE), SoundLid)
             .Event(0.1f, nameof(Boy_EscapeCR.OnCameraToBoy))
@@ -76,6 +77,16 @@ public static class EndingRoadClips
             .Event(7.7f, nameof(Boy_EscapeCR.OnCameraToLoopPosition))
             .Event(11.2f, nameof(Boy_EscapeCR.OnBlackOut))
             .Build();
+    }
+
+    /// <summary>Holding her head until he sets off, then his running frames, a step every sixth of a second.</summary>
+    static (float, int)[] RunFrames()
+    {
+        var keys = new List<(float, int)> { (0f, 3) };
+        var i = 0;
+        for (var t = 3.6f; t < 6.0f; t += 1f / 6f, i++) keys.Add((t, i % 2 == 0 ? 4 : 5));
+        keys.Add((6.0f, 3));
+        return keys.ToArray();
     }
 
     public static AnimatorController BoyEscapeController() =>
