@@ -97,6 +97,9 @@ public sealed class EndingEventCR : Component
         {
             if (girl!.ShakeHandCR.Alive()) girl.ShakeHandCR!.NormalEventMode = false;
             girl.EyeStatus = CharactorCR.EyeStatusType.Smile;
+            // The drones are frozen and the gun taken away below: a quick draw would wait for ever for its drone
+            // to go, with the road stopped short of the tower. She lowers the gun and walks on.
+            if (girl.Status == CharactorCR.StatusType.QuickDraw) girl.Status = CharactorCR.StatusType.Walk;
         }
         SetTouch(param, false);
         if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = false;

@@ -57,4 +57,20 @@ public class LongPlayTests
             })
             .Until("the reward", () => GameOverRecord.RewardsHPMax == 1, 60 * 12);
     }
+
+    [Fact]
+    public void A_quick_draw_under_way_when_the_final_stretch_begins_lets_her_walk_on_to_the_tower()
+    {
+        // The final stretch freezes the drones and takes the gun away; a quick draw then waited for the frozen
+        // drone to go, with the road stopped 150 m from the tower.
+        using var g = Start(distance: 400f);
+        MainSceneGame.RunUntilWalking(g);
+        FlyDrone(g, 60);
+        Drones.QuickDrawCheck();
+        g.Run(20);
+        Assert.Equal(CharactorCR.StatusType.QuickDraw, MainSceneGame.Param.Charactor!.Status);
+        MainSceneGame.Data.Distance = MainSceneCR.Instance!.LastStep - 1f;
+        MainSceneGame.Ground.OnUpdateFrame(1);
+        g.RunUntil(() => MainSceneGame.Param.EndingEventCR!.Arrived, 60 * 40, "her walk to the tower's foot");
+    }
 }
