@@ -123,12 +123,13 @@ public static class Input
         for (var id = 0; id < MaxFingers; id++)
         {
             ref var p = ref pointers[id];
+            // A cancel came first (the game or the host took the touch away during the last frame), and then the
+            // finger's state as it was reported after it: a finger put down again at once stays down.
+            p.Canceled = p.WasDown && cancels.Contains(id);
             p.Down = fingers[id].Down;
             p.Position = fingers[id].Position;
-            p.Canceled = false;
             p.Reported = true;
         }
-        foreach (var id in cancels) CancelPointer(id);
         keysPending.Clear();
         foreach (var k in presses) keysPending.Add(k);
         keysDown.Clear();

@@ -14,5 +14,12 @@ public static class WallClock
 
     public static Func<DateTime> Source { get; set; } = System;
 
-    public static DateTime Now => Source();
+    /// <summary>
+    /// While a run is recorded or replayed, the clock is the run's start plus its unscaled game time, the same on
+    /// both sides, so a rule that reads the clock (the time since the last commercial) plays back alike.
+    /// </summary>
+    public static DateTime Now => Replays.ReplaySession.ClockStart is { } start ? start + TimeSpan.FromSeconds(Time.UnscaledTime) : Source();
+
+    /// <summary>The machine's own clock, whatever a replay says (how long the program has run, for figures).</summary>
+    public static DateTime Machine => Source();
 }

@@ -19,6 +19,9 @@ public static class ReplaySession
     static readonly List<Keys> lastHeld = new();
     static readonly ReplayFrame scratch = new();
 
+    /// <summary>When the recorded run began by the wall clock; the clock of a recorded or replayed run counts from it.</summary>
+    public static DateTime? ClockStart { get; private set; }
+
     public static bool Recording => writer != null;
     public static bool Playing => playing != null;
     /// <summary>Frames recorded or played so far.</summary>
@@ -32,6 +35,8 @@ public static class ReplaySession
     {
         Stop();
         writer = output;
+        if (!header.Options.ContainsKey(ClockOption)) header.Options[ClockOption] = WallClock.Machine.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+        ClockStart = ParseClock(header.Options[ClockOption]);
         header.WriteHeader(output);
         output.Flush();
         frame = 0;
@@ -45,6 +50,7 @@ public static class ReplaySession
         Stop();
         playing = file;
         frame = 0;
+        ClockStart = file.Options.TryGetValue(ClockOption, out var clock) ? ParseClock(clock) : null;
         Array.Clear(lastPointers);
         lastHeld.Clear();
     }
@@ -67,7 +73,13 @@ public static class ReplaySession
         }
         playing = null;
         frame = 0;
+        ClockStart = null;
     }
+
+    const string ClockOption = "wall_clock_start";
+
+    static DateTime? ParseClock(string text) =>
+        DateTime.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind, out var t) ? t : null;
 
     /// <summary>Called first thing in a frame with the host's time; returns the time the frame will use.</summary>
     internal static float OnFrame(float rawDelta)

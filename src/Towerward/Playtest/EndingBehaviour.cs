@@ -39,7 +39,7 @@ public sealed class EndingBehaviour : AutoplayBehaviour
             if (!skipDecided)
             {
                 skipDecided = true;
-                wantSkip = Rand.Range(0f, 1f) < SkipChance;
+                wantSkip = AutoplayBot.Dice.Range(0f, 1f) < SkipChance;
             }
             // Pressed once it has settled, like a hand that has read the button.
             if (wantSkip && Read(finger, frame, skip, "Button")) return true;
@@ -75,8 +75,8 @@ public sealed class EndingBehaviour : AutoplayBehaviour
         if (Up(ui!, UIType.LoopSettingConfirm) is { } confirm) return Read(finger, frame, confirm, "Body/ButtonGo");
         if (Up(ui!, UIType.LoopSetting) is { } setting && param.LoopSettingCR.Alive())
         {
-            wantLevel ??= Rand.Range(0, 2) == 1;
-            wantItem ??= Rand.Range(0, 2) == 1;
+            wantLevel ??= AutoplayBot.Dice.Range(0, 2) == 1;
+            wantItem ??= AutoplayBot.Dice.Range(0, 2) == 1;
             var loop = param.LoopSettingCR!;
             var button = loop.LevelLoopEnable != wantLevel ? "Body/ButtonLevel" : loop.ItemLoopEnable != wantItem ? "Body/ButtonItem" : "Body/ButtonClose";
             return Read(finger, frame, setting, button);

@@ -154,7 +154,7 @@ public class ReplayTests
 public class ReplayRoundTripTests
 {
     /// <summary>Figures of the machine, not of the run: they differ between any two runs.</summary>
-    static readonly string[] MachineKeys = { "real_seconds", "peak_working_set_mb", "managed_mb_end", "first_frame_ms", "draw_calls_mean", "draw_calls_max", "loop_real_seconds" };
+    static readonly string[] MachineKeys = { "real_seconds", "peak_working_set_mb", "managed_mb_end", "first_frame_ms", "draw_calls_mean", "draw_calls_max", "loop_real_seconds", "loop_managed_mb" };
 
     static Dictionary<string, string> Report(string path) =>
         JsonDocument.Parse(File.ReadAllText(path)).RootElement.EnumerateObject()
@@ -172,16 +172,18 @@ public class ReplayRoundTripTests
     }
 
     [Fact]
-    public void A_seeded_autoplay_run_replayed_headless_ends_with_the_same_report_and_records()
+    public void A_seeded_autoplay_run_through_a_whole_loop_replayed_headless_ends_with_the_same_report_and_records()
     {
         var dir = GameProcess.TempDir();
         var replay = Path.Combine(dir, "run.twreplay");
-        var first = GameProcess.Run(["--headless", "--autoplay", "--seed", "5", "--frames", "5400", "--record", replay,
+        var first = GameProcess.Run(["--headless", "--autoplay", "--seed", "2", "--frames", "100000", "--record", replay,
             "--report", Path.Combine(dir, "a.json"), "--data-dir", Path.Combine(dir, "a")]);
         Assert.True(first.ExitCode == 0, first.Error);
         var again = GameProcess.Run(["--replay", replay, "--headless", "--report", Path.Combine(dir, "b.json"), "--data-dir", Path.Combine(dir, "b")]);
         Assert.True(again.ExitCode == 0, again.Error);
         AssertSameRun(Path.Combine(dir, "a.json"), Path.Combine(dir, "b.json"));
+        // The run went through the ending into the next loop, where a bot drawing from the game's dice shows.
+        Assert.Contains("\"loops\": 1", File.ReadAllText(Path.Combine(dir, "a.json")));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public static class FrameStats
     public static void FrameDrawn(long drawCalls)
     {
         if (framesDrawn == 0)
-            FirstFrameMs = (WallClock.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            FirstFrameMs = (WallClock.Machine - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         framesDrawn++;
         drawCallSum += drawCalls;
         if (drawCalls > drawCallMax) drawCallMax = drawCalls;
