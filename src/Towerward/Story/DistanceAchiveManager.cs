@@ -72,6 +72,9 @@ public sealed class DistanceAchiveManager : Component
     {
         var param = Param;
         if (param == null || IsMemoryReactionRunning(param)) return;
+        // Commercial time keeps her until its reward is settled, even when a clip event of the moment before has
+        // set the road walking: the milestone waits for a later ground frame.
+        if (param.CMTimeManager.Alive() && param.CMTimeManager!.Waiting) return;
         var ui = param.UIManager.Alive() ? param.UIManager : null;
         // With the gate closed another sequence owns the screen; it would be left holding controls this one took.
         // The milestone waits for a later ground frame instead, as it does for a memory reaction.

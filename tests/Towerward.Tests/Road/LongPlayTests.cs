@@ -73,4 +73,34 @@ public class LongPlayTests
         MainSceneGame.Ground.OnUpdateFrame(1);
         g.RunUntil(() => MainSceneGame.Param.EndingEventCR!.Arrived, 60 * 40, "her walk to the tower's foot");
     }
+
+    [Fact]
+    public void A_milestone_waits_for_commercial_time_to_end_even_if_the_road_walks_meanwhile()
+    {
+        // Clip events of the moment before (the end of a level-up jump, her walking position after a battle) can set
+        // the road walking under commercial time; a milestone passed then must wait for the turn and the reward.
+        using var g = MainSceneGame.Start(save: d =>
+        {
+            d.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
+            d.AddGameFlag(GameFlagType.Tut_Combo);
+        }).ExpectWarnings("AdService:");
+        AdService.Options = new AdServiceOptions { LoadDelay = 0f, CommercialLength = 2f, RewardedSkipAfter = 0.5f };
+        MainSceneGame.RunUntilWalking(g);
+        var data = MainSceneGame.Data;
+        var offer = MainSceneGame.Param.ButtonADCallManager!;
+        new Steps(g)
+            .Do("the offer is due", () => offer.Timer = offer.ADShowSpan + 1f)
+            .Until("the ad button", () => Up(UIType.ButtonADCall), 10)
+            .Do("press it", () => { g.Run(20); TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ButtonADCall)!, "Body"); })
+            .Until("the choice of rewards", () => MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD) is PanelConfirmADCR { IsLoading: false, Show: true }, 60)
+            .Do("full health, a milestone a step away, the road set walking", () =>
+            {
+                g.Run(20);
+                data.Distance = 2001f;
+                TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD)!, "Body/Rewards/HPMax");
+                MainSceneGame.Ground.Speed = 1f;
+            })
+            .Until("the reward", () => GameOverRecord.RewardsHPMax == 1, 60 * 12)
+            .Until("the milestone after it", () => MainSceneGame.Param.DistanceAchiveManager!.CelebratedCount > 0, 60 * 10);
+    }
 }
