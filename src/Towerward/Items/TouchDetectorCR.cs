@@ -140,12 +140,21 @@ public sealed class TouchDetectorCR : Component
     /// </summary>
     public void Detect(Vector2 worldPoint, List<FalledItemGroundMover> items)
     {
-        var hit = Physics2D.OverlapPoint(worldPoint);
-        if (hit == null) return;
-        for (var i = 0; i < items.Count; i++)
+        // The first item under the finger counts, whatever lies over it: a cartridge resting on the road or a
+        // microwave parked on the verge must never take the taps meant for the trash (or for her head at the
+        // tower's foot, which would leave the ending waiting for good).
+        var count = Physics2D.OverlapPointAll(worldPoint, hits, ~(1 << CartridgeCR.PhysicsLayer));
+        for (var h = 0; h < count; h++)
         {
-            if (items[i] is not FalledItemPickUpAnimator item || !item.Owns(hit)) continue;
-            if (item.Type != ItemType.Bomb || !BadItemDisable) item.Hit();
+            var hit = hits[h];
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (items[i] is not FalledItemPickUpAnimator item || !item.Owns(hit)) continue;
+                if (item.Type != ItemType.Bomb || !BadItemDisable) item.Hit();
+                return;
+            }
         }
     }
+
+    readonly List<Collider2D> hits = new();
 }

@@ -27,6 +27,23 @@ public class TouchPickUpTests
         Assert.Equal(3, MainSceneGame.Data.GetItemCount(ItemType.Rock_Blue));
     }
 
+    [Theory]
+    [InlineData(false)] // a microwave parked on the verge over the trash (or over her head at the tower)
+    [InlineData(true)]  // a cartridge lying on the road
+    public void Something_lying_over_an_item_never_takes_the_tap_meant_for_it(bool cartridge)
+    {
+        using var g = Walking();
+        var item = ItemGame.Place(ItemType.Rock_Blue, 150);
+        var cover = new GameObject("Cover");
+        cover.Transform.Position = item.Transform.Position;
+        cover.AddComponent<SpriteRenderer>().SortingLayerName = SortingLayers.Front;
+        var box = cover.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1f, 1f);
+        if (cartridge) box.Layer = CartridgeCR.PhysicsLayer;
+        g.Tap(ItemGame.ScreenOf(item));
+        Assert.True(item._Hit);
+    }
+
     [Fact]
     public void A_finger_held_still_picks_what_comes_under_it_one_item_per_frame()
     {
