@@ -456,19 +456,12 @@ public static class GirlArt
         return c.Outline().ToSprite(name, new Vector2(0.5f, 0f));
     }
 
-    /// <summary>Struck down: lying on the road on her side, the basket beside her.</summary>
-    public static Sprite Down()
+    /// <summary>
+    /// Her body lying on its side on a 72 × 30 canvas, and the basket beside it: shared by her fall on the road and
+    /// by the headless body the ending leaves.
+    /// </summary>
+    internal static void PaintLyingBody(PixelCanvas c)
     {
-        const string name = "girl_down";
-        if (Atlas.TryGet(name) is { } done) return done;
-        var c = new PixelCanvas(72, 30);
-        c.Ellipse(2, 8, 20, 19, 'a');
-        c.Recolor((x, y, ch) => ch == 'a' && y < 14, 'A');
-        // The bow, lying on its side: two pointed loops pinched at the knot.
-        c.Trapezoid(5, 9, 3, 5, 1, 8, 'R');
-        c.Trapezoid(11, 15, 1, 8, 3, 5, 'R');
-        c.Rect(3, 9, 4, 3, 'D');
-        c[2, 6] = 'p'; c[2, 14] = 'p';
         c.Trapezoid(14, 26, 20, 44, 20, 46, 'l');
         c.Recolor((x, y, ch) => ch == 'l' && y < 17, 'L');
         c.Trapezoid(12, 28, 44, 56, 44, 58, 'l');
@@ -483,6 +476,22 @@ public static class GirlArt
         c.Rect(24, 24, 16, 1, 'F');
         c.Trapezoid(3, 13, 26, 40, 26, 40, 'e');
         for (var y = 5; y < 13; y += 3) c.Rect(27, y, 13, 1, 'q');
+    }
+
+    /// <summary>Struck down: lying on the road on her side, the basket beside her.</summary>
+    public static Sprite Down()
+    {
+        const string name = "girl_down";
+        if (Atlas.TryGet(name) is { } done) return done;
+        var c = new PixelCanvas(72, 30);
+        c.Ellipse(2, 8, 20, 19, 'a');
+        c.Recolor((x, y, ch) => ch == 'a' && y < 14, 'A');
+        // The bow, lying on its side: two pointed loops pinched at the knot.
+        c.Trapezoid(5, 9, 3, 5, 1, 8, 'R');
+        c.Trapezoid(11, 15, 1, 8, 3, 5, 'R');
+        c.Rect(3, 9, 4, 3, 'D');
+        c[2, 6] = 'p'; c[2, 14] = 'p';
+        PaintLyingBody(c);
         return c.Outline().ToSprite(name, new Vector2(0.3f, 0f));
     }
 

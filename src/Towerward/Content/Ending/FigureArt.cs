@@ -89,21 +89,8 @@ public static class FigureArt
         const string name = "ending_girl_fallen";
         if (Atlas.TryGet(name) is { } done) return done;
         var c = new PixelCanvas(72, 30);
-        c.Trapezoid(14, 26, 20, 44, 20, 46, 'l');
-        c.Recolor((x, y, ch) => ch == 'l' && y < 17, 'L');
-        c.Trapezoid(12, 28, 44, 56, 44, 58, 'l');
-        c.Recolor((x, y, ch) => ch == 'l' && y > 25, 'd');
-        c.Rect(58, 18, 10, 4, 'f');
-        c.Rect(58, 23, 10, 4, 'f');
-        c.Rect(63, 18, 4, 4, 'w');
-        c.Rect(63, 23, 4, 4, 'w');
-        c.Rect(67, 17, 4, 5, 'd');
-        c.Rect(67, 22, 4, 5, 'd');
-        c.Rect(24, 22, 16, 3, 'f');
-        c.Rect(24, 24, 16, 1, 'F');
-        // The basket on her back, its lid open: it is empty now.
-        c.Trapezoid(3, 13, 26, 40, 26, 40, 'e');
-        for (var y = 5; y < 13; y += 3) c.Rect(27, y, 13, 1, 'q');
+        // Her body and the basket on her back, its lid open: it is empty now.
+        GirlArt.PaintLyingBody(c);
         c.Rect(28, 2, 12, 2, 'q');
         // The neck: a stub of metal and two loose wires.
         c.Rect(15, 17, 5, 6, 'z');
