@@ -1,15 +1,5 @@
-// Every file of this project sees these namespaces; a new folder adds its namespace here.
-global using Towerward.Engine;
-global using Towerward.Engine.Ads;
-global using Towerward.Engine.Animation;
-global using Towerward.Engine.Audio;
-global using Towerward.Engine.Particles;
-global using Towerward.Engine.Physics;
-global using Towerward.Engine.Rendering;
-global using Towerward.Engine.Replays;
-global using Towerward.Engine.Typography;
-global using Towerward.Engine.UI;
-global using Towerward.Engine.Web;
+// Every file of the game sees these namespaces (and the engine's, from the engine's own GlobalUsings.cs, which the
+// project links). A new folder adds its namespace here; tests and benchmarks link this file too.
 global using Towerward.Core;
 global using Towerward.Save;
 global using Towerward.Road;
