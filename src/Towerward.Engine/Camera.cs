@@ -25,7 +25,7 @@ public sealed class Camera : Component
     {
         get
         {
-            if (main.Alive() && main!.GameObject.ActiveInHierarchy) return main;
+            if (main.Alive() && main.GameObject.ActiveInHierarchy) return main;
             main = null;
             foreach (var scene in SceneManager.LoadedScenes)
                 foreach (var c in scene.Behaviours)

@@ -12,7 +12,7 @@ public sealed class ButtonADCallCR : UIAutoCloseBase
     {
         SE(SoundCR.SoundType.Cancel);
         Param?.UIManager?.HideUI(UIType.ButtonADCall);
-        if (Manager.Alive()) Manager!.Timer = TimerAfterClose;
+        if (Manager.Alive()) Manager.Timer = TimerAfterClose;
     }
 
     public void OnButtonPushed_AD()
@@ -20,17 +20,17 @@ public sealed class ButtonADCallCR : UIAutoCloseBase
         SE(SoundCR.SoundType.Button);
         var param = Param;
         var ui = param?.UIManager;
-        if (param == null || !ui.Alive() || !ui!.AllowShowUI) return;
-        if (!param.Charactor.Alive() || param.Charactor!.Status != CharactorCR.StatusType.Walk) return;
+        if (param == null || !ui.Alive() || !ui.AllowShowUI) return;
+        if (!param.Charactor.Alive() || param.Charactor.Status != CharactorCR.StatusType.Walk) return;
         Log.Info("CMTime: the offer was taken.");
         ui.HideAllUI();
         ui.ShowUI(UIType.ConfirmAD);
         ui.AllowShowUI = false;
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = false;
-        if (Manager.Alive()) Manager!._AllowShowButtonADCall = false;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = false;
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = false;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
+        if (Manager.Alive()) Manager._AllowShowButtonADCall = false;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
         param.Camera?.ToCenter();
         MainSceneCR.Instance?.Pause(true);
     }

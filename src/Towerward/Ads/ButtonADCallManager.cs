@@ -32,7 +32,7 @@ public sealed class ButtonADCallManager : Component
         }
     }
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Update()
     {
@@ -48,10 +48,10 @@ public sealed class ButtonADCallManager : Component
     {
         if (!_AllowShowButtonADCall || Timer <= ADShowSpan) return false;
         var param = Param;
-        if (param == null || !param.UIManager.Alive() || !param.UIManager!.AllowShowUI) return false;
+        if (param == null || !param.UIManager.Alive() || !param.UIManager.AllowShowUI) return false;
         if (data.Distance <= (MainSceneCR.Instance?.LastStep ?? 160)) return false;
-        if (param.GameOverEventCR.Alive() && param.GameOverEventCR!.EventStarted) return false;
-        return param.Charactor.Alive() && param.Charactor!.Status == CharactorCR.StatusType.Walk;
+        if (param.GameOverEventCR.Alive() && param.GameOverEventCR.EventStarted) return false;
+        return param.Charactor.Alive() && param.Charactor.Status == CharactorCR.StatusType.Walk;
     }
 
     /// <summary>Developer control: the ad button now, while she walks.</summary>

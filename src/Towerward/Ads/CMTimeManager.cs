@@ -33,7 +33,7 @@ public sealed class CMTimeManager : Component
     bool waiting;
     float chosenTimer;
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     /// <summary>The confirmation panel's choice: the girl's commercial-time clip brings the banner next.</summary>
     public void OnCMTimeChosen()
@@ -92,7 +92,7 @@ public sealed class CMTimeManager : Component
         if (!success) return;
         GameOverRecord.RewardsComboSupport++;
         var combos = Param?.ComboInfoManager;
-        if (combos.Alive()) combos!.StartComboSupport();
+        if (combos.Alive()) combos.StartComboSupport();
     }
 
     public void OnFinished_HPMax(AdResult result)
@@ -104,7 +104,7 @@ public sealed class CMTimeManager : Component
         data.HP = Constants.MAX_HP;
         data.SaveGameInfo(true);
         var girl = Param?.Charactor;
-        if (girl.Alive()) girl!.HP = data.HP;
+        if (girl.Alive()) girl.HP = data.HP;
     }
 
     /// <summary>
@@ -120,34 +120,34 @@ public sealed class CMTimeManager : Component
         if (param == null) return false;
         var ui = param.UIManager;
         ui?.HideUI(UIType.CMTime);
-        if (param.GameOverEventCR.Alive() && param.GameOverEventCR!.EventStarted) return false;
+        if (param.GameOverEventCR.Alive() && param.GameOverEventCR.EventStarted) return false;
         OnFinishedCommon(param);
         success = result == AdResult.Finished;
         Log.Info($"CMTime: {ADType_Reserved} {(success ? "granted" : "not granted")} ({result}).");
         var offer = param.ButtonADCallManager;
         if (ui?.GetUIShowing(UIType.CMTime) is PanelCMTimeCR banner) banner.Status = success ? PanelCMTimeCR.StatusType.Success : PanelCMTimeCR.StatusType.Failed;
-        if (!success && offer.Alive()) offer!.Timer = 190f;
+        if (!success && offer.Alive()) offer.Timer = 190f;
         return true;
     }
 
     static void OnFinishedCommon(MainSceneParam param)
     {
         param.UIManager?.HideUI(UIType.CMTime);
-        if (param.FFManager.Alive()) param.FFManager!.AllowFF = false;
-        if (param.UIManager.Alive()) param.UIManager!.AllowShowUI = true;
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = true;
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
+        if (param.FFManager.Alive()) param.FFManager.AllowFF = false;
+        if (param.UIManager.Alive()) param.UIManager.AllowShowUI = true;
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
         var offer = param.ButtonADCallManager;
         if (offer.Alive())
         {
             offer!.AllowShowButtonADCall = true;
             offer.Timer = ButtonADCallManager.TimerAfterShow;
         }
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = true;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = false;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = false;
         MainSceneCR.Instance?.Pause(false);
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(true);
-        if (param.Charactor.Alive()) param.Charactor!.Status = CharactorCR.StatusType.Walk;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
+        if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.Walk;
     }
 
     // ---- The retry through a commercial, after a game over ----
@@ -155,7 +155,7 @@ public sealed class CMTimeManager : Component
     /// <summary>The ad drone comes into view over the middle of the road, and the camera goes back there.</summary>
     public void DroneADAppear()
     {
-        if (Drone_AD.Alive() && Drone_AD!.GameObject.ActiveSelf)
+        if (Drone_AD.Alive() && Drone_AD.GameObject.ActiveSelf)
         {
             GameObject.Destroy(Drone_AD.GameObject);
             Drone_AD = null;
@@ -193,6 +193,6 @@ public sealed class CMTimeManager : Component
         data.SaveGameInfo(true);
         GameOverRecord.RewardsSkipExecutioner++;
         var gameOver = Param?.GameOverEventCR;
-        if (gameOver.Alive()) gameOver!.SkipAxeMan = result == AdResult.Finished;
+        if (gameOver.Alive()) gameOver.SkipAxeMan = result == AdResult.Finished;
     }
 }

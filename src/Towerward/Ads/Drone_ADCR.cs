@@ -74,7 +74,7 @@ public sealed class Drone_ADCR : Component
             }
         }
         if (Caption != null) Caption.Value = Captions[0];
-        if (CaptionObject.Alive()) CaptionObject!.SetActive(true);
+        if (CaptionObject.Alive()) CaptionObject.SetActive(true);
     }
 
     public void SE(int soundType) => MainSceneCR.Instance?.SE((SoundCR.SoundType)soundType);
@@ -94,7 +94,7 @@ public sealed class Drone_ADCR : Component
         answered = true;
         String = result == AdResult.Finished ? StringType.Thanks : StringType.ERROR;
         var cm = MainSceneCR.Instance?.Param.CMTimeManager;
-        if (cm.Alive()) cm!.OnFinished_RewardSkipAxeMan(result);
+        if (cm.Alive()) cm.OnFinished_RewardSkipAxeMan(result);
         Show = false;
     }
 
@@ -102,12 +102,12 @@ public sealed class Drone_ADCR : Component
     public void OnRetryEventStart()
     {
         var gameOver = MainSceneCR.Instance?.Param.GameOverEventCR;
-        if (gameOver.Alive()) gameOver!.RetryEventStart();
+        if (gameOver.Alive()) gameOver.RetryEventStart();
     }
 
     public void OnDissapearAnimationFinished()
     {
-        if (CaptionObject.Alive()) CaptionObject!.SetActive(false);
+        if (CaptionObject.Alive()) CaptionObject.SetActive(false);
         GameObject.SetActive(false);
     }
 

@@ -59,6 +59,6 @@ public sealed class PanelCMTimeCR : UIBase
     public void OnADStart()
     {
         var cm = Param?.CMTimeManager;
-        if (cm.Alive()) cm!.ShowAD();
+        if (cm.Alive()) cm.ShowAD();
     }
 }

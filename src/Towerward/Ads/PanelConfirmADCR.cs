@@ -51,13 +51,13 @@ public sealed class PanelConfirmADCR : UIBase
         Manager!.ADType_Reserved = type;
         SE(SoundCR.SoundType.Button);
         var param = Param!;
-        if (param.FFManager.Alive()) param.FFManager!.AllowFF = true;
+        if (param.FFManager.Alive()) param.FFManager.AllowFF = true;
         var ui = param.UIManager!;
         ui.HideAllUI();
         ui.AllowShowUI = true;
         // Her commercial-time clip turns her to the viewer and brings up the banner.
-        if (param.CharactorAnimator.Alive()) param.CharactorAnimator!.Speed = 1f;
-        if (param.Charactor.Alive()) param.Charactor!.Status = CharactorCR.StatusType.CMTime;
+        if (param.CharactorAnimator.Alive()) param.CharactorAnimator.Speed = 1f;
+        if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.CMTime;
         Manager.OnCMTimeChosen();
     }
 
@@ -69,21 +69,21 @@ public sealed class PanelConfirmADCR : UIBase
         SE(SoundCR.SoundType.Cancel);
         var param = Param;
         if (param == null) return;
-        if (param.FFManager.Alive()) param.FFManager!.AllowFF = false;
+        if (param.FFManager.Alive()) param.FFManager.AllowFF = false;
         var ui = param.UIManager;
         if (ui.Alive())
         {
             ui!.HideAllUI();
             ui.AllowShowUI = true;
         }
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = true;
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
         var offer = param.ButtonADCallManager;
-        if (offer.Alive()) offer!.AllowShowButtonADCall = true;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = true;
+        if (offer.Alive()) offer.AllowShowButtonADCall = true;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = false;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
         MainSceneCR.Instance?.Pause(false);
-        if (offer.Alive()) offer!.Timer = 140f;
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(true);
+        if (offer.Alive()) offer.Timer = 140f;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
     }
 }

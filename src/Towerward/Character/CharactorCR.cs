@@ -81,7 +81,7 @@ public sealed class CharactorCR : Component
     public float RandomMoveTimer = 999f;
     public float RandomMoveTime;
 
-    public MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    public MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Awake()
     {
@@ -93,30 +93,30 @@ public sealed class CharactorCR : Component
     /// <summary>Her status, read from and written to her state machine; there is no other copy.</summary>
     public StatusType Status
     {
-        get => Animator.Alive() ? (StatusType)Animator!.GetInteger(ParamStatus) : StatusType.Walk;
+        get => Animator.Alive() ? (StatusType)Animator.GetInteger(ParamStatus) : StatusType.Walk;
         set
         {
             if (!Animator.Alive()) return;
             // A level-up pose waiting to play is dropped once she leaves walking: it would freeze the road mid-event.
             if (value != StatusType.Walk) Animator!.ResetTrigger(TriggerLevelUp);
-            if (value == StatusType.QuickDraw && QuickDrawTimeKeeper.Alive()) QuickDrawTimeKeeper!.Started = true;
+            if (value == StatusType.QuickDraw && QuickDrawTimeKeeper.Alive()) QuickDrawTimeKeeper.Started = true;
             Animator!.SetInteger(ParamStatus, (int)value);
         }
     }
 
     public EyeStatusType EyeStatus
     {
-        set { if (Animator.Alive()) Animator!.SetInteger(ParamEyeStatus, (int)value); }
+        set { if (Animator.Alive()) Animator.SetInteger(ParamEyeStatus, (int)value); }
     }
 
     /// <summary>Her health as the gauge shows it, 0 to 1 of full health.</summary>
     public float HP
     {
-        set { if (Animator.Alive()) Animator!.SetFloat(ParamHP, Math.Clamp(value, 0f, Constants.MAX_HP) / Constants.MAX_HP); }
+        set { if (Animator.Alive()) Animator.SetFloat(ParamHP, Math.Clamp(value, 0f, Constants.MAX_HP) / Constants.MAX_HP); }
     }
 
     /// <summary>The gauge above her head as it stands (0 to 1).</summary>
-    public float HPGauge => Animator.Alive() ? Animator!.GetFloat(ParamHP) : 0f;
+    public float HPGauge => Animator.Alive() ? Animator.GetFloat(ParamHP) : 0f;
 
     public void GuageChikaChika() => Trigger(TriggerGuageChikaChika);
     public void LevelUp() => Trigger(TriggerLevelUp);
@@ -141,7 +141,7 @@ public sealed class CharactorCR : Component
     /// <summary>Battle stance: the executioner has landed.</summary>
     public void GunPosition()
     {
-        if (Animator.Alive()) Animator!.ResetTrigger(TriggerShoot);
+        if (Animator.Alive()) Animator.ResetTrigger(TriggerShoot);
         Status = StatusType.GunPosition;
     }
 
@@ -152,13 +152,13 @@ public sealed class CharactorCR : Component
 
     void Trigger(string name)
     {
-        if (Animator.Alive()) Animator!.SetTrigger(name);
+        if (Animator.Alive()) Animator.SetTrigger(name);
     }
 
     /// <summary>Where the camera frames her: her gun's pivot, or her middle when there is none.</summary>
     public Vector3 GunBaseWorldPosition =>
         CharactorGunCR?.GunBasePosition is { } gun && gun.Alive() ? gun.Position
-        : GunBasePosition.Alive() ? GunBasePosition!.Position : Transform.Position + new Vector3(0f, 0.2f, 0f);
+        : GunBasePosition.Alive() ? GunBasePosition.Position : Transform.Position + new Vector3(0f, 0.2f, 0f);
 
     // ---- Idle moves ----
 
@@ -182,7 +182,7 @@ public sealed class CharactorCR : Component
     public void OnCameraToGunPosition()
     {
         var camera = Param?.Camera;
-        if (camera.Alive()) camera!.SetTarget(new Vector2(GunBaseWorldPosition.X, GunBaseWorldPosition.Y), 1.2f, 1f, 1f);
+        if (camera.Alive()) camera.SetTarget(new Vector2(GunBaseWorldPosition.X, GunBaseWorldPosition.Y), 1.2f, 1f, 1f);
     }
 
     /// <summary>End of her battle stance: the fight begins.</summary>
@@ -202,14 +202,14 @@ public sealed class CharactorCR : Component
                 ui.ShowUI(UIType.PanelTutrial_Battle);
             }
         }
-        if (param.Camera.Alive() && param.Pos_Center.Alive()) param.Camera!.SetTarget(param.Pos_Center!, 1.5f, 1f, 1f);
-        if (CharactorGunCR.Alive()) CharactorGunCR!.InitGunStatus();
+        if (param.Camera.Alive() && param.Pos_Center.Alive()) param.Camera.SetTarget(param.Pos_Center, 1.5f, 1f, 1f);
+        if (CharactorGunCR.Alive()) CharactorGunCR.InitGunStatus();
         if (ui.Alive())
         {
             if (ui!.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(data.Level));
             ui.ShowUI(UIType.BattleStart);
             MainSceneCR.Instance?.SE(SoundCR.SoundType.BattleStart);
-            if (ui.ShowUI(UIType.EnemyHP) is PanelEnemyHPCR enemy && param.Axeman.Alive()) enemy.UpdateValue(param.Axeman!.Param.HPNow, param.Axeman.Param.HPMax);
+            if (ui.ShowUI(UIType.EnemyHP) is PanelEnemyHPCR enemy && param.Axeman.Alive()) enemy.UpdateValue(param.Axeman.Param.HPNow, param.Axeman.Param.HPMax);
             if (ui.ShowUI(UIType.Shield) is PanelShieldCR shield)
             {
                 shield.Shield = Constants.MAX_SHIELD;
@@ -223,35 +223,35 @@ public sealed class CharactorCR : Component
     /// <summary>The battle is over and she is back in her walking position.</summary>
     public void OnWalkPosition()
     {
-        if (Animator.Alive()) Animator!.ResetTrigger(TriggerEyeDamage);
+        if (Animator.Alive()) Animator.ResetTrigger(TriggerEyeDamage);
         EyeStatus = EyeStatusType.Normal;
         var param = Param;
         if (param == null) return;
         // A battle just over: the next commercial-time offer comes about twenty seconds into the walk.
-        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager!.Timer = 180f;
-        if (param.Ground.Alive()) param.Ground!.Speed = 1f;
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.Timer = 180f;
+        if (param.Ground.Alive()) param.Ground.Speed = 1f;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
         if (param.TouchDetector.Alive())
         {
             param.TouchDetector!.DisallowPickItems = false;
             // The battle took the finger from the road; walking gives it back, with the trash's labels.
             param.TouchDetector.TouchEnable = true;
         }
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(true);
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = true;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = false;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
         param.UIManager?.ShowUI(UIType.Repelled);
-        if (param.FFManager.Alive()) param.FFManager!.AllowFF = false;
-        if (param.Ground.Alive()) param.Ground!.AxeManEventStarted = false;
+        if (param.FFManager.Alive()) param.FFManager.AllowFF = false;
+        if (param.Ground.Alive()) param.Ground.AxeManEventStarted = false;
         MainSceneCR.Instance?.Pause(false);
-        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = true;
-        if (param.SoundCR.Alive()) param.SoundCR!.PlayBGM(SoundCR.SoundType.BGM_Normal);
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.AllowShowButtonADCall = true;
+        if (param.SoundCR.Alive()) param.SoundCR.PlayBGM(SoundCR.SoundType.BGM_Normal);
     }
 
     /// <summary>End of her quick draw: a full magazine and the reload panel (the battle fills in the gun).</summary>
     public void OnQuickDrawAnimationFinished()
     {
-        if (CharactorGunCR.Alive()) CharactorGunCR!.InitGunStatus();
+        if (CharactorGunCR.Alive()) CharactorGunCR.InitGunStatus();
         if (Param?.UIManager?.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(DataCR.Instance.Level));
     }
 
@@ -259,14 +259,14 @@ public sealed class CharactorCR : Component
     {
         var param = Param;
         if (param == null) return;
-        if (param.Ground.Alive()) param.Ground!.Speed = 1f;
+        if (param.Ground.Alive()) param.Ground.Speed = 1f;
         param.UIManager?.HideUI(UIType.Reload);
     }
 
     public void OnStartLevelUpAnimation()
     {
         var ground = Param?.Ground;
-        if (ground.Alive()) ground!.Speed = 0f;
+        if (ground.Alive()) ground.Speed = 0f;
     }
 
     /// <summary>End of her level-up pose: the item effects carry on.</summary>
@@ -289,7 +289,7 @@ public sealed class CharactorCR : Component
 
     void HandBackLevelUp()
     {
-        if (!levelUpHandBackPending || Status != StatusType.Walk || !Animator.Alive() || !Animator!.IsInState("Walk")) return;
+        if (!levelUpHandBackPending || Status != StatusType.Walk || !Animator.Alive() || !Animator.IsInState("Walk")) return;
         levelUpHandBackPending = false;
         Param?.FalledItemInfoComfirmer?.OnLevelUpAnimationFinished();
     }
@@ -324,13 +324,13 @@ public sealed class CharactorCR : Component
         if (param == null) return;
         param.UIManager?.ShowUI(UIType.Distance_mini);
         param.UIManager?.ShowUI(UIType.ButtonMainMenu);
-        if (param.Ground.Alive()) param.Ground!.Speed = 1f;
+        if (param.Ground.Alive()) param.Ground.Speed = 1f;
     }
 
     /// <summary>End of the cross-mark: the lid shuts and her strength is gone (the next ground frame rescues her).</summary>
     public void OnBatuAnimationFinished()
     {
-        if (FutaCR.Alive()) FutaCR!.FutaOpen = false;
+        if (FutaCR.Alive()) FutaCR.FutaOpen = false;
         DataCR.Instance.HP = 0f;
     }
 
@@ -338,7 +338,7 @@ public sealed class CharactorCR : Component
     public void OnDownAnimationFinished()
     {
         var gameOver = Param?.GameOverEventCR;
-        if (gameOver.Alive()) gameOver!.StartGameOverEvent();
+        if (gameOver.Alive()) gameOver.StartGameOverEvent();
     }
 
     public void OnPanelCMTimeAppear()
@@ -363,6 +363,6 @@ public sealed class CharactorCR : Component
         // under the pause would walk her on while she is turned to the viewer.
         if (speed > 0f && MainSceneCR.Instance?.IsPaused == true) return;
         var ground = Param?.Ground;
-        if (ground.Alive()) ground!.Speed = speed;
+        if (ground.Alive()) ground.Speed = speed;
     }
 }

@@ -41,7 +41,7 @@ public sealed class CharactorNadeNadeCR : Component
         if (RescueSwitches.AlreadyRescuing(CharactorCR)) return;
         NadeNadeCounter = 0f;
         var param = Param;
-        if (CharactorCR.Alive()) CharactorCR!.Status = CharactorCR.StatusType.Handbreak_NadeNade;
+        if (CharactorCR.Alive()) CharactorCR.Status = CharactorCR.StatusType.Handbreak_NadeNade;
         // The little one in the basket reaches out to pet her.
         RescueSwitches.Lid(CharactorCR, open: true);
         RescueSwitches.Freeze(param);
@@ -51,7 +51,7 @@ public sealed class CharactorNadeNadeCR : Component
             ui!.ShowUI(UIType.HeartBreak);
             ui.AllowShowUI = false;
         }
-        if (CharactorCR.Alive()) RescueSwitches.CameraToGirl(CharactorCR!, param);
+        if (CharactorCR.Alive()) RescueSwitches.CameraToGirl(CharactorCR, param);
     }
 
     /// <summary>Her clip: she is ready to be petted.</summary>
@@ -107,7 +107,7 @@ public sealed class CharactorNadeNadeCR : Component
         if (!CharactorCR.Alive()) return;
         CharactorCR!.Smile();
         var camera = param?.Camera;
-        if (camera.Alive() && BoyArm.Alive()) camera!.SetTarget(BoyArm!, 0.6f, 1f, 1f);
+        if (camera.Alive() && BoyArm.Alive()) camera.SetTarget(BoyArm, 0.6f, 1f, 1f);
         CharactorCR.Status = CharactorCR.StatusType.Walk;
     }
 

@@ -53,7 +53,7 @@ public sealed class CharactorShakeHandCR : Component
             ui!.ShowUI(UIType.HeartBreak);
             ui.AllowShowUI = false;
         }
-        if (CharactorCR.Alive()) RescueSwitches.CameraToGirl(CharactorCR!, param);
+        if (CharactorCR.Alive()) RescueSwitches.CameraToGirl(CharactorCR, param);
     }
 
     /// <summary>Her clip: the arms come into the picture.</summary>
@@ -103,7 +103,7 @@ public sealed class CharactorShakeHandCR : Component
         {
             CharactorCR!.Smile();
             var camera = param?.Camera;
-            if (camera.Alive()) camera!.SetTarget(BoyArm!.Transform, 0.6f, 1f, 1f);
+            if (camera.Alive()) camera.SetTarget(BoyArm!.Transform, 0.6f, 1f, 1f);
         }
         CharactorCR!.Status = CharactorCR.StatusType.Walk;
     }
@@ -127,14 +127,14 @@ public sealed class CharactorShakeHandCR : Component
 
     void ResetArms()
     {
-        if (BigManArm.Alive()) BigManArm!.ResetParam();
-        if (BoyArm.Alive()) BoyArm!.ResetParam();
+        if (BigManArm.Alive()) BigManArm.ResetParam();
+        if (BoyArm.Alive()) BoyArm.ResetParam();
     }
 
     void SetChase(bool on)
     {
-        if (BigManArm.Alive()) BigManArm!.StartChase = on;
-        if (BoyArm.Alive()) BoyArm!.StartChase = on;
+        if (BigManArm.Alive()) BigManArm.StartChase = on;
+        if (BoyArm.Alive()) BoyArm.StartChase = on;
     }
 
     /// <summary>Developer control: start a hand-holding now.</summary>

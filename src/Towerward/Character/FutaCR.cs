@@ -18,12 +18,12 @@ public sealed class FutaCR : Component
 
     public bool FutaOpen
     {
-        get => Animator.Alive() && Animator!.GetBool(ParamFutaOpen);
+        get => Animator.Alive() && Animator.GetBool(ParamFutaOpen);
         set
         {
             // An opened lid stays open until somebody reserves its closing.
             if (value) FutaCloseTime = float.MaxValue;
-            if (Animator.Alive()) Animator!.SetBool(ParamFutaOpen, value);
+            if (Animator.Alive()) Animator.SetBool(ParamFutaOpen, value);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class GunAimPoseCR : Component
 
     protected internal override void LateUpdate()
     {
-        if (!Animator.Alive() || !Body.Alive() || !Animator!.HasParameter(ParamGunDirection)) return;
+        if (!Animator.Alive() || !Body.Alive() || !Animator.HasParameter(ParamGunDirection)) return;
         if (!HoldStates.Contains(Animator.CurrentStateName(0))) return;
         var sprite = Pick(Animator.GetFloat(ParamGunDirection) * 180f);
         if (sprite != null) Body!.Sprite = sprite;

@@ -13,7 +13,7 @@ public static class RescueSwitches
     /// </summary>
     public static bool AlreadyRescuing(CharactorCR? girl)
     {
-        if (!girl.Alive() || girl!.Status is not (CharactorCR.StatusType.Handbreak or CharactorCR.StatusType.Handbreak_NadeNade)) return false;
+        if (!girl.Alive() || girl.Status is not (CharactorCR.StatusType.Handbreak or CharactorCR.StatusType.Handbreak_NadeNade)) return false;
         Log.Info("Rescue: one is already under way.");
         return true;
     }
@@ -23,19 +23,19 @@ public static class RescueSwitches
     {
         if (param == null) return;
         SetPlay(param, false);
-        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(false);
-        if (param.DroneManager.Alive()) param.DroneManager!.PanelDroneShow(false);
-        if (param.UIManager.Alive()) param.UIManager!.HideAllUI();
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(false);
+        if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(false);
+        if (param.UIManager.Alive()) param.UIManager.HideAllUI();
     }
 
     /// <summary>The switches a rescue turns off and gives back.</summary>
     static void SetPlay(MainSceneParam param, bool on)
     {
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = on;
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = on;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = !on;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = on;
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = on;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = on;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = !on;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = on;
     }
 
     /// <summary>Health back to half, the road walking at normal speed and the camera back on the road.</summary>
@@ -48,19 +48,19 @@ public static class RescueSwitches
             girl.HP = DataCR.Instance.HP;
         }
         if (param == null) return;
-        if (param.Ground.Alive()) param.Ground!.Speed = 1f;
-        if (param.Camera.Alive()) param.Camera!.ToCenter();
-        if (param.UIManager.Alive()) param.UIManager!.AllowShowUI = true;
+        if (param.Ground.Alive()) param.Ground.Speed = 1f;
+        if (param.Camera.Alive()) param.Camera.ToCenter();
+        if (param.UIManager.Alive()) param.UIManager.AllowShowUI = true;
         SetPlay(param, true);
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(true);
-        if (param.DroneManager.Alive()) param.DroneManager!.PanelDroneShow(true);
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
+        if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(true);
     }
 
     /// <summary>The lid of her basket stays open while the little arm is out of it.</summary>
     public static void Lid(CharactorCR? girl, bool open)
     {
-        var lid = girl.Alive() ? girl!.FutaCR : null;
-        if (lid.Alive()) lid!.FutaOpen = open;
+        var lid = girl.Alive() ? girl.FutaCR : null;
+        if (lid.Alive()) lid.FutaOpen = open;
     }
 
     /// <summary>The camera close on her, as both rescues frame her.</summary>

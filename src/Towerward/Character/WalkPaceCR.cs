@@ -21,11 +21,11 @@ public sealed class WalkPaceCR : Component
 
     protected internal override void Update()
     {
-        if (!Animator.Alive() || Animator!.Controller == null) return;
+        if (!Animator.Alive() || Animator.Controller == null) return;
         walk ??= Animator.Controller.Layers.Count > 0 ? Animator.Controller.Layers[0].FindState(WalkState) : null;
         if (walk == null) return;
         var ground = MainSceneCR.Instance?.Param.Ground;
-        var speed = ground.Alive() ? ground!.Speed : 1f;
+        var speed = ground.Alive() ? ground.Speed : 1f;
         // A stopped road leaves the pace alone: whatever stopped it also stops or replaces her walk.
         if (speed > 0f) walk.Speed = Math.Clamp(speed, SlowestPace, FastestPace);
     }

@@ -10,7 +10,7 @@ public sealed class ComboEffectExecuter : Component
     public IDroneWaves? Drones;
     public IRabbitWaves? Rabbits;
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     public void Execute(ComboEffectType effect)
     {

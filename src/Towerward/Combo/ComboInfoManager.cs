@@ -51,7 +51,7 @@ public sealed class ComboInfoManager : Component, IComboTracker, IComboOffers
     public int CompletedCount { get; private set; }
     public int FailedCount { get; private set; }
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
     static UIManager? Panels => Param?.UIManager is { IsAlive: true } ui ? ui : null;
 
     protected internal override void Awake()

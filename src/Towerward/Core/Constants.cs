@@ -53,7 +53,7 @@ public sealed partial class Constants : Component
     {
         get
         {
-            if (instance.Alive()) return instance!;
+            if (instance.Alive()) return instance;
             var go = new GameObject("Constants");
             instance = go.AddComponent<Constants>();
             GameObject.DontDestroyOnLoad(go);

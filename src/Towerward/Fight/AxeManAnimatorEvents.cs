@@ -33,7 +33,7 @@ public sealed class AxeManAnimatorEvents : Component
         if (AxeManCR?.ObjectPositionClamper is { } clamper) clamper.Enable = true;
         if (!Live || scene == null) return;
         scene.SoundCR?.PlayBGM(SoundCR.SoundType.BGM_Battle);
-        if (scene.Ground.Alive()) scene.Ground!.Speed = 0f;
+        if (scene.Ground.Alive()) scene.Ground.Speed = 0f;
     }
 
     public void OnCameraToAxMan() => CameraTo(CameraPosition, 0.7f, 2f, 2f);
@@ -52,7 +52,7 @@ public sealed class AxeManAnimatorEvents : Component
         BattleSequence.DisallowPickItems(true);
         // The airship stopped her stepping by holding her animation; her stance has to play.
         var girlAnimator = Scene?.CharactorAnimator;
-        if (girlAnimator.Alive()) girlAnimator!.Speed = 1f;
+        if (girlAnimator.Alive()) girlAnimator.Speed = 1f;
         Girl?.GunPosition();
     }
 

@@ -136,7 +136,7 @@ public sealed class AxeManCR : ShootedObjectBase
         if (DamageTypeNow == DamageType.Weak)
         {
             var ui = Scene?.UIManager;
-            if (ui.Alive() && ui!.ShowUI(UIType.Critical) is PanelCriticalCR critical) critical.AddCritical();
+            if (ui.Alive() && ui.ShowUI(UIType.Critical) is PanelCriticalCR critical) critical.AddCritical();
             damage = Damage_Critical;
             FightRecord.Criticals++;
         }

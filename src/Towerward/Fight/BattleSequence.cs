@@ -12,12 +12,12 @@ public static class BattleSequence
         var param = MainSceneCR.Instance?.Param;
         if (param == null) return;
         // Fever waits and a timed speed-up ends: the fight runs at plain speed.
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
-        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
-        if (param.UIManager.Alive()) param.UIManager!.AllowShowUI = true;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
+        if (param.UIManager.Alive()) param.UIManager.AllowShowUI = true;
         if (param.Axeman?.AI is { } ai) ai.Active = true;
         if (param.UIManager?.GetUIShowing(UIType.Shield) is PanelShieldCR shield) shield.Small = true;
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = true;
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
         if (param.ShootingCR is { } shooting)
         {
             shooting.AllowShooting = true;
@@ -33,7 +33,7 @@ public static class BattleSequence
     public static void DisallowPickItems(bool on)
     {
         var touch = MainSceneCR.Instance?.Param.TouchDetector;
-        if (touch.Alive()) touch!.DisallowPickItems = on;
+        if (touch.Alive()) touch.DisallowPickItems = on;
     }
 
     static BattleSequence() => GameLoop.RegisterStaticReset(() => BattleStarted = null);

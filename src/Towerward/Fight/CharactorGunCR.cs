@@ -93,7 +93,7 @@ public sealed class CharactorGunCR : Component
     static PanelReloadCR? ReloadPanel()
     {
         var ui = MainSceneCR.Instance?.Param.UIManager;
-        return ui.Alive() && ui!.GetUIShowing(UIType.Reload) is PanelReloadCR p && p.GameObject.ActiveSelf && p.Show ? p : null;
+        return ui.Alive() && ui.GetUIShowing(UIType.Reload) is PanelReloadCR p && p.GameObject.ActiveSelf && p.Show ? p : null;
     }
 
     static void SE(SoundCR.SoundType type) => MainSceneCR.Instance?.SE(type);

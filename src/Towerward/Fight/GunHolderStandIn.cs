@@ -107,11 +107,11 @@ public sealed class GunHolderStandIn : Component, IGunHolder
     {
         var scene = Scene;
         if (scene == null) return;
-        if (scene.Ground.Alive()) scene.Ground!.Speed = 1f;
+        if (scene.Ground.Alive()) scene.Ground.Speed = 1f;
         if (scene.ShootingCR != null) scene.ShootingCR.AllowShooting = true;
         BattleSequence.DisallowPickItems(false);
         scene.UIManager?.ShowUI(UIType.Repelled);
-        if (scene.Ground.Alive()) scene.Ground!.AxeManEventStarted = false;
+        if (scene.Ground.Alive()) scene.Ground.AxeManEventStarted = false;
         MainSceneCR.Instance?.Pause(false);
         scene.Camera?.ToCenter();
         scene.SoundCR?.PlayBGM(SoundCR.SoundType.BGM_Normal);

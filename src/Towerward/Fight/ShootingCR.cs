@@ -108,6 +108,6 @@ public sealed class ShootingCR : Component
     PanelShieldCR? ShieldPanel()
     {
         var ui = Param?.UIManager;
-        return ui.Alive() && ui!.GetUIShowing(UIType.Shield) is PanelShieldCR p && p.GameObject.ActiveSelf && p.Show ? p : null;
+        return ui.Alive() && ui.GetUIShowing(UIType.Shield) is PanelShieldCR p && p.GameObject.ActiveSelf && p.Show ? p : null;
     }
 }

@@ -133,15 +133,15 @@ public sealed class SoundCR : Component
     /// <summary>Effect loudness, 0 to 1: the effect source's own volume.</summary>
     public float VolumeSE
     {
-        get => Audio_SE.Alive() ? Audio_SE!.Volume : 0f;
-        set { if (Audio_SE.Alive()) Audio_SE!.Volume = value; }
+        get => Audio_SE.Alive() ? Audio_SE.Volume : 0f;
+        set { if (Audio_SE.Alive()) Audio_SE.Volume = value; }
     }
 
     /// <summary>Music loudness, 0 to 1: the music source's own volume.</summary>
     public float VolumeBGM
     {
-        get => Audio_BGM.Alive() ? Audio_BGM!.Volume : 0f;
-        set { if (Audio_BGM.Alive()) Audio_BGM!.Volume = value; }
+        get => Audio_BGM.Alive() ? Audio_BGM.Volume : 0f;
+        set { if (Audio_BGM.Alive()) Audio_BGM.Volume = value; }
     }
 
     protected internal override void Awake()
@@ -227,10 +227,10 @@ public sealed class SoundCR : Component
     /// <summary>Pauses the music; the next <see cref="PlayBGM"/> starts from the beginning all the same.</summary>
     public void StopBGM()
     {
-        if (Audio_BGM.Alive()) Audio_BGM!.Pause();
+        if (Audio_BGM.Alive()) Audio_BGM.Pause();
     }
 
-    public bool BGMIsPlaying() => Audio_BGM.Alive() && Audio_BGM!.IsPlaying;
+    public bool BGMIsPlaying() => Audio_BGM.Alive() && Audio_BGM.IsPlaying;
 
     /// <summary>Plays the type's sound as a loop on the effect source, until <see cref="SELoopEnd"/>.</summary>
     public void SELoopStart(SoundType soundType)

@@ -89,7 +89,7 @@ public sealed class FalledItemInfoComfirmer : Component
         if (ui?.GetTemplate(UIType.HPTarget) != null) ui.ShowUI(UIType.HPTarget);
         GirlHealthChanged(data.HP);
         var fever = Param?.FeverTimeCR;
-        if (data.HP >= Constants.MAX_HP && fever.Alive() && fever!.Status == FeverTimeCR.StatusType.Wating) fever.StartFeverTime();
+        if (data.HP >= Constants.MAX_HP && fever.Alive() && fever.Status == FeverTimeCR.StatusType.Wating) fever.StartFeverTime();
     }
 
     void ConfirmEvent(float value)
@@ -254,7 +254,7 @@ public sealed class FalledItemInfoComfirmer : Component
     void SetTouch(bool on)
     {
         var touch = Param?.TouchDetector;
-        if (touch.Alive()) touch!.TouchEnable = on;
+        if (touch.Alive()) touch.TouchEnable = on;
     }
 
     // Drones, microwaves, the ad button and the gun stand still while she celebrates.
@@ -262,15 +262,15 @@ public sealed class FalledItemInfoComfirmer : Component
     {
         var param = Param;
         if (param == null) return;
-        if (param.DroneManager.Alive()) param.DroneManager!.Pause(frozen);
-        if (param.RabbitManager.Alive()) param.RabbitManager!.Pause(frozen);
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = !frozen;
+        if (param.DroneManager.Alive()) param.DroneManager.Pause(frozen);
+        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(frozen);
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = !frozen;
     }
 
     void HideDroneLabels()
     {
         var drones = Param?.DroneManager;
-        if (drones.Alive()) drones!.PanelDroneShow(false);
+        if (drones.Alive()) drones.PanelDroneShow(false);
     }
 
     // ---- The girl's side ----
@@ -280,7 +280,7 @@ public sealed class FalledItemInfoComfirmer : Component
     Vector3 GunBasePosition()
     {
         var girl = Girl;
-        if (girl.Alive()) return girl!.GunBaseWorldPosition;
+        if (girl.Alive()) return girl.GunBaseWorldPosition;
         var feet = Param?.PositionObject02;
         return feet != null ? feet.Position : Vector3.Zero;
     }
@@ -318,20 +318,20 @@ public sealed class FalledItemInfoComfirmer : Component
     {
         var girl = Girl;
         if (!girl.Alive()) return;
-        if (girl!.FutaCR.Alive()) girl.FutaCR!.FutaOpen = true;
+        if (girl!.FutaCR.Alive()) girl.FutaCR.FutaOpen = true;
         girl.Batu();
     }
 
     void CountTutorialPick()
     {
         var opening = Param?.OpeningEventCR;
-        if (opening.Alive()) opening!.Tut_ItemPickCount += 1;
+        if (opening.Alive()) opening.Tut_ItemPickCount += 1;
     }
 
     void StartBoyEscape()
     {
         var ending = Param?.EndingEventCR;
-        if (ending.Alive()) ending!.StartBoyEscape();
+        if (ending.Alive()) ending.StartBoyEscape();
         else Log.Info("Head reached the girl: the ending on the road is not in the scene.");
     }
 }

@@ -351,7 +351,7 @@ public sealed class FalledItemManager : Component
         lane.Loop = false;
         hibi.GroundMoverParam = lane;
         var ground = Param?.Ground;
-        if (ground.Alive()) hibi.Transform.SetParent(ground!.Transform, worldPositionStays: true);
+        if (ground.Alive()) hibi.Transform.SetParent(ground.Transform, worldPositionStays: true);
         FalledItems.Add(hibi);
     }
 

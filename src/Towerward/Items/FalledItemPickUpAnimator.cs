@@ -39,7 +39,7 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
         // Once the lesson is over, or while something has taken the screen over, no new label pops up.
         if (DataCR.Instance.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished)) return;
         var touch = MainSceneCR.Instance?.Param.TouchDetector;
-        if (touch.Alive() && !touch!.TouchEnable) return;
+        if (touch.Alive() && !touch.TouchEnable) return;
         PanelPickUpManager?.ShowPanel(UIType.PickUp);
     }
 
@@ -180,7 +180,7 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
             return;
         }
         var manager = MainSceneCR.Instance?.Param.FalledItemManager;
-        if (manager.Alive()) manager!.OnHitItemAnimationFinished(this);
+        if (manager.Alive()) manager.OnHitItemAnimationFinished(this);
     }
 
     /// <summary>

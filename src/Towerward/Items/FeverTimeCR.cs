@@ -107,12 +107,12 @@ public sealed class FeverTimeCR : Component
     void SetForever(bool on)
     {
         var speedUp = Param?.SpeedUpEffect;
-        if (speedUp.Alive()) speedUp!.Forever = on;
+        if (speedUp.Alive()) speedUp.Forever = on;
     }
 
     void GirlSmiles(bool smile)
     {
         var girl = Param?.Charactor;
-        if (girl.Alive()) girl!.EyeStatus = smile ? CharactorCR.EyeStatusType.Smile : CharactorCR.EyeStatusType.Normal;
+        if (girl.Alive()) girl.EyeStatus = smile ? CharactorCR.EyeStatusType.Smile : CharactorCR.EyeStatusType.Normal;
     }
 }

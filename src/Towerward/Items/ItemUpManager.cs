@@ -14,13 +14,13 @@ public sealed class ItemUpManager : Component
 
     public void ItemUp()
     {
-        if (FalledItemManager.Alive()) FalledItemManager!.GenerateItemMax = UpCount;
+        if (FalledItemManager.Alive()) FalledItemManager.GenerateItemMax = UpCount;
         Timer = 0f;
     }
 
     protected internal override void Update()
     {
-        if (!FalledItemManager.Alive() || FalledItemManager!.GenerateItemMax == OrgCount) return;
+        if (!FalledItemManager.Alive() || FalledItemManager.GenerateItemMax == OrgCount) return;
         Timer += Time.DeltaTime;
         if (Timer < EffectiveTime) return;
         Log.Info("Reset ItemUpCount");

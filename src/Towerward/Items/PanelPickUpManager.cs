@@ -77,7 +77,7 @@ public sealed class PanelPickUpManager : Component
     /// <summary>Hides the label but keeps it: it puts itself to sleep at the end of its disappear clip.</summary>
     public void HidePanel()
     {
-        if (Panel.Alive()) Panel!.Show = false;
+        if (Panel.Alive()) Panel.Show = false;
     }
 
     /// <summary>Gives the label back to the pool.</summary>

@@ -90,7 +90,7 @@ public sealed class TouchDetectorCR : Component
         if (TouchNow && !DisallowPickItems && !onPanel)
         {
             var manager = param?.FalledItemManager;
-            if (manager.Alive()) Detect(LastTouchWPos, manager!.FalledItems);
+            if (manager.Alive()) Detect(LastTouchWPos, manager.FalledItems);
             if (DataCR.Instance.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished)) ShowRoadHud(param);
         }
 

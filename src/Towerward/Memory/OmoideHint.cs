@@ -11,7 +11,7 @@ public static class OmoideHint
     {
         if (!(data.LastDistanceShow - data.Distance > Constants.DISTANCE_SHOW_INTERVAL)) return;
         var ui = param?.UIManager;
-        if (!ui.Alive() || IsUp(ui!, UIType.Distance) || IsUp(ui!, UIType.Repelled)) return;
+        if (!ui.Alive() || IsUp(ui, UIType.Distance) || IsUp(ui, UIType.Repelled)) return;
         var m = param!.OmoideManager.Alive() ? param.OmoideManager!.GetLockedOmoide() : null;
         if (m == null) return;
         if (ui!.ShowUI(UIType.ConditionShow) is not PanelConditionShowCR panel) return;

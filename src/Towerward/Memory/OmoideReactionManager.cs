@@ -16,15 +16,15 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
     /// <summary>The memory being shown (the girl carries it once she is in the scene).</summary>
     public OmoideData? Current { get; private set; }
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     bool IOmoideRegistry.IsReactionStarted => IsStarted;
 
-    int IOmoideRegistry.GetUnlockedOmoideNo() => Omoide.Alive() ? Omoide!.GetUnlockedOmoide()?.No ?? -1 : -1;
+    int IOmoideRegistry.GetUnlockedOmoideNo() => Omoide.Alive() ? Omoide.GetUnlockedOmoide()?.No ?? -1 : -1;
 
     void IOmoideRegistry.StartOmoideReaction(int no)
     {
-        if (Omoide.Alive() && Omoide!.GetOmoideData(no) is { } m) StartOmoideReaction(m);
+        if (Omoide.Alive() && Omoide.GetOmoideData(no) is { } m) StartOmoideReaction(m);
     }
 
     /// <summary>Begins the reaction to a memory whose unlock has just been saved.</summary>
@@ -37,7 +37,7 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
 
         FreezePlay(param, true);
         MainSceneCR.Instance?.SE(SoundCR.SoundType.OmoideReaction);
-        if (param.Ground.Alive()) param.Ground!.Speed = 0f;
+        if (param.Ground.Alive()) param.Ground.Speed = 0f;
         GirlReacts(param, m);
 
         var ui = param.UIManager;
@@ -58,7 +58,7 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
         MainSceneCR.Instance?.SE(SoundCR.SoundType.OmoideUnlocked);
         if (param == null) return;
         ShowItemLabels(param, false);
-        if (param.DroneManager.Alive()) param.DroneManager!.PanelDroneShow(false);
+        if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(false);
     }
 
     /// <summary>The caption has gone: she turns to us, and the memory itself is shown.</summary>
@@ -107,7 +107,7 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
         }
         FreezePlay(param, false);
         GirlWalksAgain(param);
-        if (param.Camera.Alive()) param.Camera!.ToCenter();
+        if (param.Camera.Alive()) param.Camera.ToCenter();
         OmoideReactionIsFinished();
     }
 
@@ -123,7 +123,7 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
     {
         var reaction = road.Param.OmoideReactionManager;
         var collection = road.Param.OmoideManager;
-        if (!reaction.Alive() || !collection.Alive() || reaction!.IsStarted) return;
+        if (!reaction.Alive() || !collection.Alive() || reaction.IsStarted) return;
         var data = DataCR.Instance;
         for (var i = 0; i < collection!.GetOmoideCount(); i++)
         {
@@ -141,19 +141,19 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
     static void FreezePlay(MainSceneParam param, bool frozen)
     {
         ShowItemLabels(param, !frozen);
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = !frozen;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = frozen;
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = !frozen;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = frozen;
         // A memory cancels a running speed-up; resuming does not bring it back.
-        if (frozen && param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
-        if (param.DroneManager.Alive()) param.DroneManager!.Pause(frozen);
-        if (param.RabbitManager.Alive()) param.RabbitManager!.Pause(frozen);
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = !frozen;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = !frozen;
+        if (frozen && param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
+        if (param.DroneManager.Alive()) param.DroneManager.Pause(frozen);
+        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(frozen);
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = !frozen;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = !frozen;
     }
 
     static void ShowItemLabels(MainSceneParam param, bool show)
     {
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(show);
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(show);
     }
 
     // ---- The girl ----
@@ -162,7 +162,7 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
     public const int NoMenu = -1;
 
     /// <summary>The reaction ends on the collection's own page when the scene has it, else on the memory's card.</summary>
-    static bool HasMemoryPage(MainSceneParam param) => param.UIManager.Alive() && param.UIManager!.GetTemplate(UIType.OmoideDetail) != null;
+    static bool HasMemoryPage(MainSceneParam param) => param.UIManager.Alive() && param.UIManager.GetTemplate(UIType.OmoideDetail) != null;
 
     static void GirlReacts(MainSceneParam param, OmoideData m)
     {
@@ -187,8 +187,8 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
         var girl = param.Charactor;
         girl?.OmoideData = null;
         // Her walking clip sets the road going again; without her the road is told directly.
-        if (girl.Alive()) girl!.Status = CharactorCR.StatusType.Walk;
-        else if (param.Ground.Alive()) param.Ground!.Speed = 1f;
+        if (girl.Alive()) girl.Status = CharactorCR.StatusType.Walk;
+        else if (param.Ground.Alive()) param.Ground.Speed = 1f;
     }
 
     static Microsoft.Xna.Framework.Vector2 Flat(Microsoft.Xna.Framework.Vector3 v) => new(v.X, v.Y);

@@ -47,7 +47,7 @@ public sealed class EndingBehaviour : AutoplayBehaviour
 
         var touch = param.TouchDetector_EndingScene;
         var head = param.Boy?.Head_PickUp;
-        if (touch.Alive() && touch!.TouchEnable && head.Alive() && head!.GameObject.ActiveInHierarchy && !head._Hit)
+        if (touch.Alive() && touch.TouchEnable && head.Alive() && head.GameObject.ActiveInHierarchy && !head._Hit)
         {
             var at = AutoplayFinger.WorldToScreen(head.Transform.Position);
             if (at == null) return false;

@@ -31,7 +31,7 @@ public sealed class ItemReportSection : IRunReportSection
 
         var girl = MainSceneCR.Instance?.Param.Charactor;
         // Outside the road (the ending) there is no walking to miss.
-        var walking = !girl.Alive() || girl!.Status == CharactorCR.StatusType.Walk;
+        var walking = !girl.Alive() || girl.Status == CharactorCR.StatusType.Walk;
         if (walking) notWalking = 0;
         else
         {

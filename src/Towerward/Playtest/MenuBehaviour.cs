@@ -81,7 +81,7 @@ public sealed class MenuBehaviour : AutoplayBehaviour
     {
         if (frame < nextVisit) return false;
         var girl = MainSceneCR.Instance?.Param.Charactor;
-        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return false;
+        if (!girl.Alive() || girl.Status != CharactorCR.StatusType.Walk) return false;
         // Only once the button has popped up in full: a tap on one still growing may miss it.
         if (ui.GetUIShowing(UIType.ButtonMainMenu) is not ButtonMainMenuCR button || !Up(button) || button.Transform.LocalScale.X < 0.99f) return false;
         plan = visits++ % Plans.Length;

@@ -45,6 +45,6 @@ public readonly struct AnimatorStatePath
     /// <summary>Shows the state at a normalized time (the animator's speed decides whether it plays on).</summary>
     public void Play(Animator? animator, float normalizedTime)
     {
-        if (IsValid && animator.Alive()) animator!.Play(State, Layer, normalizedTime);
+        if (IsValid && animator.Alive()) animator.Play(State, Layer, normalizedTime);
     }
 }

@@ -39,7 +39,7 @@ public class CameraDirectMover : Component
 
     static Vector3? Corner(SpriteRenderer? renderer, float sx, float sy)
     {
-        if (!renderer.Alive() || renderer!.Sprite == null) return null;
+        if (!renderer.Alive() || renderer.Sprite == null) return null;
         // The sprite is taken as centred on its transform, whatever its pivot.
         var extent = renderer.Sprite.WorldSize / 2f;
         return renderer.Transform.TransformPoint(new Vector3(sx * extent.X, sy * extent.Y, 0f));

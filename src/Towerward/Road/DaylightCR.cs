@@ -24,7 +24,7 @@ public sealed class DaylightCR : Component
     /// <summary>The light for the sky as it is now.</summary>
     public void Apply()
     {
-        if (Sky.Alive()) Lighting.Level = LevelFor(Sky!.CurrentRatio, LevelStarts);
+        if (Sky.Alive()) Lighting.Level = LevelFor(Sky.CurrentRatio, LevelStarts);
     }
 
     protected internal override void OnDestroy() => Lighting.Level = 0;

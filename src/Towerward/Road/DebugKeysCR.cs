@@ -80,14 +80,14 @@ public sealed class DebugKeysCR : Component
 
     static void CallAirship(MainSceneCR road)
     {
-        if (road.Param.Ground.Alive() && !road.Param.Ground!.AxeManEventStarted) road.AxeManEventStart();
+        if (road.Param.Ground.Alive() && !road.Param.Ground.AxeManEventStarted) road.AxeManEventStart();
     }
 
     /// <summary>A rescue on demand, only while she walks (a rescue on top of another event would undo it).</summary>
     static void Rescue(MainSceneCR road, bool petting)
     {
         var girl = road.Param.Charactor;
-        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return;
+        if (!girl.Alive() || girl.Status != CharactorCR.StatusType.Walk) return;
         DataCR.Instance.HP = 0f;
         girl.HP = 0f;
         if (petting) girl.NadeNadeCR?.Test();

@@ -9,7 +9,7 @@ public class FalledItemBase : Component
     /// <summary>The picture; its transform carries the perspective scale so the object's own stays free.</summary>
     public SpriteRenderer? Sprite;
 
-    public bool IsEqual(FalledItemBase? target) => target.Alive() && target!.GameObject == GameObject;
+    public bool IsEqual(FalledItemBase? target) => target.Alive() && target.GameObject == GameObject;
 
     /// <summary>A one-shot sound through the controller of whichever scene is playing.</summary>
     public void SE(SoundCR.SoundType soundType) => RoadSound.SE(soundType);

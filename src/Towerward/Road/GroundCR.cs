@@ -38,7 +38,7 @@ public sealed class GroundCR : Component
     /// <summary>Called after each ground frame with its step count (the cartridges lying on the road follow it).</summary>
     public Action<int>? AfterGroundFrame;
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Awake()
     {
@@ -48,7 +48,7 @@ public sealed class GroundCR : Component
     protected internal override void Update()
     {
         var scene = MainSceneCR.Instance;
-        if (scene.Alive() && scene!.TestMode && scene.StopGroundOnTestMode) return;
+        if (scene.Alive() && scene.TestMode && scene.StopGroundOnTestMode) return;
         if (!(speed > 0f)) return;
         Timer += Time.DeltaTime;
         if (Timer < UpdateSpan) return;
@@ -139,7 +139,7 @@ public sealed class GroundCR : Component
             return;
         }
         var ui = param?.UIManager;
-        if (!ui.Alive() || !ui!.AllowShowUI) return;
+        if (!ui.Alive() || !ui.AllowShowUI) return;
         data.AddGameFlag(GameFlagType.PleaseSupport);
         if (ui.GetTemplate(UIType.PleaseSupport) == null)
         {
@@ -150,12 +150,12 @@ public sealed class GroundCR : Component
         ui.HideAllUI();
         ui.ShowUI(UIType.PleaseSupport);
         ui.AllowShowUI = false;
-        if (param!.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = false;
-        if (param!.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = false;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
-        if (param!.Camera.Alive()) param.Camera!.ToCenter();
+        if (param!.ButtonADCallManager.Alive()) param.ButtonADCallManager.AllowShowButtonADCall = false;
+        if (param!.TouchDetector.Alive()) param.TouchDetector.TouchEnable = false;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
+        if (param!.Camera.Alive()) param.Camera.ToCenter();
         MainSceneCR.Instance?.Pause(true);
     }
 

@@ -14,6 +14,6 @@ public sealed class HibiCR : FalledItemGroundMover
 
     public void Piece()
     {
-        if (Animator.Alive()) Animator!.SetTrigger("Piece");
+        if (Animator.Alive()) Animator.SetTrigger("Piece");
     }
 }

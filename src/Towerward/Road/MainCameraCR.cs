@@ -25,7 +25,7 @@ public sealed class MainCameraCR : CameraChaseCR
     {
         ChaseStop = true;
         // Without a shake to play the camera must not stay stopped.
-        if (Animator.Alive() && Animator!.HasParameter("Shake")) Animator.SetTrigger("Shake");
+        if (Animator.Alive() && Animator.HasParameter("Shake")) Animator.SetTrigger("Shake");
         else OnFinishShake();
     }
 

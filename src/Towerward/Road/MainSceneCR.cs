@@ -49,9 +49,9 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.SoundCR!.VolumeSE = data.Volume_SE;
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
-        if (Param.Charactor.Alive()) Param.Charactor!.HP = data.HP;
+        if (Param.Charactor.Alive()) Param.Charactor.HP = data.HP;
         SetTouch(false);
-        if (Param.Tower.Alive()) Param.Tower!.Distance = data.Distance;
+        if (Param.Tower.Alive()) Param.Tower.Distance = data.Distance;
 
         if (TestMode)
         {
@@ -66,10 +66,10 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
         if (data.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished) || SkipOP)
         {
-            if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.BlackToFade(OnBlackOutFinished);
+            if (Param.FlashGenerator.Alive()) Param.FlashGenerator.BlackToFade(OnBlackOutFinished);
             else OnBlackOutFinished();
-            if (Param.UIManager.Alive() && Param.UIManager!.ShowUI(UIType.Distance) is PanelDistanceCR distance) distance.PosTop = false;
-            if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.EnableGenerateItem = true;
+            if (Param.UIManager.Alive() && Param.UIManager.ShowUI(UIType.Distance) is PanelDistanceCR distance) distance.PosTop = false;
+            if (Param.FalledItemManager.Alive()) Param.FalledItemManager.EnableGenerateItem = true;
         }
         else
         {
@@ -80,21 +80,21 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void SetTouch(bool on)
     {
-        if (Param.TouchDetector.Alive()) Param.TouchDetector!.TouchEnable = on;
+        if (Param.TouchDetector.Alive()) Param.TouchDetector.TouchEnable = on;
     }
 
     /// <summary>Length of the final stretch before the tower (the tower's own, or its usual length when the scene has none).</summary>
-    public int LastStep => Param.Tower.Alive() ? Param.Tower!.LastStep : 160;
+    public int LastStep => Param.Tower.Alive() ? Param.Tower.LastStep : 160;
 
     /// <summary>A one-shot sound through the scene's sound player.</summary>
     public void SE(SoundCR.SoundType soundType)
     {
-        if (Param.SoundCR.Alive()) Param.SoundCR!.PlayOneShot(soundType);
+        if (Param.SoundCR.Alive()) Param.SoundCR.PlayOneShot(soundType);
     }
 
     void PlayBGM(SoundCR.SoundType soundType)
     {
-        if (Param.SoundCR.Alive()) Param.SoundCR!.PlayBGM(soundType);
+        if (Param.SoundCR.Alive()) Param.SoundCR.PlayBGM(soundType);
     }
 
     /// <summary>Held by <see cref="Pause"/>(true) until <see cref="Pause"/>(false).</summary>
@@ -104,20 +104,20 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     public void Pause(bool on)
     {
         IsPaused = on;
-        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(!on);
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager.PanelPickUpShow(!on);
         var speed = on ? 0f : 1f;
-        if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = speed;
-        if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
-        if (Param.Cloud.Alive()) Param.Cloud!.Speed = speed;
-        if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(on);
-        if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(on);
+        if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator.Speed = speed;
+        if (Param.Ground.Alive()) Param.Ground.Speed = speed;
+        if (Param.Cloud.Alive()) Param.Cloud.Speed = speed;
+        if (Param.DroneManager.Alive()) Param.DroneManager.Pause(on);
+        if (Param.RabbitManager.Alive()) Param.RabbitManager.Pause(on);
     }
 
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
         // Joins here: shooting allowed. Touch stays off once the ending on the road has started.
-        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager!.AllowShowButtonADCall = true;
+        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager.AllowShowButtonADCall = true;
         if (!EndingEventCR.Running) SetTouch(true);
         var ui = Param.UIManager;
         if (ui.Alive())
@@ -133,26 +133,26 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     public void MainMenu()
     {
         var girl = Param.Charactor;
-        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk) return;
+        if (!girl.Alive() || girl.Status != CharactorCR.StatusType.Walk) return;
         var ui = Param.UIManager;
-        if (!ui.Alive() || ui!.GetTemplate(UIType.MainMenu) == null)
+        if (!ui.Alive() || ui.GetTemplate(UIType.MainMenu) == null)
         {
             // Her camera pose would wait for a menu that can never open.
             Log.Warning("MainMenu: there is no main menu in the scene.");
             return;
         }
         // The offer the menu covers comes back about ten seconds after it.
-        if (Param.ButtonADCallManager.Alive() && Param.ButtonADCallManager!.ButtonShowing) Param.ButtonADCallManager.Timer = 190f;
-        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(false);
-        if (Param.DroneManager.Alive()) Param.DroneManager!.Pause(true);
-        if (Param.RabbitManager.Alive()) Param.RabbitManager!.Pause(true);
-        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR!.Pause = true;
-        if (Param.SpeedUpEffect.Alive()) Param.SpeedUpEffect!.SpeedUpTime = 0f;
-        if (Param.ComboInfoManager.Alive()) Param.ComboInfoManager!.EnableCountDown = false;
-        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager!.AllowShowButtonADCall = false;
+        if (Param.ButtonADCallManager.Alive() && Param.ButtonADCallManager.ButtonShowing) Param.ButtonADCallManager.Timer = 190f;
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager.PanelPickUpShow(false);
+        if (Param.DroneManager.Alive()) Param.DroneManager.Pause(true);
+        if (Param.RabbitManager.Alive()) Param.RabbitManager.Pause(true);
+        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR.Pause = true;
+        if (Param.SpeedUpEffect.Alive()) Param.SpeedUpEffect.SpeedUpTime = 0f;
+        if (Param.ComboInfoManager.Alive()) Param.ComboInfoManager.EnableCountDown = false;
+        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager.AllowShowButtonADCall = false;
         ui.HideAllUI();
         ui.AllowShowUI = false;
-        if (Param.Ground.Alive()) Param.Ground!.Speed = 0f;
+        if (Param.Ground.Alive()) Param.Ground.Speed = 0f;
         girl.ReserveMenu = 1;
         girl.Status = CharactorCR.StatusType.Camera;
         SetTouch(false);
@@ -193,19 +193,19 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     public void AxeManEventStart()
     {
         // Joins here: the combo countdown stopped.
-        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR!.Pause = true;
-        if (Param.FalledItemManager.Alive()) Param.FalledItemManager!.PanelPickUpShow(false);
-        if (Param.DroneManager.Alive()) Param.DroneManager!.PanelDroneShow(false);
+        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR.Pause = true;
+        if (Param.FalledItemManager.Alive()) Param.FalledItemManager.PanelPickUpShow(false);
+        if (Param.DroneManager.Alive()) Param.DroneManager.PanelDroneShow(false);
         var ui = Param.UIManager;
         if (ui.Alive())
         {
             ui!.HideAllUI();
             ui.AllowShowUI = false;
         }
-        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager!.AllowShowButtonADCall = false;
+        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager.AllowShowButtonADCall = false;
         SetTouch(false);
-        if (Param.ShootingCR.Alive()) Param.ShootingCR!.AllowShooting = false;
-        if (Param.Ground.Alive()) Param.Ground!.AxeManEventStarted = true;
+        if (Param.ShootingCR.Alive()) Param.ShootingCR.AllowShooting = false;
+        if (Param.Ground.Alive()) Param.Ground.AxeManEventStarted = true;
         if (Param.Camera.Alive())
         {
             var p = Transform.Position;
@@ -228,7 +228,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Called by the airship shadow's animation when the executioner drops onto the road.</summary>
     public void GenerateAxeman()
     {
-        if (Param.ShootingCR.Alive()) Param.ShootingCR!.AllowShooting = false;
+        if (Param.ShootingCR.Alive()) Param.ShootingCR.AllowShooting = false;
         var axeMan = Param.Axeman;
         if (!axeMan.Alive())
         {
@@ -264,7 +264,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.OnAlert()
     {
-        if (Param.FlashGenerator.Alive()) Param.FlashGenerator!.Flash(Param.FlashGenerator.AlertColor);
+        if (Param.FlashGenerator.Alive()) Param.FlashGenerator.Flash(Param.FlashGenerator.AlertColor);
         SE(SoundCR.SoundType.Alert);
     }
 
@@ -280,20 +280,20 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.SetGroundSpeed(float speed)
     {
-        if (Param.Ground.Alive()) Param.Ground!.Speed = speed;
-        if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator!.Speed = 0f;
+        if (Param.Ground.Alive()) Param.Ground.Speed = speed;
+        if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator.Speed = 0f;
     }
 
     void IShipShadowHost.GenerateAxeMan() => GenerateAxeman();
 
     void IShipShadowHost.PickUpAxeMan()
     {
-        if (Param.Axeman.Alive() && Param.Axeman!.GameObject.ActiveSelf) Param.Axeman.Status = AxeManCR.StatusType.Escape;
+        if (Param.Axeman.Alive() && Param.Axeman.GameObject.ActiveSelf) Param.Axeman.Status = AxeManCR.StatusType.Escape;
     }
 
     void IShipShadowHost.PickUpFinished()
     {
-        if (Param.UIManager.Alive()) Param.UIManager!.HideUI(UIType.Reload);
+        if (Param.UIManager.Alive()) Param.UIManager.HideUI(UIType.Reload);
         // She walks again; her return to walking clears the event and resumes the road.
         var shooting = Param.ShootingCR;
         if (shooting.Alive())

@@ -14,7 +14,7 @@ public static class RoadSound
         if (SceneManager.ActiveSceneName == EndingSceneName)
         {
             var ending = EndingSceneCR.Instance;
-            if (ending.Alive()) ending!.SE(soundType);
+            if (ending.Alive()) ending.SE(soundType);
             else Log.Info($"No sound player for sound {soundType} in {EndingSceneName}.");
             return;
         }

@@ -37,7 +37,7 @@ public sealed class SpeedUpEffectCR : Component
         // A held road (a dialog, a commercial) is not hers to move: the speed-up waits with it.
         var held = MainSceneCR.Instance?.IsPaused == true;
         var girl = param?.Charactor;
-        var walking = !held && (!girl.Alive() || girl!.Status == CharactorCR.StatusType.Walk);
+        var walking = !held && (!girl.Alive() || girl.Status == CharactorCR.StatusType.Walk);
         if (Started && !Forever)
         {
             speedUpTime -= Time.DeltaTime;

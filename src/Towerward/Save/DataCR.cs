@@ -56,7 +56,7 @@ public sealed partial class DataCR : Component
     {
         get
         {
-            if (instance.Alive()) return instance!;
+            if (instance.Alive()) return instance;
             var go = new GameObject("DataCR");
             var data = go.AddComponent<DataCR>();
             instance = data;

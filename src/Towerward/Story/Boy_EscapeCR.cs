@@ -26,7 +26,7 @@ public sealed class Boy_EscapeCR : Component
         if (!ui.Alive()) return;
         ui!.AllowShowUI = true;
         var panel = ui.ShowUI(UIType.Will);
-        if (panel != null && panel.Line.Alive()) panel.Line!.Transform_To = BoyTransform;
+        if (panel != null && panel.Line.Alive()) panel.Line.Transform_To = BoyTransform;
         ui.AllowShowUI = false;
     }
 
@@ -45,7 +45,7 @@ public sealed class Boy_EscapeCR : Component
     public void OnDodgeAxeMan()
     {
         var roll = Param?.AxeManDeathRoll;
-        if (roll.Alive()) roll!.Dodge();
+        if (roll.Alive()) roll.Dodge();
     }
 
     public void OnCloseDoor()
@@ -75,13 +75,13 @@ public sealed class Boy_EscapeCR : Component
     public void LoopStart()
     {
         var tower = Param?.TowerAnimate;
-        if (tower.Alive() && tower!.LoopCR.Alive()) tower.LoopCR!.LoopStart = true;
+        if (tower.Alive() && tower.LoopCR.Alive()) tower.LoopCR.LoopStart = true;
     }
 
     public void OnBlackOut()
     {
         var flash = Param?.FlashGenerator;
-        if (flash.Alive()) flash!.BlackOut3Sec(Palette.Outline, LoadEnding);
+        if (flash.Alive()) flash.BlackOut3Sec(Palette.Outline, LoadEnding);
         else LoadEnding();
     }
 

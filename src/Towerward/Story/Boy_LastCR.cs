@@ -28,10 +28,10 @@ public sealed class Boy_LastCR : Component
 
     public int Phase
     {
-        set { if (Animator.Alive()) Animator!.SetInteger(ParamPhase, value); }
+        set { if (Animator.Alive()) Animator.SetInteger(ParamPhase, value); }
     }
 
-    public int PhaseNow => Animator.Alive() ? Animator!.GetInteger(ParamPhase) : 0;
+    public int PhaseNow => Animator.Alive() ? Animator.GetInteger(ParamPhase) : 0;
 
     static EndingSceneCR? Scene => EndingSceneCR.Instance;
     static EndingSceneParam? Param => Scene?.Param;
@@ -40,7 +40,7 @@ public sealed class Boy_LastCR : Component
 
     void CameraTo(Transform? target, float size, float chase, float zoom)
     {
-        if (target.Alive()) Scene?.CameraTo(target!.Position, size, chase, zoom);
+        if (target.Alive()) Scene?.CameraTo(target.Position, size, chase, zoom);
     }
 
     public void OnDoorOpen() { if (Param?.Elevator.Alive() == true) Param.Elevator!.Open = true; }
@@ -63,7 +63,7 @@ public sealed class Boy_LastCR : Component
         var scene = Scene;
         if (scene == null || Param?.HeadTemplate == null || Head_PickUp.Alive()) return;
         var go = GameObject.Instantiate(Param.HeadTemplate, scene.Transform);
-        if (Head.Alive()) go.Transform.Position = Head!.Position;
+        if (Head.Alive()) go.Transform.Position = Head.Position;
         var head = go.GetComponent<FalledItemPickUpAnimator>();
         if (head == null) return;
         head.FinishedAction = OnHeadAnimationFinished;
@@ -104,21 +104,21 @@ public sealed class Boy_LastCR : Component
 
     public void OnPhase01AnimationFinished()
     {
-        if (ShakeHandCR.Alive()) ShakeHandCR!.StartHandShake();
+        if (ShakeHandCR.Alive()) ShakeHandCR.StartHandShake();
     }
 
     public void OnStartPhase02Animation()
     {
         OnCameraToEngage();
         var particles = Param?.ParticleManager;
-        if (particles.Alive() && ParticlePos.Alive()) particles!.Play(ParticleType.HowaHowa, ParticlePos!.Position);
+        if (particles.Alive() && ParticlePos.Alive()) particles.Play(ParticleType.HowaHowa, ParticlePos.Position);
         Phase = 2;
     }
 
     public void OnStartBlackOut_ToPair()
     {
         var flash = Param?.FlashGenerator;
-        if (flash.Alive()) flash!.BlackOut3Sec(Palette.White, StartPairScene);
+        if (flash.Alive()) flash.BlackOut3Sec(Palette.White, StartPairScene);
         else StartPairScene();
     }
 
@@ -156,12 +156,12 @@ public sealed class ElevatorCR : Component
 
     public bool Open
     {
-        set { if (Animator.Alive()) Animator!.SetBool(ParamOpen, value); }
+        set { if (Animator.Alive()) Animator.SetBool(ParamOpen, value); }
     }
 
     public void MoveStart()
     {
-        if (Animator.Alive()) Animator!.SetTrigger(TriggerMoveStart);
+        if (Animator.Alive()) Animator.SetTrigger(TriggerMoveStart);
     }
 
     public void SE(SoundCR.SoundType soundType) => EndingSceneCR.Instance?.SE(soundType);
@@ -204,8 +204,8 @@ public sealed class EndingShakeHandCR : Component
     public void StopHandShake()
     {
         Started = false;
-        if (NewBodyArm.Alive()) NewBodyArm!.StartChase = false;
-        if (BoyArm.Alive()) BoyArm!.StartChase = false;
+        if (NewBodyArm.Alive()) NewBodyArm.StartChase = false;
+        if (BoyArm.Alive()) BoyArm.StartChase = false;
     }
 
     public float HandDistance()
@@ -224,7 +224,7 @@ public sealed class EndingShakeHandCR : Component
         Param?.ParticleManager?.Play(ParticleType.HowaHowa);
         Param?.UIManager?.HideAllUI();
         StopHandShake();
-        if (Boy.Alive()) Boy!.OnStartPhase02Animation();
+        if (Boy.Alive()) Boy.OnStartPhase02Animation();
     }
 }
 

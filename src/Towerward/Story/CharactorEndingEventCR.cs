@@ -22,7 +22,7 @@ public sealed class CharactorEndingEventCR : Component
 
     protected internal override void Awake() => CharactorCR ??= GetComponent<CharactorCR>();
 
-    Vector3 GunBase => CharactorCR.Alive() ? CharactorCR!.GunBaseWorldPosition : Transform.Position;
+    Vector3 GunBase => CharactorCR.Alive() ? CharactorCR.GunBaseWorldPosition : Transform.Position;
 
     public void OnCameraToDoor()
     {
@@ -35,7 +35,7 @@ public sealed class CharactorEndingEventCR : Component
     public void OnDoorOpen()
     {
         var tower = Param?.TowerAnimate;
-        if (tower.Alive()) tower!.Open = true;
+        if (tower.Alive()) tower.Open = true;
     }
 
     public void OnCameraToCenter() => EndingEventCR.Camera(Param, new CameraTargetParam { TargetPos = Vector3.Zero, ChaseSpeed = 3f, ZoomSpeed = 2f });
@@ -45,7 +45,7 @@ public sealed class CharactorEndingEventCR : Component
 
     public void OnFinishedShakeHands()
     {
-        if (CharactorCR.Alive()) CharactorCR!.Status = CharactorCR.StatusType.Walk;
+        if (CharactorCR.Alive()) CharactorCR.Status = CharactorCR.StatusType.Walk;
         EndingEventCR.Camera(Param, new CameraTargetParam { TargetPos = GunBase + LeftOfHer, TargetOrthographicSize = 1.5f, ChaseSpeed = 0.8f, ZoomSpeed = 0.1f });
     }
 
@@ -53,7 +53,7 @@ public sealed class CharactorEndingEventCR : Component
     {
         var param = Param;
         if (param?.AxeManDeathRollTemplate == null || param.AxeManDeathRoll.Alive()) return;
-        var parent = param.OmoideManager.Alive() ? param.OmoideManager!.Transform : null;
+        var parent = param.OmoideManager.Alive() ? param.OmoideManager.Transform : null;
         var go = GameObject.Instantiate(param.AxeManDeathRollTemplate, parent);
         // He falls beside her, on her right, where the boy will run past him.
         go.Transform.Position = Transform.Position + DeathRollOffset;
@@ -64,7 +64,7 @@ public sealed class CharactorEndingEventCR : Component
     public void OnFlash()
     {
         var flash = Param?.FlashGenerator;
-        if (flash.Alive()) flash!.Flash(Color.White);
+        if (flash.Alive()) flash.Flash(Color.White);
     }
 
     public void OnCameraToCharactor_Left_02() =>
@@ -72,7 +72,7 @@ public sealed class CharactorEndingEventCR : Component
 
     public void OnDeadAnimationFinished()
     {
-        if (CharactorCR.Alive()) CharactorCR!.EyeStatus = CharactorCR.EyeStatusType.Normal;
+        if (CharactorCR.Alive()) CharactorCR.EyeStatus = CharactorCR.EyeStatusType.Normal;
         GenerateHead();
         if (Head.Alive())
             EndingEventCR.Camera(Param, new CameraTargetParam { TargetPos = Head!.Transform.Position, TargetOrthographicSize = 1.0f, ChaseSpeed = 0.45f, ZoomSpeed = 0.4f });
@@ -92,7 +92,7 @@ public sealed class CharactorEndingEventCR : Component
         var box = road!.GetComponent<BoxCollider2D>();
         if (box != null) box.Enabled = false;
         var items = param.FalledItemManager;
-        if (!items.Alive() || items!.GetObject(ItemType.Head) is not FalledItemGroundMover head) return;
+        if (!items.Alive() || items.GetObject(ItemType.Head) is not FalledItemGroundMover head) return;
         head.Transform.SetParent(road.Transform);
         head.Transform.Position = Transform.Position + HeadRestOffset;
         if (!items.FalledItems.Contains(head)) items.FalledItems.Add(head);
@@ -103,10 +103,10 @@ public sealed class CharactorEndingEventCR : Component
             pick.ResetStatus();
             pick.FinishedAction = null;
             var ui = param.UIManager;
-            if (ui.Alive()) ui!.AllowShowUI = true;
+            if (ui.Alive()) ui.AllowShowUI = true;
             head.GameObject.SetActive(true);
             pick.PanelPickUpManager?.ShowPanel(UIType.PickUp_Big);
-            if (ui.Alive()) ui!.AllowShowUI = false;
+            if (ui.Alive()) ui.AllowShowUI = false;
             pick.SetSorting(SortingLayers.Ground, 10);
             if (pick.Sprite != null) pick.Sprite.Transform.LocalScale = Vector3.One;
         }

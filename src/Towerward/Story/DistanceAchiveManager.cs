@@ -32,7 +32,7 @@ public sealed class DistanceAchiveManager : Component
     /// <summary>A celebration is between its start and the banner's disappearance.</summary>
     public bool IsCelebrating { get; private set; }
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     /// <summary>Every ground frame of ordinary walking: the first milestone passed and not yet flagged is celebrated.</summary>
     public void CheckDistanceAchievement()
@@ -74,14 +74,14 @@ public sealed class DistanceAchiveManager : Component
         if (param == null || IsMemoryReactionRunning(param)) return;
         // Commercial time keeps her until its reward is settled, even when a clip event of the moment before has
         // set the road walking: the milestone waits for a later ground frame.
-        if (param.CMTimeManager.Alive() && param.CMTimeManager!.Waiting) return;
+        if (param.CMTimeManager.Alive() && param.CMTimeManager.Waiting) return;
         var ui = param.UIManager.Alive() ? param.UIManager : null;
         // With the gate closed another sequence owns the screen; it would be left holding controls this one took.
         // The milestone waits for a later ground frame instead, as it does for a memory reaction.
         if (ui == null || !ui.AllowShowUI) return;
 
         FreezePlay(param);
-        if (param.ParticleManager.Alive()) param.ParticleManager!.Play(ParticleType.Kamifubuki);
+        if (param.ParticleManager.Alive()) param.ParticleManager.Play(ParticleType.Kamifubuki);
         GirlGutsPose(param);
         CameraToGirl(param);
 
@@ -106,11 +106,11 @@ public sealed class DistanceAchiveManager : Component
         IsCelebrating = false;
         var param = Param;
         if (param == null) return;
-        if (param.Ground.Alive() && param.Ground!.AxeManEventStarted) return;
+        if (param.Ground.Alive() && param.Ground.AxeManEventStarted) return;
 
-        if (param.Camera.Alive()) param.Camera!.SetTarget(new Vector2(Transform.Position.X, Transform.Position.Y), 1.5f, 1.5f, 1f);
+        if (param.Camera.Alive()) param.Camera.SetTarget(new Vector2(Transform.Position.X, Transform.Position.Y), 1.5f, 1.5f, 1f);
         StartFever(param);
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = true;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
         if (param.UIManager.Alive())
         {
             var ui = param.UIManager!;
@@ -125,14 +125,14 @@ public sealed class DistanceAchiveManager : Component
     static void FreezePlay(MainSceneParam param)
     {
         PauseFeverAndSpeedUp(param);
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = false;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
         SetTouchAndShooting(param, false);
     }
 
     static void SetTouchAndShooting(MainSceneParam param, bool on)
     {
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = on;
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = on;
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = on;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = on;
     }
 
     static void CameraToGirl(MainSceneParam param)
@@ -145,17 +145,17 @@ public sealed class DistanceAchiveManager : Component
 
     static void HideWorldLabels(MainSceneParam param)
     {
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.PanelPickUpShow(false);
-        if (param.DroneManager.Alive()) param.DroneManager!.PanelDroneShow(false);
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(false);
+        if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(false);
     }
 
     static bool IsMemoryReactionRunning(MainSceneParam param) =>
-        param.FalledItemInfoComfirmer.Alive() && param.FalledItemInfoComfirmer!.Omoide?.IsReactionStarted == true;
+        param.FalledItemInfoComfirmer.Alive() && param.FalledItemInfoComfirmer.Omoide?.IsReactionStarted == true;
 
     static void PauseFeverAndSpeedUp(MainSceneParam param)
     {
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
-        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
     }
 
     static void StartFever(MainSceneParam param)

@@ -35,7 +35,7 @@ public sealed class EndingEventCR : Component
         var param = P;
         if (param == null) return;
         var data = DataCR.Instance;
-        var lastStep = param.Tower.Alive() ? param.Tower!.LastStep : MainSceneCR.Instance?.LastStep ?? 160;
+        var lastStep = param.Tower.Alive() ? param.Tower.LastStep : MainSceneCR.Instance?.LastStep ?? 160;
         if (!EndingEventStarted && !Arrived && data.Distance <= lastStep)
         {
             EndingEventStarted = true;
@@ -65,12 +65,12 @@ public sealed class EndingEventCR : Component
                 if (ui.GetUIShowing(hud) is { Show: true } panel) panel.Show = false;
         }
         var head = param.Charactor?.GetComponent<CharactorEndingEventCR>()?.HeadItem as FalledItemPickUpAnimator;
-        SetTouch(param, head.Alive() && head!.GameObject.ActiveSelf && !head._Hit && !BoyEscapeStarted);
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = false;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.EnableGenerateItem = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = false;
-        if (Arrived && param.Ground.Alive() && param.Ground!.Speed > 0f) param.Ground.Speed = 0f;
+        SetTouch(param, head.Alive() && head.GameObject.ActiveSelf && !head._Hit && !BoyEscapeStarted);
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.EnableGenerateItem = false;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
+        if (Arrived && param.Ground.Alive() && param.Ground.Speed > 0f) param.Ground.Speed = 0f;
     }
 
     static readonly UIType[] HudPanels = { UIType.ButtonMainMenu, UIType.Distance_mini, UIType.Distance, UIType.ButtonADCall };
@@ -82,8 +82,8 @@ public sealed class EndingEventCR : Component
         if (param == null) return;
         EndingBegun = true;
         Log.Info("Ending: the final stretch.");
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.FinishFeverTime();
-        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect!.SpeedUpTime = 0f;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.FinishFeverTime();
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
         var ui = param.UIManager;
         if (ui.Alive())
         {
@@ -95,18 +95,18 @@ public sealed class EndingEventCR : Component
         var girl = param.Charactor;
         if (girl.Alive())
         {
-            if (girl!.ShakeHandCR.Alive()) girl.ShakeHandCR!.NormalEventMode = false;
+            if (girl!.ShakeHandCR.Alive()) girl.ShakeHandCR.NormalEventMode = false;
             girl.EyeStatus = CharactorCR.EyeStatusType.Smile;
             // The drones are frozen and the gun taken away below: a quick draw would wait for ever for its drone
             // to go, with the road stopped short of the tower. She lowers the gun and walks on.
             if (girl.Status == CharactorCR.StatusType.QuickDraw) girl.Status = CharactorCR.StatusType.Walk;
         }
         SetTouch(param, false);
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = false;
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.EnableGenerateItem = false;
-        if (param.DroneManager.Alive()) param.DroneManager!.Pause(true);
-        if (param.RabbitManager.Alive()) param.RabbitManager!.Pause(true);
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = false;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.EnableGenerateItem = false;
+        if (param.DroneManager.Alive()) param.DroneManager.Pause(true);
+        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(true);
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
         Camera(param, new CameraTargetParam { TargetPos = Vector3.Zero, ChaseSpeed = 3f, ZoomSpeed = 2f });
     }
 
@@ -120,17 +120,17 @@ public sealed class EndingEventCR : Component
         var data = DataCR.Instance;
         data.Distance = 0f;
         // What is still lying on the road belongs to the walk: the tower's foot is swept clean.
-        if (param.FalledItemManager.Alive()) SweepRoad(param.FalledItemManager!);
-        if (param.Charactor.Alive()) param.Charactor!.Status = CharactorCR.StatusType.Ending;
-        if (param.Ground.Alive()) param.Ground!.Speed = 0f;
-        if (param.CharactorAnimator.Alive()) param.CharactorAnimator!.Speed = 1f;
+        if (param.FalledItemManager.Alive()) SweepRoad(param.FalledItemManager);
+        if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.Ending;
+        if (param.Ground.Alive()) param.Ground.Speed = 0f;
+        if (param.CharactorAnimator.Alive()) param.CharactorAnimator.Speed = 1f;
         if (param.TowerAnimateTemplate != null && !param.TowerAnimate.Alive())
         {
             var go = GameObject.Instantiate(param.TowerAnimateTemplate, Transform);
             go.SetActive(true);
             param.TowerAnimate = go.GetComponent<TowerAnimateCR>();
         }
-        if (param.Tower.Alive()) param.Tower!.GameObject.SetActive(false);
+        if (param.Tower.Alive()) param.Tower.GameObject.SetActive(false);
     }
 
     static void SweepRoad(FalledItemManager items)
@@ -148,7 +148,7 @@ public sealed class EndingEventCR : Component
         BoyEscapeStarted = true;
         Log.Info("Ending: the boy escapes.");
         SetTouch(param, false);
-        if (param.Charactor.Alive()) param.Charactor!.Status = CharactorCR.StatusType.Ending;
+        if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.Ending;
         if (param.Boy_EscapeTemplate == null) return;
         var go = GameObject.Instantiate(param.Boy_EscapeTemplate, Transform);
         go.SetActive(true);
@@ -187,7 +187,7 @@ public sealed class EndingEventCR : Component
         var walked = Constants.MAX_DISTANCE - data.Distance;
         foreach (var (flag, metres) in DistanceAchiveManager.Milestones)
             if (metres <= walked) data.AddGameFlag(flag);
-        if (road.Param.Tower.Alive()) road.Param.Tower!.Distance = data.Distance;
+        if (road.Param.Tower.Alive()) road.Param.Tower.Distance = data.Distance;
     }
 
     /// <summary>Metres before the final stretch the developer key leaves: about three seconds of walking.</summary>

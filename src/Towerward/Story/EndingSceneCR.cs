@@ -67,17 +67,17 @@ public sealed class EndingSceneCR : Component
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
         CameraTo(Vector3.Zero, 3f, 3f, 2f);
-        if (data.Loop > 0 && Param.UIManager.Alive()) Param.UIManager!.ShowUI(UIType.ButtonEndingSkip);
+        if (data.Loop > 0 && Param.UIManager.Alive()) Param.UIManager.ShowUI(UIType.ButtonEndingSkip);
     }
 
     public void SE(SoundCR.SoundType soundType)
     {
-        if (Param.SoundCR.Alive()) Param.SoundCR!.PlayOneShot(soundType);
+        if (Param.SoundCR.Alive()) Param.SoundCR.PlayOneShot(soundType);
     }
 
     public void PlayBGM(SoundCR.SoundType soundType)
     {
-        if (Param.SoundCR.Alive()) Param.SoundCR!.PlayBGM(soundType);
+        if (Param.SoundCR.Alive()) Param.SoundCR.PlayBGM(soundType);
     }
 
     public void CameraTo(Vector3 position, float size, float chase, float zoom)
@@ -99,7 +99,7 @@ public sealed class EndingSceneCR : Component
         // The finished loop is kept even if the game ends before the next one starts: the store gets the raised
         // count and, in place of the finished run, a fresh one with nothing carried over. Choosing carry-overs
         // below writes the run again; without that choice the next start is the next loop, never this ending again.
-        if (Param.LoopSettingCR.Alive()) Param.LoopSettingCR!.SaveProvisionalNextRun();
+        if (Param.LoopSettingCR.Alive()) Param.LoopSettingCR.SaveProvisionalNextRun();
         else data.SaveFixedInfo(true);
         LoopFinished?.Invoke(data.Loop, skipped);
         var ui = Param.UIManager;
@@ -112,8 +112,8 @@ public sealed class EndingSceneCR : Component
     /// <summary>The skip button: the boy goes, the loop is counted and the summary opens at once.</summary>
     public void OnSkipEndingEvent()
     {
-        if (Param.Boy.Alive()) Param.Boy!.GameObject.SetActive(false);
-        if (Param.TouchDetector_EndingScene.Alive()) Param.TouchDetector_EndingScene!.TouchEnable = false;
+        if (Param.Boy.Alive()) Param.Boy.GameObject.SetActive(false);
+        if (Param.TouchDetector_EndingScene.Alive()) Param.TouchDetector_EndingScene.TouchEnable = false;
         if (Param.Boy?.ShakeHandCR is { } hands && hands.Alive()) hands.StopHandShake();
         StartPanelLoop(skipped: true);
     }

@@ -39,22 +39,22 @@ public sealed class GameOverEventCR : Component, IBattleLost
     float downLimitNow;
     FFManager? ff;
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Start()
     {
         ff = Param?.FFManager;
-        if (ff.Alive()) ff!.SpeedChanged += OnSpeedChanged;
+        if (ff.Alive()) ff.SpeedChanged += OnSpeedChanged;
     }
 
     protected internal override void OnDestroy()
     {
-        if (ff.Alive()) ff!.SpeedChanged -= OnSpeedChanged;
+        if (ff.Alive()) ff.SpeedChanged -= OnSpeedChanged;
     }
 
     void OnSpeedChanged(float speed)
     {
-        if (Grave.Alive() && Grave!.Animator.Alive()) Grave.Animator!.Speed = speed;
+        if (Grave.Alive() && Grave.Animator.Alive()) Grave.Animator.Speed = speed;
     }
 
     /// <summary>The blow has landed: her down clip is playing and will call <see cref="StartGameOverEvent"/>.</summary>
@@ -76,11 +76,11 @@ public sealed class GameOverEventCR : Component, IBattleLost
     public static void DebugStrikeDown(MainSceneCR road)
     {
         var gameOver = road.Param.GameOverEventCR;
-        if (!gameOver.Alive() || gameOver!.EventStarted) return;
+        if (!gameOver.Alive() || gameOver.EventStarted) return;
         road.Param.UIManager?.HideAllUI();
-        if (road.Param.ShootingCR.Alive()) road.Param.ShootingCR!.AllowShooting = false;
-        if (road.Param.TouchDetector.Alive()) road.Param.TouchDetector!.TouchEnable = false;
-        if (road.Param.Ground.Alive()) road.Param.Ground!.Speed = 0f;
+        if (road.Param.ShootingCR.Alive()) road.Param.ShootingCR.AllowShooting = false;
+        if (road.Param.TouchDetector.Alive()) road.Param.TouchDetector.TouchEnable = false;
+        if (road.Param.Ground.Alive()) road.Param.Ground.Speed = 0f;
         var girl = road.Param.Charactor;
         if (girl.Alive())
         {
@@ -111,16 +111,16 @@ public sealed class GameOverEventCR : Component, IBattleLost
 
         var param = Param;
         if (param == null) return;
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = false;
-        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager!._AllowShowButtonADCall = false;
-        if (param.FFManager.Alive()) param.FFManager!.AllowFF = false;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR!.Pause = true;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager!.EnableCountDown = false;
-        if (param.DroneManager.Alive()) param.DroneManager!.Pause(true);
-        if (param.RabbitManager.Alive()) param.RabbitManager!.Pause(true);
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = false;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager._AllowShowButtonADCall = false;
+        if (param.FFManager.Alive()) param.FFManager.AllowFF = false;
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
+        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
+        if (param.DroneManager.Alive()) param.DroneManager.Pause(true);
+        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(true);
         param.SoundCR?.StopBGM();
-        if (param.Ground.Alive()) param.Ground!.Speed = 0f;
+        if (param.Ground.Alive()) param.Ground.Speed = 0f;
         if (AxeManPresent(param))
         {
             // He has won: no more decisions, no charge left running with its panel and its alarm.
@@ -147,7 +147,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
         }
     }
 
-    static bool AxeManPresent(MainSceneParam param) => param.Axeman.Alive() && param.Axeman!.GameObject.ActiveSelf;
+    static bool AxeManPresent(MainSceneParam param) => param.Axeman.Alive() && param.Axeman.GameObject.ActiveSelf;
 
     /// <summary>The executioner's head, where the game-over panel's camera looks; none without him.</summary>
     public static Vector2? AxeManLookAt()
@@ -164,7 +164,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
         if (RetryStarted) return;
         RetryStarted = true;
         var flash = Param?.FlashGenerator;
-        if (flash.Alive()) flash!.BlackOut1Sec(Color.Black, OnBlackOut);
+        if (flash.Alive()) flash.BlackOut1Sec(Color.Black, OnBlackOut);
         else OnBlackOut();
     }
 
@@ -181,10 +181,10 @@ public sealed class GameOverEventCR : Component, IBattleLost
                 param.Axeman.JumpKickCR?.StopSound();
                 param.Axeman.GameObject.SetActive(false);
             }
-            if (param.Charactor.Alive()) param.Charactor!.GameObject.SetActive(false);
+            if (param.Charactor.Alive()) param.Charactor.GameObject.SetActive(false);
             param.UIManager?.HideAllUI();
         }
-        if (Grave.Alive()) GameObject.Destroy(Grave!.GameObject);
+        if (Grave.Alive()) GameObject.Destroy(Grave.GameObject);
         Grave = null;
         if (GraveTemplate == null)
         {
@@ -200,11 +200,11 @@ public sealed class GameOverEventCR : Component, IBattleLost
             ShowPanelRev();
             return;
         }
-        if (Grave.Animator.Alive()) Grave.Animator!.Speed = param?.FFManager?.GetNowSpeed() ?? 1f;
+        if (Grave.Animator.Alive()) Grave.Animator.Speed = param?.FFManager?.GetNowSpeed() ?? 1f;
         var camera = param?.Camera;
         if (camera.Alive())
         {
-            var p = Grave.CameraPosition.Alive() ? Grave.CameraPosition!.Position : Grave.Transform.Position;
+            var p = Grave.CameraPosition.Alive() ? Grave.CameraPosition.Position : Grave.Transform.Position;
             camera!.SetTarget(new CameraTargetParam { TargetPos = new Vector3(p.X, p.Y, -10f), TargetOrthographicSize = 1.1f, ChaseSpeed = 999f, ZoomSpeed = 999f });
         }
     }
@@ -236,7 +236,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
     {
         var param = Param;
         MainSceneCR.Instance?.SE(SoundCR.SoundType.Rev);
-        if (Grave.Alive()) Grave!.Rev();
+        if (Grave.Alive()) Grave.Rev();
         if (param?.Cloud.Alive() == true)
         {
             param.Cloud!.Speed = 1f;

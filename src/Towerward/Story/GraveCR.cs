@@ -21,6 +21,6 @@ public sealed class GraveCR : Component
         if (risen) return;
         risen = true;
         var gameOver = MainSceneCR.Instance?.Param.GameOverEventCR;
-        if (gameOver.Alive()) gameOver!.ShowPanelRev();
+        if (gameOver.Alive()) gameOver.ShowPanelRev();
     }
 }

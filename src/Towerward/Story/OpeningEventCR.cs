@@ -15,7 +15,7 @@ public sealed class OpeningEventCR : Component
     /// <summary>Items picked during the lesson; kept only in the scene, so a reload counts again from 0.</summary>
     public int _Tut_ItemPickCount;
 
-    MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     public int Tut_ItemPickCount
     {
@@ -36,7 +36,7 @@ public sealed class OpeningEventCR : Component
             data.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
             data.HP = 0f;
             var girl = Param?.Charactor;
-            if (girl.Alive()) girl!.HP = 0f;
+            if (girl.Alive()) girl.HP = 0f;
             MainSceneCR.Instance?.SE(SoundCR.SoundType.HeartBreak);
             // This spell of no strength has its rescue already: the walk loop must not call a second one.
             if (Param?.Ground.Alive() == true) Param.Ground!.HPZeroEventStarted = true;
@@ -51,16 +51,16 @@ public sealed class OpeningEventCR : Component
     {
         var param = Param;
         if (param == null) return;
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = false;
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.EnableGenerateItem = false;
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = false;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.EnableGenerateItem = false;
         var girl = param.Charactor;
         if (param.Camera.Alive())
         {
             var hands = girl?.ShakeHandPosition;
-            var p = hands.Alive() ? hands!.Position : girl.Alive() ? girl!.Transform.Position : Vector3.Zero;
+            var p = hands.Alive() ? hands.Position : girl.Alive() ? girl.Transform.Position : Vector3.Zero;
             param.Camera!.SetTarget(new Vector2(p.X, p.Y), 0.6f, 999f, 999f);
         }
-        if (param.FlashGenerator.Alive()) param.FlashGenerator!.BlackToFade(OnBlackOutFinished);
+        if (param.FlashGenerator.Alive()) param.FlashGenerator.BlackToFade(OnBlackOutFinished);
         else OnBlackOutFinished();
         if (param.UIManager?.ShowUI(UIType.Distance) is PanelDistanceCR distance) distance.PosTop = false;
     }
@@ -70,7 +70,7 @@ public sealed class OpeningEventCR : Component
     {
         var param = Param;
         if (param == null) return;
-        if (param.SoundCR.Alive()) param.SoundCR!.PlayBGM(SoundCR.SoundType.BGM_Normal);
+        if (param.SoundCR.Alive()) param.SoundCR.PlayBGM(SoundCR.SoundType.BGM_Normal);
         param.UIManager?.ShowUI(UIType.Title);
     }
 
@@ -79,10 +79,10 @@ public sealed class OpeningEventCR : Component
     {
         var param = Param;
         if (param == null) return;
-        if (param.FalledItemManager.Alive()) param.FalledItemManager!.EnableGenerateItem = true;
+        if (param.FalledItemManager.Alive()) param.FalledItemManager.EnableGenerateItem = true;
         param.UIManager?.ShowUI(UIType.PanelTutrial_ItemPick);
-        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager!.AllowShowButtonADCall = true;
-        if (param.ShootingCR.Alive()) param.ShootingCR!.AllowShooting = true;
-        if (param.TouchDetector.Alive()) param.TouchDetector!.TouchEnable = true;
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.AllowShowButtonADCall = true;
+        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
+        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
     }
 }

@@ -15,7 +15,7 @@ public sealed class TowerAnimateCR : Component
 
     public bool Open
     {
-        set { if (Animator.Alive()) Animator!.SetBool(ParamOpen, value); }
+        set { if (Animator.Alive()) Animator.SetBool(ParamOpen, value); }
     }
 
     protected internal override void Awake() => Animator ??= GetComponent<Animator>();

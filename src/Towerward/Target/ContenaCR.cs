@@ -9,6 +9,6 @@ public sealed class ContenaCR : ShootedObjectBase
 
     public override void Shooted(Vector3 touchPos)
     {
-        if (Drone.Alive()) Drone!.Damage();
+        if (Drone.Alive()) Drone.Damage();
     }
 }

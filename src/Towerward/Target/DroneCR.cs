@@ -23,7 +23,7 @@ public sealed class DroneCR : ShootedObjectBase
     public float MaxScale = 1f;
     public int HP = StartHP;
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     /// <summary>The speed its clip plays at: 0 while the game is frozen.</summary>
     public float PlaybackSpeed => Animator?.Speed ?? 0f;
@@ -35,7 +35,7 @@ public sealed class DroneCR : ShootedObjectBase
         Animator.Play(FlightState, 0, 0f);
         if (Animator.Controller?.Layers.Count > 1) Animator.Play(CalmState, 1, 0f);
         Animator.Speed = paused ? 0f : 1f;
-        if (PanelDroneManager.Alive()) PanelDroneManager!.Enabled = true;
+        if (PanelDroneManager.Alive()) PanelDroneManager.Enabled = true;
     }
 
     internal void SetPlaybackSpeed(float speed)
@@ -70,7 +70,7 @@ public sealed class DroneCR : ShootedObjectBase
         SE(SoundCR.SoundType.MachineHit);
         DamageAnimation();
         var particles = Param?.ParticleManager;
-        if (particles.Alive()) particles!.Play(ParticleType.HitSpark, Transform.Position);
+        if (particles.Alive()) particles.Play(ParticleType.HitSpark, Transform.Position);
     }
 
     /// <summary>The crate's load rains onto the road below, unlabelled (the road adds one to the count).</summary>
@@ -117,7 +117,7 @@ public sealed class DroneCR : ShootedObjectBase
     public void OnInActive()
     {
         Param?.UIManager?.HideUI(UIType.PanelTutrial_Drone);
-        if (PanelDroneManager.Alive()) PanelDroneManager!.Show = false;
+        if (PanelDroneManager.Alive()) PanelDroneManager.Show = false;
         GameObject.SetActive(false);
     }
 }

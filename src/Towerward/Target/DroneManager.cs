@@ -38,8 +38,8 @@ public sealed class DroneManager : Component, IDroneWaves, IQuickDrawTargets
     /// <summary>True while the game is frozen (menus, level-ups): drones hold still and waves wait.</summary>
     public bool Paused => paused;
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
-    static int LastStep => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.LastStep : 160;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
+    static int LastStep => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.LastStep : 160;
 
     protected internal override void Update()
     {
@@ -78,7 +78,7 @@ public sealed class DroneManager : Component, IDroneWaves, IQuickDrawTargets
         if (!data.IsGameFlagOn(GameFlagType.Tut_Drone))
         {
             var ui = Param?.UIManager;
-            if (!ui.Alive() || ui!.ShowUI(UIType.PanelTutrial_Drone) == null) return null;
+            if (!ui.Alive() || ui.ShowUI(UIType.PanelTutrial_Drone) == null) return null;
         }
         var drone = GetDrone(data.Distance);
         if (drone == null) return null;
@@ -139,7 +139,7 @@ public sealed class DroneManager : Component, IDroneWaves, IQuickDrawTargets
     {
         if (AppUtil.GetTouch() is TouchInfo.Began or TouchInfo.Moved or TouchInfo.Stationary) return;
         var girl = Param?.Charactor;
-        if (!girl.Alive() || girl!.Status != CharactorCR.StatusType.Walk || !IsActiveDroneExist()) return;
+        if (!girl.Alive() || girl.Status != CharactorCR.StatusType.Walk || !IsActiveDroneExist()) return;
         girl.Status = CharactorCR.StatusType.QuickDraw;
     }
 

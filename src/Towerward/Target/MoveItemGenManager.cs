@@ -15,7 +15,7 @@ public sealed class MoveItemGenManager : Component
     public const int RabbitFloor = 1500;
     public const int Certain = 10000;
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     /// <summary>Once per ground-frame step, whatever its count.</summary>
     public void OnUpdateFrame()
@@ -24,7 +24,7 @@ public sealed class MoveItemGenManager : Component
         if (param == null) return;
         var data = DataCR.Instance;
         var drones = param.DroneManager;
-        var gateOpen = param.UIManager.Alive() && param.UIManager!.AllowShowUI;
+        var gateOpen = param.UIManager.Alive() && param.UIManager.AllowShowUI;
 
         if (drones.Alive())
         {
@@ -46,7 +46,7 @@ public sealed class MoveItemGenManager : Component
         }
 
         var rabbits = param.RabbitManager;
-        if (rabbits.Alive() && data.IsGameFlagOn(GameFlagType.Tut_Drone) && !rabbits!.IsActiveRabbitExist())
+        if (rabbits.Alive() && data.IsGameFlagOn(GameFlagType.Tut_Drone) && !rabbits.IsActiveRabbitExist())
         {
             RabbitPossibility++;
             var r = Rand.Range(RabbitFloor, Certain);

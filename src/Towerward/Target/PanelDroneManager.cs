@@ -17,7 +17,7 @@ public sealed class PanelDroneManager : Component
     public float AllowPanelChangeTimer = 999f;
     public bool AllowPanelChange = true;
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     // Each flight decides in its first frame.
     protected internal override void OnEnable() => LookAgain();
@@ -61,7 +61,7 @@ public sealed class PanelDroneManager : Component
                 panel.Show = true;
                 panel.GameObject.SetActive(true);
             }
-            else if (Panel.Alive()) Panel!.Show = false;
+            else if (Panel.Alive()) Panel.Show = false;
         }
     }
 

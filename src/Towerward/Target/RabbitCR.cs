@@ -56,7 +56,7 @@ public sealed class RabbitCR : ShootedObjectBase
     public void OnGroundFrameUpdate(int addStep)
     {
         Transform.LocalPosition += new Vector3(0f, AddYalue * addStep, 0f);
-        var nearEdge = ObjectScaler.Alive() ? ObjectScaler!.Y_Min : float.NegativeInfinity;
+        var nearEdge = ObjectScaler.Alive() ? ObjectScaler.Y_Min : float.NegativeInfinity;
         if (Transform.Position.Y <= nearEdge) GameObject.SetActive(false);
     }
 

@@ -27,8 +27,8 @@ public sealed class RabbitManager : Component, IRabbitWaves, IQuickDrawTargets
 
     public bool Paused => paused;
 
-    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param : null;
-    static int LastStep => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.LastStep : 160;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
+    static int LastStep => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.LastStep : 160;
 
     protected internal override void Update()
     {
@@ -82,7 +82,7 @@ public sealed class RabbitManager : Component, IRabbitWaves, IQuickDrawTargets
         var template = templates[Rand.Range(0, templates.Count)];
         var go = GameObject.Instantiate(template);
         var ground = Param?.Ground;
-        go.Transform.SetParent(ground.Alive() ? ground!.Transform : Transform, worldPositionStays: true);
+        go.Transform.SetParent(ground.Alive() ? ground.Transform : Transform, worldPositionStays: true);
         var made = go.GetComponent<RabbitCR>() ?? throw new InvalidOperationException($"Microwave template {template.Name} has no RabbitCR.");
         made.SaveDefaultPos();
         Pool.Add(made);

@@ -139,7 +139,7 @@ public sealed class PanelMessageCR : UIBase
             if (value && TextMain != null)
             {
                 var omoide = EndingSceneCR.Instance?.Param.OmoideManager;
-                var locked = omoide.Alive() ? omoide!.GetOmoideCount() - omoide.GetUnlockedCount() : 0;
+                var locked = omoide.Alive() ? omoide.GetOmoideCount() - omoide.GetUnlockedCount() : 0;
                 TextMain.Value = ClearMessage(DataCR.Instance, locked);
             }
             base.Show = value;
@@ -177,7 +177,7 @@ public sealed class PanelMessageCR : UIBase
     public override void OnInacrive()
     {
         var loop = EndingSceneCR.Instance?.Param.LoopSettingCR;
-        if (loop.Alive()) loop!.ShowPanelLooopSetting();
+        if (loop.Alive()) loop.ShowPanelLooopSetting();
         base.OnInacrive();
     }
 }
@@ -265,7 +265,7 @@ public sealed class PanelLoopSettingConfirmCR : UIBase
     public void OnInactive_Complete()
     {
         var loop = EndingSceneCR.Instance?.Param.LoopSettingCR;
-        if (loop.Alive()) loop!.StartNextLoop();
+        if (loop.Alive()) loop.StartNextLoop();
         GameObject.SetActive(false);
     }
 }

@@ -7,8 +7,8 @@ public static class ItemPictures
 {
     public static (Sprite? Sprite, Color Color) Of(ItemType type)
     {
-        var items = MainSceneCR.Instance.Alive() ? MainSceneCR.Instance!.Param.FalledItemManager : null;
-        var picture = items.Alive() ? items!.GetTemplate(type)?.Sprite : null;
+        var items = MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param.FalledItemManager : null;
+        var picture = items.Alive() ? items.GetTemplate(type)?.Sprite : null;
         return picture == null ? (null, Color.Transparent) : (picture.Sprite, picture.Color);
     }
 }

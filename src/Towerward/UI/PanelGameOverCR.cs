@@ -29,7 +29,7 @@ public sealed class PanelGameOverCR : UIBase
     }
 
     /// <summary>Whether the commercial button would be refused now.</summary>
-    public bool ADLoading => ADLoadingChecker.Alive() && ADLoadingChecker!.Loading && !DataCR.Instance.ADOff;
+    public bool ADLoading => ADLoadingChecker.Alive() && ADLoadingChecker.Loading && !DataCR.Instance.ADOff;
 
     public void OnButtonPushed_Retry()
     {
@@ -38,7 +38,7 @@ public sealed class PanelGameOverCR : UIBase
         SE(SoundCR.SoundType.Button);
         GameOverRecord.RetriesPlain++;
         var gameOver = Param?.GameOverEventCR;
-        OnDissapearEvent = gameOver.Alive() ? gameOver!.RetryEventStart : null;
+        OnDissapearEvent = gameOver.Alive() ? gameOver.RetryEventStart : null;
         Param?.UIManager?.HideUI(UIType.GameOver);
     }
 

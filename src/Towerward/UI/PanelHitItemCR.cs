@@ -31,7 +31,7 @@ public sealed class PanelHitItemCR : UIAutoCloseBase
         ItemGauges.Fill(GuageExp, GuageEvent, GuageHP, info);
         // The tail points at her lid, where the item went in.
         var lid = Param?.Charactor?.FutaCR;
-        if (Line != null) Line.Transform_To = lid.Alive() ? lid!.Transform : Param?.PositionObject02;
+        if (Line != null) Line.Transform_To = lid.Alive() ? lid.Transform : Param?.PositionObject02;
         if (info.Exp != 0) Animator?.SetTrigger("ExpEffect");
         if (info.Event != 0f) Animator?.SetTrigger("EventEffect");
         if (info.HP != 0f) Animator?.SetTrigger("HPEffect");

@@ -13,12 +13,12 @@ public sealed class PanelRevCR : UIBase
     public void OnRev()
     {
         var gameOver = Param?.GameOverEventCR;
-        if (gameOver.Alive()) gameOver!.OnRev();
+        if (gameOver.Alive()) gameOver.OnRev();
     }
 
     public void OnAnimationFinished()
     {
         var gameOver = Param?.GameOverEventCR;
-        if (gameOver.Alive()) gameOver!.Revive();
+        if (gameOver.Alive()) gameOver.Revive();
     }
 }

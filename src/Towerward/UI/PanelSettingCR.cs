@@ -63,7 +63,7 @@ public sealed class PanelSettingCR : UIBase, IMenuPanel
         if (filling || SB_SE == null) return;
         var v = SB_SE.Value;
         DataCR.Instance.Volume_SE = v;
-        if (Sound.Alive()) Sound!.VolumeSE = v;
+        if (Sound.Alive()) Sound.VolumeSE = v;
         if (IntervalTimer > 0.5f)
         {
             IntervalTimer = 0f;
@@ -135,7 +135,7 @@ public sealed class PanelSettingCR : UIBase, IMenuPanel
         DataCR.Instance.SaveFixedInfo(true);
         SE(SoundCR.SoundType.Cancel);
         MenuNavigation.Swap(UIType, UIType.MainMenu);
-        if (Sound.Alive()) Sound!.PlayBGM(SoundCR.SoundType.BGM_Normal);
+        if (Sound.Alive()) Sound.PlayBGM(SoundCR.SoundType.BGM_Normal);
     }
 
     public void OnBackKey() => OnButtonPushed_Back();

@@ -81,11 +81,11 @@ public sealed class PanelStatusCR : UIBase, IMenuPanel
         Set(TextNextAxeMan, Constants.String_AxeManNext + (Constants.AXEMAN_APPEAR_VALUE - (int)data.AxeManCharge).ToString(Inv));
 
         var memories = Param?.OmoideManager;
-        var unlocked = memories.Alive() ? memories!.GetUnlockedCount() : 0;
-        var count = memories.Alive() ? memories!.GetOmoideCount() : 0;
+        var unlocked = memories.Alive() ? memories.GetUnlockedCount() : 0;
+        var count = memories.Alive() ? memories.GetOmoideCount() : 0;
         Set(TextOmoide, Constants.String_Omoide + MenuFormat.Two(unlocked) + "/" + MenuFormat.Two(count));
         var items = Param?.ItemGetManager;
-        var total = items.Alive() ? items!.GetTotalItemCount() : 0;
+        var total = items.Alive() ? items.GetTotalItemCount() : 0;
         Set(TextItemUnlock, Constants.String_ItemUnlock + MenuFormat.Two(data.ItemUnlockCount()) + "/" + total.ToString(Inv));
         Set(TextADOff, Constants.String_ADOff + (data.ADOff ? Constants.String_Enable : Constants.String_Disable));
         Set(TextLoop, Constants.String_Loop + data.Loop.ToString(Inv));

@@ -11,7 +11,7 @@ public sealed class PanelTitleCR : UIBase
     public void OnCameraCenter()
     {
         var camera = Param?.Camera;
-        if (camera.Alive()) camera!.SetTarget(Vector2.Zero, 1.5f, ChaseSpeed, ZoomSpeed);
+        if (camera.Alive()) camera.SetTarget(Vector2.Zero, 1.5f, ChaseSpeed, ZoomSpeed);
     }
 
     public void OnAnimationFinished()

@@ -23,7 +23,7 @@ public class UIBase : Component
 
     /// <summary>The road scene's components, or none while the ending scene is active.</summary>
     public MainSceneParam? Param =>
-        SceneManager.ActiveSceneName == "EndingScene" || !MainSceneCR.Instance.Alive() ? null : MainSceneCR.Instance!.Param;
+        SceneManager.ActiveSceneName == "EndingScene" || !MainSceneCR.Instance.Alive() ? null : MainSceneCR.Instance.Param;
 
     public float AnimatorSpeed
     {

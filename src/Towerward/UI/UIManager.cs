@@ -75,13 +75,13 @@ public sealed class UIManager : Component
             // Made under the canvas, then moved into the safe area if the panel asks for it.
             var go = GameObject.Instantiate(template.Template, Canvas?.Transform);
             panel = go.GetComponent<UIBase>() ?? throw new InvalidOperationException($"Panel template {type} has no panel component.");
-            if (panel.SafeArea && SafeArea.Alive()) go.Transform.SetParent(SafeArea!.Transform);
+            if (panel.SafeArea && SafeArea.Alive()) go.Transform.SetParent(SafeArea.Transform);
             go.SetActive(true);
             panel.Show = true;
             if (type != UIType.TapToStart) panel.Transform.LocalScale = HiddenScale;
             DicShowing[type] = panel;
         }
-        if (Canvas.Alive()) Canvas!.SortingLayerName = panel.FrontUI ? "UI_Front" : "UI";
+        if (Canvas.Alive()) Canvas.SortingLayerName = panel.FrontUI ? "UI_Front" : "UI";
         panel.AnimatorSpeed = SceneManager.ActiveSceneName == "EndingScene" ? 1f : GetNowSpeed?.Invoke() ?? 1f;
         return panel;
     }

@@ -20,7 +20,7 @@ public static class CMTimeBuilder
         param.CMTimeManager = new GameObject("CMTimeManager").AddComponent(new CMTimeManager { Drone_ADTemplate = DroneTemplate });
         param.UIManager?.AddTemplates(CMTimePanels.Templates());
         // With the developer keys, a small line at the foot of the screen says whether a commercial could play now.
-        if (DebugKeysCR.KeysOn && param.Canvas.Alive()) AdStatusLine(param.Canvas!);
+        if (DebugKeysCR.KeysOn && param.Canvas.Alive()) AdStatusLine(param.Canvas);
     }
 
     static void AdStatusLine(RectTransform canvas)

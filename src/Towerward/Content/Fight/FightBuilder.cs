@@ -57,9 +57,9 @@ public static class FightBuilder
         var axeMan = BuildExecutioner(param, shooting, gun, shields);
         param.Axeman = axeMan;
         param.AxeManDeathRollTemplate = DeathRollTemplate;
-        if (param.ParticleManager.Alive()) param.ParticleManager!.AxeManGuardSpark = spark => axeMan.GuardSpark = spark;
+        if (param.ParticleManager.Alive()) param.ParticleManager.AxeManGuardSpark = spark => axeMan.GuardSpark = spark;
 
-        if (param.Ground.Alive()) param.Ground!.AfterGroundFrame += gun.CartridgeGenerator!.OnUpdateGroundFrame;
+        if (param.Ground.Alive()) param.Ground.AfterGroundFrame += gun.CartridgeGenerator!.OnUpdateGroundFrame;
 
         if (param.UIManager.Alive())
         {

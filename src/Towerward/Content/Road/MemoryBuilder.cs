@@ -5,7 +5,7 @@ public static class MemoryBuilder
 {
     public static void Build(MainSceneParam param)
     {
-        if (param.UIManager.Alive()) ComboBuilder.AddPanels(param.UIManager!, MemoryPanels.Templates());
+        if (param.UIManager.Alive()) ComboBuilder.AddPanels(param.UIManager, MemoryPanels.Templates());
 
         // The manager's object also holds the executioner's last roll at the end of the road.
         param.OmoideManager = new GameObject("OmoideManager").AddComponent(new OmoideManager
@@ -15,6 +15,6 @@ public static class MemoryBuilder
         });
         param.OmoideReactionManager = new GameObject("OmoideReactionManager").AddComponent(new OmoideReactionManager { Omoide = param.OmoideManager });
         // Every pick asks the collection whether a memory has just come within reach.
-        if (param.FalledItemInfoComfirmer.Alive()) param.FalledItemInfoComfirmer!.Omoide = param.OmoideReactionManager;
+        if (param.FalledItemInfoComfirmer.Alive()) param.FalledItemInfoComfirmer.Omoide = param.OmoideReactionManager;
     }
 }

@@ -5,7 +5,7 @@ public static class TargetsBuilder
 {
     public static void Build(MainSceneParam param)
     {
-        if (param.UIManager.Alive()) AddPanels(param.UIManager!, TargetPanels.Templates());
+        if (param.UIManager.Alive()) AddPanels(param.UIManager, TargetPanels.Templates());
         param.DroneManager = new GameObject("DroneManager").AddComponent(new DroneManager
         {
             DroneTemplate = TargetTemplates.Drone,
