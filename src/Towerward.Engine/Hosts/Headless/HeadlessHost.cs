@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Towerward.Hosts.Headless;
+namespace Towerward.Engine.Hosts.Headless;
 
 /// <summary>
 /// The game with no window and no sound, stepped at a fixed 1/60 s. Tests and benchmarks drive it with

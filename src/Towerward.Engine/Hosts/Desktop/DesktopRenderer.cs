@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace Towerward.Hosts.Desktop;
+namespace Towerward.Engine.Hosts.Desktop;
 
 /// <summary>
 /// Draws the scenes into the 360 × 640 view with one SpriteBatch over the atlas: world renderables sorted by
