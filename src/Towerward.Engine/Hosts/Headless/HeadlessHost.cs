@@ -3,10 +3,12 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Engine.Hosts.Headless;
 
 /// <summary>
-/// The game with no window and no sound, stepped at a fixed 1/60 s. Tests and benchmarks drive it with
-/// scripted touches and frame budgets: every wait names how many frames it may take and fails loudly past them.
+/// A game with no window and no sound, stepped at a fixed 1/60 s. Tests and benchmarks drive it with scripted
+/// touches and frame budgets: every wait names how many frames it may take and fails loudly past them. The game
+/// says how its scenes start (<c>boot</c>); the host gives it a blank engine, a data folder and a log that fails
+/// on any warning nobody expected.
 /// </summary>
-public sealed class HeadlessGame : IDisposable
+public class HeadlessHost : IDisposable
 {
     public const float Step = 1f / 60f;
 
@@ -17,11 +19,12 @@ public sealed class HeadlessGame : IDisposable
     bool anyWarningAllowed;
 
     /// <summary>
-    /// Starts from a blank engine, a fixed seed and a data folder of its own (temporary unless given);
-    /// <paramref name="debug"/> gives the scenes their developer keys.
+    /// Starts <paramref name="boot"/> with a data folder of its own (temporary unless given), no real sound and no
+    /// web pages opened; <paramref name="boot"/> resets the engine and loads the first scene.
     /// </summary>
-    public HeadlessGame(string? scene = null, int seed = 1, string? dataDirectory = null, bool debug = false)
+    public HeadlessHost(Action boot, string? dataDirectory = null)
     {
+        ArgumentNullException.ThrowIfNull(boot);
         // Listen before anything starts: a warning while the scene is built counts like any other.
         Log.Written += OnLogWritten;
         ownsDataDirectory = dataDirectory == null;
@@ -31,8 +34,7 @@ public sealed class HeadlessGame : IDisposable
         PlayerPrefs.Open(this.dataDirectory);
         WebPages.LogInsteadOfOpening = true;
         AudioSystem.UseSilence();
-        DebugKeysCR.Configure(debug);
-        GameContent.Boot(scene, seed);
+        boot();
     }
 
     public string DataDirectory => dataDirectory;
@@ -42,7 +44,7 @@ public sealed class HeadlessGame : IDisposable
     /// warning or error that contains it. A test that checks a damaged save expects its "damaged" warning;
     /// a silent "no receiver" elsewhere fails the test when the game is disposed.
     /// </summary>
-    public HeadlessGame ExpectWarnings(params string[] fragments)
+    public HeadlessHost ExpectWarnings(params string[] fragments)
     {
         expected.AddRange(fragments);
         lock (unexpected) unexpected.RemoveAll(m => IsExpected(m.Message));
@@ -50,7 +52,7 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>For the monkey and the fuzzers: anything may be said, and the test reads <see cref="LoggedWarnings"/> itself.</summary>
-    public HeadlessGame AllowAnyWarnings()
+    public HeadlessHost AllowAnyWarnings()
     {
         anyWarningAllowed = true;
         return this;
@@ -143,13 +145,17 @@ public sealed class HeadlessGame : IDisposable
         Run();
     }
 
+    /// <summary>The game's own clean-up, after the engine is reset and before the data folder goes.</summary>
+    protected virtual void OnDisposing() { }
+
     public void Dispose()
     {
+        GC.SuppressFinalize(this);
         Log.Written -= OnLogWritten;
         // A test that recorded or played a replay never leaves it running into the next test.
         ReplaySession.Stop();
         GameLoop.Reset();
-        DebugKeysCR.KeysOn = false;
+        OnDisposing();
         PlayerPrefs.Reset();
         DataPaths.SetOverride(null);
         if (ownsDataDirectory)
