@@ -98,7 +98,7 @@ public class ComboRulesTests
         Assert.Equal(2, Manager.ComboCount);
         Assert.All(Manager.Actives, a => Assert.Equal(ComboInfoActive.StatusType.Complete, a.Status));
         var order = Manager.Actives.Select(a => a._ComboInfoData!.Effect == ComboEffectType.DroneCall01 ? "drones 1-3" : "rabbits 8-12");
-        Assert.Equal(order, Targets.Calls);
+        Assert.Equal(order, ComboGame.Targets.Calls);
         Assert.Equal(2, Data.ComboCount_Total);
         Assert.Equal(1, Data.GetComboCount(ComboInfoType.ScrewRGB));
         Assert.Equal(1, Data.GetComboCount(ComboInfoType.Signal));
