@@ -16,8 +16,9 @@ public static class GameProcess
 
     /// <summary>Starts the game with the given arguments (under xvfb-run when <paramref name="window"/>), waits at most the timeout.</summary>
     /// <param name="screen">The virtual screen for xvfb-run, e.g. "1920x1080x24" (its own default otherwise).</param>
+    /// <param name="dll">Another copy of the game to run instead of the one beside the tests.</param>
     public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 120,
-        string? screen = null)
+        string? screen = null, string? dll = null)
     {
         var info = new ProcessStartInfo
         {
@@ -37,7 +38,7 @@ public static class GameProcess
             info.ArgumentList.Add("dotnet");
         }
         else info.FileName = "dotnet";
-        info.ArgumentList.Add(GameDll);
+        info.ArgumentList.Add(dll ?? GameDll);
         foreach (var a in args) info.ArgumentList.Add(a);
         if (environment != null)
             foreach (var (k, v) in environment) info.Environment[k] = v;
