@@ -74,11 +74,14 @@ public sealed class CMTimeManager : Component
         else if (!AdServiceCR.ShowAD(AdServiceCR.PlacementType.Reward, handler)) handler(AdResult.Failed);
     }
 
+    /// <summary>A reward was granted (the executioner's skip whatever the commercial's end: the retry takes it either way).</summary>
+    public event Action<ADType>? RewardGranted;
+
     public void OnFinished_RewardDrone(AdResult result)
     {
         if (!Finish(result, out var success)) return;
         if (!success) return;
-        GameOverRecord.RewardsDrone++;
+        RewardGranted?.Invoke(ADType.Reward_Drone);
         var param = Param;
         if (param?.DroneManager.Alive() == true) param.DroneManager!.GenerateDrones();
         var data = DataCR.Instance;
@@ -90,7 +93,7 @@ public sealed class CMTimeManager : Component
     {
         if (!Finish(result, out var success)) return;
         if (!success) return;
-        GameOverRecord.RewardsComboSupport++;
+        RewardGranted?.Invoke(ADType.Reward_ComboSupport);
         var combos = Param?.ComboInfoManager;
         if (combos.Alive()) combos.StartComboSupport();
     }
@@ -99,7 +102,7 @@ public sealed class CMTimeManager : Component
     {
         if (!Finish(result, out var success)) return;
         if (!success) return;
-        GameOverRecord.RewardsHPMax++;
+        RewardGranted?.Invoke(ADType.Reward_HPMax);
         var data = DataCR.Instance;
         data.HP = Constants.MAX_HP;
         data.SaveGameInfo(true);
@@ -191,7 +194,7 @@ public sealed class CMTimeManager : Component
         data.AxeManCharge -= SkipAxeManCharge;
         data.AxeManSkipCount += 1;
         data.SaveGameInfo(true);
-        GameOverRecord.RewardsSkipExecutioner++;
+        RewardGranted?.Invoke(ADType.Reward_SkipAxeMan);
         var gameOver = Param?.GameOverEventCR;
         if (gameOver.Alive()) gameOver.SkipAxeMan = result == AdResult.Finished;
     }

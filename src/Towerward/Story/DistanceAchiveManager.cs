@@ -28,6 +28,8 @@ public sealed class DistanceAchiveManager : Component
 
     /// <summary>Milestones celebrated since the scene started (the run report's figure).</summary>
     public int CelebratedCount { get; private set; }
+    /// <summary>A milestone is celebrated.</summary>
+    public event Action? Celebrated;
 
     /// <summary>A celebration is between its start and the banner's disappearance.</summary>
     public bool IsCelebrating { get; private set; }
@@ -89,7 +91,7 @@ public sealed class DistanceAchiveManager : Component
         data.AddGameFlag(flag);
         data.SaveGameInfo(true);
         CelebratedCount++;
-        ComboRecord.DistanceAchievements++;
+        Celebrated?.Invoke();
         IsCelebrating = true;
         MainSceneCR.Instance?.SE(SoundCR.SoundType.NewItem);
 

@@ -92,6 +92,16 @@ public sealed class GameOverEventCR : Component, IBattleLost
         gameOver.downLimitNow = 2.5f;
     }
 
+    /// <summary>The game over is counted (before the player chooses anything).</summary>
+    public event Action? GameOverStarted;
+    /// <summary>The player chose to retry, plainly or with a commercial.</summary>
+    public event Action<bool>? RetryChosen;
+    /// <summary>The revival loads the road afresh.</summary>
+    public event Action? Revived;
+
+    /// <summary>The game-over panel's choice, told before the panel goes.</summary>
+    public void ChooseRetry(bool withCommercial) => RetryChosen?.Invoke(withCommercial);
+
     /// <summary>Her down clip has ended: count the game over and put up the game-over panel.</summary>
     public void StartGameOverEvent()
     {
@@ -102,7 +112,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
         // Counted and kept before the player chooses anything: quitting at the panel still counts it.
         data.GameOverCount += 1;
         data.SaveFixedInfo(true);
-        GameOverRecord.GameOvers++;
+        GameOverStarted?.Invoke();
         // From here on the run in memory is the one last saved: whatever saves the run while the sequence runs (a
         // level-up's save, the quit) stores that, never the run she lost.
         data.LoadGameInfo();
@@ -249,7 +259,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
     {
         if (Reviving) return;
         Reviving = true;
-        GameOverRecord.Revivals++;
+        Revived?.Invoke();
         DataCR.Instance.LoadGameInfo();
         Time.TimeScale = 1f;
         SceneManager.LoadScene(SceneToLoad);

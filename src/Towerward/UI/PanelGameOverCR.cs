@@ -36,8 +36,8 @@ public sealed class PanelGameOverCR : UIBase
         if (chosen) return;
         chosen = true;
         SE(SoundCR.SoundType.Button);
-        GameOverRecord.RetriesPlain++;
         var gameOver = Param?.GameOverEventCR;
+        if (gameOver.Alive()) gameOver.ChooseRetry(withCommercial: false);
         OnDissapearEvent = gameOver.Alive() ? gameOver.RetryEventStart : null;
         Param?.UIManager?.HideUI(UIType.GameOver);
     }
@@ -59,7 +59,7 @@ public sealed class PanelGameOverCR : UIBase
         }
         chosen = true;
         SE(SoundCR.SoundType.Button);
-        GameOverRecord.RetriesCommercial++;
+        if (Param?.GameOverEventCR is { IsAlive: true } gameOver) gameOver.ChooseRetry(withCommercial: true);
         OnDissapearEvent = cm!.DroneADAppear;
         Param?.UIManager?.HideUI(UIType.GameOver);
     }
