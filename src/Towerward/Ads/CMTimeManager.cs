@@ -83,7 +83,7 @@ public sealed class CMTimeManager : Component
         if (!success) return;
         RewardGranted?.Invoke(ADType.Reward_Drone);
         var param = Param;
-        if (param?.DroneManager.Alive() == true) param.DroneManager!.GenerateDrones();
+        if (param?.DroneManager.Alive() == true) param.DroneManager.GenerateDrones();
         var data = DataCR.Instance;
         var limit = Constants.AXEMAN_APPEAR_VALUE - DroneWaveAxeManMargin;
         if (data.AxeManCharge >= limit) data.AxeManCharge = limit;
@@ -173,14 +173,14 @@ public sealed class CMTimeManager : Component
             // No drone to carry the commercial: the retry goes on as a plain one, with the executioner pushed back.
             Log.Warning("CMTime: no ad drone in the scene.");
             OnFinished_RewardSkipAxeMan(AdResult.Failed);
-            if (Param?.GameOverEventCR.Alive() == true) Param.GameOverEventCR!.RetryEventStart();
+            if (Param?.GameOverEventCR.Alive() == true) Param.GameOverEventCR.RetryEventStart();
             return;
         }
         Drone_AD.GameObject.SetActive(true);
         Drone_AD.Appear();
         var camera = Param?.Camera;
         if (camera.Alive())
-            camera!.SetTarget(new CameraTargetParam { TargetPos = new Microsoft.Xna.Framework.Vector3(0f, 0f, -10f), TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f, Delay = 0f });
+            camera.SetTarget(new CameraTargetParam { TargetPos = new Microsoft.Xna.Framework.Vector3(0f, 0f, -10f), TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f, Delay = 0f });
     }
 
     /// <summary>

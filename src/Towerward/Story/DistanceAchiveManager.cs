@@ -142,7 +142,7 @@ public sealed class DistanceAchiveManager : Component
         if (!param.Camera.Alive()) return;
         var gunBase = param.ShootingCR?.Gun?.GunBasePosition;
         var at = gunBase != null && !gunBase.GameObject.IsDestroyed ? gunBase.Position : param.PositionObject01?.Position ?? Vector3.Zero;
-        param.Camera!.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
+        param.Camera.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
     }
 
     static void HideWorldLabels(MainSceneParam param)
@@ -170,7 +170,7 @@ public sealed class DistanceAchiveManager : Component
     static void GirlGutsPose(MainSceneParam param)
     {
         if (!param.Charactor.Alive()) return;
-        param.Charactor!.Status = CharactorCR.StatusType.Walk;
+        param.Charactor.Status = CharactorCR.StatusType.Walk;
         param.Charactor.GutsPose();
     }
 }

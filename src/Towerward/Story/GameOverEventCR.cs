@@ -84,7 +84,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
         var girl = road.Param.Charactor;
         if (girl.Alive())
         {
-            girl!.DestroyAnimation();
+            girl.DestroyAnimation();
             girl.EyeDamageAnimation();
         }
         // Her fall is played from her battle stance; from walking the game over starts as soon as it would have ended.
@@ -147,8 +147,8 @@ public sealed class GameOverEventCR : Component, IBattleLost
         }
         var ui = param.UIManager;
         if (!ui.Alive()) return;
-        ui!.HideAllUI();
-        ui.AllowShowUI = true;
+        ui.HideAllUI();
+        ui!.AllowShowUI = true;
         if (ui.ShowUI(UIType.GameOver) == null)
         {
             // With no panel to choose from, the plain retry is the only way on.
@@ -215,7 +215,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
         if (camera.Alive())
         {
             var p = Grave.CameraPosition.Alive() ? Grave.CameraPosition.Position : Grave.Transform.Position;
-            camera!.SetTarget(new CameraTargetParam { TargetPos = new Vector3(p.X, p.Y, -10f), TargetOrthographicSize = 1.1f, ChaseSpeed = 999f, ZoomSpeed = 999f });
+            camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(p.X, p.Y, -10f), TargetOrthographicSize = 1.1f, ChaseSpeed = 999f, ZoomSpeed = 999f });
         }
     }
 
@@ -232,7 +232,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
             Revive();
             return;
         }
-        ui!.AllowShowUI = true;
+        ui.AllowShowUI = true;
         if (ui.ShowUI(UIType.Rev) is PanelRevCR rev) rev.ADWatched = SkipAxeMan;
         else
         {

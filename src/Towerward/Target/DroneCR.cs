@@ -88,7 +88,7 @@ public sealed class DroneCR : ShootedObjectBase
         // A falling drone is nothing to aim at any more: its pointer goes at once and stays away.
         if (PanelDroneManager.Alive())
         {
-            PanelDroneManager!.Show = false;
+            PanelDroneManager.Show = false;
             PanelDroneManager.Enabled = false;
         }
         Animator?.SetBool("Destroy", true);

@@ -161,8 +161,8 @@ public sealed class DroneManager : Component, IQuickDrawTargets
         {
             var pointer = Pool[i].PanelDroneManager;
             if (!pointer.Alive()) continue;
-            if (!show) pointer!.Show = false;
-            else if (Pool[i].GameObject.ActiveSelf) pointer!.LookAgain();
+            if (!show) pointer.Show = false;
+            else if (Pool[i].GameObject.ActiveSelf) pointer.LookAgain();
         }
     }
 

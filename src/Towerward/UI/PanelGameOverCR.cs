@@ -25,7 +25,7 @@ public sealed class PanelGameOverCR : UIBase
         var at = GameOverEventCR.AxeManLookAt();
         var camera = Param?.Camera;
         if (at is { } p && camera.Alive())
-            camera!.SetTarget(new CameraTargetParam { TargetPos = new Microsoft.Xna.Framework.Vector3(p.X, p.Y, -10f), TargetOrthographicSize = 0.5f, ChaseSpeed = 1.5f, ZoomSpeed = 1.5f });
+            camera.SetTarget(new CameraTargetParam { TargetPos = new Microsoft.Xna.Framework.Vector3(p.X, p.Y, -10f), TargetOrthographicSize = 0.5f, ChaseSpeed = 1.5f, ZoomSpeed = 1.5f });
     }
 
     /// <summary>Whether the commercial button would be refused now.</summary>
@@ -60,7 +60,7 @@ public sealed class PanelGameOverCR : UIBase
         chosen = true;
         SE(SoundCR.SoundType.Button);
         if (Param?.GameOverEventCR is { IsAlive: true } gameOver) gameOver.ChooseRetry(withCommercial: true);
-        OnDissapearEvent = cm!.DroneADAppear;
+        OnDissapearEvent = cm.DroneADAppear;
         Param?.UIManager?.HideUI(UIType.GameOver);
     }
 
