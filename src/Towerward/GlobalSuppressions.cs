@@ -15,7 +15,7 @@ using System.Diagnostics.CodeAnalysis;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.Save.DataCR._ListUnlockItems")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~M:Towerward.Save.DataCR.SaveGameInfo(System.Boolean)")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~M:Towerward.Save.DataCR.SaveFixedInfo(System.Boolean)")]
-[assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.Story.OpeningEventCR._Tut_ItemPickCount")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.Road.OpeningEventCR._Tut_ItemPickCount")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.UI.SetCanvasBounds.canvas")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.UI.SetCanvasBounds.panel")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = "designed name", Scope = "member", Target = "~F:Towerward.UI.UIAutoClose_ChangeValueBase.TextChangeValue")]

@@ -1,6 +1,6 @@
 using Towerward.Tests.Support;
-using static Towerward.Tests.Story.GameOverScript;
-using static Towerward.Tests.Target.TargetScene;
+using static Towerward.Tests.GameOver.GameOverScript;
+using static Towerward.Tests.Targets.TargetScene;
 
 namespace Towerward.Tests.Road;
 
