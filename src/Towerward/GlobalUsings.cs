@@ -7,6 +7,7 @@ global using Towerward.Items;
 global using Towerward.Playtest;
 global using Towerward.Content.Items;
 global using Towerward.UI;
+global using Towerward.Menus;
 global using Towerward.Fx;
 global using Towerward.Character;
 global using Towerward.Ending;

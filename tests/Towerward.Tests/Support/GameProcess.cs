@@ -20,8 +20,9 @@ public static class GameProcess
     /// that needs either says so with <see cref="WindowFactAttribute"/>), with sound sent nowhere.
     /// </summary>
     /// <param name="screen">The virtual screen for xvfb-run, e.g. "1920x1080x24" (its own default otherwise).</param>
+    /// <param name="dll">Another copy of the game to run instead of the one beside the tests.</param>
     public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 120,
-        string? screen = null)
+        string? screen = null, string? dll = null)
     {
         var info = new ProcessStartInfo
         {
@@ -41,7 +42,7 @@ public static class GameProcess
             info.ArgumentList.Add("dotnet");
         }
         else info.FileName = "dotnet";
-        info.ArgumentList.Add(GameDll);
+        info.ArgumentList.Add(dll ?? GameDll);
         foreach (var a in args) info.ArgumentList.Add(a);
         if (screen != null && !(window && Display.HasXvfbRun))
             throw new InvalidOperationException("A screen size needs a window under xvfb-run.");
