@@ -39,9 +39,9 @@ public sealed class OpeningEventCR : Component
             if (girl.Alive()) girl.HP = 0f;
             MainSceneCR.Instance?.SE(SoundCR.SoundType.HeartBreak);
             // This spell of no strength has its rescue already: the walk loop must not call a second one.
-            if (Param?.Ground.Alive() == true) Param.Ground!.HPZeroEventStarted = true;
+            if (Param?.Ground.Alive() == true) Param.Ground.HPZeroEventStarted = true;
             // The first rescue of a new game is always a hand-holding: it teaches the mash.
-            if (girl?.ShakeHandCR.Alive() == true) girl.ShakeHandCR!.StartHandBreak();
+            if (girl?.ShakeHandCR.Alive() == true) girl.ShakeHandCR.StartHandBreak();
             else Log.Warning("Opening: no hand-holding in the scene.");
         }
     }
@@ -58,7 +58,7 @@ public sealed class OpeningEventCR : Component
         {
             var hands = girl?.ShakeHandPosition;
             var p = hands.Alive() ? hands.Position : girl.Alive() ? girl.Transform.Position : Vector3.Zero;
-            param.Camera!.SetTarget(new Vector2(p.X, p.Y), 0.6f, 999f, 999f);
+            param.Camera.SetTarget(new Vector2(p.X, p.Y), 0.6f, 999f, 999f);
         }
         if (param.FlashGenerator.Alive()) param.FlashGenerator.BlackToFade(OnBlackOutFinished);
         else OnBlackOutFinished();

@@ -52,7 +52,7 @@ public sealed class Boy_EscapeCR : Component
     {
         var tower = Param?.TowerAnimate;
         if (!tower.Alive()) return;
-        tower!.SortingLayer(true);
+        tower.SortingLayer(true);
         tower.Open = false;
     }
 

@@ -43,9 +43,9 @@ public sealed class Boy_LastCR : Component
         if (target.Alive()) Scene?.CameraTo(target.Position, size, chase, zoom);
     }
 
-    public void OnDoorOpen() { if (Param?.Elevator.Alive() == true) Param.Elevator!.Open = true; }
-    public void OnDoorClose() { if (Param?.Elevator.Alive() == true) Param.Elevator!.Open = false; }
-    public void OnDoorMove() { if (Param?.Elevator.Alive() == true) Param.Elevator!.MoveStart(); }
+    public void OnDoorOpen() { if (Param?.Elevator.Alive() == true) Param.Elevator.Open = true; }
+    public void OnDoorClose() { if (Param?.Elevator.Alive() == true) Param.Elevator.Open = false; }
+    public void OnDoorMove() { if (Param?.Elevator.Alive() == true) Param.Elevator.MoveStart(); }
 
     public void OnCameraToPos01() => CameraTo(CameraPos01, 2f, 1.5f, 2f);
     public void OnCameraToPos02_20() => CameraTo(CameraPos02, 2f, 3f, 2f);
@@ -80,7 +80,7 @@ public sealed class Boy_LastCR : Component
         if (Head_PickUp.Alive())
         {
             Scene?.SE(SoundCR.SoundType.DroneAppear);
-            Head_PickUp!.PanelPickUpManager?.ShowPanel(UIType.PickUp_Big);
+            Head_PickUp.PanelPickUpManager?.ShowPanel(UIType.PickUp_Big);
         }
         if (param?.TouchDetector_EndingScene.Alive() == true) param.TouchDetector_EndingScene!.TouchEnable = true;
     }
@@ -92,7 +92,7 @@ public sealed class Boy_LastCR : Component
         if (param?.TouchDetector_EndingScene.Alive() == true) param.TouchDetector_EndingScene!.TouchEnable = false;
         if (Head_PickUp.Alive())
         {
-            Head_PickUp!.PanelPickUpManager?.DestroyPanel();
+            Head_PickUp.PanelPickUpManager?.DestroyPanel();
             Head_PickUp.GameObject.SetActive(false);
         }
         if (NewBodyHead != null) NewBodyHead.SetActive(true);
@@ -194,7 +194,7 @@ public sealed class EndingShakeHandCR : Component
         foreach (var arm in new[] { NewBodyArm, BoyArm })
         {
             if (!arm.Alive()) continue;
-            arm!.GameObject.SetActive(true);
+            arm.GameObject.SetActive(true);
             arm.ResetParam();
             arm.StartChase = true;
         }
@@ -211,8 +211,8 @@ public sealed class EndingShakeHandCR : Component
     public float HandDistance()
     {
         if (!NewBodyArm.Alive() || !BoyArm.Alive()) return float.MaxValue;
-        var a = (NewBodyArm!.EngagePoint ?? NewBodyArm.Transform).Position;
-        var b = (BoyArm!.EngagePoint ?? BoyArm.Transform).Position;
+        var a = (NewBodyArm.EngagePoint ?? NewBodyArm.Transform).Position;
+        var b = (BoyArm.EngagePoint ?? BoyArm.Transform).Position;
         return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
     }
 

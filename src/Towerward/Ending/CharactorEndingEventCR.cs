@@ -75,7 +75,7 @@ public sealed class CharactorEndingEventCR : Component
         if (CharactorCR.Alive()) CharactorCR.EyeStatus = CharactorCR.EyeStatusType.Normal;
         GenerateHead();
         if (Head.Alive())
-            EndingEventCR.Camera(Param, new CameraTargetParam { TargetPos = Head!.Transform.Position, TargetOrthographicSize = 1.0f, ChaseSpeed = 0.45f, ZoomSpeed = 0.4f });
+            EndingEventCR.Camera(Param, new CameraTargetParam { TargetPos = Head.Transform.Position, TargetOrthographicSize = 1.0f, ChaseSpeed = 0.45f, ZoomSpeed = 0.4f });
     }
 
     /// <summary>Where the executioner lands, relative to her feet.</summary>
@@ -89,7 +89,7 @@ public sealed class CharactorEndingEventCR : Component
         var param = Param;
         var road = MainSceneCR.Instance;
         if (param == null || !road.Alive() || Head.Alive()) return;
-        var box = road!.GetComponent<BoxCollider2D>();
+        var box = road.GetComponent<BoxCollider2D>();
         if (box != null) box.Enabled = false;
         var items = param.FalledItemManager;
         if (!items.Alive() || items.GetObject(ItemType.Head) is not FalledItemGroundMover head) return;

@@ -87,7 +87,7 @@ public sealed class EndingEventCR : Component
         var ui = param.UIManager;
         if (ui.Alive())
         {
-            ui!.HideAllUI();
+            ui.HideAllUI();
             ui.AllowShowUI = true;
             ui.ShowUI(UIType.Arrive);
             ui.AllowShowUI = false;
@@ -95,7 +95,7 @@ public sealed class EndingEventCR : Component
         var girl = param.Charactor;
         if (girl.Alive())
         {
-            if (girl!.ShakeHandCR.Alive()) girl.ShakeHandCR.NormalEventMode = false;
+            if (girl.ShakeHandCR.Alive()) girl.ShakeHandCR.NormalEventMode = false;
             girl.EyeStatus = CharactorCR.EyeStatusType.Smile;
             // The drones are frozen and the gun taken away below: a quick draw would wait for ever for its drone
             // to go, with the road stopped short of the tower. She lowers the gun and walks on.

@@ -119,7 +119,7 @@ public sealed class PanelLoopCR : UIBase
         var ui = EndingSceneCR.Instance?.Param.UIManager;
         EndingSceneCR.Instance?.SE(SoundCR.SoundType.Button);
         if (!ui.Alive()) return;
-        ui!.HideUI(UIType.PanelNextLoop);
+        ui.HideUI(UIType.PanelNextLoop);
         ui.ShowUI(UIType.PanelMessage);
     }
 }

@@ -63,7 +63,7 @@ public sealed class EndingSceneCR : Component
         var data = DataCR.Instance;
         if (Param.SoundCR.Alive())
         {
-            Param.SoundCR!.VolumeSE = data.Volume_SE;
+            Param.SoundCR.VolumeSE = data.Volume_SE;
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
         CameraTo(Vector3.Zero, 3f, 3f, 2f);
@@ -83,7 +83,7 @@ public sealed class EndingSceneCR : Component
     public void CameraTo(Vector3 position, float size, float chase, float zoom)
     {
         if (Param.Camera.Alive())
-            Param.Camera!.SetTarget(new CameraTargetParam { TargetPos = position, TargetOrthographicSize = size, ChaseSpeed = chase, ZoomSpeed = zoom });
+            Param.Camera.SetTarget(new CameraTargetParam { TargetPos = position, TargetOrthographicSize = size, ChaseSpeed = chase, ZoomSpeed = zoom });
     }
 
     /// <summary>The last picture has gone (or the ending was skipped): the loop is counted and its summary opens.</summary>

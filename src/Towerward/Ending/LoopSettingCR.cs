@@ -69,7 +69,7 @@ public sealed class LoopSettingCR : Component
         var ui = UI;
         SE(SoundCR.SoundType.Button);
         if (!ui.Alive()) return;
-        ui!.HideUI(UIType.LoopSetting);
+        ui.HideUI(UIType.LoopSetting);
         if (ui.ShowUI(UIType.LoopSettingConfirm) is not PanelLoopSettingConfirmCR confirm) return;
         confirm.Complete = false;
         confirm.LevelLoopEnable = LevelLoopEnable;

@@ -30,7 +30,7 @@ public sealed class TowerAnimateCR : Component
     public void SortingLayer(bool front)
     {
         if (!Door.Alive()) return;
-        Door!.SortingLayerName = front ? SortingLayers.Charactor : SortingLayers.Ground;
+        Door.SortingLayerName = front ? SortingLayers.Charactor : SortingLayers.Ground;
         Door.SortingOrder = front ? 10 : 105;
     }
 }

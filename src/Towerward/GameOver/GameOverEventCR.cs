@@ -84,13 +84,23 @@ public sealed class GameOverEventCR : Component, IBattleLost
         var girl = road.Param.Charactor;
         if (girl.Alive())
         {
-            girl!.DestroyAnimation();
+            girl.DestroyAnimation();
             girl.EyeDamageAnimation();
         }
         // Her fall is played from her battle stance; from walking the game over starts as soon as it would have ended.
         gameOver.downTimer = 0f;
         gameOver.downLimitNow = 2.5f;
     }
+
+    /// <summary>The game over is counted (before the player chooses anything).</summary>
+    public event Action? GameOverStarted;
+    /// <summary>The player chose to retry, plainly or with a commercial.</summary>
+    public event Action<bool>? RetryChosen;
+    /// <summary>The revival loads the road afresh.</summary>
+    public event Action? Revived;
+
+    /// <summary>The game-over panel's choice, told before the panel goes.</summary>
+    public void ChooseRetry(bool withCommercial) => RetryChosen?.Invoke(withCommercial);
 
     /// <summary>Her down clip has ended: count the game over and put up the game-over panel.</summary>
     public void StartGameOverEvent()
@@ -102,7 +112,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
         // Counted and kept before the player chooses anything: quitting at the panel still counts it.
         data.GameOverCount += 1;
         data.SaveFixedInfo(true);
-        GameOverRecord.GameOvers++;
+        GameOverStarted?.Invoke();
         // From here on the run in memory is the one last saved: whatever saves the run while the sequence runs (a
         // level-up's save, the quit) stores that, never the run she lost.
         data.LoadGameInfo();
@@ -137,8 +147,8 @@ public sealed class GameOverEventCR : Component, IBattleLost
         }
         var ui = param.UIManager;
         if (!ui.Alive()) return;
-        ui!.HideAllUI();
-        ui.AllowShowUI = true;
+        ui.HideAllUI();
+        ui!.AllowShowUI = true;
         if (ui.ShowUI(UIType.GameOver) == null)
         {
             // With no panel to choose from, the plain retry is the only way on.
@@ -205,7 +215,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
         if (camera.Alive())
         {
             var p = Grave.CameraPosition.Alive() ? Grave.CameraPosition.Position : Grave.Transform.Position;
-            camera!.SetTarget(new CameraTargetParam { TargetPos = new Vector3(p.X, p.Y, -10f), TargetOrthographicSize = 1.1f, ChaseSpeed = 999f, ZoomSpeed = 999f });
+            camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(p.X, p.Y, -10f), TargetOrthographicSize = 1.1f, ChaseSpeed = 999f, ZoomSpeed = 999f });
         }
     }
 
@@ -222,7 +232,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
             Revive();
             return;
         }
-        ui!.AllowShowUI = true;
+        ui.AllowShowUI = true;
         if (ui.ShowUI(UIType.Rev) is PanelRevCR rev) rev.ADWatched = SkipAxeMan;
         else
         {
@@ -249,7 +259,7 @@ public sealed class GameOverEventCR : Component, IBattleLost
     {
         if (Reviving) return;
         Reviving = true;
-        GameOverRecord.Revivals++;
+        Revived?.Invoke();
         DataCR.Instance.LoadGameInfo();
         Time.TimeScale = 1f;
         SceneManager.LoadScene(SceneToLoad);

@@ -25,7 +25,7 @@ public sealed class PanelGameOverCR : UIBase
         var at = GameOverEventCR.AxeManLookAt();
         var camera = Param?.Camera;
         if (at is { } p && camera.Alive())
-            camera!.SetTarget(new CameraTargetParam { TargetPos = new Microsoft.Xna.Framework.Vector3(p.X, p.Y, -10f), TargetOrthographicSize = 0.5f, ChaseSpeed = 1.5f, ZoomSpeed = 1.5f });
+            camera.SetTarget(new CameraTargetParam { TargetPos = new Microsoft.Xna.Framework.Vector3(p.X, p.Y, -10f), TargetOrthographicSize = 0.5f, ChaseSpeed = 1.5f, ZoomSpeed = 1.5f });
     }
 
     /// <summary>Whether the commercial button would be refused now.</summary>
@@ -36,8 +36,8 @@ public sealed class PanelGameOverCR : UIBase
         if (chosen) return;
         chosen = true;
         SE(SoundCR.SoundType.Button);
-        GameOverRecord.RetriesPlain++;
         var gameOver = Param?.GameOverEventCR;
+        if (gameOver.Alive()) gameOver.ChooseRetry(withCommercial: false);
         OnDissapearEvent = gameOver.Alive() ? gameOver.RetryEventStart : null;
         Param?.UIManager?.HideUI(UIType.GameOver);
     }
@@ -59,8 +59,8 @@ public sealed class PanelGameOverCR : UIBase
         }
         chosen = true;
         SE(SoundCR.SoundType.Button);
-        GameOverRecord.RetriesCommercial++;
-        OnDissapearEvent = cm!.DroneADAppear;
+        if (Param?.GameOverEventCR is { IsAlive: true } gameOver) gameOver.ChooseRetry(withCommercial: true);
+        OnDissapearEvent = cm.DroneADAppear;
         Param?.UIManager?.HideUI(UIType.GameOver);
     }
 

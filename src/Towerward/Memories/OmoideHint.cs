@@ -14,7 +14,7 @@ public static class OmoideHint
         if (!ui.Alive() || IsUp(ui, UIType.Distance) || IsUp(ui, UIType.Repelled)) return;
         var m = param!.OmoideManager.Alive() ? param.OmoideManager!.GetLockedOmoide() : null;
         if (m == null) return;
-        if (ui!.ShowUI(UIType.ConditionShow) is not PanelConditionShowCR panel) return;
+        if (ui.ShowUI(UIType.ConditionShow) is not PanelConditionShowCR panel) return;
         panel.OmoideData = m;
         data.LastDistanceShow = data.Distance;
     }

@@ -30,7 +30,7 @@ public sealed class OmoideManager : Component
     public int? MilestoneMetres(GameFlagType flag)
     {
         if (!DistanceAchiveManager.Alive()) return null;
-        foreach (var (f, metres) in DistanceAchiveManager!.DicFlag)
+        foreach (var (f, metres) in DistanceAchiveManager.DicFlag)
             if (f == flag) return (int)metres;
         return null;
     }

@@ -68,7 +68,7 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
         if (param == null || !IsStarted) return;
         GirlTurnsToCamera(param);
         if (param.Camera.Alive() && param.CameraPosition_Menu != null)
-            param.Camera!.SetTarget(Flat(param.CameraPosition_Menu!.Position), 1.5f, 1f, 1f);
+            param.Camera.SetTarget(Flat(param.CameraPosition_Menu!.Position), 1.5f, 1f, 1f);
 
         var ui = param.UIManager;
         if (!ui.Alive()) return;
@@ -125,7 +125,7 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
         var collection = road.Param.OmoideManager;
         if (!reaction.Alive() || !collection.Alive() || reaction.IsStarted) return;
         var data = DataCR.Instance;
-        for (var i = 0; i < collection!.GetOmoideCount(); i++)
+        for (var i = 0; i < collection.GetOmoideCount(); i++)
         {
             if (data.IsOmoideUnlocked(i)) continue;
             data.SetOmoideUnlocked(i, true);
@@ -168,9 +168,9 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
     {
         var girl = param.Charactor;
         if (!girl.Alive()) return;
-        girl!.Status = CharactorCR.StatusType.OmoideReaction;
+        girl.Status = CharactorCR.StatusType.OmoideReaction;
         if (param.Camera.Alive() && girl.InsidePosition != null)
-            param.Camera!.SetTarget(Flat(girl.InsidePosition.Position), 0.5f, 1f, 1f);
+            param.Camera.SetTarget(Flat(girl.InsidePosition.Position), 0.5f, 1f, 1f);
         girl.OmoideData = m;
     }
 
@@ -178,7 +178,7 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
     {
         var girl = param.Charactor;
         if (!girl.Alive()) return;
-        girl!.ReserveMenu = HasMemoryPage(param) ? 2 : NoMenu;
+        girl.ReserveMenu = HasMemoryPage(param) ? 2 : NoMenu;
         girl.Status = CharactorCR.StatusType.Camera;
     }
 

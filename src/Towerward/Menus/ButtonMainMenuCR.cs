@@ -10,6 +10,6 @@ public sealed class ButtonMainMenuCR : UIBase
         var road = MainSceneCR.Instance;
         if (!road.Alive()) return;
         SE(SoundCR.SoundType.Button);
-        road!.MainMenu();
+        road.MainMenu();
     }
 }

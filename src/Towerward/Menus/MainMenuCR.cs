@@ -17,7 +17,7 @@ public sealed class MainMenuCR : UIBase, IMenuPanel
         if (param.RabbitManager.Alive()) param.RabbitManager.Pause(false);
         if (param.FFManager.Alive())
         {
-            param.FFManager!.AllowFF = false;
+            param.FFManager.AllowFF = false;
             param.FFManager.Normal();
         }
         if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.AllowShowButtonADCall = true;

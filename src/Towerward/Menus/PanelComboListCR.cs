@@ -14,7 +14,7 @@ public sealed class PanelComboListCR : PanelListBase
     {
         var combos = Param?.ComboInfoManager;
         if (!combos.Alive()) return;
-        var list = combos!.ComboInfoDatas;
+        var list = combos.ComboInfoDatas;
         for (var n = 0; n < list.Count; n++)
         {
             if (list[n] is not { } data) break;

@@ -13,11 +13,11 @@ public sealed class PanelItemListCR : PanelListBase
     public override void CreateCells()
     {
         var param = Param;
-        if (param?.ItemGetManager.Alive() != true || !param.FalledItemManager.Alive()) return;
+        if (param == null || !param.ItemGetManager.Alive() || !param.FalledItemManager.Alive()) return;
         var data = DataCR.Instance;
-        foreach (var type in param.ItemGetManager!.itemTypes)
+        foreach (var type in param.ItemGetManager.itemTypes)
         {
-            if (param.FalledItemManager!.GetTemplate(type) is not FalledItemPickUpAnimator template) continue;
+            if (param.FalledItemManager.GetTemplate(type) is not FalledItemPickUpAnimator template) continue;
             var cell = NewCell<ItemListCellCR>(Cells.Count, 3);
             cell.UpdateInfo(template, data.GetItemCount(type));
             var c = cell;
@@ -36,7 +36,7 @@ public sealed class PanelItemListCR : PanelListBase
             cell.Unlocked = data.IsItemUnlocked(cell.ItemType);
             if (cell.Unlocked) unlocked++;
         }
-        var total = Param?.ItemGetManager.Alive() == true ? Param.ItemGetManager!.GetTotalItemCount() : Cells.Count;
+        var total = Param?.ItemGetManager.Alive() == true ? Param.ItemGetManager.GetTotalItemCount() : Cells.Count;
         if (TextUnlockCount != null) TextUnlockCount.Value = Two(unlocked) + "/" + Two(total);
     }
 

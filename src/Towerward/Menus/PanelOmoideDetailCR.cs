@@ -28,7 +28,7 @@ public sealed class PanelOmoideDetailCR : PanelSlidableCR, IMenuPanel
         ListOrgData.Clear();
         var memories = Param?.OmoideManager;
         if (memories.Alive())
-            for (var i = 0; i < memories!.GetOmoideCount(); i++)
+            for (var i = 0; i < memories.GetOmoideCount(); i++)
                 if (memories.GetOmoideData(i) is { } m) ListOrgData.Add(m);
         // Pages of an earlier opening are put away: only the three of this one stay listed.
         for (var i = 0; i < Pool.Count; i++) Pool[i].Show = false;
@@ -110,7 +110,7 @@ public sealed class PanelOmoideDetailCR : PanelSlidableCR, IMenuPanel
         var ui = UIManager.OfActiveScene;
         if (ui.Alive())
         {
-            ui!.HideUI(UIType);
+            ui.HideUI(UIType);
             ui.HideUI(UIType.PanelTutrial_Omoide);
             ui.AllowShowUI = true;
             ui.ShowUI(UIType.PanelOmoideList);

@@ -17,7 +17,7 @@ public sealed class PanelOmoideListCR : PanelListBase
     {
         var memories = Param?.OmoideManager;
         if (!memories.Alive()) return;
-        for (var i = 0; i < memories!.GetOmoideCount(); i++)
+        for (var i = 0; i < memories.GetOmoideCount(); i++)
         {
             if (memories.GetOmoideData(i) is not { } data) break;
             data.No = i;

@@ -23,7 +23,7 @@ public sealed class PanelPleaseSupportCR : UIBase, IMenuPanel
         var ui = param.UIManager;
         if (ui.Alive())
         {
-            ui!.HideAllUI();
+            ui.HideAllUI();
             ui.AllowShowUI = true;
         }
         if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
@@ -36,7 +36,7 @@ public sealed class PanelPleaseSupportCR : UIBase, IMenuPanel
         // The road's own panels come back with the walk.
         if (ui.Alive())
         {
-            ui!.ShowUI(UIType.Distance_mini);
+            ui.ShowUI(UIType.Distance_mini);
             ui.ShowUI(UIType.ButtonMainMenu);
         }
     }

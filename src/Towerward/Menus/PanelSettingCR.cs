@@ -77,7 +77,7 @@ public sealed class PanelSettingCR : UIBase, IMenuPanel
         var v = SB_BGM.Value;
         DataCR.Instance.Volume_BGM = v;
         if (!Sound.Alive()) return;
-        Sound!.VolumeBGM = v;
+        Sound.VolumeBGM = v;
         if (!Sound.BGMIsPlaying()) Sound.PlayBGM(SoundCR.SoundType.BGM_Battle);
     }
 
@@ -116,8 +116,8 @@ public sealed class PanelSettingCR : UIBase, IMenuPanel
         CheckMark_SkyColor?.SetActive(interlock);
         var sky = Param?.Sky;
         if (!sky.Alive()) return;
-        if (interlock) sky!.Distance = DataCR.Instance.Distance;
-        else sky!.Ratio = SB_SkyColor?.Value ?? DataCR.Instance.SkyLockColor;
+        if (interlock) sky.Distance = DataCR.Instance.Distance;
+        else sky.Ratio = SB_SkyColor?.Value ?? DataCR.Instance.SkyLockColor;
     }
 
     public void OnValueChange_SkyColor()

@@ -28,6 +28,8 @@ public sealed class DistanceAchiveManager : Component
 
     /// <summary>Milestones celebrated since the scene started (the run report's figure).</summary>
     public int CelebratedCount { get; private set; }
+    /// <summary>A milestone is celebrated.</summary>
+    public event Action? Celebrated;
 
     /// <summary>A celebration is between its start and the banner's disappearance.</summary>
     public bool IsCelebrating { get; private set; }
@@ -89,7 +91,7 @@ public sealed class DistanceAchiveManager : Component
         data.AddGameFlag(flag);
         data.SaveGameInfo(true);
         CelebratedCount++;
-        ComboRecord.DistanceAchievements++;
+        Celebrated?.Invoke();
         IsCelebrating = true;
         MainSceneCR.Instance?.SE(SoundCR.SoundType.NewItem);
 
@@ -140,7 +142,7 @@ public sealed class DistanceAchiveManager : Component
         if (!param.Camera.Alive()) return;
         var gunBase = param.ShootingCR?.Gun?.GunBasePosition;
         var at = gunBase != null && !gunBase.GameObject.IsDestroyed ? gunBase.Position : param.PositionObject01?.Position ?? Vector3.Zero;
-        param.Camera!.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
+        param.Camera.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
     }
 
     static void HideWorldLabels(MainSceneParam param)
@@ -168,7 +170,7 @@ public sealed class DistanceAchiveManager : Component
     static void GirlGutsPose(MainSceneParam param)
     {
         if (!param.Charactor.Alive()) return;
-        param.Charactor!.Status = CharactorCR.StatusType.Walk;
+        param.Charactor.Status = CharactorCR.StatusType.Walk;
         param.Charactor.GutsPose();
     }
 }

@@ -82,14 +82,13 @@ public sealed class DroneCR : ShootedObjectBase
         var data = DataCR.Instance;
         data.DroneDestroyCount += 1;
         if (Gold) data.GoldDroneDestroyCount += 1;
-        TargetRecord.DronesShot++;
-        if (Gold) TargetRecord.GoldDronesShot++;
+        Param?.DroneManager?.OnDroneShot(this);
         data.AddGameFlag(GameFlagType.Tut_Drone);
         Param?.UIManager?.HideUI(UIType.PanelTutrial_Drone);
         // A falling drone is nothing to aim at any more: its pointer goes at once and stays away.
         if (PanelDroneManager.Alive())
         {
-            PanelDroneManager!.Show = false;
+            PanelDroneManager.Show = false;
             PanelDroneManager.Enabled = false;
         }
         Animator?.SetBool("Destroy", true);

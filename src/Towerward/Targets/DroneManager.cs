@@ -7,7 +7,7 @@ namespace Towerward.Targets;
 /// (a combo, a commercial reward). Drones start off the right of the screen at a random height and fly across
 /// by their own clip; nearer ones (higher in the sky) are drawn larger.
 /// </summary>
-public sealed class DroneManager : Component, IDroneWaves, IQuickDrawTargets
+public sealed class DroneManager : Component, IQuickDrawTargets
 {
     public Template? DroneTemplate;
     public Template? DroneGoldTemplate;
@@ -70,6 +70,14 @@ public sealed class DroneManager : Component, IDroneWaves, IQuickDrawTargets
         GenStarted = true;
     }
 
+    /// <summary>A drone set off onto the road (by the spawner or a wave).</summary>
+    public event Action<DroneCR>? DroneSpawned;
+    /// <summary>A drone was shot down.</summary>
+    public event Action<DroneCR>? DroneShot;
+
+    /// <summary>One of ours was shot down: its falling apart tells us.</summary>
+    public void OnDroneShot(DroneCR drone) => DroneShot?.Invoke(drone);
+
     /// <summary>Sends one drone in now; none in the last stretch, and none while its first-time card cannot be shown.</summary>
     public DroneCR? GenerateDrone()
     {
@@ -89,7 +97,7 @@ public sealed class DroneManager : Component, IDroneWaves, IQuickDrawTargets
         drone.Transform.LocalScale = new Vector3(s, s, s);
         drone.GameObject.SetActive(true);
         drone.StartFlight(paused);
-        TargetRecord.Spawned++;
+        DroneSpawned?.Invoke(drone);
         return drone;
     }
 
@@ -153,8 +161,8 @@ public sealed class DroneManager : Component, IDroneWaves, IQuickDrawTargets
         {
             var pointer = Pool[i].PanelDroneManager;
             if (!pointer.Alive()) continue;
-            if (!show) pointer!.Show = false;
-            else if (Pool[i].GameObject.ActiveSelf) pointer!.LookAgain();
+            if (!show) pointer.Show = false;
+            else if (Pool[i].GameObject.ActiveSelf) pointer.LookAgain();
         }
     }
 

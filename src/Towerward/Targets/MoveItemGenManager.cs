@@ -28,7 +28,7 @@ public sealed class MoveItemGenManager : Component
 
         if (drones.Alive())
         {
-            var droneAlive = drones!.IsActiveDroneExist();
+            var droneAlive = drones.IsActiveDroneExist();
             // Once she has found her first new kind of trash, the first drone comes at once to be taught.
             if (data.IsGameFlagOn(GameFlagType.Tut_NewItem) && !data.IsGameFlagOn(GameFlagType.Tut_Drone) && gateOpen && !droneAlive)
                 DronePossibility = Certain;

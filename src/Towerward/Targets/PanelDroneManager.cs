@@ -70,7 +70,7 @@ public sealed class PanelDroneManager : Component
         if (Panel.Alive()) return Panel;
         var canvas = Param?.Canvas;
         if (PanelTemplate == null || !canvas.Alive()) return null;
-        var go = GameObject.Instantiate(PanelTemplate, canvas!.Transform);
+        var go = GameObject.Instantiate(PanelTemplate, canvas.Transform);
         go.Transform.LocalScale = new Vector3(0f, 0f, 1f);
         Panel = go.GetComponent<PanelDroneCR>() ?? throw new InvalidOperationException($"Pointer template {PanelTemplate.Name} has no PanelDroneCR.");
         Panel.Drone = Drone;

@@ -69,12 +69,8 @@ public sealed class RabbitCR : ShootedObjectBase
         SE(Gold ? SoundCR.SoundType.Critical : SoundCR.SoundType.MachineHit);
         var data = DataCR.Instance;
         data.RabbitDestroyCount += 1;
-        TargetRecord.MicrowavesShot++;
-        if (Gold)
-        {
-            data.GoldRabbitDestroyCount += 1;
-            TargetRecord.GoldMicrowavesShot++;
-        }
+        if (Gold) data.GoldRabbitDestroyCount += 1;
+        MainSceneCR.Instance?.Param.RabbitManager?.OnRabbitShot(this);
         MainSceneCR.Instance?.Param.FalledItemManager?.GenerateDropItems(Gold ? GoldDrop : NormalDrop, this, true);
         Alive = false;
         Animator?.SetTrigger("Shooted");

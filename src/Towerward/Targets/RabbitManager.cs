@@ -5,7 +5,7 @@ namespace Towerward.Targets;
 /// the single microwave the spawner asks for, and waves of them from combos. Once made, a microwave rides
 /// with the road (it is a child of the ground) and always starts again from where it was first made.
 /// </summary>
-public sealed class RabbitManager : Component, IRabbitWaves, IQuickDrawTargets
+public sealed class RabbitManager : Component, IQuickDrawTargets
 {
     public List<Template> RabbitTemplates = new();
     public List<Template> RabbitGoldTemplates = new();
@@ -51,6 +51,14 @@ public sealed class RabbitManager : Component, IRabbitWaves, IQuickDrawTargets
         GenTimer = 0f;
     }
 
+    /// <summary>A microwave set off hopping onto the road.</summary>
+    public event Action<RabbitCR>? RabbitSpawned;
+    /// <summary>A microwave was shot.</summary>
+    public event Action<RabbitCR>? RabbitShot;
+
+    /// <summary>One of ours was shot: it tells us as it gives up.</summary>
+    public void OnRabbitShot(RabbitCR rabbit) => RabbitShot?.Invoke(rabbit);
+
     /// <summary>Sends one microwave onto the road now (none in the last stretch).</summary>
     public RabbitCR? GenerateRabbit()
     {
@@ -61,7 +69,7 @@ public sealed class RabbitManager : Component, IRabbitWaves, IQuickDrawTargets
         rabbit.Alive = true;
         rabbit.GameObject.SetActive(true);
         rabbit.ResetPosition(paused);
-        TargetRecord.Spawned++;
+        RabbitSpawned?.Invoke(rabbit);
         return rabbit;
     }
 

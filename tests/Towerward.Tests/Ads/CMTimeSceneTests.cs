@@ -44,6 +44,7 @@ public class CMTimeSceneTests
     public void Full_health_is_granted_once_only_for_a_commercial_watched_to_the_end_and_the_road_walks_on_either_way(Service service, bool granted)
     {
         using var g = OnTheRoad(service);
+        using var record = new GameOverRecord();
         Data.HP = 30f;
         var watched = Data.ADCount;
         var offer = Param.ButtonADCallManager!;
@@ -75,7 +76,7 @@ public class CMTimeSceneTests
                 if (service == Service.CommercialsOff) Assert.Equal(PanelCMTimeCR.String_CMTimeSuccess_ADOff, banner.TextMain!.Value);
             })
             .Do("a late second result", () => Param.CMTimeManager!.OnFinished_HPMax(AdResult.Finished))
-            .Check("grants nothing more", () => GameOverRecord.RewardsHPMax == (granted ? 1 : 0));
+            .Check("grants nothing more", () => record.RewardsHPMax == (granted ? 1 : 0));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public class GameOverSceneTests
     public void From_the_killing_blow_through_the_grave_and_the_revival_she_walks_again_from_the_last_save()
     {
         using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+        using var record = new GameOverRecord();
         RunUntilWalking(g);
         Data.Distance = 15000f;
         Data.Level = 7;
@@ -37,7 +38,7 @@ public class GameOverSceneTests
                 Assert.Equal(7, Data.Level);
                 Assert.Equal(15000f, Data.Distance);
                 Assert.Equal(1, Data.GameOverCount);
-                Assert.Equal(1, GameOverRecord.Revivals);
+                Assert.Equal(1, record.Revivals);
             })
             .Do("she walks on", () => RunUntilWalkingAgain(g, before));
     }
@@ -144,9 +145,10 @@ public class GameOverSceneTests
         cm.OnCMTimeChosen();
         cm.ShowAD();
         Assert.True(AdService.IsShowing);
+        using var record = new GameOverRecord();
         Param.GameOverEventCR!.StartGameOverEvent();
         g.RunUntil(() => !AdService.IsShowing && GameOverSettled, 60 * 4, "the commercial to end under the game over");
-        Assert.Equal(0, GameOverRecord.RewardsHPMax);
+        Assert.Equal(0, record.RewardsHPMax);
         TapButton(g, GameOverPanel!, "Body/Retry");
         RunUntilWalkingAgain(g, before);
         Assert.True(Data.HP <= 30f, "no full health after a commercial the game over cut short");

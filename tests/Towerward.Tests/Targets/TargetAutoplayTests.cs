@@ -10,6 +10,7 @@ public class TargetAutoplayTests
     {
         using var g = Start();
         MainSceneGame.RunUntilWalking(g);
+        using var record = new TargetRecord();
         var bot = new AutoplayBot(new AutoplayBehaviour[] { new TargetShootBehaviour() });
         var drone = Drones.GenerateDrone()!;
         var oven = Rabbits.GenerateRabbit()!;
@@ -22,8 +23,8 @@ public class TargetAutoplayTests
         }
         Assert.Equal(0, drone.HP);
         Assert.False(oven.Alive);
-        Assert.Equal(1, TargetRecord.DronesShot);
-        Assert.Equal(1, TargetRecord.MicrowavesShot);
+        Assert.Equal(1, record.DronesShot);
+        Assert.Equal(1, record.MicrowavesShot);
         // The first tap was a quick draw; once nothing is left to shoot she puts the gun away and walks on.
         g.RunUntil(() => girl.Status == CharactorCR.StatusType.Walk, 240, "the girl to holster");
     }
