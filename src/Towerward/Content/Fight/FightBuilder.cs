@@ -28,7 +28,7 @@ public static class FightBuilder
         var girlObject = girl?.GameObject ?? param.CharactorAnimator?.GameObject ?? new GameObject("Charactor");
         var girlAnimator = girl?.Animator ?? param.CharactorAnimator;
 
-        var shooting = new GameObject("ShootingCR").AddComponent(new ShootingCR { MainScene = controller });
+        var shooting = new GameObject("ShootingCR").AddComponent(new ShootingCR());
         param.ShootingCR = shooting;
 
         var gun = BuildGun(girlObject, girlAnimator, girl?.GunBasePosition, controller);
@@ -57,9 +57,7 @@ public static class FightBuilder
         var axeMan = BuildExecutioner(param, shooting, gun, shields);
         param.Axeman = axeMan;
         param.AxeManDeathRollTemplate = DeathRollTemplate;
-        if (param.ParticleManager.Alive()) param.ParticleManager.AxeManGuardSpark = spark => axeMan.GuardSpark = spark;
 
-        if (param.Ground.Alive()) param.Ground.AfterGroundFrame += gun.CartridgeGenerator!.OnUpdateGroundFrame;
 
         if (param.UIManager.Alive())
         {
@@ -82,7 +80,6 @@ public static class FightBuilder
 
         var generator = girl.AddComponent(new CartridgeGenerator
         {
-            MainScene = controller,
             CartridgeTemplate = CartridgeTemplate,
             GeneratePosition = port.Transform,
             Animator = girlAnimator,
