@@ -78,6 +78,7 @@ public sealed class RunReport : IDisposable
         new MenuReportSection(),
         new PerformanceReportSection(),
         new SoakReportSection(),
+        new MonkeyReportSection(),
     };
 
     /// <summary>Errors and exceptions logged since the report began.</summary>
