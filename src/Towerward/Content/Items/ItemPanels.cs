@@ -308,18 +308,5 @@ public static class ItemPanels
 /// <summary>Small pictures of the item panels.</summary>
 public static class ItemPanelArt
 {
-    public static Sprite Bullet => PixelArt.Sprite("ui_bullet", """
-        ..kk..
-        .kyyk.
-        .kyYk.
-        .kyYk.
-        kkkkkk
-        kzzzsk
-        kzzzsk
-        kzzzsk
-        kzzzsk
-        kzzssk
-        kssssk
-        .kkkk.
-        """);
+    public static Sprite Bullet => PixelArt.Sprite("ui_bullet");
 }
