@@ -85,6 +85,7 @@ public sealed class SpriteFileTests : IDisposable
     [Theory]
     [InlineData("kk.\nkXk\n", "line 2, column 2: 'X' is not a letter of the palette or '.'")]
     [InlineData("kk.\nk k\n", "line 2, column 2: U+0020 is not a letter of the palette or '.'")]
+    [InlineData("kk.\nké\n", "line 2, column 2: the byte 0xC3, not ASCII, is not a letter of the palette or '.'")]
     [InlineData("kkk\nkk\nkkk\n", "line 2, column 3: the row is 2 pixels wide, the first row 3")]
     [InlineData("kkk\nkkkk\n", "line 2, column 4: the row is 4 pixels wide, the first row 3")]
     [InlineData("kkk\n\nkkk\n", "line 2: an empty row")]
@@ -102,7 +103,7 @@ public sealed class SpriteFileTests : IDisposable
         var lf = GridFile.Parse("a/fx_dot.tint.grid", "w.\nms\n");
         var crlf = GridFile.Parse("a/fx_dot.tint.grid", "w.\r\nms");
         Assert.Equal(("fx_dot", "tint", 2, 2), (lf.Name, lf.Palette, lf.Width, lf.Height));
-        Assert.Equal(lf.Letters, crlf.Letters);
+        Assert.Equal(lf.ToText(), crlf.ToText());
         Assert.Equal(new[] { Color.White, Color.Transparent, new Color(0xc8, 0xc8, 0xc8), new Color(0xc0, 0xc0, 0xc0) }, lf.Pixels());
         // 'k' is a letter of the game's palette but not of the tint's.
         Assert.Contains("line 1, column 1: 'k'", Assert.Throws<DataFileException>(() => GridFile.Parse("a/x.tint.grid", "k\n")).Message);
