@@ -40,7 +40,16 @@ public static class SongRenderer
             var gain = channel.Gain;
             for (var i = 0; i < total; i++) mix[i] += wet[i] * gain;
         }
-        SfxSynth.LevelLoop(mix, song.Peak);
+        SfxSynth.RemoveOffsetLoop(mix);
+        if (float.IsNaN(song.Loudness)) SfxSynth.LevelLoop(mix, song.Peak);
+        else
+        {
+            var scale = MathF.Pow(10f, (float)(song.Loudness - Loudness.MedianMomentary(mix)) / 20f);
+            var max = 0f;
+            foreach (var v in mix) max = MathF.Max(max, MathF.Abs(v));
+            if (max * scale > song.Peak) scale = song.Peak / max;
+            for (var i = 0; i < mix.Length; i++) mix[i] *= scale;
+        }
         return mix;
     }
 

@@ -21,6 +21,7 @@ public static class SoundPlayer
         {
             Audio_SE = se,
             Audio_BGM = bgm,
+            Variants = Variants,
             AC_ItemPickUp = Clip(SoundType.ItemPickUp),
             AC_ItemEat = Clip(SoundType.ItemEat),
             AC_FutaOpen = Clip(SoundType.FutaOpen),
