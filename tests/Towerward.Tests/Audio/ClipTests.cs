@@ -50,6 +50,28 @@ public class ClipTests
     }
 
     /// <summary>
+    /// A road is walked to the same music for many minutes: its passes differ (the tune, a second section, the
+    /// tune's second half with a bell), but none is louder or quieter than the others.
+    /// </summary>
+    [Fact]
+    public void The_walking_music_varies_from_pass_to_pass_at_one_loudness()
+    {
+        var s = SoundLibrary.Clip(SoundType.BGM_Normal)!.Samples;
+        var bars = SoundLibrary.Music[SoundType.BGM_Normal].BeatSeconds * 4 * SfxSynth.SampleRate;
+        var quarters = new float[4][];
+        for (var q = 0; q < 4; q++) quarters[q] = s[(int)(q * 8 * bars)..(int)Math.Min(s.Length, (q + 1) * 8 * bars)];
+        var loudness = quarters.Select(x => Loudness.MedianMomentary(x, loop: false)).ToArray();
+        Assert.True(loudness.Max() - loudness.Min() < 1.0, $"eight-bar stretches at {string.Join(", ", loudness.Select(l => l.ToString("F1")))} LUFS");
+        for (var a = 0; a < 4; a++)
+            for (var b = a + 1; b < 4; b++)
+            {
+                var n = Math.Min(quarters[a].Length, quarters[b].Length);
+                var diff = SynthTests.Rms(quarters[a].Zip(quarters[b], (x, y) => x - y).Take(n).ToArray());
+                Assert.True(diff > 0.5f * SynthTests.Rms(quarters[a]), $"bars {8 * a + 1}–{8 * a + 8} and {8 * b + 1}–{8 * b + 8} are the same");
+            }
+    }
+
+    /// <summary>
     /// A phone's or a laptop's speaker plays little under 300 Hz: what the executioner's weight says there has
     /// to be said above it too, or the crack into the road is lost.
     /// </summary>
