@@ -98,9 +98,9 @@ public sealed class CharactorCR : Component
         {
             if (!Animator.Alive()) return;
             // A level-up pose waiting to play is dropped once she leaves walking: it would freeze the road mid-event.
-            if (value != StatusType.Walk) Animator!.ResetTrigger(TriggerLevelUp);
+            if (value != StatusType.Walk) Animator.ResetTrigger(TriggerLevelUp);
             if (value == StatusType.QuickDraw && QuickDrawTimeKeeper.Alive()) QuickDrawTimeKeeper.Started = true;
-            Animator!.SetInteger(ParamStatus, (int)value);
+            Animator.SetInteger(ParamStatus, (int)value);
         }
     }
 
@@ -130,7 +130,7 @@ public sealed class CharactorCR : Component
     public void Batu()
     {
         if (!Animator.Alive()) return;
-        Animator!.ResetTrigger(TriggerKyoroKyoro);
+        Animator.ResetTrigger(TriggerKyoroKyoro);
         Animator.ResetTrigger(TriggerLookRight);
         Animator.SetTrigger(TriggerBatu);
     }
@@ -194,7 +194,7 @@ public sealed class CharactorCR : Component
         var data = DataCR.Instance;
         if (ui.Alive())
         {
-            ui!.HideAllUI();
+            ui.HideAllUI();
             ui.AllowShowUI = true;
             if (!data.IsGameFlagOn(GameFlagType.Tut_Battle))
             {
@@ -206,7 +206,7 @@ public sealed class CharactorCR : Component
         if (CharactorGunCR.Alive()) CharactorGunCR.InitGunStatus();
         if (ui.Alive())
         {
-            if (ui!.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(data.Level));
+            if (ui.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(data.Level));
             ui.ShowUI(UIType.BattleStart);
             MainSceneCR.Instance?.SE(SoundCR.SoundType.BattleStart);
             if (ui.ShowUI(UIType.EnemyHP) is PanelEnemyHPCR enemy && param.Axeman.Alive()) enemy.UpdateValue(param.Axeman.Param.HPNow, param.Axeman.Param.HPMax);
@@ -233,7 +233,7 @@ public sealed class CharactorCR : Component
         if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
         if (param.TouchDetector.Alive())
         {
-            param.TouchDetector!.DisallowPickItems = false;
+            param.TouchDetector.DisallowPickItems = false;
             // The battle took the finger from the road; walking gives it back, with the trash's labels.
             param.TouchDetector.TouchEnable = true;
         }
@@ -345,7 +345,7 @@ public sealed class CharactorCR : Component
     {
         var ui = Param?.UIManager;
         if (!ui.Alive()) return;
-        ui!.HideAllUI();
+        ui.HideAllUI();
         ui.ShowUI(UIType.CMTime);
     }
 

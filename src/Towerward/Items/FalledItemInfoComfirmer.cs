@@ -155,7 +155,7 @@ public sealed class FalledItemInfoComfirmer : Component
         if (!data.IsGameFlagOn(GameFlagType.Tut_Handbreak) || ReactionRunning) return;
         var getter = Param?.ItemGetManager;
         if (!getter.Alive()) return;
-        var type = getter!.GetNewItem();
+        var type = getter.GetNewItem();
         if (type == ItemType.Nothing) return;
 
         var param = Param!;
@@ -229,7 +229,7 @@ public sealed class FalledItemInfoComfirmer : Component
         var camera = Param?.Camera;
         if (!camera.Alive()) return;
         var at = GunBasePosition();
-        camera!.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
+        camera.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
     }
 
     // ---- Freezing play for the two celebrations ----
@@ -289,7 +289,7 @@ public sealed class FalledItemInfoComfirmer : Component
     {
         var girl = Girl;
         if (!girl.Alive()) return;
-        girl!.HP = hp;
+        girl.HP = hp;
         girl.GuageChikaChika();
     }
 
@@ -302,7 +302,7 @@ public sealed class FalledItemInfoComfirmer : Component
             OnLevelUpAnimationFinished();
             return;
         }
-        girl!.Status = CharactorCR.StatusType.Walk;
+        girl.Status = CharactorCR.StatusType.Walk;
         girl.LevelUp();
     }
 
@@ -310,7 +310,7 @@ public sealed class FalledItemInfoComfirmer : Component
     {
         var girl = Girl;
         if (!girl.Alive()) return;
-        girl!.Status = CharactorCR.StatusType.Walk;
+        girl.Status = CharactorCR.StatusType.Walk;
         girl.HiTouch();
     }
 
@@ -318,7 +318,7 @@ public sealed class FalledItemInfoComfirmer : Component
     {
         var girl = Girl;
         if (!girl.Alive()) return;
-        if (girl!.FutaCR.Alive()) girl.FutaCR.FutaOpen = true;
+        if (girl.FutaCR.Alive()) girl.FutaCR.FutaOpen = true;
         girl.Batu();
     }
 

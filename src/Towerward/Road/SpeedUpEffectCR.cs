@@ -56,7 +56,7 @@ public sealed class SpeedUpEffectCR : Component
             return;
         }
         param?.UIManager?.ShowUI(UIType.SpeedUp);
-        if (walking && param?.Ground.Alive() == true && param.Ground!.Speed != SpeedUpValue)
+        if (walking && param?.Ground.Alive() == true && param.Ground.Speed != SpeedUpValue)
             param.Ground.Speed = SpeedUpValue;
     }
 
