@@ -62,22 +62,36 @@ public static class Loudness
         var h = Math.Max(1, (int)(hop * sampleRate));
         var n = k.Length;
         var count = loop ? Math.Max(1, n / h) : Math.Max(1, (n + h - 1) / h);
+        // Sums of squares from the start at every hop, so a window costs two look-ups however long it is.
+        var blocks = new double[n / h + 1];
+        for (var b = 0; b + 1 < blocks.Length; b++)
+        {
+            double sum = 0;
+            for (var i = b * h; i < (b + 1) * h; i++) sum += (double)k[i] * k[i];
+            blocks[b + 1] = blocks[b] + sum;
+        }
+        double Upto(long i) // the sum of squares of the first i samples, 0 ≤ i ≤ n
+        {
+            var b = (int)(i / h);
+            var sum = blocks[b];
+            for (var j = (long)b * h; j < i; j++) sum += (double)k[j] * k[j];
+            return sum;
+        }
+        double Sum(long from, long to) // [from, to); to may run past the end
+        {
+            if (!loop || n == 0) return Upto(Math.Min(to, n)) - Upto(Math.Min(from, n));
+            double total = 0;
+            var whole = Upto(n);
+            while (to - from > n) { total += whole; to -= n; }
+            var a = from % n;
+            var e = a + (to - from);
+            return e <= n ? total + Upto(e) - Upto(a) : total + whole - Upto(a) + Upto(e - n);
+        }
         var result = new double[count];
         for (var c = 0; c < count; c++)
         {
-            var start = c * h;
-            double sum = 0;
-            for (var i = 0; i < w; i++)
-            {
-                var at = start + i;
-                if (at >= n)
-                {
-                    if (!loop) break;
-                    at %= n;
-                }
-                sum += (double)k[at] * k[at];
-            }
-            result[c] = FromMeanSquare(sum / w);
+            long start = (long)c * h;
+            result[c] = FromMeanSquare(Sum(start, start + w) / w);
         }
         return result;
     }

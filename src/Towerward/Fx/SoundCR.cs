@@ -70,6 +70,15 @@ public sealed class SoundCR : Component
 
     public AudioSource? Audio_SE;
     public AudioSource? Audio_BGM;
+    /// <summary>
+    /// A third source, under the music's volume: the faint air that holds the music's pauses, so that what the
+    /// Parts leave silent (after a won battle, at the game over) is quiet, never dead digital silence.
+    /// </summary>
+    public AudioSource? Audio_Air;
+    public AudioClip? AC_Air;
+    /// <summary>The air comes in this slowly and leaves as the music returns.</summary>
+    public const float AirInSeconds = 1.5f;
+    public const float AirOutSeconds = 0.5f;
 
     public AudioClip? AC_ItemPickUp;
     public AudioClip? AC_ItemEat;
@@ -159,7 +168,11 @@ public sealed class SoundCR : Component
     public float VolumeBGM
     {
         get => Audio_BGM.Alive() ? Audio_BGM.Volume : 0f;
-        set { if (Audio_BGM.Alive()) Audio_BGM.Volume = value; }
+        set
+        {
+            if (Audio_BGM.Alive()) Audio_BGM.Volume = value;
+            if (Audio_Air.Alive()) Audio_Air.Volume = value;
+        }
     }
 
     protected internal override void Awake()
@@ -267,6 +280,7 @@ public sealed class SoundCR : Component
     public void PlayBGM(SoundType soundType)
     {
         if (!Audio_BGM.Alive() || !DicAC.TryGetValue(soundType, out var clip) || clip == null) return;
+        if (Audio_Air.Alive()) Audio_Air.FadeOut(AirOutSeconds, pause: false);
         Audio_BGM.FadeOut(MusicFadeSeconds, pause: false);
         Audio_BGM.Time = 0f;
         Audio_BGM.Clip = clip;
@@ -277,11 +291,19 @@ public sealed class SoundCR : Component
 
     /// <summary>
     /// Pauses the music, fading it out over about a second to its beat first (it no longer counts as playing
-    /// from the call on); the next <see cref="PlayBGM"/> starts from the beginning all the same.
+    /// from the call on), while the air comes in under it; the next <see cref="PlayBGM"/> starts from the
+    /// beginning all the same, and the air leaves.
     /// </summary>
     public void StopBGM()
     {
-        if (Audio_BGM.Alive()) Audio_BGM.FadeOut(MusicFadeSeconds, pause: true);
+        if (!Audio_BGM.Alive()) return;
+        Audio_BGM.FadeOut(MusicFadeSeconds, pause: true);
+        if (!Audio_Air.Alive() || AC_Air == null || Audio_Air.IsPlaying) return;
+        Audio_Air.Clip = AC_Air;
+        Audio_Air.Loop = true;
+        Audio_Air.Time = 0f;
+        Audio_Air.Play();
+        Audio_Air.FadeIn(AirInSeconds);
     }
 
     public bool BGMIsPlaying() => Audio_BGM.Alive() && Audio_BGM.IsPlaying;

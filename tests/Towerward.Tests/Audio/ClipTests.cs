@@ -49,6 +49,17 @@ public class ClipTests
         Assert.InRange(Loudness.MedianMomentary(s), SoundLevels.MusicLoudness - 0.5, SoundLevels.MusicLoudness + 0.5);
     }
 
+    [Fact]
+    public void The_air_under_a_pause_is_centred_seamless_and_far_under_the_music()
+    {
+        var s = SoundLibrary.Air.Samples;
+        Assert.True(Math.Abs(s.Average(x => (double)x)) < 0.005 * s.Max(MathF.Abs));
+        Assert.InRange(Loudness.MedianMomentary(s), AirBed.Loudness - 1.0, AirBed.Loudness + 1.0);
+        var largest = 0f;
+        for (var i = 1; i < s.Length; i++) largest = MathF.Max(largest, MathF.Abs(s[i] - s[i - 1]));
+        Assert.True(MathF.Abs(s[0] - s[^1]) <= largest);
+    }
+
     /// <summary>
     /// A road is walked to the same music for many minutes: its passes differ (the tune, a second section, the
     /// tune's second half with a bell), but none is louder or quieter than the others.

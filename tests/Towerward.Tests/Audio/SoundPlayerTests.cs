@@ -109,7 +109,11 @@ public sealed class SoundPlayerTests : IDisposable
         var fade = output.Samples.ToArray();
         Assert.True(SynthTests.Rms(fade.AsSpan(0, SfxSynth.SampleRate / 4)) > 4f * SynthTests.Rms(fade.AsSpan(SfxSynth.SampleRate, SfxSynth.SampleRate / 4)),
             "the music fades");
-        Assert.All(fade[(int)((held - 0.45f) * SfxSynth.SampleRate)..], x => Assert.Equal(0f, x));
+        // What is left is the air, far under the music and never dead silence, and nothing clicks on the way.
+        var after = fade.AsSpan((int)((held - 0.45f) * SfxSynth.SampleRate));
+        var music0 = SynthTests.Rms(fade.AsSpan(0, SfxSynth.SampleRate / 4));
+        Assert.InRange(SynthTests.Rms(after), 1e-5f, music0 / 10f);
+        Assert.True(LargestStep(fade) < 0.05f, $"a step of {LargestStep(fade):F3}");
         game.Run(30);
         Assert.Equal(held, sound.Audio_BGM.Time);
 
@@ -119,11 +123,18 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.True(sound.Audio_BGM.Loop);
 
         output.Clear();
-        game.Run(6);
+        game.Run(45);
         var music = SoundLibrary.Clip(SoundType.BGM_Normal)!.Samples;
-        Assert.InRange(MathF.Abs(output.Samples[0]), 0f, 1e-3f); // brought in, not started with a click
-        var settled = (int)(2 * SoundCR.MusicStartSeconds * SfxSynth.SampleRate);
-        Assert.Equal(0.4f * music[settled], output.Samples[settled], 1e-3f);
+        Assert.True(LargestStep(output.Samples) < 0.05f, "the music is brought in, not started with a click");
+        var settled = (int)((SoundCR.AirOutSeconds + 0.1f) * SfxSynth.SampleRate); // and the air is gone
+        Assert.Equal(0.4f * music[settled], output.Samples[settled], 1e-4f);
+    }
+
+    static float LargestStep(ReadOnlySpan<float> s)
+    {
+        var largest = 0f;
+        for (var i = 1; i < s.Length; i++) largest = MathF.Max(largest, MathF.Abs(s[i] - s[i - 1]));
+        return largest;
     }
 
     [Fact]
@@ -142,8 +153,7 @@ public sealed class SoundPlayerTests : IDisposable
         // Two seconds in, the battle alone.
         at = 2 * SfxSynth.SampleRate - 10;
         Assert.Equal(0.4f * battle[at], s[at], 1e-4f);
-        var largest = 0f;
-        for (var i = 1; i < s.Length; i++) largest = MathF.Max(largest, MathF.Abs(s[i] - s[i - 1]));
+        var largest = LargestStep(s);
         var own = 0f;
         for (var i = 1; i < s.Length; i++) own = MathF.Max(own, 0.4f * MathF.Abs(battle[i] - battle[i - 1]));
         Assert.True(largest < own * 1.5f + 0.02f, $"a jump of {largest:F3} at the change");

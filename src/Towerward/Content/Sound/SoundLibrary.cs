@@ -18,6 +18,8 @@ public static class SoundLibrary
     });
     static readonly Lazy<Dictionary<SoundType, AudioClip>> clips = new(BuildClips);
     static readonly Lazy<Dictionary<SoundType, SoundVariants>> variants = new(BuildVariants);
+    // Made as a song (it loops without a seam) but with no beat: it fades when it is told to, not on a bar.
+    static readonly Lazy<AudioClip> air = new(() => new AudioClip("Air", () => SongRenderer.Render(AirBed.Build())));
 
     /// <summary>The effect patches by type (every type but the two pieces of music).</summary>
     public static IReadOnlyDictionary<SoundType, SfxPatch> Effects => patches.Value;
@@ -25,6 +27,9 @@ public static class SoundLibrary
     public static IReadOnlyDictionary<SoundType, AudioClip> Clips => clips.Value;
     /// <summary>The other takes of the often-heard effects, each set led by the type's own clip (see <see cref="SoundLevels.Takes"/>).</summary>
     public static IReadOnlyDictionary<SoundType, SoundVariants> Variants => variants.Value;
+
+    /// <summary>The faint air that holds a pause of the music (see <see cref="AirBed"/>).</summary>
+    public static AudioClip Air => air.Value;
 
     public static bool IsMusic(SoundType type) => type is SoundType.BGM_Normal or SoundType.BGM_Battle;
 
@@ -55,6 +60,7 @@ public static class SoundLibrary
             if (Variants.TryGetValue(type, out var set))
                 for (var i = 1; i < set.Clips.Count; i++) yield return set.Clips[i];
         }
+        yield return Air;
         yield return Clips[SoundType.BGM_Battle];
     }
 
