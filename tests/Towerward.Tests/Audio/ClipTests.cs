@@ -49,6 +49,19 @@ public class ClipTests
         Assert.InRange(Loudness.MedianMomentary(s), SoundLevels.MusicLoudness - 0.5, SoundLevels.MusicLoudness + 0.5);
     }
 
+    /// <summary>What answers a touch is heard over the walking music at the default volumes (both sources alike).</summary>
+    [Theory]
+    [InlineData(SoundType.ItemTouch)]
+    [InlineData(SoundType.ItemEat)]
+    [InlineData(SoundType.ExpUp)]
+    [InlineData(SoundType.Button)]
+    public void The_answer_to_a_touch_stands_over_the_walking_music(SoundType type)
+    {
+        var music = Loudness.MedianMomentary(SoundLibrary.Clip(SoundType.BGM_Normal)!.Samples);
+        var effect = Loudness.LoudestMomentary(SoundLibrary.Clip(type)!.Samples);
+        Assert.True(effect - music >= 3.0, $"{type} is {effect - music:F1} LU over the music");
+    }
+
     [Fact]
     public void The_air_under_a_pause_is_centred_seamless_and_far_under_the_music()
     {
