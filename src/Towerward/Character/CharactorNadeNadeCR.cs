@@ -9,7 +9,6 @@ public sealed class CharactorNadeNadeCR : Component
 {
     public const string ParamNadeNade = "NadeNade";
 
-    public MainSceneCR? MainScene;
     public CharactorCR? CharactorCR;
     /// <summary>Her state machine.</summary>
     public Animator? Animator;
@@ -26,9 +25,7 @@ public sealed class CharactorNadeNadeCR : Component
     public float NadeNadeCounter;
     public int AnimationFlip = 1;
 
-    public event Action? Finished;
-
-    MainSceneParam? Param => (MainScene.Alive() ? MainScene : MainSceneCR.Instance)?.Param;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Awake()
     {
@@ -116,7 +113,6 @@ public sealed class CharactorNadeNadeCR : Component
     {
         RescueSwitches.Restore(CharactorCR, Param);
         RescueSwitches.Lid(CharactorCR, open: false);
-        Finished?.Invoke();
     }
 
     /// <summary>Developer control: start a petting now.</summary>

@@ -5,13 +5,12 @@ namespace Towerward.Combo;
 /// time counted down, completions rewarded, time-outs failed, and the chain of combos finished in a row with its
 /// all-time record.
 /// </summary>
-public sealed class ComboInfoManager : Component, IComboTracker, IComboOffers
+public sealed class ComboInfoManager : Component
 {
     /// <summary>Every combo there is, as read from the data file.</summary>
     public List<ComboInfoData> ComboInfoDatas = new();
 
     public ComboInfoSelector? ComboInfoSelector;
-    public ComboEffectExecuter? ComboEffectExecuter;
 
     /// <summary>While false, offers stand still, finished ones stay in the list and the support time waits.</summary>
     public bool EnableCountDown { get; set; } = true;
@@ -156,7 +155,7 @@ public sealed class ComboInfoManager : Component, IComboTracker, IComboOffers
             detail.UpdateInfo(def);
             ui.HideUI(UIType.ComboInfos);
         }
-        ComboEffectExecuter?.Execute(def.Effect);
+        if (MainSceneCR.Instance?.Param.ComboEffectExecuter is { IsAlive: true } effects) effects.Execute(def.Effect);
     }
 
     static void ComboBonus(ComboInfoData def)

@@ -20,7 +20,6 @@ public sealed class CartridgeCR : FalledItemGroundMover, ICollisionHandler2D
     }
 
     public Rigidbody2D? Rigidbody;
-    public MainSceneCR? MainScene;
     /// <summary>The ejector that threw it, which keeps the clinks of all its cartridges apart.</summary>
     public CartridgeGenerator? Generator;
 
@@ -107,7 +106,7 @@ public sealed class CartridgeCR : FalledItemGroundMover, ICollisionHandler2D
         if (now - lastClink < BounceSeconds) return;
         if (Generator != null && !Generator.TakeClink()) return;
         lastClink = now;
-        (MainScene ?? MainSceneCR.Instance)?.SE(SoundCR.SoundType.Cartridge);
+        MainSceneCR.Instance?.SE(SoundCR.SoundType.Cartridge);
     }
 
     /// <summary>Physics off; from here on the cartridge lies on the road and moves with it toward the viewer.</summary>

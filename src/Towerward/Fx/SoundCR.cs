@@ -155,6 +155,9 @@ public sealed class SoundCR : Component
     public const float RisingGapSeconds = 0.35f;
 
     readonly Dictionary<SoundType, (int Frame, int Count, float At, int Take)> lastStart = new();
+
+    /// <summary>An effect started on the effect source (a one-shot or an effect loop); for those who only listen.</summary>
+    public event Action<SoundType>? EffectStarted;
     uint shuffle = 0x9E3779B9u;
 
     /// <summary>Effect loudness, 0 to 1: the effect source's own volume.</summary>
@@ -258,7 +261,7 @@ public sealed class SoundCR : Component
         }
         lastStart[soundType] = (frame, count, now, take);
         Audio_SE.PlayOneShot(clip, 1f, count * StaggerSeconds);
-        SoundRecord.EffectStarted(soundType, now);
+        EffectStarted?.Invoke(soundType);
     }
 
     int ChooseTake(SoundVariants set, bool seen, float lastAt, int lastTake, float now, int sameFrame)
@@ -315,7 +318,7 @@ public sealed class SoundCR : Component
         Audio_SE.Loop = true;
         Audio_SE.Clip = clip;
         Audio_SE.Play();
-        SoundRecord.EffectStarted(soundType, Time.UnscaledTime);
+        EffectStarted?.Invoke(soundType);
     }
 
     public void SELoopEnd()

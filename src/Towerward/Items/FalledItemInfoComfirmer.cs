@@ -9,20 +9,12 @@ namespace Towerward.Items;
 /// </summary>
 public sealed class FalledItemInfoComfirmer : Component
 {
-    /// <summary>The combo tracker, when it is in the scene.</summary>
-    public IComboTracker? ComboTracker;
-    /// <summary>The memory registry, when it is in the scene.</summary>
-    public IOmoideRegistry? Omoide;
 
-    /// <summary>Raised for every item that reached the girl (the run report counts them).</summary>
-    public event Action<ItemType>? ItemConfirmed;
-    /// <summary>Raised when a new kind was found.</summary>
-    public event Action<ItemType>? NewItemFound;
-
-    MainSceneParam? Param => MainSceneCR.Instance?.Param;
+    static MainSceneParam? Param => MainSceneCR.Instance?.Param;
+    static ComboInfoManager? ComboTracker => Param?.ComboInfoManager is { IsAlive: true } combos ? combos : null;
     UIManager? UI => Param?.UIManager;
     bool AllowShowUI => UI?.AllowShowUI ?? false;
-    bool ReactionRunning => Omoide?.IsReactionStarted ?? false;
+    static bool ReactionRunning => Param?.OmoideReactionManager is { IsAlive: true, IsStarted: true };
     bool AxeManEventStarted => Param?.Ground?.AxeManEventStarted ?? false;
 
     public void ConfirmInfo(FalledItemPickUpAnimator item)
@@ -36,7 +28,6 @@ public sealed class FalledItemInfoComfirmer : Component
             return;
         }
         data.IncrementItemCount(type);
-        ItemConfirmed?.Invoke(type);
         if (data.IsGameFlagOn(GameFlagType.Tut_1stEvent)) ComboTracker?.HitItem(type);
 
         // Near the tower items only count, they give nothing.
@@ -128,11 +119,7 @@ public sealed class FalledItemInfoComfirmer : Component
         ui.AllowShowUI = false;
         MainSceneCR.Instance?.SE(SoundCR.SoundType.LevelUp);
         GirlLevelUp();
-        LeveledUp?.Invoke(data.Level);
     }
-
-    /// <summary>Raised after a level-up celebration began, with the new level.</summary>
-    public event Action<int>? LeveledUp;
 
     public void OnLevelUpAnimationFinished()
     {
@@ -182,7 +169,6 @@ public sealed class FalledItemInfoComfirmer : Component
         MainSceneCR.Instance?.SE(SoundCR.SoundType.NewItem);
         if (ui.ShowUI(UIType.NewItem) is PanelNewItemCR panel) panel.UpdateInfo(param.FalledItemManager?.GetTemplate(type) as FalledItemPickUpAnimator);
         ui.AllowShowUI = false;
-        NewItemFound?.Invoke(type);
     }
 
     /// <summary>End of the new-item presentation (its clip and its hide both call it; calling it twice is harmless).</summary>
@@ -204,14 +190,14 @@ public sealed class FalledItemInfoComfirmer : Component
     /// <summary>After every pick: at most one memory unlocks, and its reaction plays.</summary>
     void OmoideCheck()
     {
-        var registry = Omoide;
-        if (registry == null || !AllowShowUI || registry.IsReactionStarted) return;
-        var no = registry.GetUnlockedOmoideNo();
-        if (no < 0) return;
+        var reactions = Param?.OmoideReactionManager;
+        var memories = Param?.OmoideManager;
+        if (!reactions.Alive() || !memories.Alive() || !AllowShowUI || reactions.IsStarted) return;
+        if (memories.GetUnlockedOmoide() is not { } memory) return;
         var data = DataCR.Instance;
-        data.SetOmoideUnlocked(no, true);
+        data.SetOmoideUnlocked(memory.No, true);
         data.SaveFixedInfo(true);
-        registry.StartOmoideReaction(no);
+        reactions.StartOmoideReaction(memory);
     }
 
     /// <summary>A bomb went off inside her: the lid flies open, the cross-mark reaction, smoke at her hands.</summary>

@@ -175,22 +175,22 @@ public class BattleRulesTests
         Ground.Speed = 0f;
         DataCR.Instance.Level = Constants.MAX_LEVEL;
         shooting.Gun!.InitGunStatus();
-        var before = SoundRecord.Clinks;
+        var clinks = 0;
+        Param.SoundCR!.EffectStarted += type => { if (type == SoundCR.SoundType.Cartridge) clinks++; };
         var mostInAFrame = 0;
         const int shots = 15;
         for (var frame = 0; frame < 60 * 4; frame++)
         {
             if (frame % 4 == 0 && frame / 4 < shots) shooting.Release(new Vector3(0.6f, 1.2f, 0f));
-            var last = SoundRecord.Clinks;
+            var last = clinks;
             g.Run(1);
-            mostInAFrame = Math.Max(mostInAFrame, SoundRecord.Clinks - last);
+            mostInAFrame = Math.Max(mostInAFrame, clinks - last);
         }
-        var clinks = SoundRecord.Clinks - before;
         Assert.InRange(clinks, shots / 2, 3 * shots);
         Assert.Equal(1, mostInAFrame);
 
-        var settled = SoundRecord.Clinks;
+        var settled = clinks;
         g.Run(60 * 4);
-        Assert.Equal(settled, SoundRecord.Clinks);
+        Assert.Equal(settled, clinks);
     }
 }

@@ -59,20 +59,20 @@ public static class ExecutionerClips
             // The squash of a heavy landing, then he rises to his full height.
             .Smooth(BodyPath, CurveProperty.ScaleX, (0f, 1f), (LandingTime, 1f), (LandingTime + 0.06f, 1.12f), (0.75f, 1f))
             .Smooth(BodyPath, CurveProperty.ScaleY, (0f, 1f), (LandingTime, 1f), (LandingTime + 0.06f, 0.86f), (0.75f, 1f))
-            .Event(0f, "OnFallingAnimationStarted")
-            .Event(LandingTime, "OnFallingAnimationFinished")
-            .Event(0.9f, "OnCameraToAxMan")
-            .Event(1.3f, "SE", SoundReady)
-            .Event(1.7f, "SE", SoundTalk01)
-            .Event(2.3f, "OnCameraToAxeMan")
-            .Event(2.9f, "OnCameraToCenter")
-            .Event(3.3f, "OnCharactorsGunPosition")
+            .Event(0f, nameof(AxeManAnimatorEvents.OnFallingAnimationStarted))
+            .Event(LandingTime, nameof(AxeManAnimatorEvents.OnFallingAnimationFinished))
+            .Event(0.9f, nameof(AxeManAnimatorEvents.OnCameraToAxMan))
+            .Event(1.3f, nameof(AxeManCR.SE), SoundReady)
+            .Event(1.7f, nameof(AxeManCR.SE), SoundTalk01)
+            .Event(2.3f, nameof(AxeManAnimatorEvents.OnCameraToAxeMan))
+            .Event(2.9f, nameof(AxeManAnimatorEvents.OnCameraToCenter))
+            .Event(3.3f, nameof(AxeManAnimatorEvents.OnCharactorsGunPosition))
             .Build();
 
     public static AnimationClip Idle() =>
         Body("AxeMan_Idle", 1.2f, (0f, ExecutionerArt.Idle0Frame()), (0.6f, ExecutionerArt.IdleFrames()[1]))
             .Loop().Still()
-            .Event(0f, "OnStartIdle")
+            .Event(0f, nameof(AxeManAI.OnStartIdle))
             .Build();
 
     static AnimationClip Dodge(string name, string step) =>
@@ -80,29 +80,29 @@ public static class ExecutionerClips
             .Linear(BodyPath, CurveProperty.PositionX, (0f, 0f))
             .Smooth(BodyPath, CurveProperty.PositionY, (0f, 0f), (0.2f, 0.09f), (0.36f, 0f))
             .Linear(BodyPath, CurveProperty.Rotation, (0f, 0f))
-            .Event(0f, "SE", SoundDodge)
+            .Event(0f, nameof(AxeManCR.SE), SoundDodge)
             .Event(0.05f, step)
             .Build();
 
-    public static AnimationClip DodgeL() => Dodge("AxeMan_Dodge_L", nameof(Towerward.Fight.AxeManStepper.OnDodgeLeft));
-    public static AnimationClip DodgeR() => Dodge("AxeMan_Dodge_R", nameof(Towerward.Fight.AxeManStepper.OnDodgeRight));
+    public static AnimationClip DodgeL() => Dodge("AxeMan_Dodge_L", nameof(AxeManStepper.OnDodgeLeft));
+    public static AnimationClip DodgeR() => Dodge("AxeMan_Dodge_R", nameof(AxeManStepper.OnDodgeRight));
 
     public static AnimationClip Guard() =>
         Body("AxeMan_Guard", 0.5f, (0f, ExecutionerArt.GuardFrame()))
             .Smooth(BodyPath, CurveProperty.PositionX, (0f, 0.006f), (0.05f, -0.004f), (0.12f, 0f))
             .Linear(BodyPath, CurveProperty.PositionY, (0f, 0f)).Linear(BodyPath, CurveProperty.Rotation, (0f, 0f))
-            .Event(0f, "SE", SoundGuard)
-            .Event(0f, "OnDamageTypeChange", Strong)
-            .Event(0.02f, "OnGuardSpark")
+            .Event(0f, nameof(AxeManCR.SE), SoundGuard)
+            .Event(0f, nameof(AxeManAnimatorEvents.OnDamageTypeChange), Strong)
+            .Event(0.02f, nameof(AxeManAnimatorEvents.OnGuardSpark))
             .Build();
 
     public static AnimationClip JumpToFront() =>
         Body("AxeMan_JumpToFront", 0.6f, (0f, ExecutionerArt.CrouchFrame()), (0.12f, ExecutionerArt.DropFrame()), (0.46f, ExecutionerArt.CrouchFrame()), (0.56f, ExecutionerArt.Idle0Frame()))
             .Linear(BodyPath, CurveProperty.PositionX, (0f, 0f)).Linear(BodyPath, CurveProperty.Rotation, (0f, 0f))
             .Smooth(BodyPath, CurveProperty.PositionY, (0f, 0f), (0.12f, 0f), (0.28f, 0.16f), (0.46f, 0f))
-            .Event(0.08f, "SE", SoundDodge)
-            .Event(0.12f, nameof(Towerward.Fight.AxeManStepper.OnJumpToFront))
-            .Event(0.46f, "SE", SoundLanding)
+            .Event(0.08f, nameof(AxeManCR.SE), SoundDodge)
+            .Event(0.12f, nameof(AxeManStepper.OnJumpToFront))
+            .Event(0.46f, nameof(AxeManCR.SE), SoundLanding)
             .Build();
 
     // ---- The charged axe ----
@@ -110,8 +110,8 @@ public static class ExecutionerClips
     public static AnimationClip ChargeStart() =>
         Body("AxeMan_ChargeStart", 0.3f, (0f, ExecutionerArt.Idle0Frame()), (0.12f, ExecutionerArt.ChargeFrame()))
             .Still()
-            .Event(0f, "OnStartCharge")
-            .Event(0f, "SE", SoundTalk02)
+            .Event(0f, nameof(AxeManChargeAttackCR.OnStartCharge))
+            .Event(0f, nameof(AxeManCR.SE), SoundTalk02)
             .Build();
 
     /// <summary>The axe trembles overhead and he glows red while the charge runs.</summary>
@@ -130,11 +130,11 @@ public static class ExecutionerClips
         Body("AxeMan_Attack", 1.2f, (0f, ExecutionerArt.ChargeFrame()), (0.1f, ExecutionerArt.SwingFrame()), (0.95f, ExecutionerArt.Idle0Frame()))
             .Smooth(BodyPath, CurveProperty.PositionY, (0f, 0.03f), (0.1f, -0.02f), (0.2f, 0f))
             .Linear(BodyPath, CurveProperty.PositionX, (0f, 0f)).Linear(BodyPath, CurveProperty.Rotation, (0f, 0f))
-            .Event(0.08f, "OnAxeSwing")
-            .Event(0.12f, "OnAttack")
-            .Event(0.12f, "SE", SoundHeavy)
-            .Event(0.35f, "OnDamageTypeChange", Weak)
-            .Event(0.9f, "OnDamageTypeChange", Strong)
+            .Event(0.08f, nameof(AxeManAnimatorEvents.OnAxeSwing))
+            .Event(0.12f, nameof(AxeManAnimatorEvents.OnAttack))
+            .Event(0.12f, nameof(AxeManCR.SE), SoundHeavy)
+            .Event(0.35f, nameof(AxeManAnimatorEvents.OnDamageTypeChange), Weak)
+            .Event(0.9f, nameof(AxeManAnimatorEvents.OnDamageTypeChange), Strong)
             .Build();
 
     /// <summary>A broken charge: he reels, wide open, then steadies himself.</summary>
@@ -143,10 +143,10 @@ public static class ExecutionerClips
             .Smooth(BodyPath, CurveProperty.PositionX, (0f, 0f), (0.15f, -0.03f), (0.5f, 0.01f), (0.9f, -0.01f), (1.5f, 0f))
             .Smooth(BodyPath, CurveProperty.Rotation, (0f, 0f), (0.15f, 6f), (0.5f, -3f), (0.9f, 2f), (1.5f, 0f))
             .Linear(BodyPath, CurveProperty.PositionY, (0f, 0f))
-            .Event(0f, "SE", SoundTalk02)
-            .Event(0f, "OnDamageTypeChange", Weak)
-            .Event(1.7f, "OnDamageTypeChange", Strong)
-            .Event(1.75f, "OnPanelCriticalHide")
+            .Event(0f, nameof(AxeManCR.SE), SoundTalk02)
+            .Event(0f, nameof(AxeManAnimatorEvents.OnDamageTypeChange), Weak)
+            .Event(1.7f, nameof(AxeManAnimatorEvents.OnDamageTypeChange), Strong)
+            .Event(1.75f, nameof(AxeManAnimatorEvents.OnPanelCriticalHide))
             .Build();
 
     public static AnimationClip LightDamaged() => Reel("AxeMan_LightDamaged");
@@ -157,7 +157,7 @@ public static class ExecutionerClips
     public static AnimationClip RollingStart() =>
         Body("AxeMan_RollingStart", 0.3f, (0f, ExecutionerArt.CrouchFrame()), (0.2f, ExecutionerArt.RollFrame()))
             .Still()
-            .Event(0f, "OnStartAttack")
+            .Event(0f, nameof(AxeManRollingAttackCR.OnStartAttack))
             .Build();
 
     /// <summary>A spinning ball with the axe blade out, lifted a little so it turns about its middle.</summary>
@@ -174,7 +174,7 @@ public static class ExecutionerClips
         Body("AxeMan_RollEnd", 0.7f, (0f, ExecutionerArt.CrouchFrame()), (0.25f, ExecutionerArt.DropFrame()), (0.55f, ExecutionerArt.Idle0Frame()))
             .Linear(BodyPath, CurveProperty.Rotation, (0f, 0f)).Linear(BodyPath, CurveProperty.PositionX, (0f, 0f))
             .Smooth(BodyPath, CurveProperty.PositionY, (0f, 0f), (0.2f, 0f), (0.38f, 0.14f), (0.55f, 0f))
-            .Event(0.2f, nameof(Towerward.Fight.AxeManStepper.OnStepBack))
+            .Event(0.2f, nameof(AxeManStepper.OnStepBack))
             .Build();
 
     // ---- Jump kick ----
@@ -182,7 +182,7 @@ public static class ExecutionerClips
     public static AnimationClip KickStart() =>
         Body("AxeMan_KickStart", 0.2f, (0f, ExecutionerArt.CrouchFrame()))
             .Still()
-            .Event(0f, "OnStartJumpKick")
+            .Event(0f, nameof(AxeManJumpKickCR.OnStartJumpKick))
             .Build();
 
     public static AnimationClip KickCrouch() => Trembling("AxeMan_KickCrouch", ExecutionerArt.CrouchFrame());
@@ -191,7 +191,7 @@ public static class ExecutionerClips
         Body("AxeMan_Kick", 0.8f, (0f, ExecutionerArt.KickFrame()), (0.35f, ExecutionerArt.CrouchFrame()), (0.45f, ExecutionerArt.DropFrame()), (0.7f, ExecutionerArt.Idle0Frame()))
             .Linear(BodyPath, CurveProperty.Rotation, (0f, 0f)).Linear(BodyPath, CurveProperty.PositionX, (0f, 0f))
             .Smooth(BodyPath, CurveProperty.PositionY, (0f, 0.2f), (0.12f, 0f), (0.35f, 0f), (0.52f, 0.14f), (0.7f, 0f))
-            .Event(0.4f, nameof(Towerward.Fight.AxeManStepper.OnStepBack))
+            .Event(0.4f, nameof(AxeManStepper.OnStepBack))
             .Build();
 
     // ---- His fall and his departure ----
@@ -202,11 +202,11 @@ public static class ExecutionerClips
             .Smooth(BodyPath, CurveProperty.Rotation, (0f, 0f), (0.1f, 8f), (0.55f, 90f), (0.62f, 84f), (0.7f, 90f))
             .Smooth(BodyPath, CurveProperty.PositionY, (0f, 0f), (0.55f, 0.06f))
             .Smooth(BodyPath, CurveProperty.PositionX, (0f, 0f), (0.55f, 0.16f))
-            .Event(0f, "OnSlowMotion")
-            .Event(0f, "OnFlash")
-            .Event(0.3f, "OnNormalSpeed")
-            .Event(0.55f, "SE", SoundDown)
-            .Event(1.9f, "OnCallShipShadowPickUp")
+            .Event(0f, nameof(AxeManAnimatorEvents.OnSlowMotion))
+            .Event(0f, nameof(AxeManAnimatorEvents.OnFlash))
+            .Event(0.3f, nameof(AxeManAnimatorEvents.OnNormalSpeed))
+            .Event(0.55f, nameof(AxeManCR.SE), SoundDown)
+            .Event(1.9f, nameof(AxeManAnimatorEvents.OnCallShipShadowPickUp))
             .Build();
 
     /// <summary>The airship lifts him off the road; at the end he is gone.</summary>
@@ -216,15 +216,15 @@ public static class ExecutionerClips
             .Smooth(BodyPath, CurveProperty.PositionX, (0f, 0.16f), (0.3f, 0f))
             .Keys(BodyPath, CurveProperty.PositionY, KeyInterpolation.Linear, (0f, 0.06f), (0.3f, 0.2f), (0.8f, 0.7f), (1.5f, 2.6f))
             .Tint(BodyPath, (0f, Color.White), (1.2f, Color.White), (1.5f, Palette.WithAlpha(Color.White, 0f)))
-            .Event(0f, "OnEscapeJump")
-            .Event(1.6f, "OnInActive")
+            .Event(0f, nameof(AxeManAnimatorEvents.OnEscapeJump))
+            .Event(1.6f, nameof(AxeManCR.OnInActive))
             .Build();
 
     /// <summary>Over the fallen girl he lowers his head.</summary>
     public static AnimationClip Sad() =>
         Body("AxeMan_Sad", 2f, (0f, ExecutionerArt.SadFrame()))
             .Still()
-            .Event(0.4f, "SE", SoundTalk02)
+            .Event(0.4f, nameof(AxeManCR.SE), SoundTalk02)
             .Build();
 
     /// <summary>The flinch on every hit: a flash of white-hot red on his body.</summary>
@@ -239,10 +239,10 @@ public static class ExecutionerClips
             .Keys(BodyPath, CurveProperty.PositionY, KeyInterpolation.Linear, (0f, 2.6f), (0.2f, 2.0f), (0.4f, 0.05f), (0.5f, 0.1f), (0.6f, 0.05f))
             .Smooth(BodyPath, CurveProperty.Rotation, (0f, 0f), (0.4f, 90f))
             .Linear(BodyPath, CurveProperty.PositionX, (0f, 0f))
-            .Event(0f, "SE", SoundFalling)
-            .Event(0.4f, "OnFallingFinished")
-            .Event(0.42f, "ParticleSpark")
-            .Event(0.45f, "SE", SoundDown)
+            .Event(0f, nameof(AxeManDeathRollCR.SE), SoundFalling)
+            .Event(0.4f, nameof(AxeManDeathRollCR.OnFallingFinished))
+            .Event(0.42f, nameof(AxeManDeathRollCR.ParticleSpark))
+            .Event(0.45f, nameof(AxeManDeathRollCR.SE), SoundDown)
             .Build())
         .State("Lie", Body("AxeManDeathRoll_Lie", 1f, (0f, ExecutionerArt.DownFrame())).Loop()
             .Linear(BodyPath, CurveProperty.Rotation, (0f, 90f)).Linear(BodyPath, CurveProperty.PositionY, (0f, 0.05f)).Linear(BodyPath, CurveProperty.PositionX, (0f, 0f))
@@ -251,7 +251,7 @@ public static class ExecutionerClips
             .Smooth(BodyPath, CurveProperty.Rotation, (0f, 90f), (0.6f, 450f))
             .Smooth(BodyPath, CurveProperty.PositionX, (0f, 0f), (0.6f, 0.55f))
             .Smooth(BodyPath, CurveProperty.PositionY, (0f, 0.05f), (0.3f, 0.12f), (0.6f, 0.05f))
-            .Event(0f, "SE", SoundDodge)
+            .Event(0f, nameof(AxeManDeathRollCR.SE), SoundDodge)
             .Build())
         .State("Aside", Body("AxeManDeathRoll_Aside", 1f, (0f, ExecutionerArt.DownFrame())).Loop()
             .Linear(BodyPath, CurveProperty.Rotation, (0f, 90f)).Linear(BodyPath, CurveProperty.PositionX, (0f, 0.55f)).Linear(BodyPath, CurveProperty.PositionY, (0f, 0.05f))

@@ -1,0 +1,380 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Towerward.Engine.Hosts.Desktop;
+
+/// <summary>
+/// Draws the scenes into the 360 × 640 view with one SpriteBatch over the atlas: world renderables sorted by
+/// layer and order, then the canvas. Point sampling keeps the pixel art crisp.
+/// </summary>
+public sealed class DesktopRenderer : IDrawContext, IDisposable
+{
+    static readonly Comparison<Renderable> byLayerThenOrder = (a, b) =>
+    {
+        var c = a.SortingLayerId.CompareTo(b.SortingLayerId);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.CreationIndex.CompareTo(b.CreationIndex);
+    };
+
+    /// <summary>
+    /// Straight-alpha blending for colour, while the view itself stays opaque: a half-transparent flash darkens
+    /// the picture but never makes the screenshot see-through.
+    /// </summary>
+    static readonly BlendState StraightAlphaOpaqueView = new()
+    {
+        Name = "StraightAlphaOpaqueView",
+        ColorSourceBlend = Blend.SourceAlpha,
+        ColorDestinationBlend = Blend.InverseSourceAlpha,
+        AlphaSourceBlend = Blend.One,
+        AlphaDestinationBlend = Blend.InverseSourceAlpha,
+    };
+
+    readonly GraphicsDevice device;
+    readonly SpriteBatch batch;
+    readonly List<Renderable> drawList = new();
+    Texture2D? atlasTexture;
+    int atlasVersion = -1;
+    // The atlas as each light level shows it, made when first needed and remade when the atlas or ramps change.
+    readonly List<(Texture2D? Texture, int AtlasVersion, int LightingVersion)> litAtlases = new();
+    readonly List<Rectangle> changedAreas = new();
+    Color[] areaPixels = Array.Empty<Color>();
+    Texture2D? spriteTexture;
+    Matrix view;
+    bool begun;
+
+    // Canvas drawing: y-up canvas pixels to the view's y-down pixels, the clip stack and the triangle path.
+    static readonly Matrix canvasToTarget = Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, Screen.VirtualHeight, 0f);
+    static readonly RasterizerState scissorState = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    readonly List<Rectangle> clips = new();
+    readonly VertexPositionColorTexture[] triangleVertices = new VertexPositionColorTexture[ImageGeometry.MaxRadialPoints * 3];
+    BasicEffect? triangleEffect;
+
+    public DesktopRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        batch = new SpriteBatch(device);
+    }
+
+    public Texture2D AtlasTexture => atlasTexture ?? throw new InvalidOperationException("Atlas not uploaded.");
+    public SpriteBatch Batch => batch;
+    public GraphicsDevice Device => device;
+
+    /// <summary>Draws one frame of every loaded scene into the current render target.</summary>
+    public void DrawFrame()
+    {
+        UploadAtlas();
+        var camera = Camera.Main;
+        device.Clear(camera?.BackgroundColor ?? Color.Black);
+        // Canvases are renderables in the table's last layers, so sorting puts them after the world; without a camera
+        // only they draw.
+        view = camera?.ViewMatrix ?? Matrix.Identity;
+        drawList.Clear();
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var r in scene.Renderables)
+                if (r.IsActiveAndEnabled && (camera != null || r is Canvas)) drawList.Add(r);
+        drawList.Sort(byLayerThenOrder);
+        clips.Clear();
+        var lit = LitAtlas();
+        Begin();
+        for (var i = 0; i < drawList.Count; i++)
+        {
+            var r = drawList[i];
+            // The canvas and things that glow show the art as painted; the world is drawn in the time of day's light.
+            spriteTexture = r.Lit && r is not Canvas ? lit : atlasTexture;
+            r.Draw(this);
+        }
+        spriteTexture = null;
+        End();
+        drawList.Clear();
+    }
+
+    void UploadAtlas()
+    {
+        if (atlasVersion == Atlas.Version && atlasTexture != null) return;
+        if (atlasTexture != null && Refresh(atlasTexture, atlasVersion, null)) { atlasVersion = Atlas.Version; return; }
+        atlasTexture ??= new Texture2D(device, Atlas.Size, Atlas.Size, false, SurfaceFormat.Color);
+        atlasTexture.SetData(Atlas.Pixels);
+        atlasVersion = Atlas.Version;
+    }
+
+    /// <summary>
+    /// Copies only what was painted since <paramref name="version"/> into a texture of the atlas (through a light
+    /// ramp, if any), so a sprite made in the middle of play costs its own pixels, not the whole page.
+    /// False when the atlas was emptied since and must be taken whole.
+    /// </summary>
+    bool Refresh(Texture2D texture, int version, LightRamp? ramp)
+    {
+        changedAreas.Clear();
+        if (!Atlas.ChangesSince(version, changedAreas)) return false;
+        var source = Atlas.Pixels;
+        foreach (var area in changedAreas)
+        {
+            var n = area.Width * area.Height;
+            if (areaPixels.Length < n) areaPixels = new Color[Math.Max(n, areaPixels.Length * 2)];
+            for (var y = 0; y < area.Height; y++)
+            {
+                var from = source.AsSpan((area.Y + y) * Atlas.Size + area.X, area.Width);
+                var to = areaPixels.AsSpan(y * area.Width, area.Width);
+                if (ramp != null) ramp.ApplyTo(from, to);
+                else from.CopyTo(to);
+            }
+            texture.SetData(0, area, areaPixels, 0, n);
+        }
+        return true;
+    }
+
+    /// <summary>The atlas through the current light ramp (the plain atlas at level 0).</summary>
+    Texture2D LitAtlas()
+    {
+        var level = Lighting.Level;
+        var ramp = Lighting.Current;
+        if (ramp == null) return AtlasTexture;
+        while (litAtlases.Count < level) litAtlases.Add((null, -1, -1));
+        var (texture, builtFrom, builtWith) = litAtlases[level - 1];
+        if (texture != null && builtFrom == Atlas.Version && builtWith == Lighting.Version) return texture;
+        if (texture != null && builtWith == Lighting.Version && Refresh(texture, builtFrom, ramp))
+        {
+            litAtlases[level - 1] = (texture, Atlas.Version, Lighting.Version);
+            return texture;
+        }
+        texture ??= new Texture2D(device, Atlas.Size, Atlas.Size, false, SurfaceFormat.Color);
+        // Only the rows that hold sprites: nothing is ever sampled below them, and a sprite painted there later
+        // is copied in by the refresh above. The lit pixels are not kept: each level is made once.
+        var n = Atlas.UsedHeight * Atlas.Size;
+        if (n > 0)
+        {
+            var lit = new Color[n];
+            ramp.ApplyTo(Atlas.Pixels.AsSpan(0, n), lit);
+            texture.SetData(0, new Rectangle(0, 0, Atlas.Size, Atlas.UsedHeight), lit, 0, n);
+        }
+        litAtlases[level - 1] = (texture, Atlas.Version, Lighting.Version);
+        return texture;
+    }
+
+    public void Begin()
+    {
+        if (begun) return;
+        var clipped = clips.Count > 0;
+        if (clipped) device.ScissorRectangle = clips[^1];
+        batch.Begin(SpriteSortMode.Deferred, StraightAlphaOpaqueView, SamplerState.PointClamp, DepthStencilState.None,
+            clipped ? scissorState : RasterizerState.CullNone);
+        begun = true;
+    }
+
+    public void End()
+    {
+        if (!begun) return;
+        batch.End();
+        begun = false;
+    }
+
+    public void DrawSprite(Sprite sprite, in Matrix world, Color color, bool flipX = false, bool flipY = false)
+    {
+        // Texture pixels map to local units around the pivot (y up), then through the object and the camera.
+        var m = world * view;
+        var ppu = sprite.PixelsPerUnit;
+        var sx = (flipX ? -1f : 1f) / ppu;
+        var sy = (flipY ? 1f : -1f) / ppu;
+        var ax = m.M11 * sx; var ay = m.M12 * sx;   // where one texel step along u lands on screen
+        var bx = m.M21 * sy; var by = m.M22 * sy;   // and one step along v
+        var scaleX = MathF.Sqrt(ax * ax + ay * ay);
+        if (scaleX < 1e-6f) return;
+        var rotation = MathF.Atan2(ay, ax);
+        var scaleY = (ax * by - ay * bx) / scaleX;
+        var src = sprite.Source;
+        var origin = new Vector2(sprite.Pivot.X * src.Width, (1f - sprite.Pivot.Y) * src.Height);
+        batch.Draw(spriteTexture ?? AtlasTexture, new Vector2(m.M41, m.M42), src, color, rotation, origin, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
+    }
+
+    public void DrawSpriteRows(Sprite sprite, int firstRow, int rowCount, in Matrix world, Color color)
+    {
+        var full = sprite.Source;
+        firstRow = Math.Max(0, firstRow);
+        rowCount = Math.Min(rowCount, full.Height - firstRow);
+        if (rowCount <= 0) return;
+        var m = world * view;
+        var ppu = sprite.PixelsPerUnit;
+        var ax = m.M11 / ppu; var ay = m.M12 / ppu;
+        var bx = -m.M21 / ppu; var by = -m.M22 / ppu;
+        var scaleX = MathF.Sqrt(ax * ax + ay * ay);
+        if (scaleX < 1e-6f) return;
+        var scaleY = (ax * by - ay * bx) / scaleX;
+        var src = new Rectangle(full.X, full.Y + firstRow, full.Width, rowCount);
+        // The origin stays the whole sprite's pivot, measured from the top of the part drawn.
+        var origin = new Vector2(sprite.Pivot.X * full.Width, (1f - sprite.Pivot.Y) * full.Height - firstRow);
+        batch.Draw(spriteTexture ?? AtlasTexture, new Vector2(m.M41, m.M42), src, color, MathF.Atan2(ay, ax), origin, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
+    }
+
+    public void DrawCanvas(Sprite sprite, Rectangle sourceInSprite, RectangleF destination, Color color)
+    {
+        if (sourceInSprite.Width <= 0 || sourceInSprite.Height <= 0) return;
+        var src = new Rectangle(sprite.Source.X + sourceInSprite.X, sprite.Source.Y + sourceInSprite.Y, sourceInSprite.Width, sourceInSprite.Height);
+        var scale = new Vector2(destination.Width / src.Width, destination.Height / src.Height);
+        batch.Draw(AtlasTexture, new Vector2(destination.X, destination.Y), src, color, 0f, Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    public void DrawCanvasQuad(Sprite sprite, Rectangle sourceInSprite, in Matrix localToCanvas, RectangleF localRect, Color color)
+    {
+        if (sourceInSprite.Width <= 0 || sourceInSprite.Height <= 0) return;
+        var src = new Rectangle(sprite.Source.X + sourceInSprite.X, sprite.Source.Y + sourceInSprite.Y, sourceInSprite.Width, sourceInSprite.Height);
+        var m = localToCanvas * canvasToTarget;
+        // The texture's top left is the rectangle's top left; one texel step along u and v lands at a and b.
+        var p = Vector2.Transform(new Vector2(localRect.X, localRect.Y + localRect.Height), m);
+        var ux = localRect.Width / src.Width;
+        var vy = -localRect.Height / src.Height;
+        var ax = m.M11 * ux; var ay = m.M12 * ux;
+        var bx = m.M21 * vy; var by = m.M22 * vy;
+        if (MathF.Abs(ay) < 1e-5f && MathF.Abs(bx) < 1e-5f && ax > 0f && by > 0f)
+        {
+            // Upright: snap the edges to whole pixels so stretched pixel art and frames stay crisp.
+            var x0 = Snap(p.X); var y0 = Snap(p.Y);
+            var x1 = Snap(p.X + ax * src.Width); var y1 = Snap(p.Y + by * src.Height);
+            if (x1 > x0 && y1 > y0) batch.Draw(AtlasTexture, new Rectangle(x0, y0, x1 - x0, y1 - y0), src, color);
+            return;
+        }
+        var scaleX = MathF.Sqrt(ax * ax + ay * ay);
+        if (scaleX < 1e-6f) return;
+        var scaleY = (ax * by - ay * bx) / scaleX;
+        batch.Draw(AtlasTexture, p, src, color, MathF.Atan2(ay, ax), Vector2.Zero, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
+    }
+
+    static int Snap(float v) => (int)MathF.Floor(v + 0.5f);
+
+    public void DrawCanvasTriangles(Sprite sprite, ReadOnlySpan<Vector2> canvasPoints, ReadOnlySpan<Vector2> spriteUv, Color color)
+    {
+        var n = Math.Min(Math.Min(canvasPoints.Length, spriteUv.Length), triangleVertices.Length) / 3 * 3;
+        if (n == 0) return;
+        var texture = AtlasTexture;
+        var s = sprite.Source;
+        for (var i = 0; i < n; i++)
+        {
+            var c = canvasPoints[i];
+            var uv = spriteUv[i];
+            triangleVertices[i] = new VertexPositionColorTexture(
+                new Vector3(c.X, Screen.VirtualHeight - c.Y, 0f), color,
+                new Vector2((s.X + uv.X * s.Width) / texture.Width, (s.Y + (1f - uv.Y) * s.Height) / texture.Height));
+        }
+        // Triangles leave the sprite batch for a moment; what was batched so far draws first, so order holds.
+        var wasBegun = begun;
+        End();
+        triangleEffect ??= new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        triangleEffect.Texture = texture;
+        triangleEffect.World = Matrix.Identity;
+        triangleEffect.View = Matrix.Identity;
+        triangleEffect.Projection = Matrix.CreateOrthographicOffCenter(0f, Screen.VirtualWidth, Screen.VirtualHeight, 0f, 0f, 1f);
+        device.BlendState = StraightAlphaOpaqueView;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = clips.Count > 0 ? scissorState : RasterizerState.CullNone;
+        if (clips.Count > 0) device.ScissorRectangle = clips[^1];
+        foreach (var pass in triangleEffect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawUserPrimitives(PrimitiveType.TriangleList, triangleVertices, 0, n / 3);
+        }
+        if (wasBegun) Begin();
+    }
+
+    public void DrawText(string text, int start, int length, int fontSize, in Matrix localToCanvas, Vector2 localTopLeft, Color color)
+    {
+        if (length <= 0) return;
+        var m = localToCanvas * canvasToTarget;
+        var p = Vector2.Transform(localTopLeft, m);
+        var ax = m.M11; var ay = m.M12;
+        var bx = -m.M21; var by = -m.M22;   // glyph rows run down the local y axis
+        var scaleX = MathF.Sqrt(ax * ax + ay * ay);
+        if (scaleX < 1e-6f) return;
+        var scaleY = (ax * by - ay * bx) / scaleX;
+        var rotation = MathF.Atan2(ay, ax);
+        if (MathF.Abs(rotation) < 1e-5f && MathF.Abs(scaleX - 1f) < 1e-4f && MathF.Abs(scaleY - 1f) < 1e-4f)
+        {
+            // At 1:1 glyphs land on whole pixels, which is what keeps the pixel font sharp.
+            p = new Vector2(Snap(p.X), Snap(p.Y));
+            rotation = 0f;
+            scaleX = scaleY = 1f;
+        }
+        else if (MathF.Abs(rotation) < 1e-5f && scaleX > 0f && scaleY > 0f)
+        {
+            // A scaled panel: whole pixels per dot at the nearest size instead of a shredded fraction.
+            var textFont = TextFont.Default;
+            var width = 0;
+            for (var i = start; i < start + length;)
+            {
+                width += textFont.Advance(TextLayout.CodepointAt(text, i, out var units), fontSize);
+                i += units;
+            }
+            var (size, offset) = TextSnap.Place(fontSize, scaleX, scaleY, width, textFont.LineHeight(fontSize));
+            if (size == 0) return;
+            p = new Vector2(Snap(p.X + offset.X), Snap(p.Y + offset.Y));
+            fontSize = size;
+            rotation = 0f;
+            scaleX = scaleY = 1f;
+        }
+        DrawGlyphs(text, start, length, fontSize, p, color, rotation, new Vector2(scaleX, scaleY));
+    }
+
+    /// <summary>
+    /// Lays the glyphs of a line from the pen on its baseline, one line down per line break. Glyphs live in the
+    /// atlas like any sprite, so the canvas's frames, pictures and texts stay in one batch.
+    /// </summary>
+    void DrawGlyphs(string text, int start, int length, int fontSize, Vector2 topLeft, Color color, float rotation, Vector2 scale)
+    {
+        var font = TextFont.Default;
+        var ascent = font.Ascent(fontSize);
+        var upright = rotation == 0f && scale == Vector2.One;
+        float penX = 0f, lineTop = 0f;
+        for (var i = start; i < start + length;)
+        {
+            var cp = TextLayout.CodepointAt(text, i, out var units);
+            i += units;
+            if (cp == '\n')
+            {
+                penX = 0f;
+                lineTop += font.LineHeight(fontSize);
+                continue;
+            }
+            var glyph = font.Glyph(cp, fontSize);
+            if (glyph.Sprite is { } sprite)
+            {
+                // A glyph met for the first time was just painted: send it before the batch draws it.
+                if (atlasVersion != Atlas.Version) UploadAtlas();
+                var offset = new Vector2(penX + glyph.OffsetX, lineTop + ascent + glyph.OffsetY);
+                if (upright) batch.Draw(AtlasTexture, topLeft + offset, sprite.Source, color);
+                else batch.Draw(AtlasTexture, topLeft, sprite.Source, color, rotation, -offset, scale, SpriteEffects.None, 0f);
+            }
+            penX += font.Advance(cp, fontSize);
+        }
+    }
+
+    public void PushClip(RectangleF canvasRect)
+    {
+        var x0 = (int)MathF.Floor(canvasRect.X);
+        var y0 = (int)MathF.Floor(Screen.VirtualHeight - canvasRect.Y - canvasRect.Height);
+        var x1 = (int)MathF.Ceiling(canvasRect.X + canvasRect.Width);
+        var y1 = (int)MathF.Ceiling(Screen.VirtualHeight - canvasRect.Y);
+        var r = new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        r = Rectangle.Intersect(r, clips.Count > 0 ? clips[^1] : new Rectangle(0, 0, Screen.VirtualWidth, Screen.VirtualHeight));
+        var wasBegun = begun;
+        End();
+        clips.Add(r);
+        if (wasBegun) Begin();
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        var wasBegun = begun;
+        End();
+        clips.RemoveAt(clips.Count - 1);
+        if (wasBegun) Begin();
+    }
+
+    public void Dispose()
+    {
+        triangleEffect?.Dispose();
+        batch.Dispose();
+        atlasTexture?.Dispose();
+        foreach (var (texture, _, _) in litAtlases) texture?.Dispose();
+    }
+}
