@@ -34,7 +34,7 @@ public static class Soak
             rest.RemoveRange(j, 2);
         }
         if (rest.Count != 2) return Usage();
-        if (rest[0] == "seeds") return ParseSeeds(rest[1]) is { } seeds ? Seeds(seeds, jobs) : Usage();
+        if (rest[0] == "seeds") return ParseSeeds(rest[1]) is { } seeds ? Seeds(rest[1], seeds, jobs) : Usage();
         if (!int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1) return Usage();
         return rest[0] switch
         {
@@ -239,7 +239,7 @@ public static class Soak
     /// at once. A seed fails when its report has errors or the whole run's longest stretch off her walk reaches
     /// 120 s (a stall never finishes its loop, so the per-loop figures cannot show it).
     /// </summary>
-    static int Seeds(List<int> seeds, int jobs)
+    static int Seeds(string label, List<int> seeds, int jobs)
     {
         var clock = Stopwatch.StartNew();
         var results = new Dictionary<int, (long Errors, double Longest, long Loops, long Frames, string? Failure)>();
@@ -276,7 +276,7 @@ public static class Soak
         });
         var failed = seeds.Where(s => results[s] is var r && (r.Failure != null || r.Errors > 0 || r.Longest >= StallBound)).ToList();
         var worst = seeds.MaxBy(s => results[s].Longest);
-        Console.WriteLine($"seeds {string.Join(",", seeds.Count > 3 ? [$"{seeds[0]}…{seeds[^1]}"] : seeds.Select(s => s.ToString(CultureInfo.InvariantCulture)))}: "
+        Console.WriteLine($"seeds {label}: "
             + $"{seeds.Count - failed.Count} passed, {failed.Count} failed{(failed.Count > 0 ? " (" + string.Join(", ", failed) + ")" : "")}; "
             + $"longest off her walk {results[worst].Longest:F1} s (seed {worst}), mean of the seeds' longest {results.Values.Average(r => r.Longest):F1} s; "
             + $"{results.Values.Sum(r => r.Loops)} loops, {results.Values.Sum(r => r.Errors)} errors, {clock.Elapsed.TotalSeconds:F0} s");
