@@ -9,16 +9,16 @@ public class AdServiceTests
         using var s = new AdScene(new AdServiceOptions { LoadDelay = 2f });
         // Slow motion must not stretch the load.
         Time.TimeScale = 0.15f;
-        s.Game.Run(110);
+        s.Game.Run(Frames.Seconds(2f - 1f / 6f));
         Assert.DoesNotContain(AdService.PlacementIds, AdService.IsReady);
         Assert.Empty(s.Recorder.Calls);
 
-        s.Game.Run(20);
+        s.Game.Run(Frames.Seconds(1f / 3f));
         Assert.All(AdService.PlacementIds, id => Assert.True(AdService.IsReady(id), id));
         Assert.Equal(AdService.PlacementIds.Select(id => "ready " + id), s.Recorder.Calls);
         Assert.InRange(s.Recorder.Frames[0], 118, 122);
 
-        s.Game.Run(60);
+        s.Game.Run(Frames.Seconds(1f));
         Assert.Equal(8, s.Recorder.Calls.Count);
         Assert.False(AdService.IsReady("Reward_5"));
         Assert.False(AdService.IsReady(null!));
@@ -28,7 +28,7 @@ public class AdServiceTests
     public void Never_ready_keeps_every_placement_unloaded()
     {
         using var s = new AdScene(new AdServiceOptions { NeverReady = true, LoadDelay = 0.1f });
-        s.Game.Run(600);
+        s.Game.Run(Frames.Seconds(10f));
         Assert.DoesNotContain(AdService.PlacementIds, AdService.IsReady);
         Assert.Empty(s.Recorder.Calls);
     }
@@ -77,7 +77,7 @@ public class AdServiceTests
     {
         using var s = new AdScene(new AdServiceOptions { LoadDelay = 0.1f }, initialise: false);
         AdService.Initialize(id!, testMode: false);
-        s.Game.Run(30);
+        s.Game.Run(Frames.Seconds(0.5f));
         Assert.Equal(valid, AdService.IsInitialized);
         Assert.Equal(valid, AdService.IsReady("Reward_20"));
         if (!valid) Assert.Equal(new[] { "error" }, s.Recorder.Calls);

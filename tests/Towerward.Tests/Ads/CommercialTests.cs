@@ -55,7 +55,7 @@ public class CommercialTests
         Assert.True(AdService.IsShowing, "skipped too early");
         Assert.False(AdService.Current!.Skip());
 
-        s.Game.Run(10);
+        s.Game.Run(Frames.Seconds(1f / 6f));
         s.Game.Tap(skip);
         Assert.Equal(new[] { $"started {placement}", $"finished {placement} Skipped" }, s.Recorder.Calls);
         Assert.Equal(1f, Time.TimeScale);
@@ -86,9 +86,9 @@ public class CommercialTests
     {
         using var s = ReadyScene(length: 2f);
         AdService.Show("Reward_20");
-        s.Game.Run(30);
+        s.Game.Run(Frames.Seconds(0.5f));
         SceneManager.LoadScene("ads-test");
-        s.Game.Run(2);
+        s.Game.Run(Frames.ToStart);
         Assert.True(AdService.IsShowing);
         s.Game.RunUntil(() => s.Recorder.Calls.Contains("finished Reward_20 Finished"), 120, "the commercial to finish");
 

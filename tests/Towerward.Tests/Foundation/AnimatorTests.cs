@@ -124,7 +124,7 @@ public class AnimatorTests
         Assert.Equal(5f, animator.Transform.LocalPosition.X, 3);
         animator.Speed = 0f;
         listener.Heard.Clear();
-        game.Run(120);
+        game.Run(Frames.Seconds(2f));
         Assert.Empty(listener.Heard);
         Assert.Equal(5f, animator.Transform.LocalPosition.X, 3);
         Assert.Equal(0.5f, animator.NormalizedTime(), 3);

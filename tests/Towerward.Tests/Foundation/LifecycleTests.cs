@@ -28,7 +28,7 @@ public class LifecycleTests
         using var game = EmptyGame();
         var r = new GameObject("a").AddComponent<Recorder>();
         Assert.Equal(new[] { "Awake", "OnEnable" }, r.Calls);
-        game.Run(2);
+        game.Run(Frames.ToStart);
         Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update", "LateUpdate", "Update", "LateUpdate" }, r.Calls);
     }
 
@@ -111,7 +111,7 @@ public class LifecycleTests
         SceneManager.Register("other", () => { });
         var op = SceneManager.LoadSceneAsync("other");
         op.AllowSceneActivation = false;
-        game.Run(3);
+        game.Run(Frames.ToReact);
         Assert.Equal("empty", SceneManager.ActiveSceneName);
         Assert.False(op.IsDone);
         op.AllowSceneActivation = true;

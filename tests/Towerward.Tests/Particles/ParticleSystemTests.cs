@@ -46,18 +46,18 @@ public class ParticleSystemTests
         ps.SetBursts(new ParticleBurst(0.25f, 4), new ParticleBurst(0f, 2), new ParticleBurst(0.6f, 100));
         ps.Play();
 
-        game.Run(1);
+        game.Run();
         Assert.Equal(2, ps.ParticleCount);
-        game.Run(15); // 0.27 s
+        game.Run(Frames.Seconds(0.25f)); // 0.27 s
         Assert.Equal(6, ps.ParticleCount);
-        game.Run(15); // past the end: the burst beyond the duration never fires, and the effect is over
+        game.Run(Frames.Seconds(0.25f)); // past the end: the burst beyond the duration never fires, and the effect is over
         Assert.Equal(6, ps.ParticleCount);
         Assert.False(ps.IsEmitting);
 
         ps.Clear();
         ps.Loop = true;
         ps.Play();
-        game.Run(31); // 0.52 s: one full cycle and the start of the next
+        game.Run(Frames.Seconds(0.5f) + 1); // 0.52 s: one full cycle and the start of the next
         Assert.Equal(8, ps.ParticleCount);
         Assert.True(ps.IsEmitting);
     }
@@ -71,7 +71,7 @@ public class ParticleSystemTests
         ps.RateOverTime = 30f;
         ps.Play();
 
-        game.Run(60);
+        game.Run(Frames.Seconds(1f));
 
         Assert.InRange(ps.ParticleCount, 29, 30);
     }
@@ -85,11 +85,11 @@ public class ParticleSystemTests
         ps.SetBursts(new ParticleBurst(0f, 5), new ParticleBurst(0.1f, 5));
         ps.Play();
 
-        game.Run(20);
+        game.Run(Frames.Seconds(1f / 3f));
         Assert.False(ps.IsEmitting);
         Assert.True(ps.IsPlaying);
         Assert.Equal(10, ps.ParticleCount);
-        game.Run(12); // the first five are past 0.5 s
+        game.Run(Frames.Seconds(0.2f)); // the first five are past 0.5 s
         Assert.Equal(5, ps.ParticleCount);
         game.RunUntil(() => !ps.IsPlaying, 10, "the last particle to die");
         Assert.Equal(0, ps.ParticleCount);
@@ -103,20 +103,20 @@ public class ParticleSystemTests
         ps.Loop = true;
         ps.RateOverTime = 60f;
         ps.Play();
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
 
         ps.Stop();
         var alive = ps.ParticleCount;
-        game.Run(1);
+        game.Run();
         Assert.True(ps.IsPlaying);
         Assert.Equal(alive, ps.ParticleCount);
 
         ps.Play();
-        game.Run(1);
+        game.Run();
         ps.Clear();
         Assert.Equal(0, ps.ParticleCount);
         Assert.True(ps.IsPlaying);
-        game.Run(5);
+        game.Run(Frames.ToReact);
         Assert.True(ps.ParticleCount > 0);
 
         ps.Stop(clear: true);
@@ -161,7 +161,7 @@ public class ParticleSystemTests
             ps.GravityModifier = 0.5f;
             ps.SetBursts(new ParticleBurst(0f, 20));
             ps.Play();
-            game.Run(30);
+            game.Run(Frames.Seconds(0.5f));
             return string.Join(";", Enumerable.Range(0, ps.ParticleCount).Select(i => ps.GetParticle(i).Position.ToString()));
         }
     }

@@ -31,7 +31,7 @@ public class ContactTests
         var crate = PhysicsTestScene.Crate(new Vector2(0f, -0.5f));
         var crateLog = crate.GameObject.AddComponent<Recorder>();
 
-        game.Run(120);
+        game.Run(Frames.Seconds(2f));
 
         var hit = Assert.Single(crateLog.Enters);
         Assert.Single(groundLog.Enters);
@@ -54,7 +54,7 @@ public class ContactTests
         var crate = PhysicsTestScene.Crate(new Vector2(0f, 0f), bounciness: 0.8f);
         var log = crate.GameObject.AddComponent<Recorder>();
 
-        game.Run(90);
+        game.Run(Frames.Seconds(1.5f));
 
         Assert.True(log.Enters.Count >= 2, $"{log.Enters.Count} enters");
         Assert.InRange(log.Exits, log.Enters.Count - 1, log.Enters.Count);
@@ -72,7 +72,7 @@ public class ContactTests
         var crate = PhysicsTestScene.Crate(Vector2.Zero);
         var log = crate.GameObject.AddComponent<Recorder>();
 
-        game.Run(60);
+        game.Run(Frames.Seconds(1f));
 
         Assert.Equal(new[] { "enter zone", "exit zone" }, log.Triggers);
         Assert.Empty(log.Enters);
@@ -91,7 +91,7 @@ public class ContactTests
         var muted = b.GameObject.AddComponent<Recorder>();
         muted.Enabled = false;
 
-        game.Run(60);
+        game.Run(Frames.Seconds(1f));
 
         Assert.Single(logA.Enters);
         Assert.Empty(muted.Enters);
@@ -110,14 +110,14 @@ public class ContactTests
         Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0f, -0.95f)));
         crate.GameObject.SetActive(false);
         Assert.Null(Physics2D.OverlapPoint(new Vector2(0f, -0.95f)));
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
 
         // Reused like a pooled cartridge: moved while off, switched on, thrown.
         crate.Transform.Position = new Vector3(1f, 0.5f, 0f);
         crate.GameObject.SetActive(true);
         crate.Velocity = new Vector2(0.8f, 2.5f);
         crate.AngularVelocity = 3600f;
-        game.Run(1);
+        game.Run();
         Assert.InRange(crate.Transform.Position.X, 1f, 1.05f);
         Assert.InRange(crate.Transform.Position.Y, 0.5f, 0.6f);
         Assert.Same(crate.GetComponent<BoxCollider2D>(), Physics2D.OverlapPoint(new Vector2(crate.Transform.Position.X, crate.Transform.Position.Y)));
@@ -125,7 +125,7 @@ public class ContactTests
         // The ground going away wakes what rests on it.
         game.RunUntil(() => crate.IsSleeping, 900, "the crate to land again");
         ground.GameObject.SetActive(false);
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
         Assert.True(crate.Transform.Position.Y < -1.1f, $"still at {crate.Transform.Position.Y}");
     }
 
@@ -138,7 +138,7 @@ public class ContactTests
         game.RunUntil(() => crate.IsSleeping, 600, "the crate to land");
 
         GameObject.Destroy(ground.GameObject);
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
 
         Assert.True(crate.Transform.Position.Y < -1.1f);
         Assert.Null(Physics2D.OverlapPoint(new Vector2(1.5f, -1.1f)));

@@ -44,7 +44,7 @@ public class OverlapPointTests
         // Moved and scaled as a flying target is: still found where it is drawn.
         target.Transform.LocalPosition = new Vector3(0.3f, -0.5f, 0f);
         target.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        game.Run(90);
+        game.Run(Frames.Seconds(1.5f));
         Assert.Same(box, Physics2D.OverlapPoint(new Vector2(0.5f, -0.45f)));
         Assert.Null(Physics2D.OverlapPoint(new Vector2(-0.4f, -0.45f)));
         // The crate fell straight through it onto the ground.
@@ -53,7 +53,7 @@ public class OverlapPointTests
         // Taken back into the solver it stops things again.
         box.QueryOnly = false;
         crate.Transform.Position = new Vector3(0.3f, 0f, 0f);
-        game.Run(90);
+        game.Run(Frames.Seconds(1.5f));
         Assert.True(crate.Transform.Position.Y > -0.5f, $"the crate went through: {crate.Transform.Position.Y}");
     }
 

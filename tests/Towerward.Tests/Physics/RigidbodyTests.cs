@@ -40,7 +40,7 @@ public class RigidbodyTests
         spinner.AngularVelocity = 90f;
         spinner.Velocity = new Vector2(0.5f, 0f);
 
-        game.Run(60); // 60 fixed steps: one second
+        game.Run(Frames.Seconds(1f));
 
         Assert.Equal(90f, spinner.Transform.Rotation, 0);
         Assert.Equal(0.5f, spinner.Transform.Position.X, 2);
@@ -58,7 +58,7 @@ public class RigidbodyTests
         var body = PhysicsTestScene.Crate(new Vector2(1f, 0f));
         body.GravityScale = scale;
 
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
 
         var fallen = -reference.Transform.Position.Y;
         Assert.True(fallen > 0.5f);
@@ -125,16 +125,16 @@ public class RigidbodyTests
         var body = PhysicsTestScene.Crate(Vector2.Zero);
         body.GravityScale = 0f;
         body.Velocity = new Vector2(1f, 0f);
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
 
         body.Simulated = false;
         var frozenAt = body.Transform.Position;
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
         Assert.Equal(frozenAt, body.Transform.Position);
         Assert.Equal(1f, body.Velocity.X, 4);
 
         body.Simulated = true;
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
         Assert.Equal(frozenAt.X + 0.5f, body.Transform.Position.X, 2);
     }
 
@@ -158,7 +158,7 @@ public class RigidbodyTests
         bullet.GravityScale = 0f;
         bullet.Velocity = new Vector2(20f, 0f); // a third of a unit per step: far more than wall and body together
 
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
 
         Assert.True(bullet.Transform.Position.X < 0.5f, $"passed the wall to {bullet.Transform.Position.X}");
     }

@@ -99,7 +99,7 @@ public class DistanceAchievementTests
         var real = effects.Omoide;
         if (memory) effects.Omoide = reaction;
         else Panels.AllowShowUI = false;
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         Assert.False(Data.IsGameFlagOn(GameFlagType.Arrive_1000m));
         Assert.True(Param.ComboInfoManager!.EnableCountDown);
 

@@ -45,13 +45,13 @@ public class ScrollRectTests
         Assert.Equal(0f, scroll.ScrollOffset);
 
         g.Drag(new Vector2(180f, 250f), new Vector2(180f, 400f), 6);          // 150 up: half way
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Assert.InRange(scroll.ScrollOffset, 150f, 300f);                        // coasting may carry it further
         Assert.Equal(1f - scroll.ScrollOffset / 300f, scroll.NormalizedPosition, 4);
 
         g.Drag(new Vector2(180f, 230f), new Vector2(180f, 410f), 3);
         g.Drag(new Vector2(180f, 230f), new Vector2(180f, 410f), 3);
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Assert.Equal(300f, scroll.ScrollOffset, 3);
         Assert.Equal(0f, scroll.NormalizedPosition, 4);
 
@@ -75,7 +75,7 @@ public class ScrollRectTests
         var pulled = scroll.ScrollOffset;
         Assert.InRange(pulled, -99f, -1f);          // 100 px of finger, less of content
         g.Release(new Vector2(180f, 220f));
-        g.Run(90);
+        g.Run(Frames.Seconds(1.5f));
         Assert.Equal(0f, scroll.ScrollOffset, 2);
         Assert.Equal(1f, scroll.NormalizedPosition, 4);
     }
@@ -90,17 +90,17 @@ public class ScrollRectTests
         using var g = UiScene.Start(canvas => (scroll, _) = BuildList(canvas.Transform, 10));
         g.Run();
         g.Drag(new Vector2(180f, 250f), new Vector2(180f, 350f), 4);
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         var before = scroll.ScrollOffset;
         g.Drag(new Vector2(180f, 250f), new Vector2(x, y), 3);
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Assert.True(float.IsFinite(scroll.ScrollOffset), $"offset {scroll.ScrollOffset}");
         Assert.InRange(scroll.ScrollOffset, 0f, 300f);
         scroll.NormalizedPosition = float.NaN;
         Assert.Equal(0f, scroll.ScrollOffset, 3);
 
         g.Drag(new Vector2(180f, 250f), new Vector2(180f, 330f), 4);
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Assert.True(scroll.ScrollOffset > 40f, $"the list no longer scrolls (offset {scroll.ScrollOffset}, {before} before)");
     }
 
