@@ -16,7 +16,6 @@ public static class ComboBuilder
         {
             ComboInfoDatas = ComboDataFile.ForScene(),
             ComboInfoSelector = selector,
-            ComboEffectExecuter = param.ComboEffectExecuter,
         });
         // Picks come in from the item effects, and item generation leans toward what the offers still need.
     }

@@ -52,7 +52,7 @@ public static class FightBuilder
 
         BuildCartridgeFloor();
 
-        var axeMan = BuildExecutioner(param, shooting, gun, shields);
+        var axeMan = BuildExecutioner(param, shooting, gun);
         param.Axeman = axeMan;
         param.AxeManDeathRollTemplate = DeathRollTemplate;
 
@@ -158,7 +158,7 @@ public static class FightBuilder
             .Build())
         .Build();
 
-    static AxeManCR BuildExecutioner(MainSceneParam param, ShootingCR shooting, CharactorGunCR gun, ShieldAnimationManager shields)
+    static AxeManCR BuildExecutioner(MainSceneParam param, ShootingCR shooting, CharactorGunCR gun)
     {
         var go = new GameObject("AxeMan") { Tag = "AxeMan" };
         go.Transform.LocalPosition = StartPosition;
@@ -195,14 +195,13 @@ public static class FightBuilder
 
         var scaler = go.AddComponent(new ObjectScaler { MaxScale = 1.15f, MinScale = 0.8f, Y_Max = MaxPosY, Y_Min = MinPosY, Active = false });
         var clamper = go.AddComponent(new ObjectPositionClamper { MinPosX = MinPosX - 0.05f, MaxPosX = MaxPosX + 0.05f, MinPosY = MinPosY, Enable = false });
-        var ai = go.AddComponent(new AxeManAI { Animator = animator, MinPosX = MinPosX, MaxPosX = MaxPosX, MinPosY = MinPosY, MaxPosY = MaxPosY, Margin = 0.16f, Gun = gun, Shooting = shooting });
+        var ai = go.AddComponent(new AxeManAI { Animator = animator, MinPosX = MinPosX, MaxPosX = MaxPosX, MinPosY = MinPosY, MaxPosY = MaxPosY, Margin = 0.16f });
         go.AddComponent(new AxeManStepper { AI = ai, Animator = animator });
 
         var events = go.AddComponent(new AxeManAnimatorEvents
         {
             CameraPosition = cameraPosition,
             LandingPosition = landingPosition,
-            Shields = shields,
         });
         var charge = go.AddComponent<AxeManChargeAttackCR>();
         var rolling = go.AddComponent(new AxeManRollingAttackCR

@@ -61,11 +61,5 @@ public static class ItemsBuilder
         return ps;
     }
 
-    static Sprite FeverMote => PixelArt.Sprite("fx_fever_mote", """
-        ..w..
-        .www.
-        wwwww
-        .www.
-        ..w..
-        """);
+    static Sprite FeverMote => PixelArt.Sprite("fx_fever_mote");
 }
