@@ -166,12 +166,12 @@ public sealed class EndingEventCR : Component
 
     internal static void Camera(MainSceneParam? param, CameraTargetParam target)
     {
-        if (param?.Camera.Alive() != true) return;
+        if (param == null || !param.Camera.Alive()) return;
         // A close look low on the road would show what lies below the fields.
         var p = target.TargetPos;
         var lowest = WorldBottomY + target.TargetOrthographicSize;
         if (p.Y < lowest) target.TargetPos = new Vector3(p.X, lowest, p.Z);
-        param.Camera!.SetTarget(target);
+        param.Camera.SetTarget(target);
     }
 
     /// <summary>Developer control: a few steps before the final stretch, so the whole approach plays out.</summary>
