@@ -162,7 +162,7 @@ public sealed class EndingEventCR : Component
     }
 
     /// <summary>The lowest the bottom of the view may go: the foot of the fields.</summary>
-    public static float WorldBottomY = -1.9f;
+    public const float WorldBottomY = -1.9f;
 
     internal static void Camera(MainSceneParam? param, CameraTargetParam target)
     {
