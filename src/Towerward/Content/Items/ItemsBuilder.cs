@@ -29,9 +29,7 @@ public static class ItemsBuilder
         param.TouchDetector = new GameObject("TouchDetector").AddComponent(new TouchDetectorCR());
 
         param.FFManager = new GameObject("FFManager").AddComponent<FFManager>();
-        var ff = param.FFManager;
         param.SpeedUpEffect = new GameObject("SpeedUpEffect").AddComponent<SpeedUpEffectCR>();
-        var speedUp = param.SpeedUpEffect;
 
         var fever = new GameObject("FeverTimeCR");
         param.FeverTimeCR = fever.AddComponent(new FeverTimeCR { Particle = FeverParticle(fever.Transform) });
