@@ -21,7 +21,7 @@ public static class Soak
 {
     static string GameDll => Path.Combine(AppContext.BaseDirectory, "Towerward.dll");
 
-    const string UsageText = "usage: soak loops N | soak seeds A-B [--jobs J] | soak monkey N [--jobs J] | soak kills N | soak ending N";
+    const string UsageText = "usage: soak loops N | soak seeds A-B[,C,D-E…] [--jobs J] | soak monkey N [--jobs J] | soak kills N | soak ending N";
 
     public static int Run(string[] args)
     {
@@ -34,14 +34,7 @@ public static class Soak
             rest.RemoveRange(j, 2);
         }
         if (rest.Count != 2) return Usage();
-        if (rest[0] == "seeds")
-        {
-            var range = rest[1].Split('-');
-            if (range.Length != 2 || !int.TryParse(range[0], NumberStyles.None, CultureInfo.InvariantCulture, out var first)
-                || !int.TryParse(range[1], NumberStyles.None, CultureInfo.InvariantCulture, out var last) || first < 1 || last < first)
-                return Usage();
-            return Seeds(first, last, jobs);
-        }
+        if (rest[0] == "seeds") return ParseSeeds(rest[1]) is { } seeds ? Seeds(rest[1], seeds, jobs) : Usage();
         if (!int.TryParse(rest[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1) return Usage();
         return rest[0] switch
         {
@@ -226,17 +219,32 @@ public static class Soak
         return counts;
     }
 
+    /// <summary>"1-60", "5", "1-4,9,16": the seeds, in order, or null when the text is no list of seeds.</summary>
+    static List<int>? ParseSeeds(string text)
+    {
+        var seeds = new List<int>();
+        foreach (var part in text.Split(','))
+        {
+            var range = part.Split('-');
+            if (range.Length > 2 || !int.TryParse(range[0], NumberStyles.None, CultureInfo.InvariantCulture, out var first) || first < 1) return null;
+            var last = first;
+            if (range.Length == 2 && (!int.TryParse(range[1], NumberStyles.None, CultureInfo.InvariantCulture, out last) || last < first)) return null;
+            for (var s = first; s <= last; s++) if (!seeds.Contains(s)) seeds.Add(s);
+        }
+        return seeds;
+    }
+
     /// <summary>
     /// The stall hunt: each seed's autoplay for <see cref="SeedFrames"/> frames from a fresh folder, several seeds
     /// at once. A seed fails when its report has errors or the whole run's longest stretch off her walk reaches
     /// 120 s (a stall never finishes its loop, so the per-loop figures cannot show it).
     /// </summary>
-    static int Seeds(int first, int last, int jobs)
+    static int Seeds(string label, List<int> seeds, int jobs)
     {
         var clock = Stopwatch.StartNew();
-        var results = new (long Errors, double Longest, long Loops, long Frames, string? Failure)[last - first + 1];
+        var results = new Dictionary<int, (long Errors, double Longest, long Loops, long Frames, string? Failure)>();
         var gate = new object();
-        Parallel.For(first, last + 1, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
+        Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = jobs }, seed =>
         {
             var dir = Directory.CreateTempSubdirectory("towerward-seed-").FullName;
             (long, double, long, long, string?) result;
@@ -244,6 +252,9 @@ public static class Soak
             {
                 var (r, _) = Play(["--autoplay", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--frames", SeedFrames.ToString(CultureInfo.InvariantCulture)], dir);
                 result = (Number(r, "errors"), r.GetProperty("longest_not_walking_s").GetDouble(), Number(r, "loops"), Number(r, "frames"), null);
+                // Where a stall sits: the hold that lasted longest, when the report names one.
+                if (result.Item2 >= StallBound && r.TryGetProperty("longest_hold", out var hold))
+                    lock (gate) Console.WriteLine($"seed {seed}: the longest hold was {hold} ({r.GetProperty("longest_hold_s").GetDouble():F1} s)");
             }
             catch (Exception e) when (e is InvalidOperationException or IOException or JsonException or KeyNotFoundException)
             {
@@ -253,19 +264,22 @@ public static class Soak
             {
                 try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
             }
-            results[seed - first] = result;
             var (errors, longest, loops, frames, failure) = result;
             var ok = failure == null && errors == 0 && longest < StallBound;
             lock (gate)
+            {
+                results[seed] = result;
                 Console.WriteLine(failure != null
                     ? $"seed {seed}: FAILED, {failure}"
                     : $"seed {seed}: {frames} frames, {loops} loops, longest off her walk {longest:F1} s, errors {errors}{(ok ? "" : " — FAILED")}");
+            }
         });
-        var failed = Enumerable.Range(first, last - first + 1).Where(s => results[s - first] is var r && (r.Failure != null || r.Errors > 0 || r.Longest >= StallBound)).ToList();
-        var worst = Enumerable.Range(first, last - first + 1).MaxBy(s => results[s - first].Longest);
-        Console.WriteLine($"seeds {first}-{last}: {results.Length - failed.Count} passed, {failed.Count} failed{(failed.Count > 0 ? " (" + string.Join(", ", failed) + ")" : "")}; "
-            + $"longest off her walk {results[worst - first].Longest:F1} s (seed {worst}), mean of the seeds' longest {results.Average(r => r.Longest):F1} s; "
-            + $"{results.Sum(r => r.Loops)} loops, {results.Sum(r => r.Errors)} errors, {clock.Elapsed.TotalSeconds:F0} s");
+        var failed = seeds.Where(s => results[s] is var r && (r.Failure != null || r.Errors > 0 || r.Longest >= StallBound)).ToList();
+        var worst = seeds.MaxBy(s => results[s].Longest);
+        Console.WriteLine($"seeds {label}: "
+            + $"{seeds.Count - failed.Count} passed, {failed.Count} failed{(failed.Count > 0 ? " (" + string.Join(", ", failed) + ")" : "")}; "
+            + $"longest off her walk {results[worst].Longest:F1} s (seed {worst}), mean of the seeds' longest {results.Values.Average(r => r.Longest):F1} s; "
+            + $"{results.Values.Sum(r => r.Loops)} loops, {results.Values.Sum(r => r.Errors)} errors, {clock.Elapsed.TotalSeconds:F0} s");
         Console.WriteLine(failed.Count == 0 ? "soak seeds: passed" : "soak seeds: FAILED");
         return failed.Count == 0 ? 0 : 1;
     }

@@ -80,7 +80,7 @@ public static class Program
         try
         {
             var full = Path.GetFullPath(folder);
-            if (File.Exists(full)) return "is a file, not a folder";
+            if (File.Exists(full)) return "is not a folder (a file or a device)";
             Directory.CreateDirectory(full);
             using (new FileStream(Path.Combine(full, ".towerward-" + Guid.NewGuid().ToString("N")), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
             return null;

@@ -71,6 +71,7 @@ public sealed class RunReport : IDisposable
         new RescueReportSection(),
         new TargetReportSection(),
         new FightReportSection(),
+        new SoundReportSection(),
         new GameOverReportSection(),
         new ComboReportSection(),
         new MemoryReportSection(),

@@ -68,11 +68,15 @@ public class EndingTests
                 Assert.True(Param.TouchDetector!.TouchEnable);
             })
             .Do("the boy's escape and the black-out", () => BotUntil(g, bot, () => SceneManager.ActiveSceneName == EndingSceneCR.SceneName, 60 * 40, "the ending scene"))
-            .Do("the ending scene to the next-loop panel", () =>
+            .Do("the ending scene to the boy's caption", () =>
             {
                 scene = EndingSceneCR.Instance;
-                BotUntil(g, bot, () => scene!.LoopCounted, 60 * 120, "the loop counted");
+                BotUntil(g, bot, () => scene!.Param.UIManager!.GetUIShowing(UIType.Digresting) is { Show: true }, 60 * 120, "the boy's caption");
+                g.Run(2);
             })
+            .Check("it points at his new body", () =>
+                (scene!.Param.UIManager!.GetUIShowing(UIType.Digresting) as PanelDigrestingCR)?.UIObjectChaser?.ChaseTarget == scene.Param.Boy!.NewBody)
+            .Do("on to the next-loop panel", () => BotUntil(g, bot, () => scene!.LoopCounted, 60 * 120, "the loop counted"))
             .Assert("the loop counted once, with no skip button on a first clear", () =>
             {
                 Assert.Equal(loops + 1, Data.Loop);
@@ -115,7 +119,7 @@ public class EndingTests
         // Something that ran before the approach ends now and hands the controls back.
         Panels.AllowShowUI = true;
         Param.TouchDetector!.TouchEnable = true;
-        g.Run(60 * 4);
+        g.Run(Frames.Seconds(4f));
         Assert.Equal(0, ShipShadowCount());
         Assert.Equal(hp, Data.HP);
         Assert.False(Panels.AllowShowUI);
@@ -149,11 +153,11 @@ public class EndingTests
         Ground.OnUpdateFrame(200);
         var loop = Param.TowerAnimate!.LoopCR!;
         loop.LoopStart = true;
-        g.Run(60 * 3);
+        g.Run(Frames.Seconds(3f));
         Assert.InRange(loop.MoveSpeed, -0.5f - 0.2f * 3.05f, -0.5f - 0.2f * 2.95f);
-        g.Run(60 * 5);
+        g.Run(Frames.Seconds(5f));
         Assert.Equal(-2.0f, loop.MoveSpeed);
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(-2.0f, loop.MoveSpeed);
         var a = loop.SR01!.Transform.Position.Y;
         var b = loop.SR02!.Transform.Position.Y;

@@ -17,7 +17,6 @@ public static class ComboBuilder
             ComboInfoDatas = ComboDataFile.ForScene(),
             ComboInfoSelector = selector,
         });
-        // Picks come in from the item effects, and item generation leans toward what the offers still need.
     }
 
     /// <summary>Gives a panel manager that is already up the templates of one more part of the game.</summary>

@@ -13,6 +13,5 @@ public static class MemoryBuilder
             OmoideDatas = MemoryDataFile.ForScene(),
         });
         param.OmoideReactionManager = new GameObject("OmoideReactionManager").AddComponent(new OmoideReactionManager());
-        // Every pick asks the collection whether a memory has just come within reach.
     }
 }
