@@ -42,7 +42,6 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "soak") return Soak.Run(args[1..]);
-        if (args.Length > 0 && args[0] == "allocs") return AllocProbe.Run(args[1..]);
         var quick = args.Contains("--short");
         var filters = args.Where(a => a != "--short").ToArray();
         var chosen = All().Where(b => filters.Length == 0 || filters.Any(a => b.Name.Contains(a, StringComparison.OrdinalIgnoreCase)))
