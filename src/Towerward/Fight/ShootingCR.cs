@@ -12,7 +12,7 @@ public sealed class ShootingCR : Component
     public MainSceneCR? MainScene;
 
     /// <summary>Master switch: off while another event owns the screen.</summary>
-    public bool AllowShooting = true;
+    public bool AllowShooting { get; internal set; } = true;
 
     /// <summary>The shortest time between two shots; a release inside it is lost.</summary>
     public float ShootInterVal = 0.05f;

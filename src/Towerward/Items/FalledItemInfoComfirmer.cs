@@ -119,13 +119,12 @@ public sealed class FalledItemInfoComfirmer : Component
         data.Level += 1;
         data.EXP = 0;
         data.SaveGameInfo(true);
-        FreezePlay();
         CameraToCharactor();
         Param?.ParticleManager?.Play(ParticleType.Kamifubuki);
-        var ui = UI!;
-        ui.HideAllUI();
-        if (ui.ShowUI(UIType.LevelUp) is PanelLevelUpCR panel) panel.Fill(previous, data.Level);
-        ui.AllowShowUI = false;
+        UI!.HideAllUI();
+        var holds = Holds;
+        holds?.Take(HoldName.LevelUp, Celebration | Held.Panels, this);
+        if (holds?.ShowPanel(UIType.LevelUp) is PanelLevelUpCR panel) panel.Fill(previous, data.Level);
         MainSceneCR.Instance?.SE(SoundCR.SoundType.LevelUp);
         GirlLevelUp();
         LeveledUp?.Invoke(data.Level);
@@ -136,17 +135,16 @@ public sealed class FalledItemInfoComfirmer : Component
 
     public void OnLevelUpAnimationFinished()
     {
-        if (AxeManEventStarted) return;
-        UnfreezePlay();
-        Param?.Camera?.ToCenter();
-        var ui = UI;
-        if (ui != null)
+        var holds = Holds;
+        // The battle that began meanwhile owns the road now: the celebration's hold simply goes.
+        if (AxeManEventStarted)
         {
-            ui.AllowShowUI = true;
-            ui.HideUI(UIType.LevelUp);
+            holds?.Keep(HoldName.LevelUp, Held.None, false, this);
+            return;
         }
-        SetTouch(true);
-        Param?.FalledItemManager?.PanelPickUpShow(true);
+        if (holds?.Has(HoldName.LevelUp) == true) holds.Release(HoldName.LevelUp);
+        Param?.Camera?.ToCenter();
+        UI?.HideUI(UIType.LevelUp);
     }
 
     public void GetNewItem()
@@ -159,18 +157,17 @@ public sealed class FalledItemInfoComfirmer : Component
         if (type == ItemType.Nothing) return;
 
         var param = Param!;
-        param.FalledItemManager?.PanelPickUpShow(false);
         HideDroneLabels();
         var ui = param.UIManager!;
         ui.HideAllUI(UIType.Event);
-        ui.AllowShowUI = true;
+        var holds = Holds;
+        holds?.Take(HoldName.NewItem, Celebration | Held.Labels | Held.Panels, this);
         if (!data.IsGameFlagOn(GameFlagType.Tut_NewItem))
         {
-            ui.ShowUI(UIType.PanelTutrial_NewItem);
+            holds?.ShowPanel(UIType.PanelTutrial_NewItem);
             data.AddGameFlag(GameFlagType.Tut_NewItem);
         }
         data.AddGameFlag(GameFlagType.Tut_1stEvent);
-        FreezePlay();
         GirlHiTouch();
         param.Camera?.ToCenter();
 
@@ -180,25 +177,28 @@ public sealed class FalledItemInfoComfirmer : Component
         param.FalledItemManager?.UpdateGenerateItemTypes();
         ComboTracker?.UpdatePossibilityList();
         MainSceneCR.Instance?.SE(SoundCR.SoundType.NewItem);
-        if (ui.ShowUI(UIType.NewItem) is PanelNewItemCR panel) panel.UpdateInfo(param.FalledItemManager?.GetTemplate(type) as FalledItemPickUpAnimator);
-        ui.AllowShowUI = false;
+        if (holds?.ShowPanel(UIType.NewItem) is PanelNewItemCR panel) panel.UpdateInfo(param.FalledItemManager?.GetTemplate(type) as FalledItemPickUpAnimator);
         NewItemFound?.Invoke(type);
     }
 
     /// <summary>End of the new-item presentation (its clip and its hide both call it; calling it twice is harmless).</summary>
     public void OnNewItemAnimationFinished()
     {
-        if (AxeManEventStarted) return;
-        UnfreezePlay();
+        var holds = Holds;
+        if (AxeManEventStarted)
+        {
+            holds?.Keep(HoldName.NewItem, Held.None, false, this);
+            return;
+        }
+        // Its clip and its hide both end it: the second call finds the hold gone and does no more.
+        if (holds?.Has(HoldName.NewItem) != true) return;
+        holds.Release(HoldName.NewItem);
         var ui = UI;
         if (ui != null)
         {
-            ui.AllowShowUI = true;
             if (ui.GetTemplate(UIType.ButtonMainMenu) != null) ui.ShowUI(UIType.ButtonMainMenu);
             ui.ShowUI(UIType.Distance_mini);
         }
-        SetTouch(true);
-        Param?.FalledItemManager?.PanelPickUpShow(true);
     }
 
     /// <summary>After every pick: at most one memory unlocks, and its reaction plays.</summary>
@@ -232,40 +232,12 @@ public sealed class FalledItemInfoComfirmer : Component
         camera!.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
     }
 
-    // ---- Freezing play for the two celebrations ----
+    // ---- What the two celebrations hold ----
 
-    void FreezePlay()
-    {
-        var param = Param;
-        if (param?.FeverTimeCR.Alive() == true) param.FeverTimeCR!.Pause = true;
-        if (ComboTracker != null) ComboTracker.EnableCountDown = false;
-        SetTouch(false);
-        FreezeOthers(true);
-    }
+    // Fever, the combos, touches, drones, microwaves, the ad button and the gun stand still while she celebrates.
+    const Held Celebration = Held.Play | Held.Targets;
 
-    void UnfreezePlay()
-    {
-        var param = Param;
-        FreezeOthers(false);
-        if (param?.FeverTimeCR.Alive() == true) param.FeverTimeCR!.Pause = false;
-        if (ComboTracker != null) ComboTracker.EnableCountDown = true;
-    }
-
-    void SetTouch(bool on)
-    {
-        var touch = Param?.TouchDetector;
-        if (touch.Alive()) touch.TouchEnable = on;
-    }
-
-    // Drones, microwaves, the ad button and the gun stand still while she celebrates.
-    void FreezeOthers(bool frozen)
-    {
-        var param = Param;
-        if (param == null) return;
-        if (param.DroneManager.Alive()) param.DroneManager.Pause(frozen);
-        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(frozen);
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = !frozen;
-    }
+    static Holds? Holds => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Holds : null;
 
     void HideDroneLabels()
     {

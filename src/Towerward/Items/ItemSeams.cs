@@ -25,7 +25,7 @@ public interface IComboTracker
     /// <summary>A picked item reached the girl; a combo it completes applies its bonus from here, before the item's own values.</summary>
     void HitItem(ItemType type);
     /// <summary>The offers' countdown runs only while this is true.</summary>
-    bool EnableCountDown { get; set; }
+    bool EnableCountDown { get; }
     /// <summary>A new kind was found: combos that need it may now be offered.</summary>
     void UpdatePossibilityList();
 }
