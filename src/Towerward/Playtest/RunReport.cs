@@ -76,6 +76,7 @@ public sealed class RunReport : IDisposable
         new MemoryReportSection(),
         new LoopReportSection(),
         new MenuReportSection(),
+        new HoldReportSection(),
         new PerformanceReportSection(),
         new SoakReportSection(),
     };

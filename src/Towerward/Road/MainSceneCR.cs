@@ -182,10 +182,9 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Freezes the road's extras, turns the camera to the road and calls the airship.</summary>
     public void AxeManEventStart()
     {
-        // Joins here: the combo countdown stopped.
         if (Param.DroneManager.Alive()) Param.DroneManager.PanelDroneShow(false);
         Param.UIManager?.HideAllUI();
-        Holds.Take(HoldName.Battle, Held.Fever | Held.Labels | Held.Panels | Held.AdOffer | Held.Touch | Held.Shooting, this);
+        Holds.Take(HoldName.Battle, Held.Fever | Held.CountDown | Held.Labels | Held.Panels | Held.AdOffer | Held.Touch | Held.Shooting, this);
         if (Param.Ground.Alive()) Param.Ground.AxeManEventStarted = true;
         if (Param.Camera.Alive())
         {

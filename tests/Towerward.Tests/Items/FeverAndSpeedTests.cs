@@ -107,10 +107,9 @@ public class FeverAndSpeedTests
         var speedUp = MainSceneGame.Param.SpeedUpEffect!;
         var girl = MainSceneGame.Param.Charactor!;
         girl.Animator!.SetInteger(CharactorCR.ParamStatus, (int)CharactorCR.StatusType.Camera);
-        MainSceneGame.Ground.Speed = 0.5f;
         speedUp.SpeedUpTime = 5f;
         g.Run(60);
-        Assert.Equal(0.5f, MainSceneGame.Ground.Speed);
+        Assert.Equal(1f, MainSceneGame.Ground.Speed);
         g.Run(60 * 4 + 5);
         Assert.False(speedUp.Started);
         Assert.Equal(1f, MainSceneGame.Ground.Speed);

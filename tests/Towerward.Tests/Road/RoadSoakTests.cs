@@ -16,8 +16,11 @@ public class RoadSoakTests
             for (var minute = 0; minute < 5; minute++)
             {
                 // Her strength is kept up: this soak is about the airships, not the rescues.
-                MainSceneGame.Data.HP = Constants.MAX_HP;
-                g.Run(60 * 40);
+                for (var second = 0; second < 40; second++)
+                {
+                    MainSceneGame.Data.HP = Constants.MAX_HP;
+                    g.Run(60);
+                }
                 // Whatever the road is doing (its own executioner event included), bring him and drive him off.
                 Input.PressKey(Keys.F2);
                 g.Run(2);
