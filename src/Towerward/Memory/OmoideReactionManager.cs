@@ -140,8 +140,8 @@ public sealed class OmoideReactionManager : Component, IOmoideRegistry
         Log.Info("Every memory is unlocked already.");
     }
 
-    /// <summary>What the reaction holds from its start: the labels, touches, fever, drones, microwaves, the gun and the combos.</summary>
-    const Held Holding = Held.Labels | Held.Touch | Held.Fever | Held.Targets | Held.Shooting | Held.CountDown;
+    /// <summary>What the reaction holds from its start: the labels, touches, fever, drones, microwaves, the gun, the combos, the ad offer and the walk.</summary>
+    const Held Holding = Held.Labels | Held.Touch | Held.Fever | Held.Targets | Held.Shooting | Held.CountDown | Held.AdOffer | Held.Walk;
 
     // ---- The girl ----
 

@@ -141,8 +141,9 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         if (Param.ButtonADCallManager.Alive() && Param.ButtonADCallManager.ButtonShowing) Param.ButtonADCallManager.Timer = 190f;
         if (Param.SpeedUpEffect.Alive()) Param.SpeedUpEffect.SpeedUpTime = 0f;
         ui.HideAllUI();
-        Holds.Take(HoldName.Menu, Held.Controls | Held.Panels, this);
-        // Her turn back to the road sets the walk going again.
+        // The menu holds the walk too, so no clip of the moment before can set the road going under it; after the
+        // menu her turn back to the road (her pose's hold) sets it going again.
+        Holds.Take(HoldName.Menu, Held.Controls | Held.Panels | Held.Walk, this);
         Holds.Take(HoldName.Pose, Held.Walk, girl);
         girl.ReserveMenu = 1;
         girl.Status = CharactorCR.StatusType.Camera;
