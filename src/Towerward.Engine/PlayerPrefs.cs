@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -6,15 +8,21 @@ namespace Towerward.Engine;
 /// <summary>
 /// The preference store: string entries kept in one JSON file in the data folder.
 /// Nothing touches the disk until <see cref="Save"/>. A save writes a temporary file, flushes it to disk and
-/// renames it over the store, after keeping the previous store as a backup, so an interrupted save never costs
-/// more than the save that was interrupted.
-/// A generation is never rotated over the backup while it may hold the only damaged copy of something the backup
-/// holds whole (see <see cref="KeepPreviousGeneration"/>), and a store file that cannot be read at all is kept
-/// aside as prefs.json.damaged before anything replaces it.
+/// renames it over the store, after keeping the previous store as a backup, then flushes the folder, so an
+/// interrupted save (or a power cut after it) never costs more than the save that was interrupted.
+/// Each generation carries a checksum of all its entries: a generation damaged anywhere (a flipped bit in a key
+/// name is a missing record, and a missing record must keep meaning "never saved" or "deleted") is damaged as a
+/// whole, and the previous one is used. A generation is never rotated over the backup while it may hold the only
+/// damaged copy of something the backup holds whole (see <see cref="KeepPreviousGeneration"/>), and a store file
+/// whose content is damaged is kept aside as prefs.json.damaged before anything replaces it.
+/// A store file that cannot be opened at all (permissions, an I/O error, a lock) is not damaged: it is never
+/// written over. The game plays on without saving and every save tries to reach the files again.
 /// </summary>
 public static class PlayerPrefs
 {
     public const string FileName = "prefs.json";
+    /// <summary>The member of the store's JSON that holds the checksum; never an entry.</summary>
+    public const string ChecksumMember = "#sha256";
 
     static readonly Dictionary<string, string> entries = new(StringComparer.Ordinal);
     static Dictionary<string, string>? previous;
@@ -22,6 +30,15 @@ public static class PlayerPrefs
     static bool loaded;
     static bool keepPrevious;
     static bool failing;
+    static bool blocked;
+    static bool blockedToldOnce;
+    static bool noticePending;
+    static bool folderFlushFailedTold;
+    // The backup holds a generation this run began without: no save of the run moves its own over it.
+    static bool pinnedBackup;
+
+    /// <summary>The file access the store uses; tests put in one that fails where they say.</summary>
+    internal static StoreFiles Files { get; set; } = StoreFiles.Real;
 
     /// <summary>Points the store at a folder (tests give each their own). Drops what is in memory.</summary>
     public static void Open(string folder)
@@ -37,12 +54,18 @@ public static class PlayerPrefs
         loaded = false;
         keepPrevious = false;
         failing = false;
+        blocked = false;
+        blockedToldOnce = false;
+        noticePending = false;
+        folderFlushFailedTold = false;
+        pinnedBackup = false;
     }
 
     /// <summary>Forgets the in-memory entries; the next access loads from disk again.</summary>
     public static void Reset()
     {
         directory = null;
+        Files = StoreFiles.Real;
         Forget();
     }
 
@@ -51,6 +74,28 @@ public static class PlayerPrefs
     public static string DamagedPath => StorePath + ".damaged";
     static string TempPath => StorePath + ".tmp";
     static string Folder => directory ?? DataPaths.DataDirectory;
+
+    /// <summary>True while a store file cannot be opened: nothing is written until it can be.</summary>
+    public static bool SavingBlocked
+    {
+        get
+        {
+            EnsureLoaded();
+            return blocked;
+        }
+    }
+
+    /// <summary>
+    /// True once, the first time it is asked after the store was found unopenable: the game shows the player one
+    /// short notice for it.
+    /// </summary>
+    public static bool TakeBlockedNotice()
+    {
+        EnsureLoaded();
+        if (!noticePending) return false;
+        noticePending = false;
+        return true;
+    }
 
     public static bool HasKey(string key)
     {
@@ -67,6 +112,7 @@ public static class PlayerPrefs
     public static void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (key == ChecksumMember) throw new ArgumentException($"{ChecksumMember} is the store's checksum, not an entry.", nameof(key));
         EnsureLoaded();
         entries[key] = value ?? "";
     }
@@ -89,8 +135,8 @@ public static class PlayerPrefs
         EnsureLoaded();
         if (previous == null)
         {
-            previous = new(StringComparer.Ordinal);
-            if (TryRead(BackupPath, out var backup)) previous = backup;
+            var backup = Read(BackupPath);
+            previous = backup.Outcome == ReadOutcome.Whole ? backup.Entries : new(StringComparer.Ordinal);
         }
         return previous.TryGetValue(key, out value!);
     }
@@ -106,28 +152,32 @@ public static class PlayerPrefs
     }
 
     /// <summary>
-    /// Writes every entry to disk. Returns false when the disk refused; the failure is logged once until a save
-    /// succeeds again, and whatever is in memory goes to disk with the next save.
+    /// Writes every entry to disk. Returns false when the disk refused or a store file cannot be opened; the
+    /// failure is logged once until a save succeeds again, and whatever is in memory goes to disk with the next
+    /// save.
     /// </summary>
     public static bool Save()
     {
         EnsureLoaded();
+        if (blocked && !Unblock()) return false;
         try
         {
-            Directory.CreateDirectory(Folder);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(entries, new JsonSerializerOptions { WriteIndented = true });
-            WriteDurably(TempPath, bytes);
-            if (File.Exists(StorePath) && !keepPrevious)
+            Files.CreateFolder(Folder);
+            Files.WriteDurably(TempPath, Serialize(entries));
+            if (Files.Exists(StorePath) && !keepPrevious)
             {
                 // The backup is made by copy-then-rename so that at every instant either the old backup or the new one is whole.
                 var backupTemp = BackupPath + ".tmp";
-                File.Copy(StorePath, backupTemp, overwrite: true);
-                FlushFile(backupTemp);
-                File.Move(backupTemp, BackupPath, overwrite: true);
+                Files.CopyDurably(StorePath, backupTemp);
+                Files.Replace(backupTemp, BackupPath);
             }
-            File.Move(TempPath, StorePath, overwrite: true);
-            FlushDirectory(Folder);
-            keepPrevious = false;
+            Files.Replace(TempPath, StorePath);
+            if (!Files.FlushFolder(Folder) && !folderFlushFailedTold)
+            {
+                folderFlushFailedTold = true;
+                Log.Info("PlayerPrefs: the data folder could not be flushed after the save; the save stands.");
+            }
+            keepPrevious = pinnedBackup;
             previous = null;
             if (failing) Log.Info("PlayerPrefs saved again.");
             failing = false;
@@ -136,11 +186,43 @@ public static class PlayerPrefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full disk leaves a torn temporary file; it is never read, but it takes room the next try needs.
-            try { File.Delete(TempPath); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            try { Files.Delete(TempPath); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
             if (!failing) Log.Error($"PlayerPrefs save failed (the last good save stays; the next save tries again): {e.Message}");
             failing = true;
             return false;
         }
+    }
+
+    /// <summary>
+    /// A save point while a store file could not be opened: tries the files again. Once they open, the generation
+    /// found there is kept whole as the backup for the rest of the run (it may hold more than this run, which
+    /// began without it), and saving goes on.
+    /// </summary>
+    static bool Unblock()
+    {
+        var main = Read(StorePath);
+        var backup = Read(BackupPath);
+        if (main.Outcome == ReadOutcome.Unopenable || backup.Outcome == ReadOutcome.Unopenable) return false;
+        blocked = false;
+        if (main.Outcome == ReadOutcome.Whole)
+        {
+            try
+            {
+                var backupTemp = BackupPath + ".tmp";
+                Files.CopyDurably(StorePath, backupTemp);
+                Files.Replace(backupTemp, BackupPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                blocked = true;
+                return false;
+            }
+        }
+        else if (main.Outcome == ReadOutcome.Damaged) KeepAside(main.Why);
+        keepPrevious = true;
+        pinnedBackup = true;
+        Log.Warning($"PlayerPrefs: the store can be opened again; saving goes on, and the save found there is kept as {Path.GetFileName(BackupPath)}.");
+        return true;
     }
 
     static void EnsureLoaded()
@@ -148,15 +230,46 @@ public static class PlayerPrefs
         if (loaded) return;
         loaded = true;
         entries.Clear();
-        if (TryRead(StorePath, out var main)) { Fill(main); return; }
-        if (File.Exists(StorePath))
+        var main = Read(StorePath);
+        var backup = Read(BackupPath);
+        if (main.Outcome == ReadOutcome.Unopenable || backup.Outcome == ReadOutcome.Unopenable)
         {
-            Log.Warning("PlayerPrefs store unreadable, falling back to the previous generation; kept as " + Path.GetFileName(DamagedPath) + ".");
-            try { File.Copy(StorePath, DamagedPath, overwrite: true); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"PlayerPrefs: the unreadable store was not copied aside: {e.Message}"); }
-            keepPrevious = true;
+            // Not damage: the file may be whole, only out of reach now. Writing over it would lose it for good.
+            blocked = true;
+            noticePending = true;
+            var (name, why) = main.Outcome == ReadOutcome.Unopenable ? (FileName, main.Why) : (Path.GetFileName(BackupPath), backup.Why);
+            if (!blockedToldOnce)
+                Log.Warning($"PlayerPrefs: {name} cannot be opened ({why}); the game plays without saving and tries again at the next save point.");
+            blockedToldOnce = true;
+            if (main.Outcome == ReadOutcome.Whole) Fill(main.Entries);
+            else if (backup.Outcome == ReadOutcome.Whole) Fill(backup.Entries);
+            return;
         }
-        if (TryRead(BackupPath, out var backup)) Fill(backup);
+        previous = backup.Outcome == ReadOutcome.Whole ? backup.Entries : new(StringComparer.Ordinal);
+        if (main.Outcome == ReadOutcome.Whole)
+        {
+            Fill(main.Entries);
+            if (backup.Outcome == ReadOutcome.Damaged)
+                Log.Warning($"PlayerPrefs: the previous generation {Path.GetFileName(BackupPath)} {backup.Why}; the next save replaces it.");
+            return;
+        }
+        if (main.Outcome == ReadOutcome.Damaged)
+        {
+            KeepAside(main.Why);
+            keepPrevious = true;
+            if (backup.Outcome == ReadOutcome.Whole) Fill(backup.Entries);
+            // Both damaged: what the damaged store still holds beats nothing; each record is checked on its own.
+            else if (main.Entries.Count > 0) Fill(main.Entries);
+            return;
+        }
+        if (backup.Outcome == ReadOutcome.Whole) Fill(backup.Entries);
+    }
+
+    static void KeepAside(string why)
+    {
+        Log.Warning($"PlayerPrefs store {why}, falling back to the previous generation; kept as {Path.GetFileName(DamagedPath)}.");
+        try { Files.CopyDurably(StorePath, DamagedPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"PlayerPrefs: the damaged store was not copied aside: {e.Message}"); }
     }
 
     static void Fill(Dictionary<string, string> source)
@@ -164,62 +277,106 @@ public static class PlayerPrefs
         foreach (var (k, v) in source) entries[k] = v;
     }
 
-    /// <summary>
-    /// Reads a store file: one JSON object. An entry that is not a text (null, a number, a list, text that is not
-    /// Unicode) is kept as its JSON, so whoever reads it finds it damaged and can keep it aside, rather than the
-    /// whole store being lost to one bad value.
-    /// </summary>
-    static bool TryRead(string path, out Dictionary<string, string> result)
+    enum ReadOutcome { Missing, Whole, Damaged, Unopenable }
+
+    readonly record struct StoreRead(ReadOutcome Outcome, Dictionary<string, string> Entries, string Why);
+
+    static byte[] Serialize(Dictionary<string, string> source)
     {
-        result = new(StringComparer.Ordinal);
+        // The checksum is taken over the entries as a reader will find them in these very bytes.
+        var body = JsonSerializer.SerializeToUtf8Bytes(source, IndentedJson);
+        var read = Parse(body, null);
+        var withSum = new Dictionary<string, string>(read.Entries, StringComparer.Ordinal) { [ChecksumMember] = Checksum(read.Entries) };
+        return JsonSerializer.SerializeToUtf8Bytes(withSum, IndentedJson);
+    }
+
+    static readonly JsonSerializerOptions IndentedJson = new() { WriteIndented = true };
+
+    /// <summary>SHA-256 of every entry, in key order, each key and value length-prefixed, as lower-case hex.</summary>
+    internal static string Checksum(IReadOnlyDictionary<string, string> source)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Span<byte> length = stackalloc byte[4];
+        foreach (var key in source.Keys.Order(StringComparer.Ordinal))
+        {
+            foreach (var text in new[] { key, source[key] })
+            {
+                var bytes = Encoding.UTF8.GetBytes(text);
+                BinaryPrimitives.WriteInt32LittleEndian(length, bytes.Length);
+                sha.AppendData(length);
+                sha.AppendData(bytes);
+            }
+        }
+        return Convert.ToHexStringLower(sha.GetHashAndReset());
+    }
+
+    /// <summary>
+    /// Reads a store file. Missing, whole, damaged (its content: not JSON, not an object, a checksum that does not
+    /// match), or unopenable (the system refused: permissions, an I/O error, a lock), which is not damage.
+    /// </summary>
+    static StoreRead Read(string path)
+    {
+        byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return false;
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return false;
+            if (!Files.Exists(path)) return new(ReadOutcome.Missing, new(StringComparer.Ordinal), "");
+            bytes = Files.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(ReadOutcome.Unopenable, new(StringComparer.Ordinal), e.Message);
+        }
+        return Parse(bytes, Path.GetFileName(path));
+    }
+
+    /// <summary>
+    /// One JSON object of entries. An entry that is not a text (null, a number, a list, text that is not Unicode
+    /// or not UTF-8) is kept as its JSON, so whoever reads it finds it damaged and can keep it aside, rather than
+    /// the whole store being lost to one bad value. Files written before checksums were kept have none and are
+    /// read as they are. <paramref name="name"/> null: the store's own new bytes, nothing to tell.
+    /// </summary>
+    static StoreRead Parse(byte[] bytes, string? name)
+    {
+        var result = new Dictionary<string, string>(StringComparer.Ordinal);
+        ReadOnlyMemory<byte> json = bytes;
+        // A byte-order mark, as an editor may leave it, is no damage.
+        if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+        string? sum = null;
+        var sumSeen = false;
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return new(ReadOutcome.Damaged, result, "holds no object of entries");
             foreach (var p in doc.RootElement.EnumerateObject())
             {
+                var key = p.Name;
                 string? text = null;
                 if (p.Value.ValueKind == JsonValueKind.String)
                 {
                     try { text = p.Value.GetString(); }
                     catch (InvalidOperationException) { }
                 }
-                if (text == null) Log.Warning($"PlayerPrefs entry {p.Name} in {Path.GetFileName(path)} is not a text.");
-                result[p.Name] = text ?? p.Value.GetRawText();
+                if (key == ChecksumMember)
+                {
+                    sumSeen = true;
+                    sum = text;
+                    continue;
+                }
+                if (text == null && name != null) Log.Warning($"PlayerPrefs entry {key} in {name} is not a text.");
+                result[key] = text ?? RawText(p.Value);
             }
-            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
-            return false;
+            return new(ReadOutcome.Damaged, new(StringComparer.Ordinal), "is not readable JSON");
         }
+        if (sumSeen && sum != Checksum(result)) return new(ReadOutcome.Damaged, result, "fails its checksum");
+        return new(ReadOutcome.Whole, result, "");
     }
 
-    static void WriteDurably(string path, byte[] bytes)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
-    }
-
-    static void FlushFile(string path)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-        stream.Flush(flushToDisk: true);
-    }
-
-    static void FlushDirectory(string folder)
-    {
-        // fsync on the folder makes the rename itself durable on Linux; elsewhere opening a folder is not possible, and not needed.
-        if (!OperatingSystem.IsLinux()) return;
-        try
-        {
-            using var handle = File.OpenHandle(folder, FileMode.Open, FileAccess.Read);
-            RandomAccess.FlushToDisk(handle);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
+    /// <summary>The value's JSON as written; bytes that are not UTF-8 become replacement characters.</summary>
+    static string RawText(JsonElement value) =>
+        Encoding.UTF8.GetString(System.Runtime.InteropServices.JsonMarshal.GetRawUtf8Value(value));
 
     internal static string DebugDump()
     {

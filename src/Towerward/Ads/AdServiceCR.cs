@@ -45,6 +45,8 @@ public sealed class AdServiceCR : Component, IAdListener
         ResultAction = null;
         resultOwner = null;
         listening = null;
+        CommercialShown = null;
+        CommercialEnded = null;
     });
 
     /// <summary>When the last commercial was started; long ago until the first one.</summary>
@@ -107,6 +109,11 @@ public sealed class AdServiceCR : Component, IAdListener
 
     public static bool IsReady(PlacementType type) => GetReadyID(type).Length > 0;
 
+    /// <summary>A commercial of ours began; raised class-wide, as the pending result is kept.</summary>
+    public static event Action? CommercialShown;
+    /// <summary>How a commercial of ours ended (a reward granted without one, with commercials off, is not one).</summary>
+    public static event Action<AdResult>? CommercialEnded;
+
     /// <summary>
     /// Shows the best ready placement of the kind; <paramref name="resultAction"/> hears how it ended, once. With none
     /// ready nothing happens and false comes back (the action is never called), so callers check first or handle
@@ -120,7 +127,7 @@ public sealed class AdServiceCR : Component, IAdListener
         resultOwner = resultAction.Target as Component;
         AdService.Show(id);
         Time_AdLastShow = WallClock.Now;
-        GameOverRecord.CommercialsShown++;
+        CommercialShown?.Invoke();
         return true;
     }
 
@@ -168,7 +175,7 @@ public sealed class AdServiceCR : Component, IAdListener
         ResultAction = null;
         resultOwner = null;
         if (action == null) return;
-        GameOverRecord.Count(result);
+        CommercialEnded?.Invoke(result);
         if (owner != null && !owner.IsAlive)
         {
             Log.Info($"Ads result {result} dropped: {owner.GetType().Name} has gone with its scene.");

@@ -59,7 +59,7 @@ public sealed class ButtonADCallManager : Component
     {
         var offer = road.Param.ButtonADCallManager;
         if (!offer.Alive() || road.Param.Charactor?.Status != CharactorCR.StatusType.Walk) return;
-        offer!.Timer = TimerAfterShow;
+        offer.Timer = TimerAfterShow;
         road.Param.UIManager?.ShowUI(UIType.ButtonADCall);
     }
 

@@ -74,13 +74,16 @@ public sealed class CMTimeManager : Component
         else if (!AdServiceCR.ShowAD(AdServiceCR.PlacementType.Reward, handler)) handler(AdResult.Failed);
     }
 
+    /// <summary>A reward was granted (the executioner's skip whatever the commercial's end: the retry takes it either way).</summary>
+    public event Action<ADType>? RewardGranted;
+
     public void OnFinished_RewardDrone(AdResult result)
     {
         if (!Finish(result, out var success)) return;
         if (!success) return;
-        GameOverRecord.RewardsDrone++;
+        RewardGranted?.Invoke(ADType.Reward_Drone);
         var param = Param;
-        if (param?.DroneManager.Alive() == true) param.DroneManager!.GenerateDrones();
+        if (param?.DroneManager.Alive() == true) param.DroneManager.GenerateDrones();
         var data = DataCR.Instance;
         var limit = Constants.AXEMAN_APPEAR_VALUE - DroneWaveAxeManMargin;
         if (data.AxeManCharge >= limit) data.AxeManCharge = limit;
@@ -90,7 +93,7 @@ public sealed class CMTimeManager : Component
     {
         if (!Finish(result, out var success)) return;
         if (!success) return;
-        GameOverRecord.RewardsComboSupport++;
+        RewardGranted?.Invoke(ADType.Reward_ComboSupport);
         var combos = Param?.ComboInfoManager;
         if (combos.Alive()) combos.StartComboSupport();
     }
@@ -99,7 +102,7 @@ public sealed class CMTimeManager : Component
     {
         if (!Finish(result, out var success)) return;
         if (!success) return;
-        GameOverRecord.RewardsHPMax++;
+        RewardGranted?.Invoke(ADType.Reward_HPMax);
         var data = DataCR.Instance;
         data.HP = Constants.MAX_HP;
         data.SaveGameInfo(true);
@@ -160,14 +163,14 @@ public sealed class CMTimeManager : Component
             // No drone to carry the commercial: the retry goes on as a plain one, with the executioner pushed back.
             Log.Warning("CMTime: no ad drone in the scene.");
             OnFinished_RewardSkipAxeMan(AdResult.Failed);
-            if (Param?.GameOverEventCR.Alive() == true) Param.GameOverEventCR!.RetryEventStart();
+            if (Param?.GameOverEventCR.Alive() == true) Param.GameOverEventCR.RetryEventStart();
             return;
         }
         Drone_AD.GameObject.SetActive(true);
         Drone_AD.Appear();
         var camera = Param?.Camera;
         if (camera.Alive())
-            camera!.SetTarget(new CameraTargetParam { TargetPos = new Microsoft.Xna.Framework.Vector3(0f, 0f, -10f), TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f, Delay = 0f });
+            camera.SetTarget(new CameraTargetParam { TargetPos = new Microsoft.Xna.Framework.Vector3(0f, 0f, -10f), TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f, Delay = 0f });
     }
 
     /// <summary>
@@ -181,7 +184,7 @@ public sealed class CMTimeManager : Component
         data.AxeManCharge -= SkipAxeManCharge;
         data.AxeManSkipCount += 1;
         data.SaveGameInfo(true);
-        GameOverRecord.RewardsSkipExecutioner++;
+        RewardGranted?.Invoke(ADType.Reward_SkipAxeMan);
         var gameOver = Param?.GameOverEventCR;
         if (gameOver.Alive()) gameOver.SkipAxeMan = result == AdResult.Finished;
     }

@@ -67,7 +67,7 @@ public sealed class Drone_ADCR : Component
             var canvas = MainSceneCR.Instance?.Param.Canvas;
             if (canvas.Alive())
             {
-                CaptionObject = GameObject.Instantiate(CaptionTemplate, canvas!.Transform);
+                CaptionObject = GameObject.Instantiate(CaptionTemplate, canvas.Transform);
                 Caption = CaptionObject.GetComponentInChildren<Text>();
                 var chaser = CaptionObject.GetComponent<UIObjectChaser>();
                 if (chaser != null) chaser.ChaseTarget = CaptionPosition ?? Transform;

@@ -48,7 +48,7 @@ public sealed class PanelConfirmADCR : UIBase
         }
         chosen = true;
         Log.Info($"CMTime: {type} chosen.");
-        Manager!.ADType_Reserved = type;
+        Manager.ADType_Reserved = type;
         SE(SoundCR.SoundType.Button);
         var param = Param!;
         if (param.FFManager.Alive()) param.FFManager.AllowFF = true;

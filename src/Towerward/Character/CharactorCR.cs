@@ -98,9 +98,9 @@ public sealed class CharactorCR : Component
         {
             if (!Animator.Alive()) return;
             // A level-up pose waiting to play is dropped once she leaves walking: it would freeze the road mid-event.
-            if (value != StatusType.Walk) Animator!.ResetTrigger(TriggerLevelUp);
+            if (value != StatusType.Walk) Animator.ResetTrigger(TriggerLevelUp);
             if (value == StatusType.QuickDraw && QuickDrawTimeKeeper.Alive()) QuickDrawTimeKeeper.Started = true;
-            Animator!.SetInteger(ParamStatus, (int)value);
+            Animator.SetInteger(ParamStatus, (int)value);
         }
     }
 
@@ -130,7 +130,7 @@ public sealed class CharactorCR : Component
     public void Batu()
     {
         if (!Animator.Alive()) return;
-        Animator!.ResetTrigger(TriggerKyoroKyoro);
+        Animator.ResetTrigger(TriggerKyoroKyoro);
         Animator.ResetTrigger(TriggerLookRight);
         Animator.SetTrigger(TriggerBatu);
     }
@@ -196,7 +196,7 @@ public sealed class CharactorCR : Component
         MainSceneCR.Instance?.Holds.Remove(HoldName.Battle, Held.Panels);
         if (ui.Alive())
         {
-            ui!.HideAllUI();
+            ui.HideAllUI();
             if (!data.IsGameFlagOn(GameFlagType.Tut_Battle))
             {
                 data.AddGameFlag(GameFlagType.Tut_Battle);
@@ -207,7 +207,7 @@ public sealed class CharactorCR : Component
         if (CharactorGunCR.Alive()) CharactorGunCR.InitGunStatus();
         if (ui.Alive())
         {
-            if (ui!.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(data.Level));
+            if (ui.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(data.Level));
             ui.ShowUI(UIType.BattleStart);
             MainSceneCR.Instance?.SE(SoundCR.SoundType.BattleStart);
             if (ui.ShowUI(UIType.EnemyHP) is PanelEnemyHPCR enemy && param.Axeman.Alive()) enemy.UpdateValue(param.Axeman.Param.HPNow, param.Axeman.Param.HPMax);
@@ -230,7 +230,7 @@ public sealed class CharactorCR : Component
         if (param == null) return;
         // A battle just over: the next commercial-time offer comes about twenty seconds into the walk.
         if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.Timer = 180f;
-        if (param.TouchDetector.Alive()) param.TouchDetector!.DisallowPickItems = false;
+        if (param.TouchDetector.Alive()) param.TouchDetector.DisallowPickItems = false;
         // The battle is over: its hold goes, and with it the finger, the gun, the labels and the walk come back.
         var holds = MainSceneCR.Instance?.Holds;
         holds?.Keep(HoldName.Battle, Held.None, false, this);
@@ -337,7 +337,7 @@ public sealed class CharactorCR : Component
     {
         var ui = Param?.UIManager;
         if (!ui.Alive()) return;
-        ui!.HideAllUI();
+        ui.HideAllUI();
         ui.ShowUI(UIType.CMTime);
     }
 

@@ -20,8 +20,8 @@ public sealed class CharactorGuageCR : Component
     protected internal override void LateUpdate()
     {
         if (!Animator.Alive() || !Fill.Alive()) return;
-        var hp = Math.Clamp(Animator!.GetFloat(CharactorCR.ParamHP), 0f, 1f);
-        var s = Fill!.Transform.LocalScale;
+        var hp = Math.Clamp(Animator.GetFloat(CharactorCR.ParamHP), 0f, 1f);
+        var s = Fill.Transform.LocalScale;
         Fill.Transform.LocalScale = new Vector3(MathF.Max(0f, hp * FullWidth), s.Y, s.Z);
         Fill.Color = hp <= LowHealth ? Low : Healthy;
     }

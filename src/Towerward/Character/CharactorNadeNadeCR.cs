@@ -72,7 +72,7 @@ public sealed class CharactorNadeNadeCR : Component
     void Stroke(float d)
     {
         if (!Animator.Alive()) return;
-        var v = Animator!.GetFloat(ParamNadeNade) + AddValuePerSec * (d / MaxDistance) * AnimationFlip;
+        var v = Animator.GetFloat(ParamNadeNade) + AddValuePerSec * (d / MaxDistance) * AnimationFlip;
         if (v > 1f) AnimationFlip = -1;
         else if (v < 0f) AnimationFlip = 1;
         Animator.SetFloat(ParamNadeNade, v);
@@ -89,7 +89,7 @@ public sealed class CharactorNadeNadeCR : Component
         RescueSwitches.OpenGate();
         RescueSwitches.Celebrate(param);
         if (!CharactorCR.Alive()) return;
-        CharactorCR!.Smile();
+        CharactorCR.Smile();
         var camera = param?.Camera;
         if (camera.Alive() && BoyArm.Alive()) camera.SetTarget(BoyArm, 0.6f, 1f, 1f);
         CharactorCR.Status = CharactorCR.StatusType.Walk;

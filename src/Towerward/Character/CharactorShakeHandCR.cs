@@ -43,7 +43,7 @@ public sealed class CharactorShakeHandCR : Component
         var param = Param;
         if (CharactorCR.Alive())
         {
-            CharactorCR!.Status = CharactorCR.StatusType.Handbreak;
+            CharactorCR.Status = CharactorCR.StatusType.Handbreak;
             CharactorCR.EyeStatus = CharactorCR.EyeStatusType.Komaru;
         }
         RescueSwitches.Freeze(param, this);
@@ -89,19 +89,19 @@ public sealed class CharactorShakeHandCR : Component
         if (!CharactorCR.Alive()) return;
         if (NormalEventMode)
         {
-            CharactorCR!.Smile();
+            CharactorCR.Smile();
             var camera = param?.Camera;
-            if (camera.Alive()) camera.SetTarget(BoyArm!.Transform, 0.6f, 1f, 1f);
+            if (camera.Alive() && BoyArm.Alive()) camera.SetTarget(BoyArm.Transform, 0.6f, 1f, 1f);
         }
-        CharactorCR!.Status = CharactorCR.StatusType.Walk;
+        CharactorCR.Status = CharactorCR.StatusType.Walk;
     }
 
     /// <summary>How far apart the two hands are, in world units.</summary>
     public float HandDistance()
     {
         if (!BigManArm.Alive() || !BoyArm.Alive()) return float.MaxValue;
-        var a = (BigManArm!.EngagePoint ?? BigManArm.Transform).Position;
-        var b = (BoyArm!.EngagePoint ?? BoyArm.Transform).Position;
+        var a = (BigManArm.EngagePoint ?? BigManArm.Transform).Position;
+        var b = (BoyArm.EngagePoint ?? BoyArm.Transform).Position;
         return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
     }
 

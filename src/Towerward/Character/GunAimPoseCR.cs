@@ -23,7 +23,7 @@ public sealed class GunAimPoseCR : Component
         if (!Animator.Alive() || !Body.Alive() || !Animator.HasParameter(ParamGunDirection)) return;
         if (!HoldStates.Contains(Animator.CurrentStateName(0))) return;
         var sprite = Pick(Animator.GetFloat(ParamGunDirection) * 180f);
-        if (sprite != null) Body!.Sprite = sprite;
+        if (sprite != null) Body.Sprite = sprite;
     }
 
     /// <summary>The arm for an aim angle: right for −90° to the forward band, left beyond it.</summary>

@@ -13,7 +13,7 @@ public sealed class NadeNadePoseCR : Component
     protected internal override void LateUpdate()
     {
         if (!Animator.Alive() || !Arm.Alive()) return;
-        var v = Math.Clamp(Animator!.GetFloat(CharactorNadeNadeCR.ParamNadeNade), 0f, 1f);
-        Arm!.LocalRotation = AngleAt0 + (AngleAt1 - AngleAt0) * v;
+        var v = Math.Clamp(Animator.GetFloat(CharactorNadeNadeCR.ParamNadeNade), 0f, 1f);
+        Arm.LocalRotation = AngleAt0 + (AngleAt1 - AngleAt0) * v;
     }
 }

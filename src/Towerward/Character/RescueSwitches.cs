@@ -49,7 +49,7 @@ public static class RescueSwitches
         DataCR.Instance.HP = 50f;
         if (girl.Alive())
         {
-            girl!.EyeStatus = CharactorCR.EyeStatusType.Normal;
+            girl.EyeStatus = CharactorCR.EyeStatusType.Normal;
             girl.HP = DataCR.Instance.HP;
         }
         if (param == null) return;
@@ -74,7 +74,7 @@ public static class RescueSwitches
         var camera = param?.Camera;
         if (!camera.Alive()) return;
         var p = girl.GunBaseWorldPosition;
-        camera!.SetTarget(new Microsoft.Xna.Framework.Vector2(p.X, p.Y), 1.0f, 1.5f, 1.0f);
+        camera.SetTarget(new Microsoft.Xna.Framework.Vector2(p.X, p.Y), 1.0f, 1.5f, 1.0f);
     }
 
     /// <summary>The joyful end of a rescue: the counts, both records saved, the sound and the soft glow.</summary>
@@ -84,6 +84,6 @@ public static class RescueSwitches
         data.SaveGameInfo(true);
         data.SaveFixedInfo(true);
         MainSceneCR.Instance?.SE(SoundCR.SoundType.HowaHowa);
-        if (param?.ParticleManager.Alive() == true) param.ParticleManager!.Play(ParticleType.HowaHowa);
+        if (param?.ParticleManager.Alive() == true) param.ParticleManager.Play(ParticleType.HowaHowa);
     }
 }

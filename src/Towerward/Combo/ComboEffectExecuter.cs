@@ -6,10 +6,6 @@ public sealed class ComboEffectExecuter : Component
     /// <summary>Seconds of extra time every running offer gets from <see cref="ComboEffectType.TimeCountUp"/>.</summary>
     public const float TimeCountUpValue = 20f;
 
-    /// <summary>Who calls the drone and microwave waves; when unset, whatever spawners the road holds.</summary>
-    public IDroneWaves? Drones;
-    public IRabbitWaves? Rabbits;
-
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     public void Execute(ComboEffectType effect)
@@ -44,15 +40,15 @@ public sealed class ComboEffectExecuter : Component
         else Log.Warning("Combo item-up: no item cap in the scene.");
     }
 
-    void CallDrones(int min, int max)
+    static void CallDrones(int min, int max)
     {
-        if ((Drones ?? Param?.DroneManager as IDroneWaves) is { } drones) drones.GenerateDrones(min, max);
+        if (Param?.DroneManager is { IsAlive: true } drones) drones.GenerateDrones(min, max);
         else Log.Warning($"Combo drone call ({min}-{max}): no drone spawner in the scene.");
     }
 
-    void CallRabbits(int min, int max)
+    static void CallRabbits(int min, int max)
     {
-        if ((Rabbits ?? Param?.RabbitManager as IRabbitWaves) is { } rabbits) rabbits.GenerateRabbits(min, max);
+        if (Param?.RabbitManager is { IsAlive: true } rabbits) rabbits.GenerateRabbits(min, max);
         else Log.Warning($"Combo microwave call ({min}-{max}): no microwave spawner in the scene.");
     }
 }

@@ -60,6 +60,13 @@ public sealed class ComboInfoManager : Component, IComboTracker, IComboOffers
         ComboSaveCheck.Repair(DataCR.Instance);
     }
 
+    /// <summary>New offers joined the running ones (how many).</summary>
+    public event Action<int>? ComboOffered;
+    /// <summary>An offer was completed; the chain of completions it makes.</summary>
+    public event Action<int>? ComboCompleted;
+    /// <summary>An offer ran out of time.</summary>
+    public event Action? ComboFailed;
+
     /// <summary>Tops the offers up once the delay has run out; otherwise counts the delay down by one pick.</summary>
     public void UpdateComboInfo()
     {
@@ -73,7 +80,7 @@ public sealed class ComboInfoManager : Component, IComboTracker, IComboOffers
         Actives = ComboInfoSelector.UpdateComboInfoActives(Actives);
         var added = Math.Max(0, Actives.Count - before);
         OfferedCount += added;
-        ComboRecord.Offered += added;
+        if (added > 0) ComboOffered?.Invoke(added);
     }
 
     /// <summary>A picked item: it counts toward every running offer that still needs its kind.</summary>
@@ -121,8 +128,7 @@ public sealed class ComboInfoManager : Component, IComboTracker, IComboOffers
         var def = offer.ComboInfoData!;
         ComboCount += 1;
         CompletedCount += 1;
-        ComboRecord.Completed += 1;
-        ComboRecord.BestChain = Math.Max(ComboRecord.BestChain, ComboCount);
+        ComboCompleted?.Invoke(ComboCount);
         data.IncrementComboCount(offer.ComboInfoType);
         SaveCall = true;
 
@@ -192,7 +198,7 @@ public sealed class ComboInfoManager : Component, IComboTracker, IComboOffers
                 if (offer.LeftTime > 0f) continue;
                 offer.Status = ComboInfoActive.StatusType.TimeUp;
                 FailedCount += 1;
-                ComboRecord.Failed += 1;
+                ComboFailed?.Invoke();
                 NewRecord = false;
                 ComboCount = 0;
                 ui?.ShowUI(UIType.ComboFailed);

@@ -12,20 +12,21 @@ public static class GameContent
 
     /// <summary>
     /// Starts what the first scene waits for longest, before the engine runs and while a window opens: the data
-    /// files on one thread, the road's largest pictures (the ground's layers and the tower, most of the road's
-    /// build) on another. <see cref="Register"/> waits for both, and a bad data file stops the start there as
-    /// before. Nothing else may touch the atlas until then.
+    /// files on one thread, the sprite files and then the road's largest pictures (the ground's layers and the
+    /// tower, most of the road's build) on another. <see cref="Register"/> waits for both, and a bad data or sprite
+    /// file stops the start there. Nothing else may touch the atlas until then.
     /// </summary>
     public static void PrepareInBackground(string? scene)
     {
         if (registered || preparing != null) return;
         var data = Task.Run(GameData.LoadAll);
-        var art = (scene ?? FirstScene) == MainScene.Name ? Task.Run(PaintRoadArt) : Task.CompletedTask;
+        var art = (scene ?? FirstScene) == MainScene.Name ? Task.Run(PaintRoadArt) : Task.Run(SpriteFiles.LoadAll);
         preparing = Task.WhenAll(data, art);
     }
 
     static void PaintRoadArt()
     {
+        SpriteFiles.LoadAll();
         RoadArt.SkyEdge();
         RoadArt.Hills();
         RoadArt.Ground();
@@ -46,7 +47,11 @@ public static class GameContent
             preparing = null;
             started.GetAwaiter().GetResult();
         }
-        if (!registered) GameData.LoadAll();
+        if (!registered)
+        {
+            GameData.LoadAll();
+            SpriteFiles.LoadAll();
+        }
         BootScene.Register();
         MainScene.Register();
         EndingScene.Register();

@@ -16,6 +16,10 @@ public sealed class AxeManAnimatorEvents : Component
     public Transform? LandingPosition;
     /// <summary>Told when a blow lands with no shield left (the game over takes it from here).</summary>
     public IBattleLost? Lost;
+    /// <summary>A blow took one of her shield charges.</summary>
+    public event Action? ShieldLost;
+    /// <summary>A blow landed with no shield left: she is struck down.</summary>
+    public event Action? StruckDown;
 
     static MainSceneParam? Scene => MainSceneCR.Instance?.Param;
     bool Live => AxeManCR == null || !AxeManCR.TestMode;
@@ -86,7 +90,7 @@ public sealed class AxeManAnimatorEvents : Component
             girl?.DestroyAnimation();
             girl?.EyeDamageAnimation();
             if (girl != null) scene?.Camera?.SetTarget(new Vector2(girl.GunPivot.X, girl.GunPivot.Y), 1.5f, 3f, 3f);
-            FightRecord.BattlesLost++;
+            StruckDown?.Invoke();
             Log.Info("The girl is struck down.");
             Lost?.OnBattleLost();
             return;
@@ -104,7 +108,7 @@ public sealed class AxeManAnimatorEvents : Component
             }
         }
         SE(SoundCR.SoundType.ShieldBreak);
-        FightRecord.ShieldsLost++;
+        ShieldLost?.Invoke();
         Shields?.ShieldAnimtion();
         girl?.EyeDamageAnimation();
     }

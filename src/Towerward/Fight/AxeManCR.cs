@@ -46,6 +46,15 @@ public sealed class AxeManCR : ShootedObjectBase
     public float StartScale = 1f;
     public AxeManParam Param = new(0);
     public ParticleCR? GuardSpark;
+
+    /// <summary>He is set down for a new battle.</summary>
+    public event Action? BattleBegun;
+    /// <summary>A hit on his weak moment.</summary>
+    public event Action? CriticalHit;
+    /// <summary>A hit emptied the gauge of a charge.</summary>
+    public event Action? ChargeBroken;
+    /// <summary>The killing shot: the defeat is counted and saved.</summary>
+    public event Action? DrivenOff;
     /// <summary>The collider on his drawn body that shots find.</summary>
     public Collider2D? HitBox;
     /// <summary>Development switch: his landing leaves the camera, music, road and the girl alone.</summary>
@@ -96,7 +105,7 @@ public sealed class AxeManCR : ShootedObjectBase
             Animator.Play(FallingState, 0, 0f);
         }
         DestroyCount = axeManDestroyCount;
-        FightRecord.Battles++;
+        BattleBegun?.Invoke();
     }
 
     public override void Shooted(Vector3 touchPos)
@@ -138,7 +147,7 @@ public sealed class AxeManCR : ShootedObjectBase
             var ui = Scene?.UIManager;
             if (ui.Alive() && ui.ShowUI(UIType.Critical) is PanelCriticalCR critical) critical.AddCritical();
             damage = Damage_Critical;
-            FightRecord.Criticals++;
+            CriticalHit?.Invoke();
         }
         else damage = Damage_Normal;
 
@@ -165,7 +174,7 @@ public sealed class AxeManCR : ShootedObjectBase
     void Broken(Vector3 at)
     {
         DamageTypeNow = DamageType.Weak;
-        FightRecord.ChargesBroken++;
+        ChargeBroken?.Invoke();
         CriticalEffect(at);
     }
 
@@ -193,7 +202,7 @@ public sealed class AxeManCR : ShootedObjectBase
         var data = DataCR.Instance;
         data.AxeManDestroyCount += 1;
         data.SaveGameInfo(true);
-        FightRecord.BattlesWon++;
+        DrivenOff?.Invoke();
         Log.Info($"The executioner is driven off ({data.AxeManDestroyCount}).");
     }
 

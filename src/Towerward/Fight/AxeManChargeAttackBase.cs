@@ -46,7 +46,7 @@ public abstract class AxeManChargeAttackBase : Component
         if (PanelLive) return;
         var ui = MainSceneCR.Instance?.Param.UIManager;
         if (!ui.Alive()) return;
-        Panel = ui!.ShowUI(UIType.Charge) as PanelChargeCR;
+        Panel = ui.ShowUI(UIType.Charge) as PanelChargeCR;
         Panel?.Init(BreakValue_Max, BreakValue_Max, axeMan);
     }
 

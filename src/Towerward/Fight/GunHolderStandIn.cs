@@ -86,7 +86,7 @@ public sealed class GunHolderStandIn : Component, IGunHolder
         var scene = Scene;
         var ui = scene?.UIManager;
         if (scene == null || !ui.Alive()) return;
-        ui!.HideAllUI();
+        ui.HideAllUI();
         MainSceneCR.Instance?.Holds.Remove(HoldName.Battle, Held.Panels);
         if (scene.Pos_Center != null) scene.Camera?.SetTarget(scene.Pos_Center, 1.5f, 1f, 1f);
         Gun?.InitGunStatus();

@@ -31,6 +31,9 @@ public sealed class ShootingCR : Component
     public IGunHolder? Holder;
     public CharactorGunCR? Gun;
 
+    /// <summary>A shot with a bullet in it left the gun (an empty click is not one); whether it struck a target.</summary>
+    public event Action<bool>? Shot;
+
     MainSceneParam? Param => (MainScene ?? MainSceneCR.Instance)?.Param;
 
     protected internal override void Update()
@@ -62,10 +65,9 @@ public sealed class ShootingCR : Component
             gun.Shoot();
             ShootTimer = 0f;
             if (bullets <= 0) return;
-            FightRecord.Shots++;
+            Shot?.Invoke(target != null);
             if (target != null)
             {
-                FightRecord.Hits++;
                 Param?.ParticleManager?.Play(ParticleType.HitSpark, touchPos);
                 target.Shooted(touchPos);
             }
@@ -83,8 +85,7 @@ public sealed class ShootingCR : Component
         // The quick draw: the first shot always has a bullet and always hits.
         gun.Ammo = Constants.Instance.MagazineSize(DataCR.Instance.Level);
         gun.Shoot();
-        FightRecord.Shots++;
-        FightRecord.Hits++;
+        Shot?.Invoke(true);
         MainSceneCR.Instance?.SE(SoundCR.SoundType.MachineHit);
         ShootTimer = 0f;
         Param?.ParticleManager?.Play(ParticleType.HitSpark, target.Transform.Position);

@@ -209,7 +209,7 @@ public sealed class SoundCR : Component
     {
         if (!DicAC.TryGetValue(soundType, out var clip)) return;
         if (!Audio_SE.Alive() || clip == null) return;
-        Audio_SE!.Loop = false;
+        Audio_SE.Loop = false;
         Audio_SE.Pitch = 1f;
         Audio_SE.PlayOneShot(clip);
     }
@@ -218,7 +218,7 @@ public sealed class SoundCR : Component
     public void PlayBGM(SoundType soundType)
     {
         if (!Audio_BGM.Alive() || !DicAC.TryGetValue(soundType, out var clip) || clip == null) return;
-        Audio_BGM!.Time = 0f;
+        Audio_BGM.Time = 0f;
         Audio_BGM.Clip = clip;
         Audio_BGM.Loop = true;
         Audio_BGM.Play();
@@ -236,7 +236,7 @@ public sealed class SoundCR : Component
     public void SELoopStart(SoundType soundType)
     {
         if (!Audio_SE.Alive() || !DicAC.TryGetValue(soundType, out var clip) || clip == null) return;
-        Audio_SE!.Loop = true;
+        Audio_SE.Loop = true;
         Audio_SE.Clip = clip;
         Audio_SE.Play();
     }
@@ -244,7 +244,7 @@ public sealed class SoundCR : Component
     public void SELoopEnd()
     {
         if (!Audio_SE.Alive()) return;
-        Audio_SE!.Loop = false;
+        Audio_SE.Loop = false;
         Audio_SE.Stop();
     }
 }

@@ -21,7 +21,7 @@ public sealed class FalledItemInfoComfirmer : Component
 
     MainSceneParam? Param => MainSceneCR.Instance?.Param;
     UIManager? UI => Param?.UIManager;
-    bool AllowShowUI => UI?.AllowShowUI ?? false;
+    bool GateOpen => UI?.AllowShowUI ?? false;
     bool ReactionRunning => Omoide?.IsReactionStarted ?? false;
     bool AxeManEventStarted => Param?.Ground?.AxeManEventStarted ?? false;
 
@@ -103,7 +103,7 @@ public sealed class FalledItemInfoComfirmer : Component
         panel.ChangeValue = value;
         if (max == 0f || data.Event < max) return;
         panel.MaxValueAnimation();
-        if (AllowShowUI) GetNewItem();
+        if (GateOpen) GetNewItem();
     }
 
     public void LevelUp()
@@ -114,7 +114,7 @@ public sealed class FalledItemInfoComfirmer : Component
             Log.Info("MAXLEVEL!!!");
             return;
         }
-        if (!AllowShowUI || ReactionRunning || AxeManEventStarted) return;
+        if (!GateOpen || ReactionRunning || AxeManEventStarted) return;
         var previous = data.Level;
         data.Level += 1;
         data.EXP = 0;
@@ -153,7 +153,7 @@ public sealed class FalledItemInfoComfirmer : Component
         if (!data.IsGameFlagOn(GameFlagType.Tut_Handbreak) || ReactionRunning) return;
         var getter = Param?.ItemGetManager;
         if (!getter.Alive()) return;
-        var type = getter!.GetNewItem();
+        var type = getter.GetNewItem();
         if (type == ItemType.Nothing) return;
 
         var param = Param!;
@@ -205,7 +205,7 @@ public sealed class FalledItemInfoComfirmer : Component
     void OmoideCheck()
     {
         var registry = Omoide;
-        if (registry == null || !AllowShowUI || registry.IsReactionStarted) return;
+        if (registry == null || !GateOpen || registry.IsReactionStarted) return;
         var no = registry.GetUnlockedOmoideNo();
         if (no < 0) return;
         var data = DataCR.Instance;
@@ -229,7 +229,7 @@ public sealed class FalledItemInfoComfirmer : Component
         var camera = Param?.Camera;
         if (!camera.Alive()) return;
         var at = GunBasePosition();
-        camera!.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
+        camera.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
     }
 
     // ---- What the two celebrations hold ----
@@ -261,7 +261,7 @@ public sealed class FalledItemInfoComfirmer : Component
     {
         var girl = Girl;
         if (!girl.Alive()) return;
-        girl!.HP = hp;
+        girl.HP = hp;
         girl.GuageChikaChika();
     }
 
@@ -274,7 +274,7 @@ public sealed class FalledItemInfoComfirmer : Component
             OnLevelUpAnimationFinished();
             return;
         }
-        girl!.Status = CharactorCR.StatusType.Walk;
+        girl.Status = CharactorCR.StatusType.Walk;
         girl.LevelUp();
     }
 
@@ -282,7 +282,7 @@ public sealed class FalledItemInfoComfirmer : Component
     {
         var girl = Girl;
         if (!girl.Alive()) return;
-        girl!.Status = CharactorCR.StatusType.Walk;
+        girl.Status = CharactorCR.StatusType.Walk;
         girl.HiTouch();
     }
 
@@ -290,7 +290,7 @@ public sealed class FalledItemInfoComfirmer : Component
     {
         var girl = Girl;
         if (!girl.Alive()) return;
-        if (girl!.FutaCR.Alive()) girl.FutaCR.FutaOpen = true;
+        if (girl.FutaCR.Alive()) girl.FutaCR.FutaOpen = true;
         girl.Batu();
     }
 

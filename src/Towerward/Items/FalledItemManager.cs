@@ -400,7 +400,7 @@ public sealed class FalledItemManager : Component
         if (!FalledItems.Contains(item)) return;
         var param = Param;
         if (param?.UIManager?.ShowUI(UIType.HitItem) is PanelHitItemCR panel) panel.UpdateInfo(item);
-        if (param?.FalledItemInfoComfirmer.Alive() == true) param.FalledItemInfoComfirmer!.ConfirmInfo(item);
+        if (param?.FalledItemInfoComfirmer.Alive() == true) param.FalledItemInfoComfirmer.ConfirmInfo(item);
         FalledItems.Remove(item);
         item.GameObject.SetActive(false);
     }

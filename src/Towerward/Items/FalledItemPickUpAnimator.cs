@@ -94,7 +94,7 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
     {
         var lid = MainSceneCR.Instance?.Param.Charactor?.FutaCR;
         if (!lid.Alive()) return;
-        lid!.FutaOpen = true;
+        lid.FutaOpen = true;
         lid.FutaCloseReserve(1.0f);
     }
 

@@ -50,7 +50,7 @@ public sealed class FeverTimeCR : Component
         MainSceneCR.Instance?.SE(SoundCR.SoundType.Fever);
         Status = StatusType.Fever;
         FeverTimer = 0f;
-        if (param?.FalledItemManager.Alive() == true) param.FalledItemManager!.GenerateItemMax = Constants.ITEM_GEN_FEVER_COUNT;
+        if (param?.FalledItemManager.Alive() == true) param.FalledItemManager.GenerateItemMax = Constants.ITEM_GEN_FEVER_COUNT;
         if (ui != null)
         {
             // The fever is a celebration, not a takeover: its panel comes up whatever holds the gate, and the gate
@@ -97,7 +97,7 @@ public sealed class FeverTimeCR : Component
         CoolTimer = 0f;
         Status = StatusType.CoolDown;
         var param = Param;
-        if (param?.FalledItemManager.Alive() == true) param.FalledItemManager!.GenerateItemMax = Constants.ITEM_GEN_COUNT;
+        if (param?.FalledItemManager.Alive() == true) param.FalledItemManager.GenerateItemMax = Constants.ITEM_GEN_COUNT;
         param?.UIManager?.HideUI(UIType.Fever);
         GirlSmiles(false);
         Particle?.Stop();

@@ -29,7 +29,7 @@ public sealed class PanelPickUpManager : Component
     {
         if (Panel.Alive())
         {
-            Panel!.GameObject.SetActive(true);
+            Panel.GameObject.SetActive(true);
             Panel.Show = true;
             return;
         }
@@ -39,7 +39,7 @@ public sealed class PanelPickUpManager : Component
         var canvas = Canvas;
         if (canvas.Alive())
         {
-            label.Transform.SetParent(canvas!.Transform);
+            label.Transform.SetParent(canvas.Transform);
             // Under every panel: a label belongs to the road, and a card or a dialog must never be covered by one.
             label.Transform.SetAsFirstSibling();
         }
@@ -88,7 +88,7 @@ public sealed class PanelPickUpManager : Component
             Panel = null;
             return;
         }
-        Panel!.Target = null;
+        Panel.Target = null;
         if (!Pool.Contains(Panel)) Pool.Add(Panel);
         Panel.Show = false;
         Panel = null;

@@ -81,7 +81,7 @@ public sealed class TouchDetectorCR : Component
                 }
                 TouchNow = true;
                 var delta = AppUtil.GetDeltaPosition_World();
-                if (param?.Camera.Alive() == true) param.Camera!.Move(delta * PanFollow);
+                if (param?.Camera.Alive() == true) param.Camera.Move(delta * PanFollow);
                 var m = AppUtil.GetTouchWorldPosition(Camera.Main);
                 LastTouchWPos = new Vector2(m.X, m.Y);
                 break;
@@ -103,8 +103,8 @@ public sealed class TouchDetectorCR : Component
 
     static void ReturnCamera(MainSceneParam? param)
     {
-        if (param?.Camera.Alive() != true) return;
-        param.Camera!.SetTarget(new CameraTargetParam
+        if (param == null || !param.Camera.Alive()) return;
+        param.Camera.SetTarget(new CameraTargetParam
         {
             TargetPos = new Vector3(0f, 0f, -10f),
             TargetOrthographicSize = 1.5f,

@@ -30,7 +30,7 @@ public sealed class EndingBehaviour : AutoplayBehaviour
         }
         var scene = EndingSceneCR.Instance;
         if (!scene.Alive()) return false;
-        var param = scene!.Param;
+        var param = scene.Param;
         var ui = param.UIManager;
         if (!ui.Alive()) return false;
 

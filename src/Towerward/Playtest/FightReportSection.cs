@@ -1,22 +1,26 @@
 namespace Towerward.Playtest;
 
 /// <summary>The battles: executioners met, driven off, skipped and lost to, the shots and hits, criticals, broken charges and shields lost.</summary>
-public sealed class FightReportSection : IRunReportSection
+public sealed class FightReportSection : IRunReportSection, IDisposable
 {
+    readonly FightRecord record = new();
+
     public void Sample() { }
 
     public void Write(RunReportWriter writer)
     {
-        writer.Add("battles", FightRecord.Battles);
-        writer.Add("battles_won", FightRecord.BattlesWon);
-        writer.Add("battles_lost", FightRecord.BattlesLost);
-        writer.Add("executioners_met", FightRecord.Battles);
-        writer.Add("executioners_defeated", FightRecord.BattlesWon);
+        writer.Add("battles", record.Battles);
+        writer.Add("battles_won", record.BattlesWon);
+        writer.Add("battles_lost", record.BattlesLost);
+        writer.Add("executioners_met", record.Battles);
+        writer.Add("executioners_defeated", record.BattlesWon);
         writer.Add("executioners_skipped", DataCR.Instance.AxeManSkipCount);
-        writer.Add("shots", FightRecord.Shots);
-        writer.Add("hits", FightRecord.Hits);
-        writer.Add("criticals", FightRecord.Criticals);
-        writer.Add("charges_broken", FightRecord.ChargesBroken);
-        writer.Add("shields_lost", FightRecord.ShieldsLost);
+        writer.Add("shots", record.Shots);
+        writer.Add("hits", record.Hits);
+        writer.Add("criticals", record.Criticals);
+        writer.Add("charges_broken", record.ChargesBroken);
+        writer.Add("shields_lost", record.ShieldsLost);
     }
+
+    public void Dispose() => record.Dispose();
 }

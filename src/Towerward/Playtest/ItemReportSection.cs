@@ -24,7 +24,7 @@ public sealed class ItemReportSection : IRunReportSection
         var fever = MainSceneCR.Instance?.Param.FeverTimeCR;
         if (fever.Alive())
         {
-            if (fever!.Status == FeverTimeCR.StatusType.Fever && (fever != lastFever || lastFeverStatus != FeverTimeCR.StatusType.Fever)) fevers++;
+            if (fever.Status == FeverTimeCR.StatusType.Fever && (fever != lastFever || lastFeverStatus != FeverTimeCR.StatusType.Fever)) fevers++;
             lastFeverStatus = fever.Status;
         }
         lastFever = fever;

@@ -10,7 +10,7 @@ public sealed class MemoryReportSection : IRunReportSection
     {
         var manager = MainSceneCR.Instance?.Param.OmoideManager;
         if (!manager.Alive()) return;
-        unlocked = manager!.GetUnlockedCount();
+        unlocked = manager.GetUnlockedCount();
         if (startUnlocked < 0) startUnlocked = unlocked;
     }
 

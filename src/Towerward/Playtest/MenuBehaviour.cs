@@ -31,7 +31,7 @@ public sealed class MenuBehaviour : AutoplayBehaviour
     {
         var ui = MainSceneCR.Instance?.Param.UIManager;
         if (!ui.Alive()) return false;
-        if (ui!.GetUIShowing(UIType.PleaseSupport) is PanelPleaseSupportCR support && Up(support))
+        if (ui.GetUIShowing(UIType.PleaseSupport) is PanelPleaseSupportCR support && Up(support))
             return Wait(support, frame) && Tap(finger, support, "Body/ButtonClose");
         var top = MenuKeysCR.TopScreen(ui) as UIBase;
         if (top == null)

@@ -22,7 +22,7 @@ public sealed class RescueBehaviour : AutoplayBehaviour
         var girl = MainSceneCR.Instance?.Param.Charactor;
         if (!girl.Alive()) return false;
         var middle = new Vector2(Screen.Width / 2f, Screen.Height * 0.45f);
-        if (girl!.ShakeHandCR is { Started: true })
+        if (girl.ShakeHandCR is { Started: true })
         {
             finger.Tap(middle + new Vector2((frame % 5 - 2) * 6f, 0f));
             return true;

@@ -120,5 +120,10 @@ public sealed class RunReport : IDisposable
         }
     }
 
-    public void Dispose() => Log.Written -= listener;
+    public void Dispose()
+    {
+        Log.Written -= listener;
+        foreach (var s in sections)
+            if (s is IDisposable listening) listening.Dispose();
+    }
 }

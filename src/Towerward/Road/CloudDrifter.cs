@@ -22,7 +22,7 @@ public sealed class CloudDrifter : Component
     protected internal override void Update()
     {
         if (!Animator.Alive()) return;
-        var pace = Animator!.GetFloat(SpeedParameter) * Animator.Speed * DriftPerSecond * Time.DeltaTime;
+        var pace = Animator.GetFloat(SpeedParameter) * Animator.Speed * DriftPerSecond * Time.DeltaTime;
         if (pace == 0f) return;
         var span = 2f * WrapHalfWidth;
         for (var i = 0; i < Transform.ChildCount; i++)

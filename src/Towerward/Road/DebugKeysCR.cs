@@ -102,7 +102,7 @@ public sealed class DebugKeysCR : Component
         if (!road.Holds.Allows(Held.Motion | Held.Panels)) return true;
         var ui = road.Param.UIManager;
         if (!ui.Alive()) return false;
-        foreach (var type in ui!.ExclusiveUI)
+        foreach (var type in ui.ExclusiveUI)
             if (ui.GetUIShowing(type) is { } panel && panel.GameObject.ActiveSelf) return true;
         return false;
     }

@@ -54,9 +54,9 @@ public sealed class FFManager : Component
             foreach (var p in ui.DicShowing.Values)
                 if (p.IsAlive) p.AnimatorSpeed = s;
         if (param?.FlashGenerator.Alive() == true)
-            foreach (var f in param.FlashGenerator!.GetActiveFlashes()) f.AnimatorSpeed = s;
+            foreach (var f in param.FlashGenerator.GetActiveFlashes()) f.AnimatorSpeed = s;
         if (param?.CharactorAnimator.Alive() == true) param.CharactorAnimator!.Speed = s;
-        if (param?.Cloud.Alive() == true) param.Cloud!.SetFloat("Speed", s);
+        if (param?.Cloud.Alive() == true) param.Cloud.SetFloat("Speed", s);
         SpeedChanged?.Invoke(s);
     }
 

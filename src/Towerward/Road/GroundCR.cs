@@ -65,12 +65,12 @@ public sealed class GroundCR : Component
         var param = Param;
 
         data.Distance -= addStep;
-        if (param?.Tower.Alive() == true) param.Tower!.Distance = data.Distance;
+        if (param?.Tower.Alive() == true) param.Tower.Distance = data.Distance;
         RefreshDistancePanels(param);
-        if (param?.FalledItemManager.Alive() == true) param.FalledItemManager!.OnUpdateFalledItems(param.FalledItemManager.FalledItems, addStep);
-        if (param?.MoveItemGenManager.Alive() == true) param.MoveItemGenManager!.OnUpdateFrame();
-        if (param?.RabbitManager.Alive() == true) param.RabbitManager!.OnGroundFrameUpdate(addStep);
-        if (param?.Sky.Alive() == true) param.Sky!.OnUpdateFrame();
+        if (param?.FalledItemManager.Alive() == true) param.FalledItemManager.OnUpdateFalledItems(param.FalledItemManager.FalledItems, addStep);
+        if (param?.MoveItemGenManager.Alive() == true) param.MoveItemGenManager.OnUpdateFrame();
+        if (param?.RabbitManager.Alive() == true) param.RabbitManager.OnGroundFrameUpdate(addStep);
+        if (param?.Sky.Alive() == true) param.Sky.OnUpdateFrame();
         for (var i = 0; i < GroundObjects.Count; i++) GroundObjects[i].OnUpdateGroundFrame(addStep);
 
         var lastStep = MainSceneCR.Instance?.LastStep ?? 160;
@@ -80,7 +80,7 @@ public sealed class GroundCR : Component
             MainSceneCR.Instance?.AxeManEventCheck();
 
             data.HP -= GetDegHP(data.HP, addStep);
-            if (param?.Charactor.Alive() == true) param.Charactor!.HP = data.HP;
+            if (param?.Charactor.Alive() == true) param.Charactor.HP = data.HP;
             // One rescue per spell of low health: the event stops the walk only once its clip runs, and the ground
             // frames in between must not call it (and its heartbreak) again.
             if (data.HP > 2.0f) HPZeroEventStarted = false;
@@ -91,13 +91,13 @@ public sealed class GroundCR : Component
             }
 
             OmoideHint.Check(data, param);
-            if (param?.DistanceAchiveManager.Alive() == true) param.DistanceAchiveManager!.CheckDistanceAchievement();
+            if (param?.DistanceAchiveManager.Alive() == true) param.DistanceAchiveManager.CheckDistanceAchievement();
 
             SupportRequestCheck(data, param);
             data.CheckAutoSave();
         }
 
-        if (param?.EndingEventCR.Alive() == true) param.EndingEventCR!.OnUpdateFrame(addStep);
+        if (param?.EndingEventCR.Alive() == true) param.EndingEventCR.OnUpdateFrame(addStep);
 
         if (!data.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished) && data.Distance < Constants.MAX_DISTANCE - 1000)
             data.Distance = Constants.MAX_DISTANCE - 1000;
@@ -107,7 +107,7 @@ public sealed class GroundCR : Component
     {
         var ui = param?.UIManager;
         if (!ui.Alive()) return;
-        if (ui!.GetUIShowing(UIType.Distance_mini) is PanelDistanceMiniCR mini && mini.GameObject.ActiveSelf) mini.UpdateInfo();
+        if (ui.GetUIShowing(UIType.Distance_mini) is PanelDistanceMiniCR mini && mini.GameObject.ActiveSelf) mini.UpdateInfo();
         if (ui.GetUIShowing(UIType.Distance) is PanelDistanceCR big && big.GameObject.ActiveSelf) big.UpdateInfo();
     }
 
@@ -125,8 +125,8 @@ public sealed class GroundCR : Component
         MainSceneCR.Instance?.SE(SoundCR.SoundType.HeartBreak);
         var petting = Rand.Range(0, 2) == 1;
         var girl = Param?.Charactor;
-        if (petting && girl?.NadeNadeCR.Alive() == true) girl.NadeNadeCR!.StartNadeNade();
-        else if (!petting && girl?.ShakeHandCR.Alive() == true) girl.ShakeHandCR!.StartHandBreak();
+        if (petting && girl?.NadeNadeCR.Alive() == true) girl.NadeNadeCR.StartNadeNade();
+        else if (!petting && girl?.ShakeHandCR.Alive() == true) girl.ShakeHandCR.StartHandBreak();
         else Log.Warning("HP zero event: no rescue event in the scene.");
     }
 

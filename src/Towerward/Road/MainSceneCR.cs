@@ -48,12 +48,12 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         var data = DataCR.Instance;
         if (Param.Sky.Alive())
         {
-            if (data.SkyColorInterLock) Param.Sky!.OnUpdateFrame();
-            else Param.Sky!.Ratio = data.SkyLockColor;
+            if (data.SkyColorInterLock) Param.Sky.OnUpdateFrame();
+            else Param.Sky.Ratio = data.SkyLockColor;
         }
         if (Param.SoundCR.Alive())
         {
-            Param.SoundCR!.VolumeSE = data.Volume_SE;
+            Param.SoundCR.VolumeSE = data.Volume_SE;
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
         if (Param.Charactor.Alive()) Param.Charactor.HP = data.HP;
@@ -118,7 +118,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         var ui = Param.UIManager;
         if (ui.Alive())
         {
-            ui!.HideUI(UIType.Distance);
+            ui.HideUI(UIType.Distance);
             ui.ShowUI(UIType.ButtonMainMenu);
             ui.ShowUI(UIType.Distance_mini);
         }
@@ -148,7 +148,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         girl.ReserveMenu = 1;
         girl.Status = CharactorCR.StatusType.Camera;
         if (Param.Camera.Alive() && Param.CameraPosition_Menu.Alive())
-            Param.Camera!.SetTarget(new CameraTargetParam { TargetPos = Param.CameraPosition_Menu!.Position, TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f });
+            Param.Camera.SetTarget(new CameraTargetParam { TargetPos = Param.CameraPosition_Menu.Position, TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f });
     }
 
     /// <summary>After the approach counter was raised: the incoming countdown, then the executioner.</summary>
@@ -161,7 +161,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         var ui = Param.UIManager;
         if (remaining <= Constants.PanelINCOMMING_VALUE && ui.Alive())
         {
-            incoming = ui!.GetUIShowing(UIType.Incomming);
+            incoming = ui.GetUIShowing(UIType.Incomming);
             if (incoming == null || !incoming.GameObject.ActiveSelf)
             {
                 incoming = ui.ShowUI(UIType.Incomming);
@@ -190,7 +190,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         if (Param.Camera.Alive())
         {
             var p = Transform.Position;
-            Param.Camera!.SetTarget(new Vector2(p.X, p.Y), 1.5f, 2f, 2f);
+            Param.Camera.SetTarget(new Vector2(p.X, p.Y), 1.5f, 2f, 2f);
         }
         GenerateShipShadow();
     }
@@ -216,7 +216,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Log.Warning("GenerateAxeman: the executioner is not in the scene.");
             return;
         }
-        axeMan!.GameObject.SetActive(true);
+        axeMan.GameObject.SetActive(true);
         axeMan.InitAxeMan(DataCR.Instance.AxeManDestroyCount);
     }
 
@@ -276,7 +276,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         var shooting = Param.ShootingCR;
         if (shooting.Alive())
         {
-            shooting!.Holder?.Walk();
+            shooting.Holder?.Walk();
             shooting.Gun?.CartridgeGenerator?.SetGroundMoverSetting();
         }
     }

@@ -14,7 +14,7 @@ public sealed class SetCanvasBounds : Component
         var area = Screen.SafeArea;
         if (area == lastSafeArea || !panel.Alive()) return;
         var size = new Vector2(Screen.Width, Screen.Height);
-        panel!.AnchorMin = new Vector2(area.X, area.Y) / size;
+        panel.AnchorMin = new Vector2(area.X, area.Y) / size;
         panel.AnchorMax = new Vector2(area.X + area.Width, area.Y + area.Height) / size;
         lastSafeArea = area;
     }

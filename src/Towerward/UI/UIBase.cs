@@ -45,12 +45,12 @@ public class UIBase : Component
     /// <summary>A clip lets fast-forward happen (road scene only).</summary>
     public void OnAllowFF()
     {
-        if (Param?.FFManager.Alive() == true) Param.FFManager!.AllowFF = true;
+        if (Param?.FFManager.Alive() == true) Param.FFManager.AllowFF = true;
     }
 
     /// <summary>A clip forbids fast-forward while the panel is up (road scene only).</summary>
     public void OnDenyFF()
     {
-        if (Param?.FFManager.Alive() == true) Param.FFManager!.AllowFF = false;
+        if (Param?.FFManager.Alive() == true) Param.FFManager.AllowFF = false;
     }
 }

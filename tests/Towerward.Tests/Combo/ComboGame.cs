@@ -2,7 +2,7 @@ namespace Towerward.Tests.Combo;
 
 /// <summary>
 /// The real road with a small set of combos of our choosing in place of the game's own, the drone tutorial done,
-/// and the target spawners replaced by a recorder, so a test can script picks and read what the tracker did.
+/// so a test can script picks and read what the tracker did.
 /// </summary>
 static class ComboGame
 {
@@ -13,15 +13,11 @@ static class ComboGame
             d.AddGameFlag(GameFlagType.Tut_Drone);
             foreach (var t in new[] { ItemType.Rock_Blue, ItemType.Rock_Red, ItemType.Rock_Yellow, ItemType.Screw }) d.SetItemUnlocked(t, true);
         });
-        Targets = MainSceneGame.Param.ComboInfoManager!.GameObject.AddComponent<TargetRecorder>();
-        MainSceneGame.Param.ComboEffectExecuter!.Drones = Targets;
-        MainSceneGame.Param.ComboEffectExecuter.Rabbits = Targets;
         if (defs.Length > 0) Use(defs);
         return g;
     }
 
     public static ComboInfoManager Manager => MainSceneGame.Param.ComboInfoManager!;
-    public static TargetRecorder Targets { get; private set; } = null!;
 
     /// <summary>Swaps the definitions and rebuilds what can be offered.</summary>
     public static void Use(params ComboInfoData[] defs)
@@ -55,12 +51,4 @@ static class ComboGame
     }
 
     public static ComboInfoActive Offer(ComboInfoType type) => Manager.Actives.Single(a => a.ComboInfoType == type);
-}
-
-/// <summary>Stands in for the drone and microwave spawners and writes down every wave asked for.</summary>
-sealed class TargetRecorder : Component, IDroneWaves, IRabbitWaves
-{
-    public readonly List<string> Calls = new();
-    public void GenerateDrones(int min, int max) => Calls.Add($"drones {min}-{max}");
-    public void GenerateRabbits(int min, int max) => Calls.Add($"rabbits {min}-{max}");
 }

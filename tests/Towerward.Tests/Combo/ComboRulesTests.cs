@@ -97,8 +97,10 @@ public class ComboRulesTests
         Manager.HitItem(ItemType.Rock_Blue);
         Assert.Equal(2, Manager.ComboCount);
         Assert.All(Manager.Actives, a => Assert.Equal(ComboInfoActive.StatusType.Complete, a.Status));
-        var order = Manager.Actives.Select(a => a._ComboInfoData!.Effect == ComboEffectType.DroneCall01 ? "drones 1-3" : "rabbits 8-12");
-        Assert.Equal(order, Targets.Calls);
+        // Both effects ran: a wave of 1-2 drones and one of 8-11 microwaves.
+        Assert.True(Param.DroneManager!.GenStarted);
+        Assert.InRange(Param.DroneManager.GenerateCount, 1, 2);
+        Assert.InRange(Param.RabbitManager!.GenCount, 8, 11);
         Assert.Equal(2, Data.ComboCount_Total);
         Assert.Equal(1, Data.GetComboCount(ComboInfoType.ScrewRGB));
         Assert.Equal(1, Data.GetComboCount(ComboInfoType.Signal));

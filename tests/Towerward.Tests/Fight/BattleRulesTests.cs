@@ -45,7 +45,7 @@ public class BattleRulesTests
         Assert.Equal(1990f, AxeMan.Param.HPNow);
         Assert.Equal("1990/2000", (Panels.GetUIShowing(UIType.EnemyHP) as PanelEnemyHPCR)!.TextValue!.Value);
 
-        var criticals = FightRecord.Criticals;
+        using var record = new FightRecord();
         for (var i = 0; i < 3; i++)
         {
             AxeMan.DamageTypeNow = AxeManCR.DamageType.Weak;
@@ -53,7 +53,7 @@ public class BattleRulesTests
             g.Run(10);
         }
         Assert.Equal(1690f, AxeMan.Param.HPNow);
-        Assert.Equal(criticals + 3, FightRecord.Criticals);
+        Assert.Equal(3, record.Criticals);
         // Criticals in a row keep one panel up and count up on it.
         Assert.Equal(3, (Panels.GetUIShowing(UIType.Critical) as PanelCriticalCR)!.Value);
 
@@ -120,13 +120,13 @@ public class BattleRulesTests
         g.RunUntil(() => AxeMan.AxeManChargeAttackCR!.Charging, 60, "his charge");
         g.Run(2);
         Assert.True(Panels.GetUIShowing(UIType.Charge) is { Show: true });
-        var broken = FightRecord.ChargesBroken;
+        using var record = new FightRecord();
         if (breakIt)
             for (var i = 0; i < 5; i++) AxeMan.Shooted(Chest);
 
         g.Run(60 * 5);
         Assert.Equal(breakIt ? Constants.MAX_SHIELD : Constants.MAX_SHIELD - 1, shooting.Shield);
-        Assert.Equal(breakIt ? broken + 1 : broken, FightRecord.ChargesBroken);
+        Assert.Equal(breakIt ? 1 : 0, record.ChargesBroken);
         Assert.False(Panels.GetUIShowing(UIType.Charge)!.Show);
     }
 

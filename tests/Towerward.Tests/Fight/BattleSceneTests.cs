@@ -13,7 +13,7 @@ public class BattleSceneTests
     {
         using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
         RunUntilWalking(g);
-        var won = FightRecord.BattlesWon;
+        using var record = new FightRecord();
         new Steps(g)
             .Do("the approach counter fills", () => Data.AxeManCharge = Constants.AXEMAN_APPEAR_VALUE - 1)
             .Until("the airship's shadow", () => ShipShadowCount() > 0, 60)
@@ -29,7 +29,7 @@ public class BattleSceneTests
                 if (AxeMan.Status != AxeManCR.StatusType.Destroyed) BattleScript.ShootAtHim(g);
                 return AxeMan.Status == AxeManCR.StatusType.Destroyed;
             }, 60 * 120, "his health to run out"))
-            .Check("the defeat is counted and saved", () => Data.AxeManDestroyCount == 1 && FightRecord.BattlesWon == won + 1)
+            .Check("the defeat is counted and saved", () => Data.AxeManDestroyCount == 1 && record.BattlesWon == 1)
             .Until("a second shadow carries him away", () => !AxeMan.GameObject.ActiveSelf, 60 * 12)
             .Until("the girl walks again", () => !Ground.AxeManEventStarted && Ground.Speed == 1f, 60 * 6)
             .Check("with the victory panel up, counting down to the next one from a fresh counter", () =>

@@ -51,10 +51,11 @@ public class GunTests
             shooting.Release(new Vector3(0f, -5f, 0f));
         }
         Assert.True(gun.NowReloading);
-        var shots = FightRecord.Shots;
+        var shots = 0;
+        shooting.Shot += _ => shots++;
         shooting.Release(new Vector3(0f, -5f, 0f));
         Assert.Equal(0, gun.Ammo);
-        Assert.Equal(shots, FightRecord.Shots);
+        Assert.Equal(0, shots);
 
         game.Run((int)(reload * 60f) - 3);
         Assert.True(gun.NowReloading);

@@ -64,6 +64,25 @@ public class PlaytestTests
     }
 
     [Fact]
+    public void The_run_records_hear_every_road_once_and_count_on_across_a_reload()
+    {
+        using var g = MainSceneGame.Start();
+        var seen = new List<MainSceneParam>();
+        using var watch = new RoadSceneWatch(seen.Add);
+        using var record = new FightRecord();
+        MainSceneGame.Param.Axeman!.InitAxeMan(0);
+        g.Run(2);
+        SceneManager.LoadImmediately("MainScene");
+        MainSceneGame.Param.Axeman!.InitAxeMan(0);
+        Assert.Equal(2, seen.Count);
+        Assert.Same(MainSceneGame.Param, seen[1]);
+        Assert.Equal(2, record.Battles);
+        watch.Dispose();
+        SceneManager.LoadImmediately("MainScene");
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Fact]
     public void A_stored_run_with_a_kind_that_cannot_be_found_or_a_negative_count_loads_put_right_with_a_warning()
     {
         using var g = MainSceneGame.Start(save: d =>

@@ -186,15 +186,13 @@ public class ReplayRoundTripTests
         Assert.Contains("\"loops\": 1", File.ReadAllText(Path.Combine(dir, "a.json")));
     }
 
-    [Fact]
+    [WindowFact]
     public void A_window_recording_replayed_headless_ends_the_same()
     {
-        if (!GameProcess.OnPath("xvfb-run")) return;
         var dir = GameProcess.TempDir();
         var replay = Path.Combine(dir, "window.twreplay");
-        var env = new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" };
         var first = GameProcess.Run(["--screenshot", Path.Combine(dir, "s.png"), "--at-frame", "1800", "--autoplay", "--seed", "9", "--record", replay,
-            "--report", Path.Combine(dir, "a.json"), "--data-dir", Path.Combine(dir, "a")], window: true, environment: env);
+            "--report", Path.Combine(dir, "a.json"), "--data-dir", Path.Combine(dir, "a")], window: true);
         Assert.True(first.ExitCode == 0, first.Error);
         var again = GameProcess.Run(["--replay", replay, "--headless", "--report", Path.Combine(dir, "b.json"), "--data-dir", Path.Combine(dir, "b")]);
         Assert.True(again.ExitCode == 0, again.Error);

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Towerward.Tests.Support;
 using static Towerward.Tests.Road.MainSceneGame;
-using static Towerward.Tests.Story.GameOverScript;
+using static Towerward.Tests.GameOver.GameOverScript;
 
 namespace Towerward.Tests.Road;
 

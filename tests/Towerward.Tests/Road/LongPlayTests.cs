@@ -1,6 +1,6 @@
 using Towerward.Tests.Support;
-using static Towerward.Tests.Story.GameOverScript;
-using static Towerward.Tests.Target.TargetScene;
+using static Towerward.Tests.GameOver.GameOverScript;
+using static Towerward.Tests.Targets.TargetScene;
 
 namespace Towerward.Tests.Road;
 
@@ -43,6 +43,7 @@ public class LongPlayTests
         MainSceneGame.RunUntilWalking(g);
         var data = MainSceneGame.Data;
         var offer = MainSceneGame.Param.ButtonADCallManager!;
+        using var record = new GameOverRecord();
         new Steps(g)
             .Do("the offer is due", () => offer.Timer = offer.ADShowSpan + 1f)
             .Until("the ad button", () => Up(UIType.ButtonADCall), 10)
@@ -55,7 +56,7 @@ public class LongPlayTests
                 data.Distance = due == DueNext.Milestone ? 2001f : MainSceneCR.Instance!.LastStep + 1f;
                 TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD)!, "Body/Rewards/HPMax");
             })
-            .Until("the reward", () => GameOverRecord.RewardsHPMax == 1, 60 * 12);
+            .Until("the reward", () => record.RewardsHPMax == 1, 60 * 12);
     }
 
     [Fact]
@@ -88,6 +89,7 @@ public class LongPlayTests
         MainSceneGame.RunUntilWalking(g);
         var data = MainSceneGame.Data;
         var offer = MainSceneGame.Param.ButtonADCallManager!;
+        using var record = new GameOverRecord();
         new Steps(g)
             .Do("the offer is due", () => offer.Timer = offer.ADShowSpan + 1f)
             .Until("the ad button", () => Up(UIType.ButtonADCall), 10)
@@ -100,7 +102,7 @@ public class LongPlayTests
                 TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD)!, "Body/Rewards/HPMax");
                 MainSceneGame.Ground.Speed = 1f;
             })
-            .Until("the reward", () => GameOverRecord.RewardsHPMax == 1, 60 * 12)
+            .Until("the reward", () => record.RewardsHPMax == 1, 60 * 12)
             .Until("the milestone after it", () => MainSceneGame.Param.DistanceAchiveManager!.CelebratedCount > 0, 60 * 10);
     }
 }

@@ -10,26 +10,13 @@ static class MainSceneGame
     /// </summary>
     public static HeadlessGame Start(int seed = 1, Action<DataCR>? save = null, bool debug = false, bool opening = false, string? dataDirectory = null)
     {
-        var g = new HeadlessGame("MainScene", seed, dataDirectory, debug).ExpectWarnings(NotYetInTheScene);
+        var g = new HeadlessGame("MainScene", seed, dataDirectory, debug);
         save?.Invoke(DataCR.Instance);
         PassMilestones(DataCR.Instance);
         // Most tests want the road itself; those about a new player's first minutes ask for the opening.
         if (!opening) MainSceneCR.Instance!.SkipOP = true;
         return g;
     }
-
-    /// <summary>
-    /// What the road still says it lacks because those parts of the game are not built yet. Each line goes
-    /// when its part joins the scene; anything else the road logs fails the test.
-    /// </summary>
-    static readonly string[] NotYetInTheScene =
-    {
-        "no template for Reload",
-        "no template for BattleTitle",
-        "no template for AxeManCaution",
-        "no template for Incomming",
-        "TestMode On!",
-    };
 
     /// <summary>
     /// A stored run that far down the road has had its milestones already. (A test that wants a celebration moves

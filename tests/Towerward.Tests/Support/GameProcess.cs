@@ -14,10 +14,15 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Error);
 
-    /// <summary>Starts the game with the given arguments (under xvfb-run when <paramref name="window"/>), waits at most the timeout.</summary>
+    /// <summary>
+    /// Starts the game with the given arguments and waits at most the timeout. With <paramref name="window"/> it
+    /// opens a real window: under xvfb-run where that is installed, else on the desktop's own display (a test
+    /// that needs either says so with <see cref="WindowFactAttribute"/>), with sound sent nowhere.
+    /// </summary>
     /// <param name="screen">The virtual screen for xvfb-run, e.g. "1920x1080x24" (its own default otherwise).</param>
+    /// <param name="dll">Another copy of the game to run instead of the one beside the tests.</param>
     public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 120,
-        string? screen = null)
+        string? screen = null, string? dll = null)
     {
         var info = new ProcessStartInfo
         {
@@ -25,7 +30,7 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (window)
+        if (window && Display.HasXvfbRun)
         {
             info.FileName = "xvfb-run";
             info.ArgumentList.Add("-a");
@@ -37,8 +42,12 @@ public static class GameProcess
             info.ArgumentList.Add("dotnet");
         }
         else info.FileName = "dotnet";
-        info.ArgumentList.Add(GameDll);
+        info.ArgumentList.Add(dll ?? GameDll);
         foreach (var a in args) info.ArgumentList.Add(a);
+        if (screen != null && !(window && Display.HasXvfbRun))
+            throw new InvalidOperationException("A screen size needs a window under xvfb-run.");
+        // No sound card is needed for a picture; a test that listens sets its own driver.
+        if (window) info.Environment["ALSOFT_DRIVERS"] = "null";
         if (environment != null)
             foreach (var (k, v) in environment) info.Environment[k] = v;
         using var p = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
@@ -50,6 +59,22 @@ public static class GameProcess
             throw new TimeoutException($"The game did not exit within {timeoutSeconds} s.");
         }
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>
+    /// The game in a real window with the given arguments and a fresh data folder (unless they name one): the
+    /// screenshot it takes, once it has exited cleanly.
+    /// </summary>
+    public static Png Screenshot(params string[] args)
+    {
+        var dir = TempDir();
+        var shot = Path.Combine(dir, "shot.png");
+        var all = new List<string> { "--screenshot", shot };
+        if (!args.Contains("--data-dir")) all.AddRange(["--data-dir", dir]);
+        all.AddRange(args);
+        var result = Run(all, window: true);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        return Png.Load(shot);
     }
 
     public static string TempDir()

@@ -14,11 +14,10 @@ public class BattleWindowTests
 
     static bool HoodRed((byte R, byte G, byte B) p) => RoadWindowTests.Near(p, (0xc8, 0x3c, 0x4a), 30) || RoadWindowTests.Near(p, (0x7e, 0x22, 0x33), 30);
 
-    [Fact]
+    [WindowFact]
     public void He_lands_on_the_road_in_front_of_her_with_a_crack_at_his_boots_under_the_title_card()
     {
-        var png = RoadWindowTests.Shoot("landing.png", "--debug", "--press", "F2@100", "--at-frame", "380");
-        if (png == null) return;
+        var png = RoadWindowTests.Shoot("--debug", "--press", "F2@100", "--at-frame", "380");
         var hood = Count(png, 140, 190, 220, 270, HoodRed);
         Assert.True(hood > 400, $"no red hood up the road ({hood} pixels)");
         // The crack: dark lines on the pale road just below his boots.
@@ -28,11 +27,10 @@ public class BattleWindowTests
         Assert.True(RoadWindowTests.Near(png.Pixel(180, 90), (0x24, 0x22, 0x36), 30), $"no title card: {png.Pixel(180, 90)}");
     }
 
-    [Fact]
+    [WindowFact]
     public void In_the_fight_his_health_bar_tops_the_screen_and_his_charge_ring_stands_beside_him()
     {
-        var png = RoadWindowTests.Shoot("charge.png", "--debug", "--press", "F2@100", "--at-frame", "900");
-        if (png == null) return;
+        var png = RoadWindowTests.Shoot("--debug", "--press", "F2@100", "--at-frame", "900");
         // His health: a red gauge across the top panel.
         var gauge = Count(png, 110, 20, 260, 36, p => RoadWindowTests.Near(p, (0xc8, 0x3c, 0x4a), 30));
         Assert.True(gauge > 300, $"no health bar at the top ({gauge} pixels)");

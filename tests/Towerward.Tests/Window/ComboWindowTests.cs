@@ -4,22 +4,12 @@ namespace Towerward.Tests.Window;
 public class ComboWindowTests
 {
     // What to press, when to look, and the part of the view (from its top left) that must show the panel's colours.
-    [Theory]
+    [WindowTheory]
     [InlineData("F6", 330, 8, 92, 196, 126, "offer rows")]
     [InlineData("F10", 300, 10, 165, 340, 50, "milestone ribbon")]
     public void The_panel_appears_where_it_belongs(string key, int frame, int x0, int y0, int w, int h, string what)
     {
-        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
-        {
-            Console.WriteLine("Combo window test not run: neither xvfb-run nor a display is available.");
-            return;
-        }
-        var dir = GameProcess.TempDir();
-        var shot = Path.Combine(dir, "combo.png");
-        var result = GameProcess.Run(new[] { "--skip-opening", "--debug", "--press", key + "@250", "--screenshot", shot, "--at-frame", frame.ToString(), "--data-dir", dir },
-            window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var png = Png.Load(shot);
+        var png = GameProcess.Screenshot("--skip-opening", "--debug", "--press", key + "@250", "--at-frame", frame.ToString());
         // The rows are panel-dark with a gold edge and gauge; the ribbon is red with gold trims.
         var body = key == "F6" ? Palette.PanelDark : Palette.Red;
         int bodyPixels = 0, goldPixels = 0;

@@ -4,20 +4,10 @@ namespace Towerward.Tests.Window;
 /// <summary>The gallery in the real window: text, the two half-filled gauges, the slider and confetti are drawn.</summary>
 public class GalleryWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void The_gallery_draws_its_gauges_at_half_and_particles_on_the_road()
     {
-        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
-        {
-            Console.WriteLine("Gallery window test not run: neither xvfb-run nor a display is available.");
-            return;
-        }
-        var dir = GameProcess.TempDir();
-        var shot = Path.Combine(dir, "gallery.png");
-        var result = GameProcess.Run(new[] { "--scene", GalleryScene.Name, "--screenshot", shot, "--at-frame", "90", "--data-dir", dir },
-            window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var png = Png.Load(shot);
+        var png = GameProcess.Screenshot("--scene", GalleryScene.Name, "--at-frame", "90");
         // The disc is paper white tinted gold, so its fill is a shade off the palette's gold.
         static bool Gold((byte R, byte G, byte B) p) => p.R > 200 && p.G > 150 && p.B < 110;
         var mint = (Palette.Mint.R, Palette.Mint.G, Palette.Mint.B);

@@ -4,16 +4,10 @@ namespace Towerward.Tests.Window;
 /// <summary>The trash in the real window: the lesson's items on the road with their labels, played by the bot.</summary>
 public class ItemWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void In_the_lesson_the_bot_is_tapping_items_that_lie_on_the_road_under_their_labels()
     {
-        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null) return;
-        var dir = GameProcess.TempDir();
-        var shot = Path.Combine(dir, "items.png");
-        var result = GameProcess.Run(new[] { "--screenshot", shot, "--data-dir", dir, "--seed", "4", "--autoplay", "--at-frame", "1150" },
-            window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var png = Png.Load(shot);
+        var png = GameProcess.Screenshot("--seed", "4", "--autoplay", "--at-frame", "1150");
 
         int Count(int x0, int y0, int x1, int y1, (int, int, int) colour)
         {

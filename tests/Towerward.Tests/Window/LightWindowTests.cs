@@ -4,22 +4,12 @@ namespace Towerward.Tests.Window;
 public class LightWindowTests
 {
     // The preview walks the whole road in about forty seconds: noon at frame 300, dusk by 2420.
-    [Theory]
+    [WindowTheory]
     [InlineData(300, false)]
     [InlineData(2420, true)]
     public void Every_frame_of_the_day_is_drawn_in_the_palette_and_the_evening_lights_the_girl_too(int frame, bool evening)
     {
-        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
-        {
-            Console.WriteLine("Light window test not run: neither xvfb-run nor a display is available.");
-            return;
-        }
-        var dir = GameProcess.TempDir();
-        var shot = Path.Combine(dir, "light.png");
-        var result = GameProcess.Run(new[] { "--scene", RoadPreviewScene.Name, "--screenshot", shot, "--at-frame", frame.ToString(), "--data-dir", dir },
-            window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var png = Png.Load(shot);
+        var png = GameProcess.Screenshot("--scene", RoadPreviewScene.Name, "--at-frame", frame.ToString());
         var palette = Palette.Letters.Values.Select(c => (c.R, c.G, c.B)).ToHashSet();
         var off = new Dictionary<(byte, byte, byte), int>();
         for (var y = 0; y < png.Height; y++)

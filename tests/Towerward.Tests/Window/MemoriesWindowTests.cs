@@ -3,20 +3,10 @@ namespace Towerward.Tests.Window;
 /// <summary>The look-at scene of the memories in the real window: 35 thumbnails, every one a picture of its own.</summary>
 public class MemoriesWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void The_memories_scene_shows_35_different_pictures()
     {
-        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
-        {
-            Console.WriteLine("Memories window test not run: neither xvfb-run nor a display is available.");
-            return;
-        }
-        var dir = GameProcess.TempDir();
-        var shot = Path.Combine(dir, "memories.png");
-        var result = GameProcess.Run(new[] { "--scene", MemoriesScene.Name, "--screenshot", shot, "--at-frame", "5", "--data-dir", dir },
-            window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var png = Png.Load(shot);
+        var png = GameProcess.Screenshot("--scene", MemoriesScene.Name, "--at-frame", "5");
 
         var seen = new Dictionary<string, int>();
         for (var i = 0; i < 35; i++)

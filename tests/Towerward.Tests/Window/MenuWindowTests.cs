@@ -12,32 +12,17 @@ public class MenuWindowTests
         return n;
     }
 
-    [Fact]
+    [WindowFact]
     public void Esc_opens_the_menu_and_a_tap_opens_the_memory_list()
     {
-        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
-        {
-            Console.WriteLine("Menu window test not run: neither xvfb-run nor a display is available.");
-            return;
-        }
-        var dir = GameProcess.TempDir();
-        var env = new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" };
-        string Shot(string name, params string[] more)
-        {
-            var shot = Path.Combine(dir, name + ".png");
-            var args = new List<string> { "--skip-opening", "--data-dir", Path.Combine(dir, name), "--press", "Escape@300", "--screenshot", shot };
-            args.AddRange(more);
-            var result = GameProcess.Run(args.ToArray(), window: GameProcess.OnPath("xvfb-run"), environment: env);
-            Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-            return shot;
-        }
+        Png Shot(params string[] more) => GameProcess.Screenshot(["--skip-opening", "--press", "Escape@300", .. more]);
 
         // The menu's gold title sits in its top band; the road's sky has no gold there.
-        var menu = Png.Load(Shot("menu", "--at-frame", "420"));
+        var menu = Shot("--at-frame", "420");
         Assert.True(GoldPixels(menu, 120, 40, 240, 76) > 20, "no menu title in the window");
 
         // Its third entry, tapped: the memory list with its title, 35 cells behind the window's edge.
-        var list = Png.Load(Shot("list", "--tap", "104,161@440", "--at-frame", "520"));
+        var list = Shot("--tap", "104,161@440", "--at-frame", "520");
         Assert.True(GoldPixels(list, 120, 30, 240, 60) > 20, "no list title in the window");
         // Locked memories are static: many dark and pale greys where the first cell's picture is.
         var colours = new HashSet<(byte, byte, byte)>();

@@ -4,20 +4,10 @@ namespace Towerward.Tests.Window;
 /// <summary>A new player's first screen in the real window: the title's emblem and the prompt over the stopped road.</summary>
 public class OpeningWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void A_fresh_save_opens_on_tap_to_start_with_the_title_over_the_dimmed_road()
     {
-        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
-        {
-            Console.WriteLine("Opening window test not run: neither xvfb-run nor a display is available.");
-            return;
-        }
-        var dir = GameProcess.TempDir();
-        var shot = Path.Combine(dir, "opening.png");
-        var result = GameProcess.Run(new[] { "--screenshot", shot, "--data-dir", dir, "--seed", "1", "--at-frame", "40" },
-            window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var png = Png.Load(shot);
+        var png = GameProcess.Screenshot("--seed", "1", "--at-frame", "40");
 
         // The emblem's sunset band glows across the upper third.
         var warm = 0;

@@ -4,20 +4,10 @@ namespace Towerward.Tests.Window;
 /// <summary>The physics demo in the real window: cases lie on the road and confetti is drawn over the sky.</summary>
 public class PhysicsDemoWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void Cases_rest_on_the_road_and_confetti_shows_in_the_sky()
     {
-        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
-        {
-            Console.WriteLine("Physics demo window test not run: neither xvfb-run nor a display is available.");
-            return;
-        }
-        var dir = GameProcess.TempDir();
-        var shot = Path.Combine(dir, "demo.png");
-        var result = GameProcess.Run(new[] { "--scene", PhysicsDemoScene.Name, "--screenshot", shot, "--at-frame", "400", "--data-dir", dir },
-            window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var png = Png.Load(shot);
+        var png = GameProcess.Screenshot("--scene", PhysicsDemoScene.Name, "--at-frame", "400");
 
         // The road's top edge is world y = -1: row 533 of 640 from the top. Brass lies in the rows just above it.
         var gold = (Palette.Gold.R, Palette.Gold.G, Palette.Gold.B);

@@ -4,30 +4,16 @@ namespace Towerward.Tests.Window;
 /// <summary>The road in the real window: what a player sees once the fade is over, and when the airship comes.</summary>
 public class RoadWindowTests
 {
-    internal static Png? Shoot(string name, params string[] extra)
-    {
-        if (!GameProcess.OnPath("xvfb-run") && Environment.GetEnvironmentVariable("DISPLAY") == null)
-        {
-            Console.WriteLine("Road window test not run: neither xvfb-run nor a display is available.");
-            return null;
-        }
-        var dir = GameProcess.TempDir();
-        var shot = Path.Combine(dir, name);
-        var args = new List<string> { "--screenshot", shot, "--data-dir", dir, "--seed", "1", "--skip-opening" };
-        args.AddRange(extra);
-        var result = GameProcess.Run(args, window: GameProcess.OnPath("xvfb-run"), environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        return Png.Load(shot);
-    }
+    /// <summary>The road of seed 1 past its opening, in the window.</summary>
+    internal static Png Shoot(params string[] extra) => GameProcess.Screenshot(["--seed", "1", "--skip-opening", .. extra]);
 
     internal static bool Near((byte R, byte G, byte B) p, (int R, int G, int B) want, int tolerance = 24) =>
         Math.Abs(p.R - want.R) <= tolerance && Math.Abs(p.G - want.G) <= tolerance && Math.Abs(p.B - want.B) <= tolerance;
 
-    [Fact]
+    [WindowFact]
     public void After_the_fade_the_girl_walks_the_road_under_the_sky_with_the_distance_panel_on_top()
     {
-        var png = Shoot("road.png", "--at-frame", "300");
-        if (png == null) return;
+        var png = Shoot("--at-frame", "300");
         // The small distance panel across the top, on its dark body.
         Assert.True(Near(png.Pixel(100, 22), (0x24, 0x22, 0x36)), $"no panel at the top: {png.Pixel(100, 22)}");
         // Day sky above, pale road at the bottom centre.
@@ -47,11 +33,10 @@ public class RoadWindowTests
 
     // Frame 248 is the first frame of the alert: the flash must already be see-through there and in the palette's
     // red, not a solid screen of full red for one frame before its clip takes over.
-    [Fact]
+    [WindowFact]
     public void The_debug_airship_alert_starts_as_a_see_through_palette_red()
     {
-        var png = Shoot("alert.png", "--debug", "--press", "F2@200", "--at-frame", "248");
-        if (png == null) return;
+        var png = Shoot("--debug", "--press", "F2@200", "--at-frame", "248");
         long r = 0, g = 0, b = 0;
         var opaque = 0;
         for (var y = 0; y < png.Height; y += 4)

@@ -4,11 +4,10 @@ namespace Towerward.Tests.Window;
 /// <summary>Drones in the real window: a wave called with the developer key crosses the sky with its crates.</summary>
 public class TargetWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void A_wave_of_drones_carries_its_crates_across_the_sky()
     {
-        var png = RoadWindowTests.Shoot("drones.png", "--debug", "--press", "F4@200", "--at-frame", "420");
-        if (png == null) return;
+        var png = RoadWindowTests.Shoot("--debug", "--press", "F4@200", "--at-frame", "420");
         // Crates are the only wood-brown thing above the horizon (y 0.42 in the world is about 230 px down).
         var crate = 0;
         var lens = 0;

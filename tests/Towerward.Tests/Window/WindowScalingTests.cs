@@ -3,29 +3,24 @@ namespace Towerward.Tests.Window;
 /// <summary>The real window on monitors of several sizes: how big it opens, how the view fills it, full screen.</summary>
 public class WindowScalingTests
 {
-    static (Png View, Png Window)? Shoot(string screen, params string[] extra)
+    static (Png View, Png Window) Shoot(string screen, params string[] extra)
     {
-        if (!GameProcess.OnPath("xvfb-run"))
-        {
-            Console.WriteLine("Window scaling test not run: it needs xvfb-run to pick the monitor's size.");
-            return null;
-        }
         var dir = GameProcess.TempDir();
         var view = Path.Combine(dir, "view.png");
         var window = Path.Combine(dir, "window.png");
         var args = new List<string> { "--screenshot", view, "--window-shot", window, "--at-frame", "120", "--data-dir", dir, "--seed", "1" };
         args.AddRange(extra);
-        var result = GameProcess.Run(args, window: true, environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" }, screen: screen);
+        var result = GameProcess.Run(args, window: true, screen: screen);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         return (Png.Load(view), Png.Load(window));
     }
 
     static bool Black((byte R, byte G, byte B) p) => p.R < 8 && p.G < 8 && p.B < 8;
 
-    [Fact]
+    [WindowFact(VirtualScreen = true)]
     public void The_first_window_takes_most_of_the_monitor_s_height_and_the_view_fills_it()
     {
-        if (Shoot("1280x1024x24") is not var (view, window)) return;
+        var (view, window) = Shoot("1280x1024x24");
         Assert.Equal((489, 870), (window.Width, window.Height));
         // No bars: sky at the very top, the field at both sides, the road at the bottom.
         foreach (var (x, y) in new[] { (244, 1), (2, 600), (486, 600), (244, 866) })
@@ -46,13 +41,13 @@ public class WindowScalingTests
 
     // Full screen is the whole monitor at its own size, whether asked for at start or with F11, and F11 again
     // brings the window back; there is no window manager under Xvfb to help.
-    [Theory]
+    [WindowTheory(VirtualScreen = true)]
     [InlineData(1920, 1080, "--fullscreen")]
     [InlineData(1920, 1080, "--press", "F11@30")]
     [InlineData(516, 918, "--press", "F11@30", "--press", "F11@60")]
     public void Full_screen_covers_the_monitor_with_the_view_at_its_full_height(int width, int height, params string[] how)
     {
-        if (Shoot("1920x1080x24", how) is not var (_, window)) return;
+        var (_, window) = Shoot("1920x1080x24", how);
         Assert.Equal((width, height), (window.Width, window.Height));
         var mid = width / 2;
         Assert.False(Black(window.Pixel(mid, 2)), "no sky at the top of the screen");

@@ -18,6 +18,14 @@ public sealed class PixelCanvas
         Array.Fill(cells, '.');
     }
 
+    /// <summary>A canvas holding a copy of a grid file's picture.</summary>
+    public static PixelCanvas From(GridImage image)
+    {
+        var c = new PixelCanvas(image.Width, image.Height);
+        image.Letters.CopyTo(c.cells, 0);
+        return c;
+    }
+
     public int Width { get; }
     public int Height { get; }
 
@@ -124,4 +132,15 @@ public sealed class PixelCanvas
     }
 
     public Sprite ToSprite(string name, Vector2? pivot = null) => PixelArt.Sprite(name, ToGrid(), pivot);
+
+    /// <summary>The canvas as it stands into the atlas (pictures made from a file's letters, such as thumbnails).</summary>
+    public Sprite Bake(string name, Vector2? pivot = null)
+    {
+        if (Atlas.TryGet(name) is { } done) return done;
+        var colours = Palette.Letters;
+        var pixels = new Color[cells.Length];
+        for (var i = 0; i < cells.Length; i++)
+            if (cells[i] != '.') pixels[i] = colours[cells[i]];
+        return Atlas.Add(name, Width, Height, pixels, pivot);
+    }
 }

@@ -16,7 +16,7 @@ public static class GameOverArt
     static float Threshold(int x, int y) => (bayer[(y & 3) * 4 + (x & 3)] + 0.5f) / 16f;
 
     /// <summary>The headstone on its mound; the pivot is the middle of the mound, where she lay.</summary>
-    public static Sprite Grave => PixelArt.Painted("grave", GraveWidth, GraveHeight, PaintGrave, new Vector2(0.5f, 0.12f));
+    public static Sprite Grave => PixelArt.Figure("grave", GraveWidth, GraveHeight, PaintGrave, new Vector2(0.5f, 0.12f));
 
     static Color PaintGrave(int x, int y)
     {

@@ -31,21 +31,26 @@ public static class MemoryArt
     /// <summary>The picture as palette letters, painted afresh (the art check compares these).</summary>
     public static PixelCanvas Draw(string picture)
     {
+        if (!PixelArt.PaintFromCode) return PixelCanvas.From(SpriteFiles.Get(FileName(picture)));
+        PixelArt.Drawn?.Invoke(FileName(picture));
         if (!painters.TryGetValue(picture, out var paint)) throw new KeyNotFoundException($"No memory picture named \"{picture}\".");
         var c = new PixelCanvas(Width, Height);
         paint(c);
         return c.FillClear('k').Frame();
     }
 
+    /// <summary>The grid file of a picture (its atlas name too).</summary>
+    public static string FileName(string picture) => "memory_" + picture;
+
     public static Sprite Picture(OmoideData m) => Picture(m.Picture);
 
     public static Sprite Picture(string picture) =>
-        Atlas.TryGet("memory_" + picture) ?? Draw(picture).ToSprite("memory_" + picture, MemoryPaint.Centre);
+        Atlas.TryGet("memory_" + picture) ?? Draw(picture).Bake("memory_" + picture, MemoryPaint.Centre);
 
     public static Sprite Thumbnail(OmoideData m) => Thumbnail(m.Picture);
 
     public static Sprite Thumbnail(string picture) =>
-        Atlas.TryGet("memory_thumb_" + picture) ?? Reduce(Draw(picture), ThumbStep).ToSprite("memory_thumb_" + picture, MemoryPaint.Centre);
+        Atlas.TryGet("memory_thumb_" + picture) ?? Reduce(Draw(picture), ThumbStep).Bake("memory_thumb_" + picture, MemoryPaint.Centre);
 
     /// <summary>One pixel per <paramref name="step"/> × <paramref name="step"/> block: its most common letter (the centre breaks ties).</summary>
     public static PixelCanvas Reduce(PixelCanvas src, int step)

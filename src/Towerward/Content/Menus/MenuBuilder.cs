@@ -6,7 +6,7 @@ public static class MenuBuilder
     public static void Build(MainSceneParam param)
     {
         if (!param.UIManager.Alive()) return;
-        param.UIManager!.AddTemplates(MenuPanels.Templates());
+        param.UIManager.AddTemplates(MenuPanels.Templates());
         new GameObject("MenuKeys").AddComponent<MenuKeysCR>();
     }
 }

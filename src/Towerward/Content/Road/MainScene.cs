@@ -89,6 +89,17 @@ public static class MainScene
             FlashTemplate = RoadPanels.FlashTemplate(),
             AlertColor = Palette.Red,
         });
+        BuildSaveNotice(canvas.Transform);
+    }
+
+    /// <summary>The notice that the save cannot be opened: in the hint's place, over every panel.</summary>
+    static void BuildSaveNotice(Transform canvas)
+    {
+        var root = UIObjects.NewRect("SaveNotice", canvas, new Vector2(340f, 60f), new Vector2(0f, 30f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        UIObjects.NewStretched("Body", root.Transform).AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        UIObjects.NewRect("Line1", root.Transform, new Vector2(320f, 20f), new Vector2(0f, 10f)).AddText(SaveNoticeCR.Line1, 16, Palette.Gold);
+        UIObjects.NewRect("Line2", root.Transform, new Vector2(320f, 20f), new Vector2(0f, -12f)).AddText(SaveNoticeCR.Line2, 16, Palette.White);
+        new GameObject("SaveNoticeCR").AddComponent(new SaveNoticeCR { Notice = root.GameObject });
     }
 
     static void BuildEffects(MainSceneParam param)

@@ -81,10 +81,10 @@ public static class TargetClips
             .Active(BurstPath, (0f, false));
         for (var i = 0; i < DebrisCount; i++) b.Active(DebrisPath(i), (0f, false));
 
-        b.Event(0.1f, "SE", (int)SoundCR.SoundType.DroneAppear);
+        b.Event(0.1f, nameof(DroneCR.SE), (int)SoundCR.SoundType.DroneAppear);
         // Each time it settles in sight the walking girl may draw on it.
-        foreach (var t in new[] { 1.6f, 2.6f, 4.3f, 5.2f, 6.9f, 7.8f }) b.Event(t, "QuickDrawCheck");
-        return b.Event(FlightLength, "OnInActive").Build();
+        foreach (var t in new[] { 1.6f, 2.6f, 4.3f, 5.2f, 6.9f, 7.8f }) b.Event(t, nameof(DroneCR.QuickDrawCheck));
+        return b.Event(FlightLength, nameof(DroneCR.OnInActive)).Build();
     }
 
     /// <summary>Where each bit of debris is thrown (x, y at its highest) and where it ends up.</summary>
@@ -114,7 +114,7 @@ public static class TargetClips
             .Linear(ContenaPath, CurveProperty.Rotation, (0f, 0f), (end, 70f))
             .Alpha(ContenaPath, (0f, 1f), (1.05f, 1f), (end, 0f))
             // The bits tinkle as they come down on the road.
-            .Event(1.2f, "SE", (int)SoundCR.SoundType.Cartridge)
+            .Event(1.2f, nameof(DroneCR.SE), (int)SoundCR.SoundType.Cartridge)
             .Active(BurstPath, (0f, true), (0.18f, false))
             .Scale(BurstPath, (0f, new Vector2(0.4f)), (0.07f, new Vector2(1.4f)), (0.18f, new Vector2(0.7f)));
         for (var i = 0; i < DebrisCount; i++)
@@ -127,7 +127,7 @@ public static class TargetClips
                 .Linear(path, CurveProperty.Rotation, (0f, 0f), (end, spin))
                 .Alpha(path, (0f, 1f), (0.9f, 1f), (end, 0f));
         }
-        return b.Event(end, "OnInActive").Build();
+        return b.Event(end, nameof(DroneCR.OnInActive)).Build();
     }
 
     /// <summary>Rotors: their two pictures swapped fast enough to read as a blur, all the time the drone is up.</summary>
@@ -204,8 +204,8 @@ public static class TargetClips
             pose.Add((t0, 0));
             pose.Add((takeOff, 1));
             pose.Add((land, 0));
-            if (i % 3 == 0) b.Event(takeOff, "SE", (int)SoundCR.SoundType.RabbitJump);
-            b.Event(land + 0.02f, "OnInOutsideCheck");
+            if (i % 3 == 0) b.Event(takeOff, nameof(RabbitCR.SE), (int)SoundCR.SoundType.RabbitJump);
+            b.Event(land + 0.02f, nameof(RabbitCR.OnInOutsideCheck));
         }
         b.Linear("", CurveProperty.PositionX, x.ToArray())
             .Smooth(BodyPath, CurveProperty.PositionY, y.ToArray())
@@ -218,7 +218,7 @@ public static class TargetClips
             .Tint(BodyPath, (0f, Color.White))
             .Alpha(ShadowPath, (0f, 1f));
         // Should the road not have carried it away by the end of its path, it leaves anyway.
-        return b.Event(length, "OnInActive").Build();
+        return b.Event(length, nameof(RabbitCR.OnInActive)).Build();
     }
 
     /// <summary>Shot: the door bursts open, it shudders, and fades away where it stood.</summary>
@@ -230,7 +230,7 @@ public static class TargetClips
         .Alpha(BodyPath, (0f, 1f), (0.55f, 1f), (ShotLength, 0f))
         .Alpha(ShadowPath, (0f, 1f), (0.55f, 1f), (ShotLength, 0f))
         .Scale(ShadowPath, (0f, Vector2.One))
-        .Event(ShotLength, "OnInActive")
+        .Event(ShotLength, nameof(RabbitCR.OnInActive))
         .Build();
 
     static readonly Dictionary<string, AnimatorController> microwaveControllers = new(StringComparer.Ordinal);

@@ -51,5 +51,6 @@ public static class GameTexts
         foreach (var s in TargetPanels.Texts()) yield return s;
         foreach (var s in ItemPanels.Texts) yield return s;
         foreach (var s in ItemData.Texts()) yield return s;
+        foreach (var s in Save.SaveNoticeCR.Texts) yield return s;
     }
 }

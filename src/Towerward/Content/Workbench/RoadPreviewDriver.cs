@@ -90,5 +90,5 @@ public sealed class RoadPreviewDriver : Component, IShipShadowHost
 
     public void PickUpAxeMan() => Log.Info("Preview: the executioner is carried off.");
     public void PickUpFinished() => SetGroundSpeed(1f);
-    public void PlaySound(Fx.SoundCR.SoundType soundType) => Log.Info("Preview: sound " + soundType);
+    public void PlaySound(SoundCR.SoundType soundType) => Log.Info("Preview: sound " + soundType);
 }

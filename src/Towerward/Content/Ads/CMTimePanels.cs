@@ -1,0 +1,229 @@
+using Microsoft.Xna.Framework;
+using static Towerward.Content.Clips.ControllerBuilder;
+
+namespace Towerward.Content.Ads;
+
+/// <summary>
+/// The panels of commercial time: the offer button at the side of the road, the choice of three rewards, and the
+/// banner that calls the commercial and tells how it went.
+/// </summary>
+public static class CMTimePanels
+{
+    public const string Offer = "コマーシャル\nタイム";
+    public const string Close = "×";
+    public const string ConfirmTitle = "コマーシャルタイム";
+    public const string ConfirmLine1 = "CMを さいごまで見ると";
+    public const string ConfirmLine2 = "ごほうびを ひとつ もらえる！";
+    public const string Loading = "CM じゅんびちゅう…";
+    public const string Back = "もどる";
+    public const string DroneName = "ドローン大量発生";
+    public const string DroneNote = "うち落として ゴミゲット";
+    public const string ComboName = "コンボサポート";
+    public const string ComboNote = "コンボが そろいやすい";
+    public const string HPName = "HP全回復";
+    public const string HPNote = "HPが まんたんに なる";
+
+    public static IEnumerable<string> Texts() => new[]
+    {
+        Offer, Close, ConfirmTitle, ConfirmLine1, ConfirmLine2, Loading, Back, DroneName, DroneNote, ComboName, ComboNote,
+        HPName, HPNote, PanelCMTimeCR.String_CMTimeSuccess_ADOff, AdStatusViewerCR.Ready, AdStatusViewerCR.NotReady,
+    }.Concat(Drone_ADCR.Captions);
+
+    /// <summary>The ad button's time on screen before it closes by itself.</summary>
+    public const float OfferTime = 12f;
+
+    public static List<PanelTemplate> Templates() => new()
+    {
+        new(UIType.ButtonADCall, new Template("ButtonADCall", BuildOffer)),
+        new(UIType.ConfirmAD, new Template("PanelConfirmAD", BuildConfirm)),
+        new(UIType.CMTime, new Template("PanelCMTime", BuildBanner)),
+    };
+
+    static AnimatorController? offerController, confirmController, bannerController;
+
+    static Text Label(Transform parent, string name, string text, int size, Color color, Vector2 box, Vector2 at, TextAnchor anchor = TextAnchor.MiddleCenter)
+    {
+        var label = UIObjects.NewRect(name, parent, box, at).AddText(text, size, color, anchor);
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    static Button MakeButton(RectTransform rect, Action onClick)
+    {
+        var button = rect.GameObject.AddComponent<Button>();
+        button.Transition = ButtonTransition.Scale;
+        button.OnClick = onClick;
+        return button;
+    }
+
+    // ---- The offer: a small television at the right edge, waving for attention ----
+
+    static GameObject BuildOffer(Transform? parent)
+    {
+        var root = UIObjects.NewRect("ButtonADCall", parent ?? throw new ArgumentNullException(nameof(parent)),
+            new Vector2(118f, 62f), new Vector2(-8f, -60f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+        var panel = root.GameObject.AddComponent<ButtonADCallCR>();
+        panel.UIType = UIType.ButtonADCall;
+        panel.ResetTime = OfferTime;
+        var body = UIObjects.NewStretched("Body", root.Transform);
+        body.AddImage(GameOverArt.GoldButton, type: ImageType.Sliced);
+        MakeButton(body, panel.OnButtonPushed_AD);
+        var tv = UIObjects.NewRect("TV", body.Transform, new Vector2(32f, 30f), new Vector2(-36f, 2f));
+        tv.AddImage(GameOverArt.Television).RaycastTarget = false;
+        Label(body.Transform, "Label", Offer, 16, Palette.Outline, new Vector2(72f, 40f), new Vector2(18f, 0f));
+        var close = UIObjects.NewRect("Close", root.Transform, new Vector2(24f, 24f), new Vector2(-6f, 6f), new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
+        close.AddImage(UiArt.Disc, Palette.PanelDark);
+        Label(close.Transform, "X", Close, 16, Palette.White, new Vector2(24f, 24f), Vector2.Zero);
+        MakeButton(close, panel.OnButtonPushed_Close);
+        offerController ??= PanelClips.ShowHide("ButtonADCall", b => b
+            .Layer("Wave")
+            .State("Wave", ClipBuilder.Named("ADCall_Wave", 1.6f).Loop()
+                .Smooth("Body/TV", CurveProperty.Rotation, (0f, -8f), (0.2f, 8f), (0.4f, -8f), (0.6f, 0f), (1.6f, 0f))
+                .Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.8f, 3f), (1.6f, 0f))
+                .Build()));
+        PanelClips.AddShowHide(root.GameObject, offerController);
+        return root.GameObject;
+    }
+
+    // ---- The choice of rewards ----
+
+    static GameObject BuildConfirm(Transform? parent)
+    {
+        var root = UIObjects.NewStretched("PanelConfirmAD", parent ?? throw new ArgumentNullException(nameof(parent)));
+        var panel = root.GameObject.AddComponent<PanelConfirmADCR>();
+        panel.UIType = UIType.ConfirmAD;
+        root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.5f));
+        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(320f, 420f), new Vector2(0f, 10f));
+        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        var title = Label(body.Transform, "Title", ConfirmTitle, 24, Palette.Gold, new Vector2(300f, 30f), new Vector2(0f, 178f));
+        title.OutlineColor = Palette.Outline;
+        var tv = UIObjects.NewRect("TV", body.Transform, new Vector2(32f, 30f), new Vector2(-136f, 178f));
+        tv.AddImage(GameOverArt.Television).RaycastTarget = false;
+        Label(body.Transform, "Line1", ConfirmLine1, 16, Palette.White, new Vector2(300f, 20f), new Vector2(0f, 146f));
+        Label(body.Transform, "Line2", ConfirmLine2, 16, Palette.White, new Vector2(300f, 20f), new Vector2(0f, 124f));
+
+        var rewards = UIObjects.NewRect("Rewards", body.Transform, new Vector2(290f, 260f), new Vector2(0f, -10f));
+        Reward(rewards, "Drone", TargetArt.DroneIcon(false), DroneName, DroneNote, 88f, panel.OnButtonPushed_Drone);
+        Reward(rewards, "ComboSupport", ComboArt.Star, ComboName, ComboNote, 0f, panel.OnButtonPushed_ComboSupport);
+        Reward(rewards, "HPMax", GameOverArt.Heart, HPName, HPNote, -88f, panel.OnButtonPushed_HPMax);
+        var cover = UIObjects.NewStretched("Loading", rewards.Transform, -4f, -4f, -4f, -4f);
+        // The cover takes the touches meant for the rewards while nothing can be shown.
+        cover.AddImage(UiArt.Well, Palette.WithAlpha(Palette.PanelDark, 0.85f), ImageType.Sliced);
+        Label(cover.Transform, "Label", Loading, 16, Palette.Mist, new Vector2(260f, 20f), Vector2.Zero);
+
+        var back = UIObjects.NewRect("Back", body.Transform, new Vector2(150f, 40f), new Vector2(0f, -176f));
+        back.AddImage(UiArt.Button, type: ImageType.Sliced);
+        Label(back.Transform, "Label", Back, 16, Palette.White, new Vector2(140f, 20f), Vector2.Zero);
+        MakeButton(back, panel.OnButtonPushed_Back);
+
+        confirmController ??= PanelClips.ShowHide("PanelConfirmAD", b => b
+            .Bool(PanelConfirmADCR.ParamLoading, true)
+            .Layer("Loading")
+            .State("Loading", ClipBuilder.Named("ConfirmAD_Loading", 1.2f).Loop()
+                .Active("Body/Rewards/Loading", (0f, true))
+                .Alpha("Body/Rewards/Loading/Label", (0f, 1f), (0.6f, 0.4f), (1.2f, 1f))
+                .Build())
+            .State("Ready", ClipBuilder.Named("ConfirmAD_Ready", 2.4f).Loop()
+                .Active("Body/Rewards/Loading", (0f, false))
+                .Smooth("Body/Rewards/Drone/Picture", CurveProperty.PositionY, (0f, 0f), (0.6f, 3f), (1.2f, 0f))
+                .Smooth("Body/Rewards/ComboSupport/Picture", CurveProperty.Rotation, (0.6f, 0f), (1.2f, 12f), (1.8f, 0f))
+                .Smooth("Body/Rewards/HPMax/Picture", CurveProperty.ScaleX, (1.2f, 2f), (1.5f, 2.3f), (1.8f, 2f))
+                .Smooth("Body/Rewards/HPMax/Picture", CurveProperty.ScaleY, (1.2f, 2f), (1.5f, 2.3f), (1.8f, 2f))
+                .Build())
+            .Transition("Loading", "Ready", IfNot(PanelConfirmADCR.ParamLoading))
+            .Transition("Ready", "Loading", If(PanelConfirmADCR.ParamLoading)));
+        PanelClips.AddShowHide(root.GameObject, confirmController);
+        return root.GameObject;
+    }
+
+    static void Reward(RectTransform parent, string name, Sprite picture, string title, string note, float y, Action onClick)
+    {
+        var cell = UIObjects.NewRect(name, parent.Transform, new Vector2(280f, 76f), new Vector2(0f, y));
+        cell.AddImage(GameOverArt.LightButton, type: ImageType.Sliced);
+        MakeButton(cell, onClick);
+        var well = UIObjects.NewRect("Well", cell.Transform, new Vector2(60f, 60f), new Vector2(-104f, 0f));
+        well.AddImage(UiArt.Well, Palette.SkyDay, ImageType.Sliced).RaycastTarget = false;
+        var pic = UIObjects.NewRect("Picture", cell.Transform, new Vector2(picture.Width, picture.Height), new Vector2(-104f, 0f));
+        pic.AddImage(picture).RaycastTarget = false;
+        pic.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        Label(cell.Transform, "Name", title, 16, Palette.Outline, new Vector2(200f, 20f), new Vector2(34f, 14f), TextAnchor.MiddleLeft);
+        Label(cell.Transform, "Note", note, 16, Palette.Shadow, new Vector2(200f, 20f), new Vector2(34f, -12f), TextAnchor.MiddleLeft);
+    }
+
+    // ---- The banner ----
+
+    static GameObject BuildBanner(Transform? parent)
+    {
+        var root = UIObjects.NewRect("PanelCMTime", parent ?? throw new ArgumentNullException(nameof(parent)),
+            new Vector2(340f, 112f), new Vector2(0f, 150f));
+        var panel = root.GameObject.AddComponent<PanelCMTimeCR>();
+        panel.UIType = UIType.CMTime;
+        var body = UIObjects.NewStretched("Body", root.Transform);
+        body.AddImage(UiArt.Frame, Palette.Gold, ImageType.Sliced).RaycastTarget = false;
+        var tvL = UIObjects.NewRect("TVL", body.Transform, new Vector2(32f, 30f), new Vector2(-146f, 36f));
+        tvL.AddImage(GameOverArt.Television).RaycastTarget = false;
+        var tvR = UIObjects.NewRect("TVR", body.Transform, new Vector2(32f, 30f), new Vector2(146f, 36f));
+        tvR.AddImage(GameOverArt.Television).RaycastTarget = false;
+        panel.TextMain = Label(body.Transform, "Text", Constants.String_CMTimeStart, 16, Palette.White, new Vector2(300f, 80f), new Vector2(0f, -4f));
+        panel.TextMain.OutlineColor = Palette.Outline;
+        bannerController ??= BannerController();
+        root.GameObject.AddComponent<Animator>().Controller = bannerController;
+        return root.GameObject;
+    }
+
+    /// <summary>
+    /// In with <c>OnReady</c>, the call held for a moment, <c>OnADStart</c>; then it waits (the commercial plays over
+    /// it). Told to hide, it plays the result its status names: a happy bounce for the thanks, a droop for a failure.
+    /// </summary>
+    static AnimatorController BannerController()
+    {
+        const float start = 1.6f, result = 2.2f;
+        var hidden = ClipBuilder.Named("CMTimeHidden", 1f).Loop().Scale("", (0f, Vector2.Zero)).Build();
+        var call = ClipBuilder.Named("CMTimeCall", start)
+            .Smooth("", CurveProperty.ScaleX, (0f, 0f), (0.15f, 1.15f), (0.25f, 1f))
+            .Smooth("", CurveProperty.ScaleY, (0f, 0f), (0.15f, 1.15f), (0.25f, 1f))
+            .Linear("Body/TVL", CurveProperty.Rotation, (0f, 0f), (0.3f, -12f), (0.6f, 12f), (0.9f, -12f), (1.2f, 0f))
+            .Linear("Body/TVR", CurveProperty.Rotation, (0f, 0f), (0.3f, 12f), (0.6f, -12f), (0.9f, 12f), (1.2f, 0f))
+            .Event(0.05f, nameof(PanelCMTimeCR.OnReady))
+            .Event(start, nameof(PanelCMTimeCR.OnADStart))
+            .Build();
+        var waiting = ClipBuilder.Named("CMTimeWait", 1f).Loop().Scale("", (0f, Vector2.One)).Build();
+        AnimationClip Result(string name, bool success) => ClipBuilder.Named(name, result)
+            .Smooth("", CurveProperty.ScaleX, (0f, 1f), (0.12f, success ? 1.2f : 0.9f), (0.3f, 1f), (result - 0.2f, 1f), (result, 0f))
+            .Smooth("", CurveProperty.ScaleY, (0f, 1f), (0.12f, success ? 1.2f : 0.9f), (0.3f, 1f), (result - 0.2f, 1f), (result, 0f))
+            .Smooth("", CurveProperty.PositionY, (0f, 150f), (0.3f, success ? 170f : 140f), (result, success ? 170f : 140f))
+            .Tint("Body", (0f, success ? Palette.Gold : Palette.Stone))
+            .Event(result, nameof(UIBase.OnInacrive))
+            .Build();
+        var plain = ClipBuilder.Named("CMTimeHide", PanelClips.DisappearTime)
+            .Smooth("", CurveProperty.ScaleX, (0f, 1f), (PanelClips.DisappearTime, 0f))
+            .Smooth("", CurveProperty.ScaleY, (0f, 1f), (PanelClips.DisappearTime, 0f))
+            .Event(PanelClips.DisappearTime, nameof(UIBase.OnInacrive))
+            .Build();
+        var status = PanelCMTimeCR.ParamStatus;
+        return ControllerBuilder.Named("PanelCMTime")
+            .Bool("Show")
+            .Int(status)
+            .State("Hidden", hidden)
+            .State("Call", call)
+            .State("Wait", waiting)
+            .State("Success", Result("CMTimeSuccess", true))
+            .State("Failed", Result("CMTimeFailed", false))
+            .State("Hide", plain)
+            .Transition("Hidden", "Call", If("Show"))
+            .TransitionAfter("Call", "Wait", 1f, If("Show"))
+            .Transition("Call", "Success", IfNot("Show"), EqualTo(status, (int)PanelCMTimeCR.StatusType.Success))
+            .Transition("Call", "Failed", IfNot("Show"), EqualTo(status, (int)PanelCMTimeCR.StatusType.Failed))
+            .Transition("Call", "Hide", IfNot("Show"), EqualTo(status, (int)PanelCMTimeCR.StatusType.Ready))
+            .Transition("Wait", "Success", IfNot("Show"), EqualTo(status, (int)PanelCMTimeCR.StatusType.Success))
+            .Transition("Wait", "Failed", IfNot("Show"), EqualTo(status, (int)PanelCMTimeCR.StatusType.Failed))
+            .Transition("Wait", "Hide", IfNot("Show"), EqualTo(status, (int)PanelCMTimeCR.StatusType.Ready))
+            .Transition("Success", "Call", If("Show"))
+            .Transition("Failed", "Call", If("Show"))
+            .Transition("Hide", "Call", If("Show"))
+            .TransitionAfter("Success", "Hidden", 1f, IfNot("Show"))
+            .TransitionAfter("Failed", "Hidden", 1f, IfNot("Show"))
+            .TransitionAfter("Hide", "Hidden", 1f, IfNot("Show"))
+            .Build();
+    }
+}

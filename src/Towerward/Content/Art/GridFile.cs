@@ -1,0 +1,127 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Art;
+
+/// <summary>
+/// A picture as a grid file: one line a row of pixels, one palette letter a pixel, '.' clear. Nothing else is in
+/// the file, so any text editor shows the picture and a diff shows exactly which pixels moved. Its palette is the
+/// game's letters unless the name says otherwise (<c>fx_dot.tint.grid</c> is drawn in <see cref="SpritePalettes.Tint"/>).
+/// </summary>
+public sealed class GridImage
+{
+    public GridImage(string name, string palette, int width, int height, char[] letters)
+    {
+        if (letters.Length != width * height) throw new ArgumentException($"Picture '{name}': {letters.Length} letters for {width}×{height}.");
+        Name = name;
+        Palette = palette;
+        Width = width;
+        Height = height;
+        Letters = letters;
+    }
+
+    /// <summary>The atlas name: the file's name without its palette and extension.</summary>
+    public string Name { get; }
+
+    /// <summary>The palette's name, "" for the game's letters.</summary>
+    public string Palette { get; }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Row by row from the top.</summary>
+    public char[] Letters { get; }
+
+    public char this[int x, int y] => Letters[y * Width + x];
+
+    /// <summary>The colours of the pixels, clear where the letter is '.'.</summary>
+    public Color[] Pixels()
+    {
+        var colours = SpritePalettes.Of(Palette);
+        var pixels = new Color[Letters.Length];
+        for (var i = 0; i < pixels.Length; i++)
+            if (Letters[i] != '.') pixels[i] = colours[Letters[i]];
+        return pixels;
+    }
+
+    /// <summary>The text of its file: rows ended by a line feed.</summary>
+    public string ToText()
+    {
+        var sb = new System.Text.StringBuilder((Width + 1) * Height);
+        for (var y = 0; y < Height; y++) sb.Append(Letters, y * Width, Width).Append('\n');
+        return sb.ToString();
+    }
+}
+
+/// <summary>Reads and writes grid files, refusing anything that is not a whole, even picture in its palette.</summary>
+public static class GridFile
+{
+    public const string Extension = ".grid";
+
+    /// <summary>The atlas name and the palette a file name stands for: "girl_idle.grid" is ("girl_idle", ""), "fx_dot.tint.grid" ("fx_dot", "tint").</summary>
+    public static (string Name, string Palette) NameOf(string fileName)
+    {
+        var stem = Path.GetFileName(fileName);
+        if (stem.EndsWith(Extension, StringComparison.Ordinal)) stem = stem[..^Extension.Length];
+        var dot = stem.LastIndexOf('.');
+        return dot < 0 ? (stem, "") : (stem[..dot], stem[(dot + 1)..]);
+    }
+
+    /// <summary>
+    /// The picture in <paramref name="text"/>. A fault throws <see cref="DataFileException"/> naming
+    /// <paramref name="file"/>, the line and the column (both from 1): a letter outside the palette, a row longer or
+    /// shorter than the first, an empty row, or no rows at all. A final line feed (or CR LF) is allowed.
+    /// </summary>
+    public static GridImage Parse(string file, string text)
+    {
+        var (name, paletteName) = NameOf(file);
+        if (!SpritePalettes.TryGet(paletteName, out var palette))
+            throw Fault(file, $"'{paletteName}' is not a palette (the palettes: {string.Join(", ", SpritePalettes.Names.Select(n => n.Length == 0 ? "the game's letters" : n))})");
+        var lines = text.Split('\n');
+        var count = lines.Length;
+        // One line feed may end the last row; nothing after it.
+        if (count > 0 && lines[^1].Length == 0) count--;
+        if (count == 0) throw Fault(file, "holds no rows");
+        var width = Row(lines[0]).Length;
+        var letters = new char[width * count];
+        for (var y = 0; y < count; y++)
+        {
+            var row = Row(lines[y]);
+            if (row.Length == 0) throw Fault(file, $"line {y + 1}: an empty row");
+            if (row.Length != width)
+                throw Fault(file, $"line {y + 1}, column {Math.Min(row.Length, width) + 1}: the row is {row.Length} pixels wide, the first row {width}");
+            for (var x = 0; x < width; x++)
+            {
+                var ch = row[x];
+                if (ch != '.' && !palette.ContainsKey(ch))
+                    throw Fault(file, $"line {y + 1}, column {x + 1}: {Describe(ch)} is not a letter of the palette or '.'");
+                letters[y * width + x] = ch;
+            }
+        }
+        return new GridImage(name, paletteName, width, count, letters);
+    }
+
+    static ReadOnlySpan<char> Row(string line) => line.AsSpan().TrimEnd('\r');
+
+    static string Describe(char ch) => char.IsControl(ch) || char.IsWhiteSpace(ch) ? $"U+{(int)ch:X4}" : $"'{ch}'";
+
+    static DataFileException Fault(string file, string fault) => new(file, [fault]);
+
+    /// <summary>The letters of a picture given as colours, each looked up in the palette; a colour not in it names its pixel.</summary>
+    public static GridImage FromPixels(string name, string paletteName, int width, int height, ReadOnlySpan<Color> pixels)
+    {
+        var palette = SpritePalettes.Of(paletteName);
+        var letters = new char[width * height];
+        for (var i = 0; i < letters.Length; i++)
+        {
+            var c = pixels[i];
+            if (c.A == 0) { letters[i] = '.'; continue; }
+            var found = '\0';
+            foreach (var (letter, colour) in palette)
+                if (colour == c) { found = letter; break; }
+            if (found == '\0')
+                throw new ArgumentException($"Picture '{name}': the pixel at x {i % width}, y {i / width} (from 0) is #{c.R:x2}{c.G:x2}{c.B:x2}{(c.A == 255 ? "" : $"{c.A:x2}")}, which is no colour of the palette.");
+            letters[i] = found;
+        }
+        return new GridImage(name, paletteName, width, height, letters);
+    }
+}

@@ -1,0 +1,277 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Character;
+
+/// <summary>
+/// The panels of the opening and of the girl's rescues: tap to start, the title, the heartbreak, the mash and
+/// petting prompts, and the one-time lesson cards.
+/// </summary>
+public static class GirlPanels
+{
+    public const string TapToStartText = "タップしてスタート";
+    public const string TitleText = "塔のほうへ";
+    public const string TitleSubText = "TOWERWARD";
+    public const string TitleCaption = "ゴミをひろって あるいていく";
+    public const string HeartBreakText = "ちからが つきそう…";
+    public const string MashText = "れんだ！";
+    public const string MashHint = "タップれんだで 手をつなごう";
+    public const string NadeNadeText = "なでなで";
+    public const string NadeNadeHint = "画面をなでて げんきづけよう";
+
+    /// <summary>One lesson card: its panel type, heading, lines, and how long it stays (0: until the game hides it).</summary>
+    public readonly record struct Card(UIType Type, string Heading, string Line1, string Line2, float Stay);
+
+    public static readonly Card[] Cards =
+    {
+        new(UIType.PanelTutrial_ItemPick, "ゴミをひろおう", "ゴミをタップすると ひろってくれる", "なぞれば まとめて ひろえるよ", 0f),
+        new(UIType.PanelTutrial_Camera, "見わたしてみよう", "ドラッグすると 道を見わたせる", "はなすと もとにもどるよ", 6f),
+        new(UIType.PanelTutrial_Handbreak, "手をつなごう", "画面をれんだして 手をのばそう", "手がとどけば げんきになる", 0f),
+        new(UIType.PanelTutrial_NewItem, "あたらしいゴミ", "イベントゲージが たまると", "あたらしいゴミに 出会えるよ", 7f),
+        new(UIType.PanelTutrial_Bomb, "ばくだんに ちゅうい", "ひろってしまうと", "たいりょくが なくなるよ", 6f),
+        new(UIType.PanelTutrial_CPU, "CPUを ひろおう", "電子レンジが おとしたCPU", "ひろうと いいことがあるよ", 6f),
+        new(UIType.PanelTutrial_MainMenu, "メニュー", "メニューボタンで ひと休みできる", "きろくや オモイデが見られるよ", 6f),
+        new(UIType.PanelTutrial_Fever, "フィーバータイム！", "しばらく ゴミが たくさんふってくる", "どんどん ひろおう", 6f),
+        new(UIType.PanelTutrial_Battle, "処刑人が来た！", "タップした所を うつよ", "ためこうげきは うって くずそう", 7f),
+    };
+
+    public static IEnumerable<string> Texts()
+    {
+        yield return TapToStartText;
+        yield return TitleText;
+        yield return TitleSubText;
+        yield return TitleCaption;
+        yield return HeartBreakText;
+        yield return MashText;
+        yield return MashHint;
+        yield return NadeNadeText;
+        yield return NadeNadeHint;
+        foreach (var c in Cards)
+        {
+            yield return c.Heading;
+            yield return c.Line1;
+            yield return c.Line2;
+        }
+    }
+
+    public static List<PanelTemplate> Templates()
+    {
+        var list = new List<PanelTemplate>
+        {
+            new(UIType.TapToStart, new Template("PanelTapToStart", BuildTapToStart)),
+            new(UIType.Title, new Template("PanelTitle", BuildTitle)),
+            new(UIType.HeartBreak, new Template("PanelHeartBreak", BuildHeartBreak)),
+            new(UIType.Mash, new Template("PanelMash", p => BuildPrompt(p, UIType.Mash, MashText, MashHint, GirlPanelArt.TapHand(), mash: true))),
+            new(UIType.NadeNade, new Template("PanelNadeNade", p => BuildPrompt(p, UIType.NadeNade, NadeNadeText, NadeNadeHint, GirlPanelArt.StrokeHand(), mash: false))),
+        };
+        foreach (var card in Cards) list.Add(new PanelTemplate(card.Type, new Template("Panel" + card.Type, p => BuildCard(p, card))));
+        return list;
+    }
+
+    static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
+
+    static Text Label(Transform parent, string name, string value, int size, Color colour, Vector2 rect, Vector2 position, Color? outline = null)
+    {
+        var text = UIObjects.NewRect(name, parent, rect, position).AddText(value, size, colour, TextAnchor.MiddleCenter);
+        if (outline != null) text.OutlineColor = outline;
+        return text;
+    }
+
+    // ---- Tap to start: a dusk veil over the stopped road, the title and a slow pulse ----
+
+    static AnimatorController? tapController;
+
+    static GameObject BuildTapToStart(Transform? parent)
+    {
+        var root = UIObjects.NewStretched("PanelTapToStart", Need(parent));
+        var panel = root.GameObject.AddComponent<PanelTapToStartCR>();
+        panel.UIType = UIType.TapToStart;
+        panel.SafeArea = false;
+        panel.FrontUI = true;
+        // The veil takes every touch, so nothing under it can be touched before the game has started.
+        UIObjects.NewStretched("Veil", root.Transform).AddImage(null, Palette.WithAlpha(Palette.SkyNight, 0.55f));
+        var logo = UIObjects.NewRect("Logo", root.Transform, new Vector2(300f, 180f), new Vector2(0f, 110f));
+        Logo(logo.Transform, small: true);
+        var prompt = UIObjects.NewRect("Prompt", root.Transform, new Vector2(300f, 40f), new Vector2(0f, -170f));
+        prompt.AddImage(UiArt.Frame, Palette.WithAlpha(Color.White, 0.9f), ImageType.Sliced).RaycastTarget = false;
+        Label(prompt.Transform, "Text", TapToStartText, 16, Palette.White, new Vector2(280f, 24f), Vector2.Zero);
+
+        tapController ??= ControllerBuilder.Named("PanelTapToStart")
+            .Bool("Show")
+            .State("Shown", ClipBuilder.Named("TapToStart_Shown", 1.6f).Loop()
+                .Scale("", (0f, Vector2.One))
+                .Alpha("Veil", (0f, 0.55f))
+                .Smooth("Prompt", CurveProperty.ScaleX, (0f, 1f), (0.8f, 1.06f), (1.6f, 1f))
+                .Smooth("Prompt", CurveProperty.ScaleY, (0f, 1f), (0.8f, 1.06f), (1.6f, 1f))
+                .Linear("Prompt", CurveProperty.Alpha, (0f, 1f), (0.8f, 0.55f), (1.6f, 1f))
+                .Build())
+            .State("Disappear", ClipBuilder.Named("TapToStart_Disappear", 0.5f)
+                .Scale("", (0f, Vector2.One))
+                .Smooth("Prompt", CurveProperty.ScaleX, (0f, 1.15f), (0.2f, 0f))
+                .Smooth("Prompt", CurveProperty.ScaleY, (0f, 1.15f), (0.2f, 0f))
+                .Smooth("Logo", CurveProperty.ScaleX, (0f, 1f), (0.5f, 0.9f))
+                .Smooth("Logo", CurveProperty.ScaleY, (0f, 1f), (0.5f, 0.9f))
+                .Linear("Veil", CurveProperty.Alpha, (0f, 0.55f), (0.5f, 0f))
+                .Event(0.2f, nameof(PanelTapToStartCR.OnStartOpeningEvent))
+                .Event(0.5f, nameof(PanelTapToStartCR.OnDissapearAnimationFinished))
+                .Build())
+            .Transition("Shown", "Disappear", ControllerBuilder.IfNot("Show"))
+            .Build();
+        PanelClips.AddShowHide(root.GameObject, tapController);
+        return root.GameObject;
+    }
+
+    /// <summary>The title: the pixel-art emblem (the tower at dawn, the road, the girl) over the name.</summary>
+    static void Logo(Transform parent, bool small)
+    {
+        var emblem = UIObjects.NewRect("Emblem", parent, new Vector2(GirlPanelArt.EmblemWidth * 2, GirlPanelArt.EmblemHeight * 2), new Vector2(0f, small ? 36f : 40f));
+        emblem.AddImage(GirlPanelArt.Emblem()).RaycastTarget = false;
+        Label(parent, "Title", TitleText, 32, Palette.White, new Vector2(300f, 40f), new Vector2(0f, small ? -62f : -66f), Palette.Outline);
+        Label(parent, "Sub", TitleSubText, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, small ? -90f : -96f), Palette.Outline);
+    }
+
+    // ---- The title over her hands; the camera draws back to the road while it plays ----
+
+    static AnimatorController? titleController;
+
+    static GameObject BuildTitle(Transform? parent)
+    {
+        var root = UIObjects.NewStretched("PanelTitle", Need(parent));
+        var panel = root.GameObject.AddComponent<PanelTitleCR>();
+        panel.UIType = UIType.Title;
+        panel.SafeArea = false;
+        var logo = UIObjects.NewRect("Logo", root.Transform, new Vector2(300f, 200f), new Vector2(0f, 90f));
+        Logo(logo.Transform, small: false);
+        Label(root.Transform, "Caption", TitleCaption, 16, Palette.White, new Vector2(300f, 24f), new Vector2(0f, -40f), Palette.Outline);
+        foreach (var g in root.GameObject.GetComponentsInChildren<Graphic>()) g.RaycastTarget = false;
+
+        titleController ??= ControllerBuilder.Named("PanelTitle")
+            .Bool("Show")
+            .State("Hidden", ClipBuilder.Named("Title_Hidden", 1f).Loop().Scale("", (0f, Vector2.Zero)).Build())
+            .State("Play", ClipBuilder.Named("Title_Play", 7f)
+                .Scale("", (0f, Vector2.One))
+                .Alpha("Logo/Emblem", (0f, 0f), (0.8f, 0f), (1.8f, 1f), (5.6f, 1f), (6.6f, 0f))
+                .Alpha("Logo/Title", (0f, 0f), (1.4f, 0f), (2.2f, 1f), (5.6f, 1f), (6.6f, 0f))
+                .Alpha("Logo/Sub", (0f, 0f), (2.0f, 0f), (2.6f, 1f), (5.6f, 1f), (6.6f, 0f))
+                .Alpha("Caption", (0f, 0f), (3.0f, 0f), (3.6f, 1f), (5.4f, 1f), (6.2f, 0f))
+                .Smooth("Logo", CurveProperty.PositionY, (0f, 80f), (2.4f, 90f), (7f, 96f))
+                .Event(1.6f, nameof(PanelTitleCR.OnCameraCenter))
+                .Event(7f, nameof(PanelTitleCR.OnAnimationFinished))
+                .Build())
+            .Transition("Hidden", "Play", ControllerBuilder.If("Show"))
+            .Build();
+        PanelClips.AddShowHide(root.GameObject, titleController);
+        return root.GameObject;
+    }
+
+    // ---- Heartbreak: her strength is gone ----
+
+    static AnimatorController? heartController;
+
+    static GameObject BuildHeartBreak(Transform? parent)
+    {
+        // Between the lesson card at the top and her head, as the rescue camera frames her.
+        var root = UIObjects.NewRect("PanelHeartBreak", Need(parent), new Vector2(260f, 110f), new Vector2(0f, 142f));
+        var panel = root.GameObject.AddComponent<UIAutoCloseBase>();
+        panel.UIType = UIType.HeartBreak;
+        panel.ResetTime = 2.6f;
+        var heart = UIObjects.NewRect("Heart", root.Transform, new Vector2(GirlPanelArt.HeartSize * 3, GirlPanelArt.HeartSize * 3), new Vector2(0f, 22f));
+        var left = UIObjects.NewRect("Left", heart.Transform, new Vector2(GirlPanelArt.HeartSize * 3, GirlPanelArt.HeartSize * 3), Vector2.Zero);
+        left.AddImage(GirlPanelArt.HeartHalf(right: false));
+        var right = UIObjects.NewRect("Right", heart.Transform, new Vector2(GirlPanelArt.HeartSize * 3, GirlPanelArt.HeartSize * 3), Vector2.Zero);
+        right.AddImage(GirlPanelArt.HeartHalf(right: true));
+        Label(root.Transform, "Text", HeartBreakText, 16, Palette.White, new Vector2(260f, 24f), new Vector2(0f, -26f), Palette.Outline);
+        foreach (var g in root.GameObject.GetComponentsInChildren<Graphic>()) g.RaycastTarget = false;
+
+        heartController ??= PanelClips.ShowHide("PanelHeartBreak", b => b
+            .Layer("Break")
+            .State("Crack", ClipBuilder.Named("HeartBreak_Crack", 1.2f)
+                .Linear("Heart/Left", CurveProperty.PositionX, (0f, 0f), (0.5f, 0f), (0.7f, -6f), (1.2f, -8f))
+                .Linear("Heart/Right", CurveProperty.PositionX, (0f, 0f), (0.5f, 0f), (0.7f, 6f), (1.2f, 8f))
+                .Linear("Heart/Left", CurveProperty.Rotation, (0f, 0f), (0.5f, 0f), (0.7f, 12f), (1.2f, 16f))
+                .Linear("Heart/Right", CurveProperty.Rotation, (0f, 0f), (0.5f, 0f), (0.7f, -12f), (1.2f, -16f))
+                .Smooth("Heart", CurveProperty.PositionY, (0f, 22f), (0.25f, 30f), (0.5f, 22f), (1.2f, 14f))
+                .Build())
+            .State("Again", ClipBuilder.Named("HeartBreak_Again", 0.01f)
+                .Linear("Heart/Left", CurveProperty.PositionX, (0f, 0f)).Linear("Heart/Right", CurveProperty.PositionX, (0f, 0f))
+                .Build())
+            .Transition("Crack", "Again", ControllerBuilder.IfNot("Show"))
+            .Transition("Again", "Crack", ControllerBuilder.If("Show")));
+        PanelClips.AddShowHide(root.GameObject, heartController);
+        return root.GameObject;
+    }
+
+    // ---- The mash and petting prompts at the foot of the screen ----
+
+    static AnimatorController? mashController, strokeController;
+
+    static GameObject BuildPrompt(Transform? parent, UIType type, string heading, string hint, Sprite hand, bool mash)
+    {
+        var root = UIObjects.NewRect("Panel" + type, Need(parent), new Vector2(300f, 96f), new Vector2(0f, 70f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var panel = root.GameObject.AddComponent<UIBase>();
+        panel.UIType = type;
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced);
+        Label(root.Transform, "Heading", heading, 32, Palette.Gold, new Vector2(200f, 36f), new Vector2(22f, 16f), Palette.Outline);
+        Label(root.Transform, "Hint", hint, 16, Palette.White, new Vector2(280f, 20f), new Vector2(0f, -26f));
+        var icon = UIObjects.NewRect("Hand", root.Transform, new Vector2(GirlPanelArt.HandSize * 2, GirlPanelArt.HandSize * 2), new Vector2(-100f, 14f));
+        icon.AddImage(hand);
+        // The prompts never stand between the finger and the screen: every tap or stroke counts.
+        foreach (var g in root.GameObject.GetComponentsInChildren<Graphic>()) g.RaycastTarget = false;
+
+        var clip = mash
+            ? ClipBuilder.Named("Mash_Tap", 0.3f).Loop()
+                .Linear("Hand", CurveProperty.PositionY, (0f, 18f), (0.08f, 8f), (0.15f, 18f), (0.3f, 18f))
+                .Linear("Heading", CurveProperty.ScaleX, (0f, 1f), (0.08f, 1.12f), (0.2f, 1f))
+                .Linear("Heading", CurveProperty.ScaleY, (0f, 1f), (0.08f, 1.12f), (0.2f, 1f))
+                .Build()
+            : ClipBuilder.Named("NadeNade_Stroke", 1.2f).Loop()
+                .Smooth("Hand", CurveProperty.PositionX, (0f, -116f), (0.6f, -84f), (1.2f, -116f))
+                .Smooth("Hand", CurveProperty.Rotation, (0f, 10f), (0.6f, -10f), (1.2f, 10f))
+                .Build();
+        AnimatorController Make(string name) => PanelClips.ShowHide(name, b => b.Layer("Beat").State("Beat", clip));
+        var controller = mash ? mashController ??= Make("PanelMash") : strokeController ??= Make("PanelNadeNade");
+        PanelClips.AddShowHide(root.GameObject, controller);
+        return root.GameObject;
+    }
+
+    // ---- Lesson cards: a frame under the distance display, a bulb, a heading and two lines ----
+
+    static readonly Dictionary<UIType, AnimatorController> cardControllers = new();
+
+    static GameObject BuildCard(Transform? parent, Card card)
+    {
+        // The lessons that stay up sit right under the distance display; the passing ones just below them, so
+        // a card that comes while the pick-up lesson is up never hides it.
+        var top = card.Stay > 0f ? -140f : -48f;
+        var root = UIObjects.NewRect("Panel" + card.Type, Need(parent), new Vector2(320f, 84f), new Vector2(0f, top), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        var panel = root.GameObject.AddComponent<PanelTutrialCR>();
+        panel.UIType = card.Type;
+        panel.AutoClose = card.Stay > 0f;
+        panel.CloseOnTap = card.Stay > 0f;
+        panel.ResetTime = card.Stay > 0f ? card.Stay : 1f;
+        // The card itself takes the touches that land on it, so nothing behind it is picked by accident.
+        root.AddImage(UiArt.Frame, type: ImageType.Sliced);
+        if (panel.CloseOnTap)
+        {
+            var button = root.GameObject.AddComponent<Button>();
+            button.Transition = ButtonTransition.Scale;
+            button.OnClick = panel.OnButtonPushed_Close;
+        }
+        var bulb = UIObjects.NewRect("Bulb", root.Transform, new Vector2(GirlPanelArt.BulbSize * 2, GirlPanelArt.BulbSize * 2), new Vector2(-134f, 12f));
+        bulb.AddImage(GirlPanelArt.Bulb()).RaycastTarget = false;
+        var heading = UIObjects.NewRect("Heading", root.Transform, new Vector2(250f, 20f), new Vector2(16f, 24f))
+            .AddText(card.Heading, 16, Palette.Gold, TextAnchor.MiddleLeft);
+        heading.OutlineColor = Palette.Outline;
+        UIObjects.NewRect("Line1", root.Transform, new Vector2(280f, 20f), new Vector2(4f, 0f)).AddText(card.Line1, 16, Palette.White, TextAnchor.MiddleLeft);
+        UIObjects.NewRect("Line2", root.Transform, new Vector2(280f, 20f), new Vector2(4f, -22f)).AddText(card.Line2, 16, Palette.White, TextAnchor.MiddleLeft);
+
+        if (!cardControllers.TryGetValue(card.Type, out var controller))
+        {
+            controller = PanelClips.ShowHide("Panel" + card.Type, b => b.Layer("Bulb").State("Glow", ClipBuilder.Named("Card_Bulb", 1.4f).Loop()
+                .Smooth("Bulb", CurveProperty.PositionY, (0f, 12f), (0.7f, 15f), (1.4f, 12f))
+                .Build()));
+            cardControllers[card.Type] = controller;
+        }
+        PanelClips.AddShowHide(root.GameObject, controller);
+        return root.GameObject;
+    }
+}

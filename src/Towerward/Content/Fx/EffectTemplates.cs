@@ -1,0 +1,280 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Fx;
+
+/// <summary>
+/// The pooled effects of the road: one particle template per particle type, and the two hit marks.
+/// Particle sprites are pure white so that the systems' colours come out exactly as the palette has them.
+/// </summary>
+public static class EffectTemplates
+{
+    static readonly Dictionary<char, Color> Tintable = new() { ['w'] = Color.White, ['m'] = new Color(0xc8, 0xc8, 0xc8) };
+
+    static Sprite Dot => PixelArt.Sprite("fx_dot", """
+        .ww.
+        wwww
+        wwww
+        .ww.
+        """, palette: Tintable);
+
+    static Sprite Spark => PixelArt.Sprite("fx_spark", """
+        ......w......
+        ....wwwww....
+        wwwwwwwwwwwww
+        ....wwwww....
+        ......w......
+        """, palette: Tintable);
+
+    static Sprite Star => PixelArt.Sprite("fx_star", """
+        ....w....
+        ....w....
+        ...www...
+        wwwwwwwww
+        .wwwwwww.
+        ..wwwww..
+        ..ww.ww..
+        .w.....w.
+        """, palette: Tintable);
+
+    static Sprite Heart => PixelArt.Sprite("fx_heart", """
+        .ww.ww.
+        wwwwwww
+        wwwwwww
+        .wwwww.
+        ..www..
+        ...w...
+        """, palette: Tintable);
+
+    static Sprite Puff => PixelArt.Sprite("fx_puff", """
+        ...wwww...
+        .wwwwwwww.
+        wwwwwwwwmw
+        wwwwwwwwmw
+        wwwwwwwmmw
+        .wwwwmmmm.
+        ...wwww...
+        """, palette: Tintable);
+
+    static Sprite[] Confetti => new[]
+    {
+        PixelArt.Sprite("fx_confetti_a", "www\nwww", palette: Tintable),
+        PixelArt.Sprite("fx_confetti_b", "wwwww\nwwwww", palette: Tintable),
+        PixelArt.Sprite("fx_confetti_c", "ww\nww\nww\nww", palette: Tintable),
+    };
+
+    public static List<(ParticleType, Template)> Particles() => new()
+    {
+        (ParticleType.Kamifubuki, Particle("Kamifubuki", ps =>
+        {
+            ps.SortingLayerName = "Front";
+            ps.Capacity = 90;
+            ps.SetBursts(new ParticleBurst(0f, 70));
+            ps.Duration = 2.2f;
+            ps.Direction = 90f;
+            ps.SpreadAngle = 120f;
+            ps.StartSpeed = new FloatRange(0.9f, 2.4f);
+            ps.StartLifetime = new FloatRange(1.4f, 2.2f);
+            ps.StartRotation = new FloatRange(0f, 360f);
+            ps.StartAngularVelocity = new FloatRange(-540f, 540f);
+            ps.GravityModifier = 0.25f;
+            ps.Drag = 2.2f;
+            ps.Frames = Confetti;
+            ps.StartColors = new[] { Palette.Gold, Palette.Rose, Palette.Mint, Palette.Accent, Palette.White, Palette.Sunset };
+            ps.ColorOverLifetime = Fade(Color.White, 0.75f);
+        })),
+        (ParticleType.GuardSpark, Particle("GuardSpark", ps =>
+        {
+            ps.Capacity = 24;
+            ps.SetBursts(new ParticleBurst(0f, 18));
+            ps.Duration = 0.5f;
+            ps.SpreadAngle = 360f;
+            ps.StartSpeed = new FloatRange(1.4f, 2.8f);
+            ps.StartLifetime = new FloatRange(0.12f, 0.3f);
+            ps.GravityModifier = 0.5f;
+            ps.AlignToVelocity = true;
+            ps.Sprite = Spark;
+            ps.ColorOverLifetime = new Gradient(new GradientKey(0f, Palette.White), new GradientKey(0.4f, Palette.Metal), new GradientKey(1f, Palette.WithAlpha(Palette.Accent, 0f)));
+        })),
+        (ParticleType.HitSpark, Particle("HitSpark", ps =>
+        {
+            ps.Capacity = 16;
+            ps.SetBursts(new ParticleBurst(0f, 10));
+            ps.Duration = 0.4f;
+            ps.SpreadAngle = 360f;
+            ps.StartSpeed = new FloatRange(0.8f, 1.8f);
+            ps.StartLifetime = new FloatRange(0.1f, 0.25f);
+            ps.AlignToVelocity = true;
+            ps.Sprite = Spark;
+            ps.ColorOverLifetime = new Gradient(new GradientKey(0f, Palette.White), new GradientKey(0.5f, Palette.Gold), new GradientKey(1f, Palette.WithAlpha(Palette.Sunset, 0f)));
+        })),
+        (ParticleType.Critical, Particle("Critical", ps =>
+        {
+            ps.SortingLayerName = "Front";
+            ps.Capacity = 40;
+            ps.SetBursts(new ParticleBurst(0f, 24), new ParticleBurst(0.08f, 10));
+            ps.Duration = 0.8f;
+            ps.SpreadAngle = 360f;
+            ps.StartSpeed = new FloatRange(1.5f, 3.2f);
+            ps.StartLifetime = new FloatRange(0.25f, 0.5f);
+            ps.StartRotation = new FloatRange(0f, 360f);
+            ps.StartAngularVelocity = new FloatRange(-360f, 360f);
+            ps.Drag = 3f;
+            ps.Sprite = Star;
+            ps.StartColors = new[] { Palette.Gold, Palette.Red, Palette.White };
+            ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 1.4f), new Keyframe(1f, 0.4f));
+            ps.ColorOverLifetime = Fade(Color.White, 0.6f);
+        })),
+        (ParticleType.ItemPick, Particle("ItemPick", ps =>
+        {
+            ps.SortingLayerName = "Front";
+            ps.Capacity = 20;
+            ps.SetBursts(new ParticleBurst(0f, 12));
+            ps.Duration = 0.8f;
+            ps.Direction = 90f;
+            ps.SpreadAngle = 160f;
+            ps.StartSpeed = new FloatRange(0.4f, 1.1f);
+            ps.StartLifetime = new FloatRange(0.35f, 0.6f);
+            ps.GravityModifier = -0.1f;
+            ps.Drag = 2f;
+            ps.Sprite = Star;
+            ps.StartColors = new[] { Palette.Gold, Palette.Mint, Palette.White };
+            ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 0.5f), new Keyframe(0.3f, 1f), new Keyframe(1f, 0.2f));
+            ps.ColorOverLifetime = Fade(Color.White, 0.5f);
+        })),
+        (ParticleType.HowaHowa, Particle("HowaHowa", ps =>
+        {
+            ps.SortingLayerName = "Front";
+            ps.Capacity = 24;
+            ps.RateOverTime = 7f;
+            ps.Duration = 1.6f;
+            ps.Shape = ParticleShape.Circle;
+            ps.ShapeRadius = 0.12f;
+            ps.Direction = 90f;
+            ps.SpreadAngle = 40f;
+            ps.StartSpeed = new FloatRange(0.15f, 0.35f);
+            ps.StartLifetime = new FloatRange(1f, 1.6f);
+            ps.StartRotation = new FloatRange(-15f, 15f);
+            ps.Sprite = Heart;
+            ps.StartColors = new[] { Palette.Rose, Palette.Sunset, Palette.White };
+            ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 0.4f), new Keyframe(0.2f, 1.2f), new Keyframe(1f, 0.9f));
+            ps.ColorOverLifetime = Fade(Color.White, 0.6f);
+        })),
+        (ParticleType.Bomb, Particle("Bomb", ps =>
+        {
+            ps.SortingLayerName = "Front";
+            ps.Capacity = 60;
+            ps.SetBursts(new ParticleBurst(0f, 36), new ParticleBurst(0.05f, 14));
+            ps.Duration = 1.2f;
+            ps.SpreadAngle = 360f;
+            ps.StartSpeed = new FloatRange(0.5f, 2.2f);
+            ps.StartLifetime = new FloatRange(0.4f, 0.9f);
+            ps.StartRotation = new FloatRange(0f, 360f);
+            ps.Drag = 3.5f;
+            ps.GravityModifier = -0.15f;
+            ps.Sprite = Puff;
+            ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 0.8f), new Keyframe(0.3f, 2f), new Keyframe(1f, 2.6f));
+            ps.ColorOverLifetime = new Gradient(new GradientKey(0f, Palette.White), new GradientKey(0.15f, Palette.Gold),
+                new GradientKey(0.4f, Palette.Sunset), new GradientKey(0.7f, Palette.Dusk), new GradientKey(1f, Palette.WithAlpha(Palette.Shadow, 0f)));
+        })),
+    };
+
+    static Gradient Fade(Color c, float holdUntil) =>
+        new(new GradientKey(0f, c), new GradientKey(holdUntil, c), new GradientKey(1f, new Color(c.R, c.G, c.B, (byte)0)));
+
+    static Template Particle(string name, Action<ParticleSystem> configure) => new(name, parent =>
+    {
+        var go = new GameObject(name, parent);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.SortingLayerName = "Charactor";
+        ps.SortingOrder = 20;
+        ps.Loop = false;
+        configure(ps);
+        var cr = go.AddComponent<ParticleCR>();
+        cr.ParticleSystem = ps;
+        return go;
+    });
+
+    // ---- Hit marks ----
+
+    static Sprite[] DustFrames => new[]
+    {
+        PixelArt.Sprite("fx_dust_0", """
+            ...qq...
+            .qqrrqq.
+            qqrkkrqq
+            .qqrrqq.
+            """),
+        PixelArt.Sprite("fx_dust_1", """
+            ..q..qq...q.
+            .qqrqrrqqrq.
+            qrrqkkkkqrrq
+            .qqrrqqrrqq.
+            ..q...q..q..
+            """),
+        PixelArt.Sprite("fx_dust_2", """
+            .q....q.....q.
+            q..q.....q...q
+            .q..qkkkkq..q.
+            ...q..qq..q...
+            """),
+    };
+
+    static Sprite[] SlashFrames => new[]
+    {
+        PixelArt.Sprite("fx_slash_0", """
+            ....w....
+            ...www...
+            wwwwwwwww
+            ...www...
+            ....w....
+            """, palette: Tintable),
+        PixelArt.Sprite("fx_slash_1", """
+            w.......w
+            .w..w..w.
+            ..wwwww..
+            .wwwwwww.
+            ..wwwww..
+            .w..w..w.
+            w.......w
+            """, palette: Tintable),
+    };
+
+    static AnimatorController? groundHit, axeManHit;
+
+    public static Template HitGround() => new("HitGround", parent =>
+    {
+        var go = new GameObject("HitGround", parent);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.SortingLayerName = "Ground";
+        r.SortingOrder = 5;
+        go.AddComponent<HitEffectCR>();
+        var frames = DustFrames;
+        groundHit ??= ControllerBuilder.Named("HitGround")
+            .State("Hit", ClipBuilder.Named("HitGround", 0.3f).Sprites("", frames, 10f)
+                .Alpha("", (0f, 1f), (0.2f, 1f), (0.3f, 0f)).Event(0.3f, nameof(HitEffectCR.OnInActive)).Build())
+            .TransitionAfter("Hit", "Hit", 1f)
+            .Build();
+        go.AddComponent<Animator>().Controller = groundHit;
+        return go;
+    });
+
+    public static Template HitAxeMan() => new("HitAxeMan", parent =>
+    {
+        var go = new GameObject("HitAxeMan", parent);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.SortingLayerName = "Front";
+        r.SortingOrder = 10;
+        r.Color = Palette.White;
+        go.AddComponent<HitEffectCR>();
+        var frames = SlashFrames;
+        axeManHit ??= ControllerBuilder.Named("HitAxeMan")
+            .State("Hit", ClipBuilder.Named("HitAxeMan", 0.2f).Sprites("", frames, 10f)
+                .Scale("", (0f, new Vector2(0.6f, 0.6f)), (0.1f, new Vector2(1.3f, 1.3f)), (0.2f, new Vector2(1f, 1f)))
+                .Tint("", (0f, Palette.White), (0.12f, Palette.Gold), (0.2f, Palette.WithAlpha(Palette.Gold, 0f)))
+                .Event(0.2f, nameof(HitEffectCR.OnInActive)).Build())
+            .TransitionAfter("Hit", "Hit", 1f)
+            .Build();
+        go.AddComponent<Animator>().Controller = axeManHit;
+        return go;
+    });
+}

@@ -1,0 +1,74 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Items;
+
+/// <summary>
+/// The trash of the road in the scene: the item manager with its templates and lanes, the cap's timer, the
+/// finger, the effects of a pick, the catalogue, fast-forward, the speed-up and fever time with its light,
+/// and their panels.
+/// </summary>
+public static class ItemsBuilder
+{
+    public static void Build(MainSceneCR controller)
+    {
+        var param = controller.Param;
+        param.UIManager?.AddTemplates(ItemPanels.Templates());
+
+        // The catalogue first: it puts a stored run right before the item manager reads the found kinds.
+        param.ItemGetManager = new GameObject("ItemGetManager").AddComponent<ItemGetManager>();
+        var items = new GameObject("FalledItemManager");
+        var manager = items.AddComponent(new FalledItemManager
+        {
+            Templates = ItemTemplates.All(),
+            Params = ItemTemplates.Lanes(),
+            HibiTemplate = RoadTemplates.HibiTemplate,
+        });
+        manager.ItemUpManager = items.AddComponent(new ItemUpManager { FalledItemManager = manager });
+        param.FalledItemManager = manager;
+        param.FalledItemInfoComfirmer = new GameObject("FalledItemInfoComfirmer").AddComponent<FalledItemInfoComfirmer>();
+        param.TouchDetector = new GameObject("TouchDetector").AddComponent(new TouchDetectorCR { MainScene = controller });
+
+        param.FFManager = new GameObject("FFManager").AddComponent<FFManager>();
+        var ff = param.FFManager;
+        if (param.UIManager != null) param.UIManager.GetNowSpeed = ff.GetNowSpeed;
+        if (param.FlashGenerator != null) param.FlashGenerator.GetFFSpeed = ff.GetNowSpeed;
+        param.SpeedUpEffect = new GameObject("SpeedUpEffect").AddComponent<SpeedUpEffectCR>();
+        var speedUp = param.SpeedUpEffect;
+        if (param.Ground != null) param.Ground.EndSpeedUp = () => speedUp.SpeedUpTime = 0f;
+
+        var fever = new GameObject("FeverTimeCR");
+        param.FeverTimeCR = fever.AddComponent(new FeverTimeCR { Particle = FeverParticle(fever.Transform) });
+    }
+
+    /// <summary>Fever's light: soft motes of gold and rose rising around the girl for as long as it lasts.</summary>
+    static ParticleSystem FeverParticle(Transform parent)
+    {
+        var go = new GameObject("FeverParticle", parent);
+        go.Transform.LocalPosition = RoadLayout.GirlFeet + new Vector3(0f, 0.25f, 0f);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.SortingLayerName = "Front";
+        ps.Loop = true;
+        ps.Capacity = 60;
+        ps.RateOverTime = 18f;
+        ps.Duration = 1f;
+        ps.Shape = ParticleShape.Circle;
+        ps.ShapeRadius = 0.32f;
+        ps.Direction = 90f;
+        ps.SpreadAngle = 30f;
+        ps.StartSpeed = new FloatRange(0.2f, 0.5f);
+        ps.StartLifetime = new FloatRange(0.8f, 1.5f);
+        ps.Sprite = FeverMote;
+        ps.StartColors = new[] { Palette.Gold, Palette.Rose, Palette.White, Palette.Mint };
+        ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 0.3f), new Keyframe(0.3f, 1f), new Keyframe(1f, 0.2f));
+        ps.ColorOverLifetime = new Gradient(new GradientKey(0f, Color.White), new GradientKey(0.7f, Color.White), new GradientKey(1f, Color.Transparent));
+        return ps;
+    }
+
+    static Sprite FeverMote => PixelArt.Sprite("fx_fever_mote", """
+        ..w..
+        .www.
+        wwwww
+        .www.
+        ..w..
+        """);
+}

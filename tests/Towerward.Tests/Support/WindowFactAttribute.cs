@@ -1,0 +1,43 @@
+namespace Towerward.Tests.Support;
+
+/// <summary>Whether the real window can open here: under xvfb-run, or on a desktop's own display.</summary>
+public static class Display
+{
+    public static bool HasXvfbRun => GameProcess.OnPath("xvfb-run");
+
+    public static bool Available => HasXvfbRun || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Why a window test cannot run here, or null when it can.</summary>
+    public static string? Missing(bool virtualScreen) =>
+        virtualScreen
+            ? HasXvfbRun ? null : "needs xvfb-run to choose the monitor's size"
+            : Available ? null : "needs xvfb-run or a display to open the game's window";
+}
+
+/// <summary>
+/// A test of the real window. Where no window can open it is reported as skipped, with the reason, rather than
+/// passed without having looked at anything; .ci/run installs Xvfb, so there it always runs.
+/// </summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    /// <summary>The test picks the monitor's size, which only a virtual screen of xvfb-run can give.</summary>
+    public bool VirtualScreen { get; set; }
+
+    public override string? Skip
+    {
+        get => base.Skip ?? Display.Missing(VirtualScreen);
+        set => base.Skip = value;
+    }
+}
+
+/// <inheritdoc cref="WindowFactAttribute"/>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public bool VirtualScreen { get; set; }
+
+    public override string? Skip
+    {
+        get => base.Skip ?? Display.Missing(VirtualScreen);
+        set => base.Skip = value;
+    }
+}
