@@ -145,6 +145,7 @@ public static class GameLoop
         Screen.Reset();
         Rand.SetSeed(seed);
         GameConfig.Reset();
+        SortingLayerTable.Use(SortingLayerTable.Plain);
         Resetting?.Invoke();
         lock (staticResets)
             foreach (var reset in staticResets) reset();

@@ -10,3 +10,5 @@ global using Towerward.Engine.Replays;
 global using Towerward.Engine.Typography;
 global using Towerward.Engine.UI;
 global using Towerward.Engine.Web;
+global using Towerward.Engine.Hosts.Desktop;
+global using Towerward.Engine.Hosts.Headless;

@@ -19,7 +19,7 @@ namespace Towerward.Engine.Ads;
 /// </summary>
 public static class AdService
 {
-    /// <summary>Sorting order of the commercial's canvas in "UI_Front": above any panel the game makes.</summary>
+    /// <summary>Sorting order of the commercial's canvas in the overlay layer: above any panel the game makes.</summary>
     public const int CommercialSortingOrder = 30000;
 
     static readonly AdPlacement[] placements =

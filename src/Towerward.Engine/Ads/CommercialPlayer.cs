@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Engine.Ads;
 
 /// <summary>
-/// Plays one commercial: a canvas in "UI_Front" above everything, kept across scene loads, with an opaque backdrop
+/// Plays one commercial: a canvas in the overlay layer above everything, kept across scene loads, with an opaque backdrop
 /// that takes every touch, the film, the seconds left and a skip button. It runs on unscaled time (the game is paused
 /// underneath), reports Finished when the film has run to its end and Skipped when the skip button is pressed once
 /// skipping is allowed. Torn down any other way, it reports Failed.
@@ -41,7 +41,7 @@ public sealed class CommercialPlayer : Component
 
     internal static CommercialPlayer Create(string placementId, AdPlacementKind kind, AdServiceOptions options, CommercialFilm film, bool testMode)
     {
-        var canvas = UIObjects.NewCanvas("Commercial", "UI_Front", AdService.CommercialSortingOrder);
+        var canvas = UIObjects.NewCanvas("Commercial", SortingLayerTable.Current.Overlay, AdService.CommercialSortingOrder);
         var root = canvas.GameObject;
         GameObject.DontDestroyOnLoad(root);
         var player = new CommercialPlayer

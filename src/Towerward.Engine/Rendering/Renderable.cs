@@ -2,26 +2,6 @@ using Microsoft.Xna.Framework;
 
 namespace Towerward.Engine.Rendering;
 
-/// <summary>The drawing layers, back to front. The last two belong to the canvas.</summary>
-public static class SortingLayers
-{
-    public const string Background = "Background";
-    public const string Ground = "Ground";
-    public const string Charactor = "Charactor";
-    public const string Front = "Front";
-    public const string UI = "UI";
-    public const string UI_Front = "UI_Front";
-
-    public static readonly string[] Names = { Background, Ground, Charactor, Front, UI, UI_Front };
-
-    public static int IdOf(string name)
-    {
-        var i = Array.IndexOf(Names, name);
-        if (i < 0) throw new ArgumentException($"Unknown sorting layer '{name}'.", nameof(name));
-        return i;
-    }
-}
-
 /// <summary>Anything an animation can tint.</summary>
 public interface IColorable
 {
@@ -84,15 +64,16 @@ public readonly record struct RectangleF(float X, float Y, float Width, float He
 /// <summary>A component that draws in the world, in a sorting layer and order.</summary>
 public abstract class Renderable : Component
 {
-    string sortingLayerName = "Charactor";
+    string sortingLayerName = SortingLayerTable.Current.World;
 
     public string SortingLayerName
     {
         get => sortingLayerName;
-        set { SortingLayerId = SortingLayers.IdOf(value); sortingLayerName = value; }
+        set { SortingLayerId = SortingLayerTable.Current.IdOf(value); sortingLayerName = value; }
     }
 
-    public int SortingLayerId { get; private set; } = 2;
+    /// <summary>The layer's place in <see cref="SortingLayerTable.Current"/>, back to front.</summary>
+    public int SortingLayerId { get; private set; } = SortingLayerTable.Current.WorldId;
     public int SortingOrder { get; set; }
 
     /// <summary>Drawn through the time of day's light ramp (see <see cref="Lighting"/>); off for things that glow.</summary>

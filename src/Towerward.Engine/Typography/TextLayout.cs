@@ -103,6 +103,41 @@ public sealed class TextLayout
         if (!hungLast) Add(start, s.Length - start, width);
     }
 
+    /// <summary>
+    /// How many UTF-16 units of <paramref name="line"/> fit in <paramref name="maxWidth"/> pixels from its start,
+    /// whole characters only, and their width.
+    /// </summary>
+    public int FittingLength(Line line, float maxWidth, out int width)
+    {
+        var s = text ?? "";
+        width = 0;
+        var i = line.Start;
+        while (i < line.Start + line.Length)
+        {
+            var cp = CodepointAt(s, i, out var units);
+            var advance = Font.Advance(cp, fontSize);
+            if (width + advance > maxWidth) break;
+            width += advance;
+            i += units;
+        }
+        return i - line.Start;
+    }
+
+    /// <summary>Width of a string on its own at the current size (the ellipsis mark, a suffix).</summary>
+    public int MeasureString(string s) => s.Length == 0 ? 0 : MeasureWith(s, fontSize);
+
+    int MeasureWith(string s, int size)
+    {
+        var w = 0;
+        for (var i = 0; i < s.Length;)
+        {
+            var cp = CodepointAt(s, i, out var units);
+            w += Font.Advance(cp, size);
+            i += units;
+        }
+        return w;
+    }
+
     int Measure(string s, int start, int length)
     {
         var w = 0;

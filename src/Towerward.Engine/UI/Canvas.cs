@@ -4,7 +4,7 @@ namespace Towerward.Engine.UI;
 
 /// <summary>
 /// A screen-space canvas over the whole 360 × 640 view. Canvases draw after the world, ordered by their sorting
-/// layer ("UI", then "UI_Front") and order like any renderable; inside one canvas objects draw in hierarchy order,
+/// layer (the game's canvas layers, see <see cref="SortingLayerTable"/>) and order like any renderable; inside one canvas objects draw in hierarchy order,
 /// a parent before its children and each child after its earlier siblings, so sibling order decides overlap.
 /// A canvas under another canvas is laid out and drawn on its own (its own layer and order).
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class Canvas : Renderable
 
     static Canvas() => GameLoop.Resetting += active.Clear;
 
-    public Canvas() => SortingLayerName = "UI";
+    public Canvas() => SortingLayerName = SortingLayerTable.Current.Canvas;
 
     /// <summary>Enabled canvases of the loaded scenes, in the order they were switched on.</summary>
     public static IReadOnlyList<Canvas> Active => active;

@@ -30,6 +30,14 @@ public sealed class Text : Graphic
     public Color? OutlineColor { get; set; }
     public int OutlineWidth { get; set; } = 1;
 
+    /// <summary>
+    /// A text that does not fit its rectangle is cut and ends with <see cref="EllipsisMark"/> instead of running
+    /// over its neighbours: no more lines than the rectangle's height holds (always at least one), none wider than it.
+    /// </summary>
+    public bool Ellipsis { get; set; }
+
+    public const string EllipsisMark = "…";
+
     /// <summary>Width of the longest line without wrapping, in pixels.</summary>
     public float PreferredWidth
     {
@@ -60,6 +68,54 @@ public sealed class Text : Graphic
     /// <summary>Lays out for a rectangle; public so that layout code and tests can ask before the first draw.</summary>
     public void UpdateLayout(in RectangleF rect) => layout.Update(value, fontSize, WrapWidth(rect.Width));
 
+    /// <summary>The text as it is drawn in <paramref name="rect"/>: its shown lines joined by "\n", cut ones ending in the mark.</summary>
+    public string ShownText(in RectangleF rect)
+    {
+        UpdateLayout(rect);
+        var ow = OutlineColor.HasValue ? Math.Max(0, OutlineWidth) : 0;
+        var shown = ShownLineCount(rect, ow);
+        var parts = new string[shown];
+        for (var i = 0; i < shown; i++)
+        {
+            var (length, _, mark) = ShownLine(i, shown, rect.Width - 2 * ow);
+            parts[i] = value.Substring(layout[i].Start, length) + (mark ? EllipsisMark : "");
+        }
+        return string.Join("\n", parts);
+    }
+
+    /// <summary>The text as drawn in its own rectangle.</summary>
+    public string ShownText() => ShownText(RectTransform?.Rect ?? default);
+
+    /// <summary>Whether the text is drawn whole in its own rectangle (nothing cut, nothing hanging over its edges).</summary>
+    public bool FitsWhole()
+    {
+        var rect = RectTransform?.Rect ?? default;
+        UpdateLayout(rect);
+        var ow = OutlineColor.HasValue ? Math.Max(0, OutlineWidth) : 0;
+        if (!WordWrap && layout.Width > rect.Width - 2 * ow + 0.01f) return false;
+        return layout.LineCount <= 1 || layout.Height(LineSpacing) <= rect.Height - 2 * ow + 0.01f;
+    }
+
+    int ShownLineCount(in RectangleF rect, int ow)
+    {
+        var count = layout.LineCount;
+        if (!Ellipsis || count <= 1) return count;
+        var room = (int)MathF.Floor((rect.Height - 2 * ow + LineSpacing) / (layout.LineHeight + LineSpacing) + 0.001f);
+        return Math.Clamp(room, 1, count);
+    }
+
+    /// <summary>One shown line: how much of it is drawn, its width with the mark, and whether the mark follows.</summary>
+    (int Length, int Width, bool Mark) ShownLine(int index, int shown, float room)
+    {
+        var line = layout[index];
+        var cut = index == shown - 1 && shown < layout.LineCount;
+        // A wrapped line may end in a mark hanging just past the edge, as Japanese sets it: only its height is cut.
+        if (!Ellipsis || (!cut && (WordWrap || line.Width <= room))) return (line.Length, line.Width, false);
+        var mark = layout.MeasureString(EllipsisMark);
+        var length = layout.FittingLength(line, room - mark, out var width);
+        return (length, width + mark, true);
+    }
+
     internal override void DrawGraphic(IDrawContext context, in RectangleF rect, in Matrix localToCanvas, float alpha)
     {
         if (value.Length == 0) return;
@@ -75,7 +131,9 @@ public sealed class Text : Graphic
         }
 
         var lineHeight = layout.LineHeight;
-        var blockHeight = layout.Height(LineSpacing);
+        var shown = ShownLineCount(rect, ow);
+        var blockHeight = shown == 0 ? 0f : shown * lineHeight + (shown - 1) * LineSpacing;
+        var room = rect.Width - 2 * ow;
         var column = (int)Alignment % 3;
         var row = (int)Alignment / 3;
         var top = row switch
@@ -85,25 +143,32 @@ public sealed class Text : Graphic
             _ => rect.Y + blockHeight + ow,
         };
         top = MathF.Floor(top);
-        for (var i = 0; i < layout.LineCount; i++)
+        for (var i = 0; i < shown; i++)
         {
             var line = layout[i];
-            if (line.Length == 0) continue;
+            var (length, width, mark) = ShownLine(i, shown, room);
+            if (length == 0 && !mark) continue;
             var x = column switch
             {
                 0 => rect.X + ow,
-                1 => rect.X + (rect.Width - line.Width) / 2f,
-                _ => rect.X + rect.Width - line.Width - ow,
+                1 => rect.X + (rect.Width - width) / 2f,
+                _ => rect.X + rect.Width - width - ow,
             };
             var at = new Vector2(MathF.Floor(x), top - i * (lineHeight + LineSpacing));
+            var markAt = mark ? width - layout.MeasureString(EllipsisMark) : 0;
             if (ow > 0 && outline.A > 0)
             {
                 for (var oy = -1; oy <= 1; oy++)
                     for (var ox = -1; ox <= 1; ox++)
                         if (ox != 0 || oy != 0)
-                            context.DrawText(value, line.Start, line.Length, fontSize, localToCanvas, at + new Vector2(ox * ow, oy * ow), outline);
+                        {
+                            var o = at + new Vector2(ox * ow, oy * ow);
+                            context.DrawText(value, line.Start, length, fontSize, localToCanvas, o, outline);
+                            if (mark) context.DrawText(EllipsisMark, 0, EllipsisMark.Length, fontSize, localToCanvas, o + new Vector2(markAt, 0f), outline);
+                        }
             }
-            context.DrawText(value, line.Start, line.Length, fontSize, localToCanvas, at, color);
+            context.DrawText(value, line.Start, length, fontSize, localToCanvas, at, color);
+            if (mark) context.DrawText(EllipsisMark, 0, EllipsisMark.Length, fontSize, localToCanvas, at + new Vector2(markAt, 0f), color);
         }
     }
 }

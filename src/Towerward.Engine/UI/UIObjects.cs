@@ -5,14 +5,14 @@ namespace Towerward.Engine.UI;
 /// <summary>Short ways to make the usual UI objects while building scenes and panel templates.</summary>
 public static class UIObjects
 {
-    /// <summary>A canvas object (with its rectangle) at the root of the active scene.</summary>
-    public static Canvas NewCanvas(string name = "Canvas", string sortingLayer = "UI", int sortingOrder = 0)
+    /// <summary>A canvas object (with its rectangle) at the root of the active scene, in the table's canvas layer unless named.</summary>
+    public static Canvas NewCanvas(string name = "Canvas", string? sortingLayer = null, int sortingOrder = 0)
     {
         var go = new GameObject(name);
         var rt = go.AddComponent<RectTransform>();
         rt.SizeDelta = new Vector2(Screen.VirtualWidth, Screen.VirtualHeight);
         var canvas = go.AddComponent<Canvas>();
-        canvas.SortingLayerName = sortingLayer;
+        if (sortingLayer != null) canvas.SortingLayerName = sortingLayer;
         canvas.SortingOrder = sortingOrder;
         return canvas;
     }

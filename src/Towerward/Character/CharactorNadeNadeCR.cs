@@ -9,7 +9,6 @@ public sealed class CharactorNadeNadeCR : Component
 {
     public const string ParamNadeNade = "NadeNade";
 
-    public MainSceneCR? MainScene;
     public CharactorCR? CharactorCR;
     /// <summary>Her state machine.</summary>
     public Animator? Animator;
@@ -28,7 +27,7 @@ public sealed class CharactorNadeNadeCR : Component
 
     public event Action? Finished;
 
-    MainSceneParam? Param => (MainScene.Alive() ? MainScene : MainSceneCR.Instance)?.Param;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Awake()
     {

@@ -10,7 +10,6 @@ public sealed class CharactorShakeHandCR : Component
 {
     public const float EngageDistance = 0.12f;
 
-    public MainSceneCR? MainScene;
     public CharactorCR? CharactorCR;
     /// <summary>Her state machine.</summary>
     public Animator? Animator;
@@ -27,7 +26,7 @@ public sealed class CharactorShakeHandCR : Component
     /// <summary>Raised when her return clip has ended and she walks again.</summary>
     public event Action? Finished;
 
-    MainSceneParam? Param => (MainScene.Alive() ? MainScene : MainSceneCR.Instance)?.Param;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Awake()
     {

@@ -5,7 +5,7 @@ namespace Towerward.Combo;
 /// time counted down, completions rewarded, time-outs failed, and the chain of combos finished in a row with its
 /// all-time record.
 /// </summary>
-public sealed class ComboInfoManager : Component, IComboTracker, IComboOffers
+public sealed class ComboInfoManager : Component
 {
     /// <summary>Every combo there is, as read from the data file.</summary>
     public List<ComboInfoData> ComboInfoDatas = new();

@@ -35,17 +35,7 @@ public static class BootScene
         star.AddComponent<Spinner>();
     }
 
-    static Sprite StarSprite() => PixelArt.Sprite("boot_star", """
-        ....k....
-        ...kyk...
-        ...kyk...
-        kkkyyykkk
-        kyyyyyyyk
-        .kyyYyyk.
-        ..kyYyk..
-        .kyk.kyk.
-        kk.....kk
-        """);
+    static Sprite StarSprite() => PixelArt.Sprite("boot_star");
 
     sealed class Spinner : Component
     {

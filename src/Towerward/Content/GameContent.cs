@@ -89,6 +89,7 @@ public static class GameContent
     public static void Boot(string? scene, int seed)
     {
         GameLoop.Reset(seed);
+        SortingLayerTable.Use(SortingLayers.Table);
         Register();
         var name = scene ?? FirstScene;
         if (!SceneManager.IsRegistered(name))

@@ -22,9 +22,7 @@ public sealed class EndingEventCR : Component
     /// <summary>The head has been carried in and the boy is on his way: only the black-out is left.</summary>
     public bool BoyEscapeStarted { get; private set; }
 
-    public MainSceneParam? Param;
-
-    MainSceneParam? P => Param ?? MainSceneCR.Instance?.Param;
+    static MainSceneParam? P => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     /// <summary>The ending is under way in the road scene loaded last (false when there is no road).</summary>
     public static bool Running => MainSceneCR.Instance?.Param.EndingEventCR is { } e && e.Alive() && e.EndingBegun;

@@ -18,9 +18,8 @@ public sealed class LoopSettingCR : Component
     public bool LevelLoopEnable;
     public bool ItemLoopEnable;
 
-    public EndingSceneParam? Param;
 
-    EndingSceneParam? P => Param ?? EndingSceneCR.Instance?.Param;
+    static EndingSceneParam? P => EndingSceneCR.Instance.Alive() ? EndingSceneCR.Instance.Param : null;
     UIManager? UI => P?.UIManager;
 
     /// <summary>The main scene's load, once started.</summary>

@@ -14,8 +14,6 @@ public sealed class AxeManAnimatorEvents : Component
     public Transform? CameraPosition;
     /// <summary>Where his landing cracks the road.</summary>
     public Transform? LandingPosition;
-    /// <summary>Told when a blow lands with no shield left (the game over takes it from here).</summary>
-    public IBattleLost? Lost;
     /// <summary>A blow took one of her shield charges.</summary>
     public event Action? ShieldLost;
     /// <summary>A blow landed with no shield left: she is struck down.</summary>
@@ -92,7 +90,8 @@ public sealed class AxeManAnimatorEvents : Component
             if (girl != null) scene?.Camera?.SetTarget(new Vector2(girl.GunPivot.X, girl.GunPivot.Y), 1.5f, 3f, 3f);
             StruckDown?.Invoke();
             Log.Info("The girl is struck down.");
-            Lost?.OnBattleLost();
+            // The game over takes it from here.
+            scene?.GameOverEventCR?.OnBattleLost();
             return;
         }
         shooting.Shield -= 1;

@@ -20,7 +20,6 @@ public sealed class CartridgeCR : FalledItemGroundMover, ICollisionHandler2D
     }
 
     public Rigidbody2D? Rigidbody;
-    public MainSceneCR? MainScene;
 
     public const float SortingLayerChangeTime = 0.5f;
     public float SortingLayerChangeTimer;
@@ -85,7 +84,7 @@ public sealed class CartridgeCR : FalledItemGroundMover, ICollisionHandler2D
     public void OnCollisionEnter2D(Collision2D collision)
     {
         Mode = ModeType.VelocityCheck;
-        (MainScene ?? MainSceneCR.Instance)?.SE(SoundCR.SoundType.Cartridge);
+        MainSceneCR.Instance?.SE(SoundCR.SoundType.Cartridge);
     }
 
     /// <summary>Physics off; from here on the cartridge lies on the road and moves with it toward the viewer.</summary>

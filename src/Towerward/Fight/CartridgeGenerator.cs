@@ -8,7 +8,6 @@ namespace Towerward.Fight;
 /// </summary>
 public sealed class CartridgeGenerator : Component
 {
-    public MainSceneCR? MainScene;
     public Template? CartridgeTemplate;
     public Transform? GeneratePosition;
     /// <summary>The girl's state machine, read for "GunDirection".</summary>
@@ -42,9 +41,8 @@ public sealed class CartridgeGenerator : Component
         Pool.Add(cartridge);
 
         cartridge.ResetForThrow();
-        cartridge.MainScene = MainScene ?? MainSceneCR.Instance;
         var at = GeneratePosition != null ? GeneratePosition.Position : Transform.Position;
-        var parent = cartridge.MainScene?.Transform;
+        var parent = MainSceneCR.Instance?.Transform;
         if (cartridge.Transform.Parent != parent) cartridge.Transform.SetParent(parent, worldPositionStays: true);
         cartridge.Transform.Position = at;
         // One still in play is simply taken back to the port: switching it off and on would rebuild its body.

@@ -11,8 +11,6 @@ public sealed class QuickDrawTimeKeeper : Component
     public float Timer;
 
     public IGunHolder? Holder;
-    /// <summary>The kinds of targets that keep the gun out; the scene adds the drones and the microwaves.</summary>
-    public readonly List<IQuickDrawTargets> Targets = new();
 
     public new bool Started
     {
@@ -33,10 +31,12 @@ public sealed class QuickDrawTimeKeeper : Component
         if (Holder?.InQuickDraw == true) Holder.EndQuickDraw();
     }
 
-    bool AnyTargetAlive()
+    /// <summary>A drone or a microwave on the road keeps the gun out.</summary>
+    static bool AnyTargetAlive()
     {
-        for (var i = 0; i < Targets.Count; i++)
-            if (Targets[i].IsActiveTargetExist) return true;
-        return false;
+        var road = MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
+        if (road == null) return false;
+        return road.DroneManager.Alive() && road.DroneManager.IsActiveDroneExist()
+            || road.RabbitManager.Alive() && road.RabbitManager.IsActiveRabbitExist();
     }
 }

@@ -9,7 +9,6 @@ namespace Towerward.Fight;
 /// </summary>
 public sealed class ShootingCR : Component
 {
-    public MainSceneCR? MainScene;
 
     /// <summary>Master switch: off while another event owns the screen.</summary>
     public bool AllowShooting { get; internal set; } = true;
@@ -34,7 +33,7 @@ public sealed class ShootingCR : Component
     /// <summary>A shot with a bullet in it left the gun (an empty click is not one); whether it struck a target.</summary>
     public event Action<bool>? Shot;
 
-    MainSceneParam? Param => (MainScene ?? MainSceneCR.Instance)?.Param;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Update()
     {

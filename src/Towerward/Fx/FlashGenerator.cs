@@ -12,10 +12,9 @@ public sealed class FlashGenerator : Component
     public readonly List<PanelFlashCR> Pool = new();
     readonly List<PanelFlashCR> active = new();
 
-    /// <summary>The speed flashes play at in the road scene (fast-forward raises it).</summary>
-    public Func<float>? GetFFSpeed;
-
-    float FlashSpeed => SceneManager.ActiveSceneName == "EndingScene" ? 1f : GetFFSpeed?.Invoke() ?? 1f;
+    /// <summary>The game speed flashes start at: the road's fast-forward, and always 1 in the ending scene.</summary>
+    public static float GetNowSpeed() => SceneManager.ActiveSceneName == "EndingScene" ? 1f
+        : MainSceneCR.Instance?.Param.FFManager is { IsAlive: true } ff ? ff.GetNowSpeed() : 1f;
 
     PanelFlashCR? Get()
     {
@@ -36,7 +35,7 @@ public sealed class FlashGenerator : Component
     {
         if (panel.Image != null) panel.Image.Color = color;
         panel.Mode = mode;
-        panel.AnimatorSpeed = FlashSpeed;
+        panel.AnimatorSpeed = GetNowSpeed();
         panel.StartAnimation();
     }
 

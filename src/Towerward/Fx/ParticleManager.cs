@@ -10,9 +10,6 @@ public sealed class ParticleManager : Component
     public readonly Dictionary<ParticleType, Template> DicTemplates = new();
     public readonly List<ParticleCR> Pool = new();
 
-    /// <summary>Hands a prepared guard spark to the executioner; wired when he is in the scene.</summary>
-    public Action<ParticleCR>? AxeManGuardSpark;
-
     protected internal override void Awake()
     {
         foreach (var (type, template) in Templates) DicTemplates[type] = template;
@@ -63,6 +60,6 @@ public sealed class ParticleManager : Component
         if (p == null) return;
         p.GameObject.SetActive(false);
         p.Transform.Position = new Vector3(position.X, position.Y, 0f);
-        if (SceneManager.ActiveSceneName == "MainScene") AxeManGuardSpark?.Invoke(p);
+        if (SceneManager.ActiveSceneName == "MainScene" && MainSceneCR.Instance?.Param.Axeman is { IsAlive: true } axeMan) axeMan.GuardSpark = p;
     }
 }

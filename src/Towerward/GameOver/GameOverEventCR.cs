@@ -8,7 +8,7 @@ namespace Towerward.GameOver;
 /// loaded again from the run as it was last saved. The steps are called by her down clip, the panels, the ad drone
 /// and the grave's clips.
 /// </summary>
-public sealed class GameOverEventCR : Component, IBattleLost
+public sealed class GameOverEventCR : Component
 {
     public const string SceneToLoad = MainSceneCR.SceneName;
 

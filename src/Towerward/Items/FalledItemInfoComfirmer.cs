@@ -9,20 +9,17 @@ namespace Towerward.Items;
 /// </summary>
 public sealed class FalledItemInfoComfirmer : Component
 {
-    /// <summary>The combo tracker, when it is in the scene.</summary>
-    public IComboTracker? ComboTracker;
-    /// <summary>The memory registry, when it is in the scene.</summary>
-    public IOmoideRegistry? Omoide;
 
     /// <summary>Raised for every item that reached the girl (the run report counts them).</summary>
     public event Action<ItemType>? ItemConfirmed;
     /// <summary>Raised when a new kind was found.</summary>
     public event Action<ItemType>? NewItemFound;
 
-    MainSceneParam? Param => MainSceneCR.Instance?.Param;
+    static MainSceneParam? Param => MainSceneCR.Instance?.Param;
+    static ComboInfoManager? ComboTracker => Param?.ComboInfoManager is { IsAlive: true } combos ? combos : null;
     UIManager? UI => Param?.UIManager;
     bool GateOpen => UI?.AllowShowUI ?? false;
-    bool ReactionRunning => Omoide?.IsReactionStarted ?? false;
+    static bool ReactionRunning => Param?.OmoideReactionManager is { IsAlive: true, IsStarted: true };
     bool AxeManEventStarted => Param?.Ground?.AxeManEventStarted ?? false;
 
     public void ConfirmInfo(FalledItemPickUpAnimator item)
@@ -204,14 +201,14 @@ public sealed class FalledItemInfoComfirmer : Component
     /// <summary>After every pick: at most one memory unlocks, and its reaction plays.</summary>
     void OmoideCheck()
     {
-        var registry = Omoide;
-        if (registry == null || !GateOpen || registry.IsReactionStarted) return;
-        var no = registry.GetUnlockedOmoideNo();
-        if (no < 0) return;
+        var reactions = Param?.OmoideReactionManager;
+        var memories = Param?.OmoideManager;
+        if (!reactions.Alive() || !memories.Alive() || !GateOpen || reactions.IsStarted) return;
+        if (memories.GetUnlockedOmoide() is not { } memory) return;
         var data = DataCR.Instance;
-        data.SetOmoideUnlocked(no, true);
+        data.SetOmoideUnlocked(memory.No, true);
         data.SaveFixedInfo(true);
-        registry.StartOmoideReaction(no);
+        reactions.StartOmoideReaction(memory);
     }
 
     /// <summary>A bomb went off inside her: the lid flies open, the cross-mark reaction, smoke at her hands.</summary>

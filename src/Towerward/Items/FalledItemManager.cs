@@ -43,8 +43,6 @@ public sealed class FalledItemManager : Component
     /// <summary>Over this many things on the road the need-based choice is not worth its walk.</summary>
     public const int NeedBasedLimit = 20;
 
-    /// <summary>The combo offers, when the combo tracker is in the scene.</summary>
-    public IComboOffers? ComboOffers;
 
     /// <summary>Where the crack templates come from (the road's own).</summary>
     public Template? HibiTemplate;
@@ -153,8 +151,8 @@ public sealed class FalledItemManager : Component
     public bool TryNeededType(out ItemType type)
     {
         type = ItemType.Nothing;
-        var offers = ComboOffers;
-        if (offers == null || FalledItems.Count >= NeedBasedLimit || offers.OfferCount == 0) return false;
+        var offers = MainSceneCR.Instance?.Param.ComboInfoManager;
+        if (!offers.Alive() || FalledItems.Count >= NeedBasedLimit || offers.OfferCount == 0) return false;
         var chosen = 0;
         for (var i = 1; i < offers.OfferCount; i++)
             if (offers.LeftTime(i) < offers.LeftTime(chosen) && offers.IsNormal(i)) chosen = i;

@@ -49,12 +49,7 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
     /// <summary>The touch target; it sits on the sprite so it grows with the item as it comes near.</summary>
     public Collider2D? Collider;
 
-    public ParticleManager? ParticleManager => ActiveSceneParticles?.Invoke() ?? MainSceneCR.Instance?.Param.ParticleManager;
-
-    /// <summary>The ending scene hands in its own particle manager while it is the active scene.</summary>
-    public static Func<ParticleManager?>? ActiveSceneParticles;
-
-    static FalledItemPickUpAnimator() => GameLoop.RegisterStaticReset(() => ActiveSceneParticles = null);
+    public ParticleManager? ParticleManager => (SceneManager.ActiveSceneName == EndingSceneCR.SceneName ? EndingSceneCR.Instance?.Param.ParticleManager : null) ?? MainSceneCR.Instance?.Param.ParticleManager;
 
     Transform SpriteTransform => Sprite != null ? Sprite.Transform : Transform;
 

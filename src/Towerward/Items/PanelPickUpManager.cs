@@ -9,20 +9,17 @@ public sealed class PanelPickUpManager : Component
 {
     public static readonly List<PanelPickUpCR> Pool = new();
 
-    static PanelPickUpManager() => GameLoop.RegisterStaticReset(() => { Pool.Clear(); EndingCanvas = null; EndingUIManager = null; });
+    static PanelPickUpManager() => GameLoop.RegisterStaticReset(() => { Pool.Clear(); });
 
     /// <summary>The label this item holds now, shown or not.</summary>
     public PanelPickUpCR? Panel;
 
-    /// <summary>The ending scene hands in its canvas and panel manager while it is the active scene.</summary>
-    public static Func<RectTransform?>? EndingCanvas;
-    public static Func<UIManager?>? EndingUIManager;
 
     static bool InEnding => SceneManager.ActiveSceneName == "EndingScene";
 
-    public static RectTransform? Canvas => InEnding ? EndingCanvas?.Invoke() : MainSceneCR.Instance?.Param.Canvas;
+    public static RectTransform? Canvas => InEnding ? EndingSceneCR.Instance?.Param.Canvas : MainSceneCR.Instance?.Param.Canvas;
 
-    static UIManager? Manager => InEnding ? EndingUIManager?.Invoke() : MainSceneCR.Instance?.Param.UIManager;
+    static UIManager? Manager => InEnding ? EndingSceneCR.Instance?.Param.UIManager : MainSceneCR.Instance?.Param.UIManager;
 
     /// <summary>Shows this item's label, taking one of the given kind if it holds none.</summary>
     public void ShowPanel(UIType type)

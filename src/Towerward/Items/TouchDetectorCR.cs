@@ -10,7 +10,6 @@ namespace Towerward.Items;
 /// </summary>
 public sealed class TouchDetectorCR : Component
 {
-    public MainSceneCR? MainScene;
 
     /// <summary>Master switch: sequences that take the screen over turn the road's touch off and on again.</summary>
     public bool TouchEnable { get; internal set; }
@@ -46,7 +45,7 @@ public sealed class TouchDetectorCR : Component
     /// <summary>The camera drifts back this long after the finger is lifted.</summary>
     public const float ReturnDelay = 3f;
 
-    MainSceneParam? Param => (MainScene.Alive() ? MainScene : MainSceneCR.Instance)?.Param;
+    static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Update()
     {

@@ -5,27 +5,15 @@ namespace Towerward.Memories;
 /// caption names the condition she met, then she turns to us and the memory is shown. While it runs, level-ups,
 /// new finds, the bomb's reaction and further memory checks wait.
 /// </summary>
-public sealed class OmoideReactionManager : Component, IOmoideRegistry
+public sealed class OmoideReactionManager : Component
 {
-    /// <summary>The collection whose memories this reaction shows.</summary>
-    public OmoideManager? Omoide;
-
-    /// <summary>A reaction is running, from its start until the player leaves the memory.</summary>
-    public bool IsStarted { get; private set; }
+    /// <summary>A reaction is running, from its start until the player leaves the memory (tests may hold it up).</summary>
+    public bool IsStarted { get; internal set; }
 
     /// <summary>The memory being shown (the girl carries it once she is in the scene).</summary>
     public OmoideData? Current { get; private set; }
 
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
-
-    bool IOmoideRegistry.IsReactionStarted => IsStarted;
-
-    int IOmoideRegistry.GetUnlockedOmoideNo() => Omoide.Alive() ? Omoide.GetUnlockedOmoide()?.No ?? -1 : -1;
-
-    void IOmoideRegistry.StartOmoideReaction(int no)
-    {
-        if (Omoide.Alive() && Omoide.GetOmoideData(no) is { } m) StartOmoideReaction(m);
-    }
 
     /// <summary>Begins the reaction to a memory whose unlock has just been saved.</summary>
     public void StartOmoideReaction(OmoideData m)

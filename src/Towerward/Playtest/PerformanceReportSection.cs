@@ -22,9 +22,9 @@ public sealed class PerformanceReportSection : IRunReportSection
         peakWorkingSet = Math.Max(peakWorkingSet, self.PeakWorkingSet64);
         writer.Add("peak_working_set_mb", peakWorkingSet / (1024.0 * 1024.0));
         writer.Add("managed_mb_end", GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0));
-        if (Hosts.Desktop.FrameStats.FramesDrawn == 0) return;
-        writer.Add("first_frame_ms", Hosts.Desktop.FrameStats.FirstFrameMs);
-        writer.Add("draw_calls_mean", Hosts.Desktop.FrameStats.DrawCallsMean);
-        writer.Add("draw_calls_max", Hosts.Desktop.FrameStats.DrawCallsMax);
+        if (FrameStats.FramesDrawn == 0) return;
+        writer.Add("first_frame_ms", FrameStats.FirstFrameMs);
+        writer.Add("draw_calls_mean", FrameStats.DrawCallsMean);
+        writer.Add("draw_calls_max", FrameStats.DrawCallsMax);
     }
 }

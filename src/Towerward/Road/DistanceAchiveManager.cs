@@ -141,7 +141,7 @@ public sealed class DistanceAchiveManager : Component
     }
 
     static bool IsMemoryReactionRunning(MainSceneParam param) =>
-        param.FalledItemInfoComfirmer.Alive() && param.FalledItemInfoComfirmer.Omoide?.IsReactionStarted == true;
+        param.OmoideReactionManager is { IsAlive: true, IsStarted: true };
 
     static void GirlGutsPose(MainSceneParam param)
     {

@@ -26,17 +26,20 @@ public sealed class GroundCR : Component
         get => speed;
         internal set
         {
-            if (value <= 0f) EndSpeedUp?.Invoke();
+            if (value <= 0f) EndSpeedUp();
             speed = value;
             UpdateSpan = MathF.Max(1e-8f, UpdateSpanBase / value);
         }
     }
 
-    /// <summary>Ends a running timed speed-up; wired by the speed-up effect when it is in the scene.</summary>
-    public Action? EndSpeedUp;
+    /// <summary>A stopped walk ends a running timed speed-up.</summary>
+    static void EndSpeedUp()
+    {
+        if (MainSceneCR.Instance?.Param.SpeedUpEffect is { IsAlive: true } speedUp) speedUp.SpeedUpTime = 0f;
+    }
 
-    /// <summary>Called after each ground frame with its step count (the cartridges lying on the road follow it).</summary>
-    public Action<int>? AfterGroundFrame;
+    /// <summary>After each ground frame, with its step count, for whoever watches the road.</summary>
+    public event Action<int>? AfterGroundFrame;
 
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
@@ -55,6 +58,8 @@ public sealed class GroundCR : Component
         var addStep = (int)MathF.Floor(Timer / UpdateSpan);
         Timer -= UpdateSpan * addStep;
         OnUpdateFrame(addStep);
+        // The cartridges lying on the road move with it.
+        if (MainSceneCR.Instance?.Param.ShootingCR?.Gun?.CartridgeGenerator is { IsAlive: true } cartridges) cartridges.OnUpdateGroundFrame(addStep);
         AfterGroundFrame?.Invoke(addStep);
     }
 

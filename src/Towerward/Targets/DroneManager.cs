@@ -7,7 +7,7 @@ namespace Towerward.Targets;
 /// (a combo, a commercial reward). Drones start off the right of the screen at a random height and fly across
 /// by their own clip; nearer ones (higher in the sky) are drawn larger.
 /// </summary>
-public sealed class DroneManager : Component, IQuickDrawTargets
+public sealed class DroneManager : Component
 {
     public Template? DroneTemplate;
     public Template? DroneGoldTemplate;
@@ -136,8 +136,6 @@ public sealed class DroneManager : Component, IQuickDrawTargets
             if (Pool[i].GameObject.ActiveSelf && Pool[i].HP > 0) return true;
         return false;
     }
-
-    bool IQuickDrawTargets.IsActiveTargetExist => IsActiveDroneExist();
 
     /// <summary>
     /// A drone in the sky makes the walking girl draw her gun, unless the player's finger is already down

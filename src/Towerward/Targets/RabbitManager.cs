@@ -5,7 +5,7 @@ namespace Towerward.Targets;
 /// the single microwave the spawner asks for, and waves of them from combos. Once made, a microwave rides
 /// with the road (it is a child of the ground) and always starts again from where it was first made.
 /// </summary>
-public sealed class RabbitManager : Component, IQuickDrawTargets
+public sealed class RabbitManager : Component
 {
     public List<Template> RabbitTemplates = new();
     public List<Template> RabbitGoldTemplates = new();
@@ -111,8 +111,6 @@ public sealed class RabbitManager : Component, IQuickDrawTargets
             if (Pool[i].GameObject.ActiveSelf && Pool[i].Alive) return true;
         return false;
     }
-
-    bool IQuickDrawTargets.IsActiveTargetExist => IsActiveRabbitExist();
 
     /// <summary>Freezes (true) or releases (false) every microwave's hopping. Released ones hop at the normal pace.</summary>
     internal void Pause(bool on)

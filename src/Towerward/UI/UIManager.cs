@@ -26,8 +26,9 @@ public sealed class UIManager : Component
     // Flat in x and y only: a zero depth scale would make the panel's matrices singular for touch tests.
     static readonly Microsoft.Xna.Framework.Vector3 HiddenScale = new(0f, 0f, 1f);
 
-    /// <summary>The game speed panels play at (fast-forward sets it; the ending scene always plays at 1).</summary>
-    public Func<float>? GetNowSpeed;
+    /// <summary>The game speed panels play at: the road's fast-forward, and always 1 in the ending scene.</summary>
+    public static float GetNowSpeed() => SceneManager.ActiveSceneName == "EndingScene" ? 1f
+        : MainSceneCR.Instance?.Param.FFManager is { IsAlive: true } ff ? ff.GetNowSpeed() : 1f;
 
     protected internal override void Awake()
     {
@@ -85,7 +86,7 @@ public sealed class UIManager : Component
             DicShowing[type] = panel;
         }
         if (Canvas.Alive()) Canvas.SortingLayerName = panel.FrontUI ? "UI_Front" : "UI";
-        panel.AnimatorSpeed = SceneManager.ActiveSceneName == "EndingScene" ? 1f : GetNowSpeed?.Invoke() ?? 1f;
+        panel.AnimatorSpeed = GetNowSpeed();
         return panel;
     }
 

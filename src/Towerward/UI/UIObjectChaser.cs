@@ -16,13 +16,8 @@ public sealed class UIObjectChaser : Component
     Vector3 MinCanvas, MaxCanvas;
     RectTransform? rect;
 
-    /// <summary>The ending scene hands in its canvas while it is the active scene.</summary>
-    public static Func<RectTransform?>? EndingCanvas;
-
-    static UIObjectChaser() => GameLoop.RegisterStaticReset(() => EndingCanvas = null);
-
     public static RectTransform? ActiveCanvas =>
-        SceneManager.ActiveSceneName == "EndingScene" ? EndingCanvas?.Invoke() : MainSceneCR.Instance?.Param.Canvas;
+        SceneManager.ActiveSceneName == "EndingScene" ? EndingSceneCR.Instance?.Param.Canvas : MainSceneCR.Instance?.Param.Canvas;
 
     protected internal override void Start()
     {

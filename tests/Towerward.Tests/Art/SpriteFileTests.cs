@@ -8,69 +8,78 @@ public sealed class SpriteFileTests : IDisposable
 
     public void Dispose()
     {
-        PixelArt.PaintFromCode = false;
-        PixelArt.Drawn = null;
         Atlas.Clear();
         store.Dispose();
     }
 
-    sealed record Drawn(Vector2 Pivot, SpriteBorder Border, int Width, int Height, Color[] Pixels);
-
-    /// <summary>Every sprite in the atlas after every piece of art has been asked for once.</summary>
-    static Dictionary<string, Drawn> DrawEverything()
+    /// <summary>
+    /// One line a sprite (its size, pivot, border and a hash of its pixels), for every sprite the game's art hands
+    /// out and every memory picture and thumbnail, sorted by name. Font glyphs are left to the font.
+    /// </summary>
+    internal static List<string> Sums()
     {
+        var lines = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        void Take(IEnumerable<Sprite> sprites)
+        {
+            foreach (var s in sprites)
+            {
+                if (s.Name.StartsWith("glyph_", StringComparison.Ordinal)) continue;
+                var src = s.Source;
+                var px = new Color[src.Width * src.Height];
+                for (var y = 0; y < src.Height; y++)
+                    Atlas.Pixels.AsSpan((src.Y + y) * Atlas.Size + src.X, src.Width).CopyTo(px.AsSpan(y * src.Width));
+                var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(px.AsSpan())))[..16];
+                lines.TryAdd(s.Name, FormattableString.Invariant($"{s.Name} {src.Width}x{src.Height} pivot {s.Pivot.X:0.###},{s.Pivot.Y:0.###} border {s.Border.Left},{s.Border.Top},{s.Border.Right},{s.Border.Bottom} {hash}"));
+            }
+        }
         Atlas.Clear();
         var failed = ArtEntryPoints.DrawAll().Where(s => s.Contains(" threw ", StringComparison.Ordinal) && !s.Contains("No picture for this kind", StringComparison.Ordinal));
         Assert.Empty(failed);
-        var all = new Dictionary<string, Drawn>(StringComparer.Ordinal);
-        foreach (var s in Atlas.All)
+        Take(Atlas.All.Where(s => s.Name != "white"));
+        // All the memory pictures at once do not fit the atlas.
+        foreach (var picture in MemoryArt.Names.Order(StringComparer.Ordinal))
         {
-            var src = s.Source;
-            var px = new Color[src.Width * src.Height];
-            for (var y = 0; y < src.Height; y++)
-                Atlas.Pixels.AsSpan((src.Y + y) * Atlas.Size + src.X, src.Width).CopyTo(px.AsSpan(y * src.Width));
-            all[s.Name] = new Drawn(s.Pivot, s.Border, src.Width, src.Height, px);
+            Atlas.Clear();
+            Take([MemoryArt.Picture(picture), MemoryArt.Thumbnail(picture)]);
         }
-        return all;
+        return [.. lines.Values];
+    }
+
+    static string SumsFile([System.Runtime.CompilerServices.CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "sprites.sums");
+
+    /// <summary>
+    /// The committed sums were taken from the code that drew these sprites before they became files, so the files,
+    /// the palette and the loader are held to it pixel for pixel. A deliberate change to a picture (or to the art
+    /// computed by code) writes new sums: run this test with TOWERWARD_WRITE_SPRITE_SUMS=1, look at the diff, commit.
+    /// </summary>
+    [Fact]
+    public void Every_sprite_is_drawn_exactly_as_its_committed_sum_says()
+    {
+        var now = Sums();
+        if (Environment.GetEnvironmentVariable("TOWERWARD_WRITE_SPRITE_SUMS") == "1")
+        {
+            File.WriteAllLines(SumsFile(), now);
+            Assert.Fail($"{SumsFile()} written; check its diff and commit it");
+        }
+        var committed = File.ReadAllLines(SumsFile()).ToDictionary(l => l[..l.IndexOf(' ')], StringComparer.Ordinal);
+        var drawn = now.ToDictionary(l => l[..l.IndexOf(' ')], StringComparer.Ordinal);
+        var faults = new List<string>();
+        foreach (var (name, line) in committed)
+        {
+            if (!drawn.TryGetValue(name, out var got)) faults.Add($"{name}: no longer drawn");
+            else if (got != line) faults.Add($"{name}: now {got[(name.Length + 1)..]}, was {line[(name.Length + 1)..]}");
+        }
+        // A sprite added since the sums were taken is not a fault: it has nothing to be held to yet.
+        Assert.True(faults.Count == 0, "Sprites that differ from their committed sums (TOWERWARD_WRITE_SPRITE_SUMS=1 writes new ones):\n" + string.Join("\n", faults));
     }
 
     [Fact]
-    public void Every_sprite_file_draws_exactly_what_its_painting_code_drew()
+    public void Every_sprite_file_is_drawn_by_the_game()
     {
-        PixelArt.PaintFromCode = true;
-        var fromCode = new HashSet<string>(StringComparer.Ordinal);
-        PixelArt.Drawn = name => fromCode.Add(name);
-        var painted = DrawEverything();
-        var paintedMemories = MemoryArt.Names.ToDictionary(p => p, p => MemoryArt.Draw(p).ToGrid());
-        PixelArt.PaintFromCode = false;
-        PixelArt.Drawn = null;
-        var loaded = DrawEverything();
-        var loadedMemories = MemoryArt.Names.ToDictionary(p => p, p => MemoryArt.Draw(p).ToGrid());
-
-        // Each sprite the code drew has its file, and no file lies unused.
-        Assert.Equal(fromCode.Order(StringComparer.Ordinal), SpriteFiles.Names.Order(StringComparer.Ordinal));
-        var faults = new List<string>();
-        foreach (var (name, old) in painted)
-        {
-            if (!loaded.TryGetValue(name, out var now)) { faults.Add($"{name}: not drawn from the files"); continue; }
-            if ((old.Width, old.Height, old.Pivot, old.Border) != (now.Width, now.Height, now.Pivot, now.Border))
-            {
-                faults.Add($"{name}: {now.Width}×{now.Height} pivot {now.Pivot}, was {old.Width}×{old.Height} pivot {old.Pivot}");
-                continue;
-            }
-            var i = 0;
-            while (i < old.Pixels.Length && old.Pixels[i] == now.Pixels[i]) i++;
-            if (i < old.Pixels.Length) faults.Add($"{name}: pixel {i % old.Width},{i / old.Width} is {now.Pixels[i]}, was {old.Pixels[i]}");
-        }
-        faults.AddRange(loaded.Keys.Except(painted.Keys).Select(n => $"{n}: drawn from the files only"));
-        foreach (var (picture, old) in paintedMemories)
-        {
-            var now = loadedMemories[picture];
-            var i = 0;
-            while (i < old.Length && old[i] == now[i]) i++;
-            if (i < old.Length) faults.Add($"memory picture {picture}: letter {i} is '{now[i]}', was '{old[i]}'");
-        }
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Atlas.Clear();
+        ArtEntryPoints.DrawAll();
+        var unused = SpriteFiles.Names.Where(n => !Atlas.Contains(n) && !n.StartsWith("memory_", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+        Assert.Empty(unused);
     }
 
     [Theory]

@@ -131,28 +131,27 @@ public class GunTests
         Assert.Equal(gun.MagazineSize - 1, gun.Ammo);
     }
 
-    sealed class Targets : IQuickDrawTargets
-    {
-        public bool Alive;
-        public bool IsActiveTargetExist => Alive;
-    }
-
     [Fact]
     public void The_quick_draw_ends_after_a_second_counted_only_while_no_target_is_alive()
     {
         using var game = RoadTestScene.Start();
+        // The road's record holds the drones the keeper asks about; one drone in the pool stands for the sky.
+        var road = new GameObject("MainSceneCR").AddComponent(new MainSceneCR { TestMode = true });
+        game.ExpectWarnings("TestMode On!");
+        var drones = road.Param.DroneManager = new GameObject("DroneManager").AddComponent<DroneManager>();
+        var drone = new GameObject("Drone").AddComponent<DroneCR>();
+        drone.GameObject.SetActive(false);
+        drones.Pool.Add(drone);
         var girl = new TestGirl();
-        var targets = new Targets();
         var keeper = new GameObject("Keeper").AddComponent(new QuickDrawTimeKeeper { Holder = girl });
-        keeper.Targets.Add(targets);
         girl.QuickDraw();
         keeper.Started = true;
 
         game.Run(40);
-        targets.Alive = true;
+        drone.GameObject.SetActive(true);
         game.Run(120);
         Assert.True(girl.InQuickDraw);
-        targets.Alive = false;
+        drone.GameObject.SetActive(false);
         game.Run(15);
         Assert.True(girl.InQuickDraw);
         game.Run(10);

@@ -40,9 +40,8 @@ public class EffectPoolTests
     {
         using var g = Start();
         g.Run();
-        ParticleCR? handed = null;
-        Param.ParticleManager!.AxeManGuardSpark = p => handed = p;
-        Param.ParticleManager.SetAxeManParticle(new Vector3(0.3f, 0.1f, 7f), ParticleType.GuardSpark);
+        Param.ParticleManager!.SetAxeManParticle(new Vector3(0.3f, 0.1f, 7f), ParticleType.GuardSpark);
+        var handed = Param.Axeman!.GuardSpark;
         Assert.NotNull(handed);
         Assert.False(handed!.GameObject.ActiveSelf);
         Assert.Equal(new Vector3(0.3f, 0.1f, 0f), handed.Transform.Position);

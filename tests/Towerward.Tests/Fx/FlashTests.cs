@@ -15,7 +15,8 @@ public class FlashTests
     {
         using var g = Start();
         RunUntilWalking(g);
-        Flashes.GetFFSpeed = () => speed;
+        if (speed > 1f) Param.FFManager!.FF();
+        Assert.Equal(speed, FlashGenerator.GetNowSpeed());
         var calls = new List<(int Frame, byte Alpha)>();
         var start = g.Frame;
         Flashes.BlackOut1Sec(Color.Black, () => calls.Add((g.Frame - start, Flashes.Pool[0].Image!.Color.A)));

@@ -21,15 +21,6 @@ public class ItemEffectTests
         ItemGame.RunUntilArrived(g, item);
     }
 
-    sealed class Reaction : IOmoideRegistry
-    {
-        public bool IsReactionStarted { get; set; }
-        public int Unlocked = -1;
-        public int Started = -1;
-        public int GetUnlockedOmoideNo() => Unlocked;
-        public void StartOmoideReaction(int no) => Started = no;
-    }
-
     [Fact]
     public void Enough_EXP_raises_the_level_drops_the_surplus_and_gives_the_road_back_when_her_pose_ends()
     {
@@ -54,7 +45,7 @@ public class ItemEffectTests
     public void A_level_up_waits_while_a_memory_reaction_plays_or_the_executioner_comes(bool reaction, bool executioner)
     {
         using var g = Walking(d => d.EXP = 32);
-        ItemGame.Effects.Omoide = new Reaction { IsReactionStarted = reaction };
+        MainSceneGame.Param.OmoideReactionManager!.IsStarted = reaction;
         MainSceneGame.Ground.AxeManEventStarted = executioner;
         Pick(g, ItemType.Rock_Blue);
         Assert.Equal(1, MainSceneGame.Data.Level);
@@ -107,19 +98,17 @@ public class ItemEffectTests
         Assert.True(MainSceneGame.Param.Charactor!.FutaCR!.FutaOpen);
     }
 
-    /// <summary>A tracker whose every pick completes a combo worth the given bonus.</summary>
-    sealed class CompletingTracker : IComboTracker
-    {
-        public bool EnableCountDown { get; set; } = true;
-        public void HitItem(ItemType type) => ItemGame.Effects.ComfirmCombo(1, 1f, 1f);
-        public void UpdatePossibilityList() { }
-    }
-
     [Fact]
     public void A_combo_the_pick_completes_pays_health_EXP_and_Event_before_the_items_own_EXP_health_and_Event()
     {
-        using var g = Walking(d => d.AddGameFlag(GameFlagType.Tut_1stEvent));
-        ItemGame.Effects.ComboTracker = new CompletingTracker();
+        using var g = Walking(d =>
+        {
+            d.AddGameFlag(GameFlagType.Tut_1stEvent);
+            d.AddGameFlag(GameFlagType.Tut_Drone);
+        });
+        // One blue stone completes the only combo on offer, worth 1 EXP, 1 health and 1 Event.
+        Combo.ComboGame.Use(Combo.ComboGame.Def(ComboInfoType.Blue3, 60f, ComboEffectType.TimeCountUp, (ItemType.Rock_Blue, 1)));
+        Combo.ComboGame.Offer();
         var said = new List<string>();
         void Listen(Log.Level level, string message)
         {
@@ -136,12 +125,18 @@ public class ItemEffectTests
     [Fact]
     public void After_every_pick_at_most_one_memory_unlocks_and_its_reaction_starts()
     {
-        using var g = Walking();
-        var registry = new Reaction { Unlocked = 4 };
-        ItemGame.Effects.Omoide = registry;
+        // The first four are had; the executioner was driven off once, which is what the fifth asks.
+        using var g = Walking(d =>
+        {
+            for (var no = 0; no < 4; no++) d.SetOmoideUnlocked(no, true);
+            d.AxeManDestroyCount = 1;
+        });
         Pick(g, ItemType.Rock_Blue);
-        Assert.Equal(4, registry.Started);
+        var reactions = MainSceneGame.Param.OmoideReactionManager!;
+        Assert.True(reactions.IsStarted);
+        Assert.Equal(4, reactions.Current!.No);
         Assert.True(MainSceneGame.Data.IsOmoideUnlocked(4));
+        Assert.False(MainSceneGame.Data.IsOmoideUnlocked(5));
     }
 
     [Fact]

@@ -76,17 +76,15 @@ public class ItemGenerationTests
         Assert.InRange(bombs / (float)draws, 0.085f, 0.113f);
     }
 
-    /// <summary>One offer, read by the item manager the way the combo tracker hands it in.</summary>
-    sealed class Offer : IComboOffers
+    /// <summary>One running offer on the road's own combo tracker, with its time left and what each kind still needs.</summary>
+    static void Offer(float left, params (ItemType Type, int Left)[] cells)
     {
-        public float Left;
-        public (ItemType Type, int Left)[] Cells = Array.Empty<(ItemType, int)>();
-        public int OfferCount => 1;
-        public float LeftTime(int offer) => Left;
-        public bool IsNormal(int offer) => true;
-        public int CellCount(int offer) => Cells.Length;
-        public ItemType CellType(int offer, int cell) => Cells[cell].Type;
-        public int CellLeftCount(int offer, int cell) => Cells[cell].Left;
+        var def = Combo.ComboGame.Def(ComboInfoType.Blue3, 60f, ComboEffectType.TimeCountUp, cells.Select(c => (c.Type, Math.Max(c.Left, 1))).ToArray());
+        var offer = new ComboInfoActive { ComboInfoData = def };
+        foreach (var (type, needed) in cells)
+            if (needed == 0) offer.HitItem(type);
+        offer.LeftTime = left;
+        MainSceneGame.Param.ComboInfoManager!.Actives = new List<ComboInfoActive> { offer };
     }
 
     [Theory]
@@ -98,7 +96,7 @@ public class ItemGenerationTests
         using var g = ItemGame.Start();
         ItemGame.QuietRoad();
         var m = ItemGame.Manager;
-        m.ComboOffers = new Offer { Left = left, Cells = new[] { (ItemType.Rock_Blue, 0), (ItemType.Rock_Red, 1), (ItemType.Rock_Yellow, 2) } };
+        Offer(left, (ItemType.Rock_Blue, 0), (ItemType.Rock_Red, 1), (ItemType.Rock_Yellow, 2));
         if (redOnRoad) ItemGame.Place(ItemType.Rock_Red, 5);
         for (var i = 0; i < 50; i++) Assert.Equal(expected, m.ChooseType());
     }
@@ -109,7 +107,7 @@ public class ItemGenerationTests
         using var g = ItemGame.Start();
         ItemGame.QuietRoad();
         var m = ItemGame.Manager;
-        m.ComboOffers = new Offer { Left = 5f, Cells = new[] { (ItemType.Rock_Red, 1) } };
+        Offer(5f, (ItemType.Rock_Red, 1));
         ItemGame.Place(ItemType.Rock_Red, 5);
         Assert.False(m.TryNeededType(out _));
 

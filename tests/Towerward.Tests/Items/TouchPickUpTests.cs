@@ -141,7 +141,7 @@ public class TouchPickUpTests
     public void A_drag_that_leaves_the_window_ends_there_and_the_button_must_be_let_go_before_the_next_touch()
     {
         using var g = Walking();
-        var mouse = new Towerward.Hosts.Desktop.MouseFinger();
+        var mouse = new MouseFinger();
         void Frame(bool pressed, bool inside, Vector2 at)
         {
             mouse.Report(pressed, inside, at);

@@ -42,9 +42,7 @@ public sealed class MemoryArtTests : IDisposable
     [Fact]
     public void Reducing_keeps_the_most_common_colour_of_each_block()
     {
-        var c = new PixelCanvas(6, 3);
-        c.Rect(0, 0, 3, 3, 'k').Rect(3, 0, 3, 3, 'w');
-        c[0, 0] = 'R'; c[4, 1] = 'R'; c[5, 2] = 'R'; c[3, 0] = 'R'; c[5, 0] = 'R'; c[3, 2] = 'R';
+        var c = PixelCanvas.From(GridFile.Parse("t.grid", "RkkRwR\nkkkwRw\nkkkRwR\n"));
         Assert.Equal("kR\n", MemoryArt.Reduce(c, 3).ToGrid());
     }
 }

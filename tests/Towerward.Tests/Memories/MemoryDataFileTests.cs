@@ -37,7 +37,7 @@ public sealed class MemoryDataFileTests : IDisposable
     [InlineData("""{ "no": 1, "kind": "Level", "needLevel": 2, "needLoopCount": 1, "title": "t", "text": "x", "picture": "lid" }""", "needLoopCount is not a requirement of a Level memory")]
     [InlineData("""{ "no": 1, "kind": "Level", "needLevel": -1, "title": "t", "text": "x", "picture": "lid" }""", "needLevel -1 is negative")]
     [InlineData("""{ "no": 1, "kind": "Level", "needLevel": 2, "title": " ", "text": "x", "picture": "lid" }""", "the title is empty")]
-    [InlineData("""{ "no": 1, "kind": "Level", "needLevel": 2, "title": "t", "text": "x", "picture": "nowhere" }""", "no picture is drawn under the name \"nowhere\"")]
+    [InlineData("""{ "no": 1, "kind": "Level", "needLevel": 2, "title": "t", "text": "x", "picture": "nowhere" }""", "no picture of 240 × 160 pixels is installed under the name \"nowhere\" (its sprite file memory_nowhere.grid)")]
     [InlineData("""{ "no": 1, "kind": "Level", "needLevel": 2, "title": "t", "text": "x", "picture": "waking" }""", "the picture waking appears twice")]
     [InlineData("""{ "no": 1, "kind": "Distance", "needFlagType": "Arrive_1000m", "title": "t", "text": "x", "picture": "lid" }""", "the condition of a Distance memory is empty")]
     [InlineData("""{ "no": 1, "kind": "GameFlag", "needFlags": ["Tut_Fever", "Tut_Sleep"], "condition": "c", "title": "t", "text": "x", "picture": "lid" }""", "$[1].needFlags[1]")]

@@ -81,29 +81,20 @@ public class DistanceAchievementTests
         Assert.False(Panels.AllowShowUI);
     }
 
-    sealed class ReactingMemory : IOmoideRegistry
-    {
-        public bool IsReactionStarted { get; set; } = true;
-        public int GetUnlockedOmoideNo() => -1;
-        public void StartOmoideReaction(int no) { }
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_milestone_met_during_a_memory_reaction_or_with_the_gate_closed_waits_and_comes_after(bool memory)
     {
         using var g = Walking(999f);
-        var reaction = new ReactingMemory();
-        var effects = Param.FalledItemInfoComfirmer!;
-        var real = effects.Omoide;
-        if (memory) effects.Omoide = reaction;
+        var reactions = Param.OmoideReactionManager!;
+        if (memory) reactions.IsStarted = true;
         else MainSceneCR.Instance!.Holds.Take(HoldName.Menu, Held.Panels, nameof(DistanceAchievementTests));
         g.Run(30);
         Assert.False(Data.IsGameFlagOn(GameFlagType.Arrive_1000m));
         Assert.True(Param.ComboInfoManager!.EnableCountDown);
 
-        effects.Omoide = real;
+        reactions.IsStarted = false;
         if (!memory) MainSceneCR.Instance!.Holds.Release(HoldName.Menu);
         g.RunUntil(() => Milestones.IsCelebrating, 30, "the 1000 m milestone");
         Assert.True(Data.IsGameFlagOn(GameFlagType.Arrive_1000m));

@@ -24,10 +24,10 @@ public class GroundTests
     public void Stopping_the_walk_ends_a_running_speed_up(float speed, bool ends)
     {
         using var g = Start();
-        var ended = 0;
-        Ground.EndSpeedUp = () => ended++;
+        var speedUp = Param.SpeedUpEffect!;
+        speedUp.SpeedUpTime = 5f;
         Ground.Speed = speed;
-        Assert.Equal(ends ? 1 : 0, ended);
+        Assert.Equal(ends, !speedUp.Started);
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public class GroundTests
         using var g = Start(save: d => { d.AddGameFlag(GameFlagType.Tut_ItemPickFinished); d.Distance = 10000f; });
         g.Run();
         var steps = new List<(int AddStep, float Distance)>();
-        Ground.AfterGroundFrame = n => steps.Add((n, Data.Distance));
+        Ground.AfterGroundFrame += n => steps.Add((n, Data.Distance));
         Ground.Timer = 0f;
         Time.MaximumDeltaTime = 1f;
         GameLoop.Step(0.25f);
@@ -58,7 +58,7 @@ public class GroundTests
         using var g = Start(save: d => { d.AddGameFlag(GameFlagType.Tut_ItemPickFinished); d.Distance = 10000f; });
         RunUntilWalking(g);
         var steps = new List<int>();
-        Ground.AfterGroundFrame = steps.Add;
+        Ground.AfterGroundFrame += steps.Add;
         MainSceneCR.Instance!.Pause(true);
         var distance = Data.Distance;
         g.Run(300);
@@ -213,7 +213,7 @@ public class GroundTests
         RunUntilWalking(g);
         var mini = Assert.IsType<PanelDistanceMiniCR>(Panels.GetUIShowing(UIType.Distance_mini));
         var seen = new List<(float Distance, string Text, float Fill)>();
-        Ground.AfterGroundFrame = _ => seen.Add((Data.Distance, mini.TextDistance!.Value, mini.ImageGuage!.FillAmount));
+        Ground.AfterGroundFrame += _ => seen.Add((Data.Distance, mini.TextDistance!.Value, mini.ImageGuage!.FillAmount));
         g.RunUntil(() => seen.Count >= 3, 30, "three ground frames");
         foreach (var (distance, text, fill) in seen)
         {

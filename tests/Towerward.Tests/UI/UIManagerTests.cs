@@ -172,14 +172,15 @@ public class UIManagerTests
 
     [Theory]
     [InlineData(1f, 120)]
-    [InlineData(2f, 60)]
-    [InlineData(5f, 24)]
+    [InlineData(FFManager.FFSpeed, 24)]
     public void An_auto_close_panel_hides_after_its_time_at_the_game_speed(float speed, int frames)
     {
         var auto = Panel<UIAutoCloseBase>(UIType.HitItem);
-        using var g = Start((UIType.HitItem, auto));
+        using var g = Start((UIType.HitItem, auto)).ExpectWarnings("no template for FF");
+        var ff = MainSceneCR.Instance!.Param.FFManager = new GameObject("FFManager").AddComponent<FFManager>();
         g.Run();
-        Panels.GetNowSpeed = () => speed;
+        // The road's fast-forward sets the pace (its own panel is not among this scene's templates).
+        if (speed > 1f) ff.FF();
         var panel = Panels.ShowUI(UIType.HitItem)!;
         Assert.Equal(speed, panel.AnimatorSpeed);
         var took = g.RunUntil(() => !panel.Show, frames + 10, "the panel to close itself");

@@ -41,39 +41,26 @@ public static class CMTimePanels
 
     static AnimatorController? offerController, confirmController, bannerController;
 
-    static Text Label(Transform parent, string name, string text, int size, Color color, Vector2 box, Vector2 at, TextAnchor anchor = TextAnchor.MiddleCenter)
-    {
-        var label = UIObjects.NewRect(name, parent, box, at).AddText(text, size, color, anchor);
-        label.RaycastTarget = false;
-        return label;
-    }
-
-    static Button MakeButton(RectTransform rect, Action onClick)
-    {
-        var button = rect.GameObject.AddComponent<Button>();
-        button.Transition = ButtonTransition.Scale;
-        button.OnClick = onClick;
-        return button;
-    }
+    static Button MakeButton(RectTransform rect, Action onClick) => Widgets.Clickable(rect, onClick, ButtonTransition.Scale);
 
     // ---- The offer: a small television at the right edge, waving for attention ----
 
     static GameObject BuildOffer(Transform? parent)
     {
         var root = UIObjects.NewRect("ButtonADCall", parent ?? throw new ArgumentNullException(nameof(parent)),
-            new Vector2(118f, 62f), new Vector2(-8f, -60f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+            new Vector2(144f, 62f), new Vector2(-8f, -60f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         var panel = root.GameObject.AddComponent<ButtonADCallCR>();
         panel.UIType = UIType.ButtonADCall;
         panel.ResetTime = OfferTime;
         var body = UIObjects.NewStretched("Body", root.Transform);
         body.AddImage(GameOverArt.GoldButton, type: ImageType.Sliced);
         MakeButton(body, panel.OnButtonPushed_AD);
-        var tv = UIObjects.NewRect("TV", body.Transform, new Vector2(32f, 30f), new Vector2(-36f, 2f));
-        tv.AddImage(GameOverArt.Television).RaycastTarget = false;
-        Label(body.Transform, "Label", Offer, 16, Palette.Outline, new Vector2(72f, 40f), new Vector2(18f, 0f));
+        // The television beside the words, never on them: six characters of 16 want the button this wide.
+        Widgets.Picture(body.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -50f, 2f));
+        Widgets.Label(body.Transform, "Label", Offer, TextSize.Body, Palette.Outline, Box.Centred(100f, 50f, 16f, 0f));
         var close = UIObjects.NewRect("Close", root.Transform, new Vector2(24f, 24f), new Vector2(-6f, 6f), new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
         close.AddImage(UiArt.Disc, Palette.PanelDark);
-        Label(close.Transform, "X", Close, 16, Palette.White, new Vector2(24f, 24f), Vector2.Zero);
+        Widgets.Label(close.Transform, "X", Close, TextSize.Body, Palette.White, Box.Centred(24f, 24f));
         MakeButton(close, panel.OnButtonPushed_Close);
         offerController ??= PanelClips.ShowHide("ButtonADCall", b => b
             .Layer("Wave")
@@ -93,28 +80,22 @@ public static class CMTimePanels
         var panel = root.GameObject.AddComponent<PanelConfirmADCR>();
         panel.UIType = UIType.ConfirmAD;
         root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.5f));
-        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(320f, 420f), new Vector2(0f, 10f));
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var title = Label(body.Transform, "Title", ConfirmTitle, 24, Palette.Gold, new Vector2(300f, 30f), new Vector2(0f, 178f));
-        title.OutlineColor = Palette.Outline;
-        var tv = UIObjects.NewRect("TV", body.Transform, new Vector2(32f, 30f), new Vector2(-136f, 178f));
-        tv.AddImage(GameOverArt.Television).RaycastTarget = false;
-        Label(body.Transform, "Line1", ConfirmLine1, 16, Palette.White, new Vector2(300f, 20f), new Vector2(0f, 146f));
-        Label(body.Transform, "Line2", ConfirmLine2, 16, Palette.White, new Vector2(300f, 20f), new Vector2(0f, 124f));
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(320f, 420f, 0f, 10f));
+        // The title at 32 takes the card's whole width; the television moves down beside the two lines.
+        Widgets.Label(body.Transform, "Title", ConfirmTitle, TextSize.Title, Palette.Gold, Box.Centred(304f, 40f, 0f, 180f), outline: Palette.Outline);
+        Widgets.Picture(body.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -136f, 135f));
+        Widgets.Label(body.Transform, "Line1", ConfirmLine1, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 146f));
+        Widgets.Label(body.Transform, "Line2", ConfirmLine2, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 124f));
 
         var rewards = UIObjects.NewRect("Rewards", body.Transform, new Vector2(290f, 260f), new Vector2(0f, -10f));
         Reward(rewards, "Drone", TargetArt.DroneIcon(false), DroneName, DroneNote, 88f, panel.OnButtonPushed_Drone);
         Reward(rewards, "ComboSupport", ComboArt.Star, ComboName, ComboNote, 0f, panel.OnButtonPushed_ComboSupport);
         Reward(rewards, "HPMax", GameOverArt.Heart, HPName, HPNote, -88f, panel.OnButtonPushed_HPMax);
-        var cover = UIObjects.NewStretched("Loading", rewards.Transform, -4f, -4f, -4f, -4f);
         // The cover takes the touches meant for the rewards while nothing can be shown.
-        cover.AddImage(UiArt.Well, Palette.WithAlpha(Palette.PanelDark, 0.85f), ImageType.Sliced);
-        Label(cover.Transform, "Label", Loading, 16, Palette.Mist, new Vector2(260f, 20f), Vector2.Zero);
+        var cover = Widgets.Cover(rewards.Transform, "Loading", Palette.WithAlpha(Palette.PanelDark, 0.85f), -4f, UiArt.Well, catchTouches: true).RectTransform!;
+        Widgets.Label(cover.Transform, "Label", Loading, TextSize.Body, Palette.Mist, Box.Centred(260f, 20f));
 
-        var back = UIObjects.NewRect("Back", body.Transform, new Vector2(150f, 40f), new Vector2(0f, -176f));
-        back.AddImage(UiArt.Button, type: ImageType.Sliced);
-        Label(back.Transform, "Label", Back, 16, Palette.White, new Vector2(140f, 20f), Vector2.Zero);
-        MakeButton(back, panel.OnButtonPushed_Back);
+        Widgets.Button(body.Transform, "Back", Back, Box.Centred(150f, 40f, 0f, -176f), panel.OnButtonPushed_Back, transition: ButtonTransition.Scale, ink: Palette.White);
 
         confirmController ??= PanelClips.ShowHide("PanelConfirmAD", b => b
             .Bool(PanelConfirmADCR.ParamLoading, true)
@@ -141,13 +122,12 @@ public static class CMTimePanels
         var cell = UIObjects.NewRect(name, parent.Transform, new Vector2(280f, 76f), new Vector2(0f, y));
         cell.AddImage(GameOverArt.LightButton, type: ImageType.Sliced);
         MakeButton(cell, onClick);
-        var well = UIObjects.NewRect("Well", cell.Transform, new Vector2(60f, 60f), new Vector2(-104f, 0f));
-        well.AddImage(UiArt.Well, Palette.SkyDay, ImageType.Sliced).RaycastTarget = false;
-        var pic = UIObjects.NewRect("Picture", cell.Transform, new Vector2(picture.Width, picture.Height), new Vector2(-104f, 0f));
-        pic.AddImage(picture).RaycastTarget = false;
+        Widgets.Plate(cell.Transform, "Well", Box.Centred(60f, 60f, -104f, 0f), Palette.SkyDay);
+        // Drawn at its own size and scaled by the transform, which the reward's clips animate.
+        var pic = Widgets.Picture(cell.Transform, "Picture", picture, new Vector2(-104f, 0f));
         pic.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        Label(cell.Transform, "Name", title, 16, Palette.Outline, new Vector2(200f, 20f), new Vector2(34f, 14f), TextAnchor.MiddleLeft);
-        Label(cell.Transform, "Note", note, 16, Palette.Shadow, new Vector2(200f, 20f), new Vector2(34f, -12f), TextAnchor.MiddleLeft);
+        Widgets.Label(cell.Transform, "Name", title, TextSize.Body, Palette.Outline, Box.Centred(200f, 20f, 34f, 14f), TextAnchor.MiddleLeft);
+        Widgets.Label(cell.Transform, "Note", note, TextSize.Body, Palette.Shadow, Box.Centred(200f, 20f, 34f, -12f), TextAnchor.MiddleLeft);
     }
 
     // ---- The banner ----
@@ -158,13 +138,10 @@ public static class CMTimePanels
             new Vector2(340f, 112f), new Vector2(0f, 150f));
         var panel = root.GameObject.AddComponent<PanelCMTimeCR>();
         panel.UIType = UIType.CMTime;
-        var body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Frame, Palette.Gold, ImageType.Sliced).RaycastTarget = false;
-        var tvL = UIObjects.NewRect("TVL", body.Transform, new Vector2(32f, 30f), new Vector2(-146f, 36f));
-        tvL.AddImage(GameOverArt.Television).RaycastTarget = false;
-        var tvR = UIObjects.NewRect("TVR", body.Transform, new Vector2(32f, 30f), new Vector2(146f, 36f));
-        tvR.AddImage(GameOverArt.Television).RaycastTarget = false;
-        panel.TextMain = Label(body.Transform, "Text", Constants.String_CMTimeStart, 16, Palette.White, new Vector2(300f, 80f), new Vector2(0f, -4f));
+        var body = Widgets.Body(root, Palette.Gold);
+        Widgets.Picture(body.Transform, "TVL", GameOverArt.Television, Box.Centred(32f, 30f, -146f, 36f));
+        Widgets.Picture(body.Transform, "TVR", GameOverArt.Television, Box.Centred(32f, 30f, 146f, 36f));
+        panel.TextMain = Widgets.Label(body.Transform, "Text", Constants.String_CMTimeStart, TextSize.Body, Palette.White, Box.Centred(300f, 80f, 0f, -4f));
         panel.TextMain.OutlineColor = Palette.Outline;
         bannerController ??= BannerController();
         root.GameObject.AddComponent<Animator>().Controller = bannerController;

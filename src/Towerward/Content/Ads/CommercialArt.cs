@@ -50,40 +50,11 @@ public static class CommercialArt
     }
 
     /// <summary>A walking boot in profile, laces and all: the shoe spot's hero.</summary>
-    public static Sprite Boot => PixelArt.Sprite("cm_boot", """
-        ....kkkkkk......
-        ...keeeeeek.....
-        ...keweweek.....
-        ...keeeeeek.....
-        ...keweweek.....
-        ...keeeeeek.....
-        ...keeeeeekk....
-        ..keeeeeeeeek...
-        ..keeeeeeeeeek..
-        .keeeeeeeeeeeek.
-        .kRRRRRRRRRRRRk.
-        kqqqqqqqqqqqqqqk
-        .kkkkkkkkkkkkkk.
-        """);
+    public static Sprite Boot => PixelArt.Sprite("cm_boot");
 
     /// <summary>A footprint left on the road.</summary>
-    public static Sprite Footprint => PixelArt.Sprite("cm_footprint", """
-        .qqq.
-        qqqqq
-        qqqqq
-        .qqq.
-        .....
-        .qqq.
-        .qqq.
-        """);
+    public static Sprite Footprint => PixelArt.Sprite("cm_footprint");
 
     /// <summary>A small heart that pops out of the delivered box.</summary>
-    public static Sprite Heart => PixelArt.Sprite("cm_small_heart", """
-        .kk.kk.
-        kppkRRk
-        kpRRRRk
-        .kRRRk.
-        ..kRk..
-        ...k...
-        """);
+    public static Sprite Heart => PixelArt.Sprite("cm_small_heart");
 }

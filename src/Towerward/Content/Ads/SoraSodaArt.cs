@@ -42,80 +42,14 @@ public static class SoraSodaArt
     }
 
     /// <summary>The tower: a thin dark line on the horizon, drawn over the sky at the same 4× scale.</summary>
-    public static Sprite Tower => PixelArt.Sprite("cm_soda_tower", """
-        .d.
-        ddd
-        .d.
-        .d.
-        .d.
-        .d.
-        .d.
-        .d.
-        ddd
-        """);
+    public static Sprite Tower => PixelArt.Sprite("cm_soda_tower");
 
-    public static Sprite Bottle => PixelArt.Sprite("cm_soda_bottle", """
-        ......kkkk......
-        .....kRRRRk.....
-        .....kRRRRk.....
-        .....kDDDDk.....
-        ......kbbk......
-        ......kbwk......
-        ......kbwk......
-        .....kbbwbk.....
-        ....kbbbwbbk....
-        ...kbbbbwbbbk...
-        ..kbbbbbbwbbck..
-        ..kbbbbbbbbbck..
-        .kbbwbbbbbbbbck.
-        .kbwbbbbbbbbbck.
-        .kwwwwwwwwwwwwk.
-        .kwyyyyyyyyyywk.
-        .kwyRwRRwRRwywk.
-        .kwyyyyyyyyyywk.
-        .kwwwwwwwwwwwwk.
-        .kbwbbbbbbbbbck.
-        .kbwbbbbbbbbbck.
-        .kbwbbbtbbbbbck.
-        .kbwbbbbbbtbbck.
-        .kbwbtbbbbbbbck.
-        .kbwbbbbbtbbbck.
-        .kbbbbbbbbbbbck.
-        .kbbbbbbbbbbcck.
-        .kcbbbbbbbbbcck.
-        .kcccccccccccck.
-        ..kcccccccccck..
-        ...kkkkkkkkkk...
-        """);
+    public static Sprite Bottle => PixelArt.Sprite("cm_soda_bottle");
 
-    public static Sprite Cloud => PixelArt.Sprite("cm_soda_cloud", """
-        ........wwww............
-        ......wwwwwwww...www....
-        ....wwwwwwwwwwwwwwwwww..
-        ..wwwwwwwwwwwwwwwwwwwwww
-        .wwwwwwwwwwwwwwwwwwwwwww
-        mmwwwwwwwwwwwwwwwwwwwwmm
-        .mmmmwwwwwwwwwwwwwmmmmm.
-        """);
+    public static Sprite Cloud => PixelArt.Sprite("cm_soda_cloud");
 
-    public static Sprite Twinkle => PixelArt.Sprite("cm_soda_twinkle", """
-        ...w...
-        ...w...
-        ..wyw..
-        wwyyyww
-        ..wyw..
-        ...w...
-        ...w...
-        """);
+    public static Sprite Twinkle => PixelArt.Sprite("cm_soda_twinkle");
 
     /// <summary>A round bubble: an outline ring with a glint.</summary>
-    public static Sprite Bubble => PixelArt.Sprite("cm_soda_bubble", """
-        ..www..
-        .w..ww.
-        w....ww
-        w.....w
-        w.....w
-        .w...w.
-        ..www..
-        """);
+    public static Sprite Bubble => PixelArt.Sprite("cm_soda_bubble");
 }

@@ -15,8 +15,6 @@ public static class GirlBuilder
         param.OpeningEventCR = new GameObject("OpeningEventCR").AddComponent<OpeningEventCR>();
         if (param.Charactor.Alive())
         {
-            param.Charactor.ShakeHandCR!.MainScene = controller;
-            param.Charactor.NadeNadeCR!.MainScene = controller;
         }
     }
 }

@@ -4,105 +4,24 @@ namespace Towerward.Content.Combo;
 public static class ComboArt
 {
     /// <summary>A picture slot: a dark well with a faint rim, nine-sliced.</summary>
-    public static Sprite Slot => PixelArt.Sprite("combo_slot", """
-        .kkkkkkkk.
-        kdMMMMMMdk
-        kMddddddMk
-        kMddddddMk
-        kMddddddMk
-        kMddddddMk
-        kMddddddMk
-        kMddddddMk
-        kdMMMMMMdk
-        .kkkkkkkk.
-        """, border: SpriteBorder.All(3));
+    public static Sprite Slot => PixelArt.Sprite("combo_slot", border: SpriteBorder.All(3));
 
     /// <summary>The row's body: the panel colour with a gold edge on the left, where the eye starts reading.</summary>
-    public static Sprite Row => PixelArt.Sprite("combo_row", """
-        ..kkkkkkkkkk..
-        .kYPPPPPPPPPk.
-        kYyPPPPPPPPPPk
-        kYyPPPPPPPPPPk
-        kYyPPPPPPPPPPk
-        kYyPPPPPPPPPPk
-        kYyPPPPPPPPPPk
-        kYyPPPPPPPPPPk
-        kYyPPPPPPPPPPk
-        kYyPPPPPPPPPPk
-        .kYPPPPPPPPPk.
-        ..kkkkkkkkkk..
-        """, border: new SpriteBorder(4, 4, 4, 4));
+    public static Sprite Row => PixelArt.Sprite("combo_row", border: new SpriteBorder(4, 4, 4, 4));
 
-    public static Sprite Clock => PixelArt.Sprite("combo_clock", """
-        ..kkkkk..
-        .kwwwwwk.
-        kwwwkwwwk
-        kwwwkwwwk
-        kwwwkkkwk
-        kwwwwwwwk
-        kwwwwwwwk
-        .kwwwwwk.
-        ..kkkkk..
-        """);
+    public static Sprite Clock => PixelArt.Sprite("combo_clock");
 
-    public static Sprite Star => PixelArt.Sprite("combo_star", """
-        .....k.....
-        ....kyk....
-        ....kyk....
-        kkkkyyykkkk
-        .kyyywyyyk.
-        ..kyywyyk..
-        ..kyyyyyk..
-        .kyyykyyyk.
-        .kyyk.kyyk.
-        kyk.....kyk
-        kk.......kk
-        """);
+    public static Sprite Star => PixelArt.Sprite("combo_star");
 
     /// <summary>A white bar the clips tint and fade for flashes over a row or a card.</summary>
-    public static Sprite Flash => PixelArt.Sprite("combo_flash", """
-        .ww.
-        wwww
-        wwww
-        .ww.
-        """, border: SpriteBorder.All(1));
+    public static Sprite Flash => PixelArt.Sprite("combo_flash", border: SpriteBorder.All(1));
 
     /// <summary>A hand pointing up-left, for the tutorial card.</summary>
-    public static Sprite Finger => PixelArt.Sprite("combo_finger", """
-        ..kk..........
-        .kwwk.........
-        .kwwk.........
-        .kwwk.........
-        .kwwkkkk......
-        .kwwkwwkkkk...
-        .kwwkwwkwwkkk.
-        kkwwwwwwwwkwwk
-        kwkwwwwwwwwwwk
-        kwwwwwwwwwwwwk
-        .kwwwwwwwwwwwk
-        .kwwwwwwwwwwk.
-        ..kwwwwwwwwwk.
-        ...kwwwwwwwk..
-        ....kkkkkkkk..
-        """);
+    public static Sprite Finger => PixelArt.Sprite("combo_finger");
 }
 
 /// <summary>The ribbon of the milestone banner: a red band with gold trims, nine-sliced to any width.</summary>
 public static class AchievementArt
 {
-    public static Sprite Ribbon => PixelArt.Sprite("achieve_ribbon", """
-        .kkkkkkkkkk.
-        kYYYYYYYYYYk
-        kyyyyyyyyyyk
-        kRRRRRRRRRRk
-        kRRRRRRRRRRk
-        kRRRRRRRRRRk
-        kRRRRRRRRRRk
-        kRRRRRRRRRRk
-        kRRRRRRRRRRk
-        kDDDDDDDDDDk
-        kyyyyyyyyyyk
-        kYYYYYYYYYYk
-        .kkkkkkkkkk.
-        """, border: new SpriteBorder(3, 4, 3, 4));
+    public static Sprite Ribbon => PixelArt.Sprite("achieve_ribbon", border: new SpriteBorder(3, 4, 3, 4));
 }

@@ -19,8 +19,6 @@ public static class ComboBuilder
             ComboEffectExecuter = param.ComboEffectExecuter,
         });
         // Picks come in from the item effects, and item generation leans toward what the offers still need.
-        if (param.FalledItemInfoComfirmer != null) param.FalledItemInfoComfirmer.ComboTracker = param.ComboInfoManager;
-        if (param.FalledItemManager != null) param.FalledItemManager.ComboOffers = param.ComboInfoManager;
     }
 
     /// <summary>Gives a panel manager that is already up the templates of one more part of the game.</summary>

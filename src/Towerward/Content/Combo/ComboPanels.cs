@@ -123,21 +123,22 @@ public static class ComboPanels
 
     static GameObject BuildChain(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelComboChain", Need(parent), new Vector2(250f, 44f), new Vector2(0f, -68f));
+        // Wide enough for the count at 32 with three digits.
+        var root = UIObjects.NewRect("PanelComboChain", Need(parent), new Vector2(300f, 50f), new Vector2(0f, -68f));
         var panel = root.GameObject.AddComponent<PanelComboChainCR>();
         panel.UIType = UIType.ComboChain;
         panel.ResetTime = 1.6f;
         var body = UIObjects.NewStretched("Body", root.Transform);
         body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var text = UIObjects.NewRect("Main", body.Transform, new Vector2(240f, 34f), new Vector2(0f, 1f))
+        var text = UIObjects.NewRect("Main", body.Transform, new Vector2(290f, 40f), new Vector2(0f, 1f))
             .AddText(Constants.String_ComboCount + "3", 32, Palette.Gold, TextAnchor.MiddleCenter);
         text.OutlineColor = Palette.Outline;
         panel.TextMain = text;
 
-        var record = UIObjects.NewRect("Record", root.Transform, new Vector2(110f, 22f), new Vector2(0f, 2f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
+        var record = UIObjects.NewRect("Record", root.Transform, new Vector2(124f, 24f), new Vector2(0f, 2f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         record.AddImage(UiArt.Button, Palette.Rose, ImageType.Sliced).RaycastTarget = false;
         UIObjects.NewRect("Star", record.Transform, new Vector2(11f, 11f), new Vector2(6f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).AddImage(ComboArt.Star);
-        UIObjects.NewRect("Text", record.Transform, new Vector2(90f, 18f), new Vector2(8f, 0f)).AddText(TextRecord, 16, Palette.White, TextAnchor.MiddleCenter);
+        UIObjects.NewRect("Text", record.Transform, new Vector2(100f, 18f), new Vector2(8f, 0f)).AddText(TextRecord, 16, Palette.White, TextAnchor.MiddleCenter);
         record.GameObject.SetActive(false);
 
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Chain);

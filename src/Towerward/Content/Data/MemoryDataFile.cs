@@ -76,7 +76,7 @@ public static class MemoryDataFile
         check.RequireText(e.Picture, "the picture");
         if (!string.IsNullOrWhiteSpace(e.Picture))
         {
-            check.Require(MemoryArt.Has(e.Picture), $"no picture is drawn under the name \"{e.Picture}\"");
+            check.Require(MemoryArt.Has(e.Picture), $"no picture of {MemoryArt.Width} × {MemoryArt.Height} pixels is installed under the name \"{e.Picture}\" (its sprite file {MemoryArt.FileName(e.Picture)}.grid)");
             check.Unique(e.Picture, "the picture");
         }
         if (!Kinds.TryGetValue(e.Kind, out var kind))

@@ -23,7 +23,7 @@ public static class EndingRoadBuilder
     {
         var param = controller.Param;
         var go = new GameObject("EndingEventCR");
-        param.EndingEventCR = go.AddComponent(new EndingEventCR { Param = param });
+        param.EndingEventCR = go.AddComponent(new EndingEventCR());
         param.TowerAnimateTemplate = TowerAnimateTemplate;
         param.Boy_EscapeTemplate = Boy_EscapeTemplate;
         param.UIManager?.AddTemplates(Panels());

@@ -24,18 +24,8 @@ public static class EndingScene
 
     public static void Register() => SceneManager.Register(Name, Build);
 
-    /// <summary>Items, labels and particles serve both scenes; here they find this scene's canvas, panels and particles.</summary>
-    static void JoinSharedParts()
-    {
-        PanelPickUpManager.EndingCanvas = () => EndingSceneCR.Instance?.Param.Canvas;
-        PanelPickUpManager.EndingUIManager = () => EndingSceneCR.Instance?.Param.UIManager;
-        UIObjectChaser.EndingCanvas = () => EndingSceneCR.Instance?.Param.Canvas;
-        FalledItemPickUpAnimator.ActiveSceneParticles = () => SceneManager.ActiveSceneName == Name ? EndingSceneCR.Instance?.Param.ParticleManager : null;
-    }
-
     public static void Build()
     {
-        JoinSharedParts();
         var controllerObject = new GameObject("EndingSceneCR");
         var controller = new EndingSceneCR();
         var param = controller.Param;
@@ -51,7 +41,7 @@ public static class EndingScene
         param.ItemGetManager = new GameObject("ItemGetManager").AddComponent<ItemGetManager>();
         // The scene listens to the ad service while it lives, so a result that comes here still reaches the game.
         param.AdServiceCR = new GameObject("AdServiceCR").AddComponent<AdServiceCR>();
-        param.LoopSettingCR = new GameObject("LoopSettingCR").AddComponent(new LoopSettingCR { Param = param });
+        param.LoopSettingCR = new GameObject("LoopSettingCR").AddComponent(new LoopSettingCR());
         param.TouchDetector_EndingScene = new GameObject("TouchDetector_EndingScene").AddComponent<TouchDetector_EndingScene>();
         param.HeadTemplate = HeadTemplate;
 

@@ -9,43 +9,17 @@ namespace Towerward.Content.Fight;
 public static class BattleArt
 {
     /// <summary>A compact pistol, pointing right; its pivot is the grip.</summary>
-    public static Sprite Gun() => PixelArt.Sprite("battle_gun", """
-        ..kkkkkkkkkkkkk.
-        .kzzzzzzzzzzmmzk
-        .kzsssssssssszzk
-        .kkkkkzzsskkkkk.
-        ....kdkzsk......
-        ....kddkk.......
-        ....kddk........
-        ....kkkk........
-        """, new Vector2(0.33f, 0.3f));
+    public static Sprite Gun() => PixelArt.Sprite("battle_gun", new Vector2(0.33f, 0.3f));
 
     /// <summary>The flash at the muzzle, two frames.</summary>
     public static Sprite[] MuzzleFlash() => new[]
     {
-        PixelArt.Sprite("battle_muzzle_0", """
-            ..y.....
-            ...yw.y.
-            yywwwwy.
-            ...yw.y.
-            ..y.....
-            """, new Vector2(0f, 0.5f)),
-        PixelArt.Sprite("battle_muzzle_1", """
-            ....o...
-            ..y.yy..
-            oyyww.yo
-            ..y.yy..
-            ....o...
-            """, new Vector2(0f, 0.5f)),
+        PixelArt.Sprite("battle_muzzle_0", new Vector2(0f, 0.5f)),
+        PixelArt.Sprite("battle_muzzle_1", new Vector2(0f, 0.5f)),
     };
 
     /// <summary>A brass cartridge lying on its side.</summary>
-    public static Sprite Cartridge() => PixelArt.Sprite("battle_cartridge", """
-        kkkkkk.
-        kYyyyYk
-        kYYYYYk
-        kkkkkk.
-        """);
+    public static Sprite Cartridge() => PixelArt.Sprite("battle_cartridge");
 
     /// <summary>The shield's flare around the girl: a round bubble of light with a bright rim, three frames.</summary>
     public static Sprite[] ShieldFlare()
@@ -72,54 +46,13 @@ public static class BattleArt
     }
 
     /// <summary>A bullet standing upright, pale so the panel can tint it.</summary>
-    public static Sprite Bullet() => PixelArt.Sprite("battle_bullet", """
-        .ww.
-        wwww
-        wwww
-        mmmm
-        wwww
-        wwww
-        wwww
-        wwww
-        mmmm
-        mwwm
-        """);
+    public static Sprite Bullet() => PixelArt.Sprite("battle_bullet");
 
     /// <summary>One shield charge: a rounded shield with a bright boss.</summary>
-    public static Sprite ShieldIcon() => PixelArt.Sprite("battle_shield_icon", """
-        .kkkkkkkkkkkk.
-        kiiiiiiiiiiwik
-        kiwwiiiiiiiiik
-        kiwiiiiiiiiiik
-        kiiiiiwwiiiiik
-        kiiiiwwwwiiiik
-        kiiiiwwwwiiiik
-        kiiiiiwwiiiiik
-        kTiiiiiiiiiiTk
-        .kTiiiiiiiiTk.
-        .kTTiiiiiiTTk.
-        ..kTTiiiiTTk..
-        ...kkTiiTkk...
-        .....kkkk.....
-        """);
+    public static Sprite ShieldIcon() => PixelArt.Sprite("battle_shield_icon");
 
     /// <summary>An empty shield slot.</summary>
-    public static Sprite ShieldSlot() => PixelArt.Sprite("battle_shield_slot", """
-        .dddddddddddd.
-        d............d
-        d............d
-        d............d
-        d............d
-        d............d
-        d............d
-        d............d
-        d............d
-        .d..........d.
-        .d..........d.
-        ..d........d..
-        ...dd....dd...
-        .....dddd.....
-        """);
+    public static Sprite ShieldSlot() => PixelArt.Sprite("battle_shield_slot");
 
     /// <summary>A ring a few pixels thick, white so that a radial fill shows the charge running out.</summary>
     public static Sprite Ring() => PixelArt.Painted("battle_ring", 44, 44, (x, y) =>
@@ -131,67 +64,14 @@ public static class BattleArt
     }, new Vector2(0.5f, 0.5f));
 
     /// <summary>The warning triangle of the caution panel.</summary>
-    public static Sprite Caution() => PixelArt.Sprite("battle_caution", """
-        .......kk.......
-        ......kyyk......
-        ......kyyk......
-        .....kyyyyk.....
-        .....kykkyk.....
-        ....kyykkyyk....
-        ....kyykkyyk....
-        ...kyyykkyyyk...
-        ...kyyykkyyyk...
-        ..kyyyyyyyyyyk..
-        ..kyyyykkyyyyk..
-        .kyyyyykkyyyyyk.
-        .kYYYYYYYYYYYYk.
-        kkkkkkkkkkkkkkkk
-        """);
+    public static Sprite Caution() => PixelArt.Sprite("battle_caution");
 
     /// <summary>
     /// The crater his landing punches into the road: cracks running out from where his boots struck, seen flat in
     /// the road's perspective; then the same breaking up under his axe, and the chips settling.
     /// </summary>
-    public static Sprite[] LandingCrack()
-    {
-        if (Atlas.TryGet("battle_crack_0") is { } first) return new[] { first, Atlas.Get("battle_crack_1"), Atlas.Get("battle_crack_2") };
-        var frames = new Sprite[3];
-        for (var f = 0; f < 3; f++)
-        {
-            var c = new PixelCanvas(72, 22);
-            // A shallow dent in the middle.
-            c.Ellipse(22, 7, 28, 9, f == 0 ? 'q' : 'e');
-            c.Ellipse(27, 9, 18, 5, 'd');
-            // Cracks running out, flattened by the perspective (long to the sides, short up and down).
-            (int X, int Y)[] ends = { (2, 9), (8, 2), (20, 0), (52, 0), (64, 3), (70, 12), (60, 20), (44, 21), (26, 21), (10, 19) };
-            foreach (var (x, y) in ends)
-            {
-                var mx = (36 + x) / 2 + (y < 11 ? 2 : -2);
-                var my = (11 + y) / 2;
-                c.Line(36, 11, mx, my, 'k').Line(mx, my, x, y, 'k');
-                if (f == 0) c.Line(mx + 1, my, x + 1, y, 'd');
-                // A fork halfway along the longer cracks.
-                if (Math.Abs(x - 36) > 20) c.Line(mx, my, mx + (x < 36 ? -5 : 5), my + (y < 11 ? 3 : -3), 'k');
-            }
-            if (f > 0)
-            {
-                // Broken up: chips of the road lifted out of the dent and thrown about.
-                (int X, int Y)[] chips = f == 1
-                    ? new[] { (30, 4), (44, 5), (18, 13), (52, 15), (38, 17) }
-                    : new[] { (24, 2), (50, 2), (12, 14), (60, 16), (40, 19) };
-                foreach (var (x, y) in chips) c.Rect(x, y, 3, 2, 'r').Rect(x, y + 2, 3, 1, 'q');
-            }
-            frames[f] = c.ToSprite("battle_crack_" + f, new Vector2(0.5f, 0.5f));
-        }
-        return frames;
-    }
+    public static Sprite[] LandingCrack() => PixelArt.Frames("battle_crack_", 3, new Vector2(0.5f, 0.5f));
 
     /// <summary>A small arrow pointing down at what a panel means.</summary>
-    public static Sprite ArrowDown() => PixelArt.Sprite("battle_arrow_down", """
-        kkkkkkk
-        kwwwwwk
-        .kwwwk.
-        ..kwk..
-        ...k...
-        """);
+    public static Sprite ArrowDown() => PixelArt.Sprite("battle_arrow_down");
 }

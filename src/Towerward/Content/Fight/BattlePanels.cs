@@ -53,47 +53,14 @@ public static class BattlePanels
         return panel;
     }
 
-    static Image Frame(RectTransform body, Color? tint = null)
-    {
-        var frame = UIObjects.NewStretched("Frame", body.Transform).AddImage(UiArt.Frame, tint ?? Color.White, ImageType.Sliced);
-        frame.RaycastTarget = false;
-        return frame;
-    }
+    static Image Frame(RectTransform body, Color? tint = null) => Widgets.FrameLayer(body.Transform, tint);
 
-    static Text Label(Transform parent, string name, string text, int size, Color colour, Vector2 box, Vector2 at, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        var t = UIObjects.NewRect(name, parent, box, at).AddText(text, size, colour, align);
-        t.OutlineColor = Palette.Outline;
-        return t;
-    }
+    /// <summary>Every text of the battle sits on a frame, outlined so that it reads over any flash of the frame.</summary>
+    static Text Label(Transform parent, string name, string text, TextSize size, Color colour, Box box, TextAnchor align = TextAnchor.MiddleCenter) =>
+        Widgets.Label(parent, name, text, size, colour, box, align, Palette.Outline);
 
-    static Image Gauge(Transform parent, Vector2 size, Vector2 at, Color fillColour)
-    {
-        var track = UIObjects.NewRect("Gauge", parent, size, at);
-        track.AddImage(UiArt.Track, type: ImageType.Sliced).RaycastTarget = false;
-        var fill = UIObjects.NewStretched("Fill", track.Transform, 1f, 1f, 1f, 1f).AddImage(null, fillColour, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.RaycastTarget = false;
-        return fill;
-    }
-
-    /// <summary>A thin line from a point of the panel out to what it points at (drawn under the panel's body).</summary>
-    static UILineRendererCR PointerLine(Transform panel, Vector2 from, Color colour)
-    {
-        var line = UIObjects.NewRect("Line", panel, new Vector2(2f, 10f), from, pivot: new Vector2(0.5f, 0f));
-        line.AddImage(null, Palette.WithAlpha(colour, 0.85f)).RaycastTarget = false;
-        line.Transform.SetSiblingIndex(0);
-        return line.GameObject.AddComponent(new UILineRendererCR { ParentRect = panel.GameObject.GetComponent<RectTransform>() });
-    }
-
-    static Image Icon(Transform parent, string name, Sprite sprite, Vector2 at, float scale = 1f, Color? tint = null)
-    {
-        var size = new Vector2(sprite.Width, sprite.Height) * scale;
-        var image = UIObjects.NewRect(name, parent, size, at).AddImage(sprite, tint ?? Color.White);
-        image.RaycastTarget = false;
-        return image;
-    }
+    static UILineRendererCR PointerLine(Transform panel, Vector2 from, Color colour) =>
+        Widgets.PointerLine(panel, from, Palette.WithAlpha(colour, 0.85f));
 
     /// <summary>A little jolt of the panel's body, for hits and shots.</summary>
     static AnimationClip Jolt(string name, float strength) =>
@@ -116,12 +83,13 @@ public static class BattlePanels
     {
         var panel = Panel<PanelIncommingCR>(parent, "PanelIncomming", new Vector2(168f, 46f), new Vector2(0f, -44f), new Vector2(0.5f, 1f), UIType.Incomming, out var body);
         Frame(body);
-        Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-66f, 0f));
-        Label(body.Transform, "Label", "処刑人接近", 12, Palette.Rose, new Vector2(110f, 16f), new Vector2(10f, 10f));
-        Label(body.Transform, "Prefix", "あと", 12, Palette.Mist, new Vector2(30f, 16f), new Vector2(-28f, -9f));
-        panel.TextCount = Label(body.Transform, "Count", "500", 16, Palette.White, new Vector2(48f, 18f), new Vector2(16f, -9f), TextAnchor.MiddleRight);
-        Label(body.Transform, "Unit", "m", 12, Palette.Mist, new Vector2(14f, 16f), new Vector2(48f, -9f));
-        var coming = Label(body.Transform, "Coming", "来る！", 16, Palette.Gold, new Vector2(110f, 20f), new Vector2(10f, -8f));
+        Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-66f, 0f));
+        // Two lines of 16: the warning, then how far he is.
+        Label(body.Transform, "Label", "処刑人接近", TextSize.Body, Palette.Rose, Box.Centred(110f, 18f, 10f, 9f));
+        Label(body.Transform, "Prefix", "あと", TextSize.Body, Palette.Mist, Box.Centred(34f, 18f, -30f, -9f));
+        panel.TextCount = Label(body.Transform, "Count", "500", TextSize.Body, Palette.White, Box.Centred(48f, 18f, 15f, -9f), TextAnchor.MiddleRight);
+        Label(body.Transform, "Unit", "m", TextSize.Body, Palette.Mist, Box.Centred(14f, 18f, 47f, -9f));
+        var coming = Label(body.Transform, "Coming", "来る！", TextSize.Body, Palette.Gold, Box.Centred(110f, 18f, 10f, -9f));
         coming.GameObject.SetActive(false);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelIncomming", b => b
             .Bool("Incomming")
@@ -141,11 +109,11 @@ public static class BattlePanels
 
     static GameObject BattleTitle(Transform? parent)
     {
-        var panel = Panel<PanelBattleTitleCR>(parent, "PanelBattleTitle", new Vector2(260f, 84f), new Vector2(0f, 200f), new Vector2(0.5f, 0.5f), UIType.BattleTitle, out var body);
+        var panel = Panel<PanelBattleTitleCR>(parent, "PanelBattleTitle", new Vector2(260f, 88f), new Vector2(0f, 200f), new Vector2(0.5f, 0.5f), UIType.BattleTitle, out var body);
         Frame(body, Palette.Rose);
-        Label(body.Transform, "Title", "処刑人襲来", 24, Palette.White, new Vector2(240f, 30f), new Vector2(0f, 14f));
-        Label(body.Transform, "Lv", "Lv.", 16, Palette.Mist, new Vector2(40f, 20f), new Vector2(-24f, -20f), TextAnchor.MiddleRight);
-        panel.TextAxeManLevel = Label(body.Transform, "Level", "01", 24, Palette.Gold, new Vector2(50f, 26f), new Vector2(18f, -20f), TextAnchor.MiddleLeft);
+        Label(body.Transform, "Title", "処刑人襲来", TextSize.Title, Palette.White, Box.Centred(240f, 36f, 0f, 16f));
+        Label(body.Transform, "Lv", "Lv.", TextSize.Body, Palette.Mist, Box.Centred(40f, 20f, -24f, -22f), TextAnchor.MiddleRight);
+        panel.TextAxeManLevel = Label(body.Transform, "Level", "01", TextSize.Title, Palette.Gold, Box.Centred(50f, 36f, 18f, -20f), TextAnchor.MiddleLeft);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelBattleTitle", b => b
             .Layer("Entrance")
             .State("Slam", ClipBuilder.Named("BattleTitleSlam", 0.35f)
@@ -160,10 +128,10 @@ public static class BattlePanels
         var panel = Panel<PanelAxeManCautionCR>(parent, "PanelAxeManCaution", new Vector2(120f, 40f), new Vector2(0f, 40f), new Vector2(0.5f, 0.5f), UIType.AxeManCaution, out var body);
         panel.ResetTime = 3f;
         Frame(body);
-        Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-40f, 0f));
-        Label(body.Transform, "Danger", "危険！", 16, Palette.Gold, new Vector2(70f, 18f), new Vector2(14f, 6f));
-        Label(body.Transform, "Caution", "CAUTION", 16, Palette.Rose, new Vector2(70f, 16f), new Vector2(14f, -9f));
-        Icon(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -26f), 2f);
+        Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-40f, 0f));
+        Label(body.Transform, "Danger", "危険！", TextSize.Body, Palette.Gold, Box.Centred(70f, 18f, 14f, 6f));
+        Label(body.Transform, "Caution", "CAUTION", TextSize.Body, Palette.Rose, Box.Centred(70f, 16f, 14f, -9f));
+        Widgets.Picture(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -26f), 2f);
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -24f), Palette.Gold);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 34f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelAxeManCaution", b => b
@@ -176,8 +144,8 @@ public static class BattlePanels
     {
         var panel = Panel<PanelBattleStartCR>(parent, "PanelBattleStart", new Vector2(250f, 76f), new Vector2(0f, 60f), new Vector2(0.5f, 0.5f), UIType.BattleStart, out var body);
         Frame(body, Palette.Gold);
-        Label(body.Transform, "Start", "戦闘開始！", 24, Palette.White, new Vector2(230f, 30f), new Vector2(0f, 10f));
-        Label(body.Transform, "Hint", "タップで射撃", 12, Palette.Gold, new Vector2(230f, 16f), new Vector2(0f, -20f));
+        Label(body.Transform, "Start", "戦闘開始！", TextSize.Title, Palette.White, Box.Centred(230f, 36f, 0f, 10f));
+        Label(body.Transform, "Hint", "タップで射撃", TextSize.Body, Palette.Gold, Box.Centred(230f, 18f, 0f, -22f));
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelBattleStart", b => b
             .Layer("Entrance")
             .State("Slide", ClipBuilder.Named("BattleStartSlide", 0.3f)
@@ -192,9 +160,10 @@ public static class BattlePanels
     {
         var panel = Panel<PanelEnemyHPCR>(parent, "PanelEnemyHP", new Vector2(300f, 40f), new Vector2(0f, -8f), new Vector2(0.5f, 1f), UIType.EnemyHP, out var body);
         Frame(body);
-        Label(body.Transform, "Name", "処刑人", 16, Palette.Rose, new Vector2(60f, 20f), new Vector2(-110f, 0f));
-        panel.ImageGuage = Gauge(body.Transform, new Vector2(150f, 12f), new Vector2(6f, 0f), Palette.Red);
-        panel.TextValue = Label(body.Transform, "Value", "2000/2000", 12, Palette.White, new Vector2(80f, 16f), new Vector2(110f, 0f), TextAnchor.MiddleRight);
+        // The name, the bar, then room for five digits a side at 16.
+        Label(body.Transform, "Name", "処刑人", TextSize.Body, Palette.Rose, Box.Centred(52f, 20f, -116f, 0f));
+        panel.ImageGuage = Widgets.Gauge(body.Transform, Box.Centred(124f, 12f, -22f, 0f), Palette.Red);
+        panel.TextValue = Label(body.Transform, "Value", "2000/2000", TextSize.Body, Palette.White, Box.Centred(100f, 20f, 94f, 0f), TextAnchor.MiddleRight);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelEnemyHP", b => b
             .Trigger("Damage")
             .Layer("Damage")
@@ -209,8 +178,8 @@ public static class BattlePanels
     {
         var panel = Panel<PanelCriticalCR>(parent, "PanelCritical", new Vector2(150f, 44f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Critical, out var body);
         Frame(body, Palette.Gold);
-        Label(body.Transform, "Critical", "クリティカル！", 16, Palette.Gold, new Vector2(140f, 20f), new Vector2(0f, 6f));
-        panel.TextCount = Label(body.Transform, "Count", "", 12, Palette.White, new Vector2(140f, 14f), new Vector2(0f, -12f));
+        Label(body.Transform, "Critical", "クリティカル！", TextSize.Body, Palette.Gold, Box.Centred(140f, 18f, 0f, 8f));
+        panel.TextCount = Label(body.Transform, "Count", "", TextSize.Body, Palette.White, Box.Centred(140f, 18f, 0f, -9f));
         panel.Lines.Add(PointerLine(panel.Transform, new Vector2(-30f, -22f), Palette.Gold));
         panel.Lines.Add(PointerLine(panel.Transform, new Vector2(30f, -22f), Palette.Gold));
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 56f, 0f), Padding = 8f });
@@ -228,20 +197,19 @@ public static class BattlePanels
 
     static GameObject Charge(Transform? parent)
     {
-        var panel = Panel<PanelChargeCR>(parent, "PanelCharge", new Vector2(112f, 92f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Charge, out var body);
-        var back = UIObjects.NewRect("RingBack", body.Transform, new Vector2(44f, 44f), new Vector2(0f, 12f)).AddImage(BattleArt.Ring(), Palette.WithAlpha(Palette.PanelDark, 0.8f));
-        back.RaycastTarget = false;
-        var ring = UIObjects.NewRect("Ring", body.Transform, new Vector2(44f, 44f), new Vector2(0f, 12f)).AddImage(BattleArt.Ring(), Palette.Red, ImageType.Filled);
+        var panel = Panel<PanelChargeCR>(parent, "PanelCharge", new Vector2(148f, 100f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Charge, out var body);
+        Widgets.Picture(body.Transform, "RingBack", BattleArt.Ring(), Box.Centred(44f, 44f, 0f, 14f), Palette.WithAlpha(Palette.PanelDark, 0.8f));
+        var ring = Widgets.Picture(body.Transform, "Ring", BattleArt.Ring(), Box.Centred(44f, 44f, 0f, 14f), Palette.Red);
+        ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = FillOrigin.Top;
-        ring.RaycastTarget = false;
         panel.ImageCircle = ring;
-        Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(0f, 12f));
-        var plate = UIObjects.NewRect("Plate", body.Transform, new Vector2(112f, 34f), new Vector2(0f, -28f));
-        plate.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        Label(plate.Transform, "Break", "ブレイク", 12, Palette.Rose, new Vector2(50f, 12f), new Vector2(-27f, 7f));
-        panel.TextGuage = Label(plate.Transform, "Value", "200/200", 12, Palette.White, new Vector2(54f, 12f), new Vector2(24f, 7f), TextAnchor.MiddleRight);
-        panel.ImageGuage = Gauge(plate.Transform, new Vector2(96f, 8f), new Vector2(0f, -7f), Palette.Gold);
+        Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(0f, 14f));
+        // The word and the count side by side at 16 want the plate wider than the ring's panel was.
+        var plate = Widgets.Card(body.Transform, "Plate", Box.Centred(148f, 40f, 0f, -30f));
+        Label(plate.Transform, "Break", "ブレイク", TextSize.Body, Palette.Rose, Box.Centred(70f, 18f, -34f, 6f), TextAnchor.MiddleLeft);
+        panel.TextGuage = Label(plate.Transform, "Value", "200/200", TextSize.Body, Palette.White, Box.Centred(66f, 18f, 36f, 6f), TextAnchor.MiddleRight);
+        panel.ImageGuage = Widgets.Gauge(plate.Transform, Box.Centred(132f, 8f, 0f, -10f), Palette.Gold);
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -12f), Palette.Red);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Padding = 8f });
         var audio = new GameObject("Alarm", panel.Transform).AddComponent<AudioSource>();
@@ -277,7 +245,7 @@ public static class BattlePanels
     static GameObject Reload(Transform? parent)
     {
         // Placed from the middle of the view (not its corner) so that its line can be measured from there.
-        var panel = Panel<PanelReloadCR>(parent, "PanelReload", new Vector2(164f, 44f), new Vector2(-88f, -286f), new Vector2(0.5f, 0.5f), UIType.Reload, out var body);
+        var panel = Panel<PanelReloadCR>(parent, "PanelReload", new Vector2(164f, 52f), new Vector2(-88f, -282f), new Vector2(0.5f, 0.5f), UIType.Reload, out var body);
         panel.Line = PointerLine(panel.Transform, new Vector2(60f, 20f), Palette.Gold);
         Frame(body);
         var bullet = BattleArt.Bullet();
@@ -285,12 +253,11 @@ public static class BattlePanels
         {
             var x = -72f + (i % 10) * 16f;
             var y = i < 10 ? 9f : -9f;
-            panel.Bullets.Add(Icon(body.Transform, "Bullet" + i, bullet, new Vector2(x, y), 1f, PanelReloadCR.Loaded));
+            panel.Bullets.Add(Widgets.Picture(body.Transform, "Bullet" + i, bullet, new Vector2(x, y), 1f, PanelReloadCR.Loaded));
         }
-        var cover = UIObjects.NewStretched("Cover", body.Transform, 4f, 4f, 4f, 4f);
-        cover.AddImage(null, Palette.WithAlpha(Palette.PanelDark, 0.85f)).RaycastTarget = false;
-        panel.ImageReloading = Gauge(cover.Transform, new Vector2(140f, 8f), new Vector2(0f, -8f), Palette.Accent);
-        Label(cover.Transform, "Reloading", "リロード中", 12, Palette.Accent, new Vector2(140f, 14f), new Vector2(0f, 8f));
+        var cover = Widgets.Cover(body.Transform, "Cover", Palette.WithAlpha(Palette.PanelDark, 0.85f), 4f).RectTransform!;
+        panel.ImageReloading = Widgets.Gauge(cover.Transform, Box.Centred(140f, 8f, 0f, -10f), Palette.Accent);
+        Label(cover.Transform, "Reloading", "リロード中", TextSize.Body, Palette.Accent, Box.Centred(140f, 18f, 0f, 7f));
         cover.GameObject.SetActive(false);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelReload", b => b
             .Bool("ShowCover").Trigger("Shoot")
@@ -311,17 +278,18 @@ public static class BattlePanels
     /// <summary>Her shield charges at the bottom right; it shrinks to the corner while she shoots.</summary>
     static GameObject Shield(Transform? parent)
     {
-        var panel = Panel<PanelShieldCR>(parent, "PanelShield", new Vector2(120f, 44f), new Vector2(110f, -286f), new Vector2(0.5f, 0.5f), UIType.Shield, out var body);
+        var panel = Panel<PanelShieldCR>(parent, "PanelShield", new Vector2(120f, 52f), new Vector2(110f, -282f), new Vector2(0.5f, 0.5f), UIType.Shield, out var body);
         panel.Line = PointerLine(panel.Transform, new Vector2(-40f, 20f), Palette.Accent);
         Frame(body);
-        Label(body.Transform, "Label", "シールド", 12, Palette.Accent, new Vector2(60f, 12f), new Vector2(-26f, 13f));
+        // The word on its own line above the charges, never under them.
+        Label(body.Transform, "Label", "シールド", TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, -17f, 12f), TextAnchor.MiddleLeft);
         for (var i = 0; i < Constants.MAX_SHIELD; i++)
         {
-            var at = new Vector2(-30f + i * 22f, -4f);
-            Icon(body.Transform, "Slot" + i, BattleArt.ShieldSlot(), at);
-            Icon(body.Transform, "Shield" + i, BattleArt.ShieldIcon(), at);
+            var at = new Vector2(-30f + i * 22f, -9f);
+            Widgets.Picture(body.Transform, "Slot" + i, BattleArt.ShieldSlot(), at);
+            Widgets.Picture(body.Transform, "Shield" + i, BattleArt.ShieldIcon(), at);
         }
-        Icon(body.Transform, "Caution", BattleArt.Caution(), new Vector2(40f, 6f)).GameObject.SetActive(false);
+        Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(40f, 8f)).GameObject.SetActive(false);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelShield", b =>
         {
             b.Int("Value", Constants.MAX_SHIELD).Bool("Small").Bool("PanelCaution").Layer("Value");
@@ -339,9 +307,12 @@ public static class BattlePanels
                     if (from != to) b.Transition("Value" + from, "Value" + to, EqualTo("Value", to));
             b.Layer("Small")
                 .State("Big", ClipBuilder.Named("ShieldBig", 0.15f).Smooth("Body", CurveProperty.ScaleX, (0f, 0.6f), (0.15f, 1f)).Smooth("Body", CurveProperty.ScaleY, (0f, 0.6f), (0.15f, 1f))
-                    .Smooth("Body", CurveProperty.PositionX, (0f, 24f), (0.15f, 0f)).Smooth("Body", CurveProperty.PositionY, (0f, -9f), (0.15f, 0f)).Build())
+                    .Smooth("Body", CurveProperty.PositionX, (0f, 24f), (0.15f, 0f)).Smooth("Body", CurveProperty.PositionY, (0f, -9f), (0.15f, 0f))
+                    .Active("Body/Label", (0f, true)).Build())
                 .State("Small", ClipBuilder.Named("ShieldSmall", 0.15f).Smooth("Body", CurveProperty.ScaleX, (0f, 1f), (0.15f, 0.6f)).Smooth("Body", CurveProperty.ScaleY, (0f, 1f), (0.15f, 0.6f))
-                    .Smooth("Body", CurveProperty.PositionX, (0f, 0f), (0.15f, 24f)).Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.15f, -9f)).Build())
+                    .Smooth("Body", CurveProperty.PositionX, (0f, 0f), (0.15f, 24f)).Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.15f, -9f))
+                    // Shrunk below the font's grid the word could not be drawn sharp: the charges speak for themselves.
+                    .Active("Body/Label", (0f, false)).Build())
                 .Transition("Big", "Small", If("Small"))
                 .Transition("Small", "Big", IfNot("Small"))
                 .Layer("Caution")
@@ -361,12 +332,12 @@ public static class BattlePanels
         var panel = Panel<PanelRepelledCR>(parent, "PanelRepelled", new Vector2(236f, 118f), new Vector2(0f, 120f), new Vector2(0.5f, 0.5f), UIType.Repelled, out var body);
         panel.ResetTime = 4f;
         Frame(body, Palette.Mint);
-        Label(body.Transform, "Title", "撃退成功！", 24, Palette.Gold, new Vector2(220f, 28f), new Vector2(0f, 36f));
-        panel.TextRepelledCount = Label(body.Transform, "Repelled", "撃退回数:0", 16, Palette.White, new Vector2(200f, 18f), new Vector2(0f, 6f), TextAnchor.MiddleLeft);
-        panel.TextSkipCount = Label(body.Transform, "Skip", "スキップ回数:0", 12, Palette.Mist, new Vector2(200f, 16f), new Vector2(0f, -14f), TextAnchor.MiddleLeft);
-        Label(body.Transform, "NextLabel", Constants.String_AxeManNext, 12, Palette.Mist, new Vector2(120f, 16f), new Vector2(-40f, -34f), TextAnchor.MiddleLeft);
-        panel.TextNextAxeMan = Label(body.Transform, "Next", "2100", 16, Palette.Accent, new Vector2(70f, 18f), new Vector2(58f, -34f), TextAnchor.MiddleRight);
-        Label(body.Transform, "Unit", "m", 12, Palette.Mist, new Vector2(14f, 16f), new Vector2(100f, -34f));
+        Label(body.Transform, "Title", "撃退成功！", TextSize.Title, Palette.Gold, Box.Centred(220f, 36f, 0f, 34f));
+        panel.TextRepelledCount = Label(body.Transform, "Repelled", "撃退回数:0", TextSize.Body, Palette.White, Box.Centred(200f, 18f, 0f, 6f), TextAnchor.MiddleLeft);
+        panel.TextSkipCount = Label(body.Transform, "Skip", "スキップ回数:0", TextSize.Body, Palette.Mist, Box.Centred(200f, 18f, 0f, -15f), TextAnchor.MiddleLeft);
+        Label(body.Transform, "NextLabel", Constants.String_AxeManNext, TextSize.Body, Palette.Mist, Box.Centred(110f, 18f, -45f, -36f), TextAnchor.MiddleLeft);
+        panel.TextNextAxeMan = Label(body.Transform, "Next", "2100", TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, 52f, -36f), TextAnchor.MiddleRight);
+        Label(body.Transform, "Unit", "m", TextSize.Body, Palette.Mist, Box.Centred(14f, 18f, 96f, -36f));
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelRepelled", b => b
             .Layer("Entrance")
             .State("Rise", ClipBuilder.Named("RepelledRise", 0.4f).Smooth("Body", CurveProperty.PositionY, (0f, -30f), (0.4f, 0f)).Build())));
@@ -375,11 +346,11 @@ public static class BattlePanels
 
     static GameObject HPTarget(Transform? parent)
     {
-        var panel = Panel<PanelHPTargetCR>(parent, "PanelHPTarget", new Vector2(44f, 34f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.HPTarget, out var body);
+        var panel = Panel<PanelHPTargetCR>(parent, "PanelHPTarget", new Vector2(44f, 36f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.HPTarget, out var body);
         panel.ResetTime = 1.2f;
         Frame(body, Palette.Mint);
-        Label(body.Transform, "HP", "HP", 12, Palette.Mint, new Vector2(40f, 14f), new Vector2(0f, 5f));
-        Icon(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -20f), 1f, Palette.Mint);
+        Label(body.Transform, "HP", "HP", TextSize.Body, Palette.Mint, Box.Centred(40f, 18f, 0f, 5f));
+        Widgets.Picture(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -21f), 1f, Palette.Mint);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 26f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelHPTarget", b => b
             .Layer("Bob")
@@ -391,7 +362,7 @@ public static class BattlePanels
     {
         var panel = Panel<PanelDigrestingCR>(parent, "PanelDigresting", new Vector2(80f, 34f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Digresting, out var body);
         Frame(body);
-        Label(body.Transform, "Text", "……？", 16, Palette.White, new Vector2(70f, 20f), Vector2.Zero);
+        Label(body.Transform, "Text", "……？", TextSize.Body, Palette.White, Box.Centred(70f, 20f));
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -16f), Palette.White);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 40f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelDigresting"));

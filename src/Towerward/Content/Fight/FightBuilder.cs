@@ -5,7 +5,7 @@ namespace Towerward.Content.Fight;
 /// <summary>
 /// Builds the battle into the road: the trigger, the girl's gun with its cartridges and shield flares, the floor the
 /// cartridges bounce on, the executioner (asleep until an airship drops him), the
-/// battle panels, and what ends a lost battle until the game over is in the scene.
+/// battle panels.
 /// </summary>
 public static class FightBuilder
 {
@@ -28,14 +28,12 @@ public static class FightBuilder
         var girlObject = girl?.GameObject ?? param.CharactorAnimator?.GameObject ?? new GameObject("Charactor");
         var girlAnimator = girl?.Animator ?? param.CharactorAnimator;
 
-        var shooting = new GameObject("ShootingCR").AddComponent(new ShootingCR { MainScene = controller });
+        var shooting = new GameObject("ShootingCR").AddComponent(new ShootingCR());
         param.ShootingCR = shooting;
 
         var gun = BuildGun(girlObject, girlAnimator, girl?.GunBasePosition, controller);
         shooting.Gun = gun;
         var keeper = girlObject.AddComponent<QuickDrawTimeKeeper>();
-        if (param.DroneManager is { } drones) keeper.Targets.Add(new TargetsAlive(drones.IsActiveDroneExist));
-        if (param.RabbitManager is { } rabbits) keeper.Targets.Add(new TargetsAlive(rabbits.IsActiveRabbitExist));
         var shields = new GameObject("ShieldAnimationManager", girlObject.Transform).AddComponent(new ShieldAnimationManager { ShieldTemplate = ShieldTemplate });
         shields.Transform.LocalPosition = new Vector3(0f, 0.22f, 0f);
 
@@ -57,9 +55,7 @@ public static class FightBuilder
         var axeMan = BuildExecutioner(param, shooting, gun, shields);
         param.Axeman = axeMan;
         param.AxeManDeathRollTemplate = DeathRollTemplate;
-        if (param.ParticleManager.Alive()) param.ParticleManager.AxeManGuardSpark = spark => axeMan.GuardSpark = spark;
 
-        if (param.Ground.Alive()) param.Ground.AfterGroundFrame += gun.CartridgeGenerator!.OnUpdateGroundFrame;
 
         if (param.UIManager.Alive())
         {
@@ -82,7 +78,6 @@ public static class FightBuilder
 
         var generator = girl.AddComponent(new CartridgeGenerator
         {
-            MainScene = controller,
             CartridgeTemplate = CartridgeTemplate,
             GeneratePosition = port.Transform,
             Animator = girlAnimator,
@@ -208,8 +203,6 @@ public static class FightBuilder
             CameraPosition = cameraPosition,
             LandingPosition = landingPosition,
             Shields = shields,
-            // The game over takes a lost battle (it is built before the battle).
-            Lost = param.GameOverEventCR,
         });
         var charge = go.AddComponent<AxeManChargeAttackCR>();
         var rolling = go.AddComponent(new AxeManRollingAttackCR
@@ -268,12 +261,4 @@ public static class FightBuilder
         go.AddComponent(new AxeManDeathRollCR { LandingPosition = landing, Animator = animator });
         return go;
     });
-
-    /// <summary>Whether any target of one kind is alive, asked of its manager.</summary>
-    sealed class TargetsAlive : IQuickDrawTargets
-    {
-        readonly Func<bool> alive;
-        public TargetsAlive(Func<bool> alive) => this.alive = alive;
-        public bool IsActiveTargetExist => alive();
-    }
 }

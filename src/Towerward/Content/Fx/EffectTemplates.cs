@@ -4,62 +4,26 @@ namespace Towerward.Content.Fx;
 
 /// <summary>
 /// The pooled effects of the road: one particle template per particle type, and the two hit marks.
-/// Particle sprites are pure white so that the systems' colours come out exactly as the palette has them.
+/// Particle sprites are in the tint palette (pure white) so that the systems' colours come out exactly as the
+/// palette has them.
 /// </summary>
 public static class EffectTemplates
 {
-    static readonly Dictionary<char, Color> Tintable = new() { ['w'] = Color.White, ['m'] = new Color(0xc8, 0xc8, 0xc8) };
+    static Sprite Dot => PixelArt.Sprite("fx_dot");
 
-    static Sprite Dot => PixelArt.Sprite("fx_dot", """
-        .ww.
-        wwww
-        wwww
-        .ww.
-        """, palette: Tintable);
+    static Sprite Spark => PixelArt.Sprite("fx_spark");
 
-    static Sprite Spark => PixelArt.Sprite("fx_spark", """
-        ......w......
-        ....wwwww....
-        wwwwwwwwwwwww
-        ....wwwww....
-        ......w......
-        """, palette: Tintable);
+    static Sprite Star => PixelArt.Sprite("fx_star");
 
-    static Sprite Star => PixelArt.Sprite("fx_star", """
-        ....w....
-        ....w....
-        ...www...
-        wwwwwwwww
-        .wwwwwww.
-        ..wwwww..
-        ..ww.ww..
-        .w.....w.
-        """, palette: Tintable);
+    static Sprite Heart => PixelArt.Sprite("fx_heart");
 
-    static Sprite Heart => PixelArt.Sprite("fx_heart", """
-        .ww.ww.
-        wwwwwww
-        wwwwwww
-        .wwwww.
-        ..www..
-        ...w...
-        """, palette: Tintable);
-
-    static Sprite Puff => PixelArt.Sprite("fx_puff", """
-        ...wwww...
-        .wwwwwwww.
-        wwwwwwwwmw
-        wwwwwwwwmw
-        wwwwwwwmmw
-        .wwwwmmmm.
-        ...wwww...
-        """, palette: Tintable);
+    static Sprite Puff => PixelArt.Sprite("fx_puff");
 
     static Sprite[] Confetti => new[]
     {
-        PixelArt.Sprite("fx_confetti_a", "www\nwww", palette: Tintable),
-        PixelArt.Sprite("fx_confetti_b", "wwwww\nwwwww", palette: Tintable),
-        PixelArt.Sprite("fx_confetti_c", "ww\nww\nww\nww", palette: Tintable),
+        PixelArt.Sprite("fx_confetti_a"),
+        PixelArt.Sprite("fx_confetti_b"),
+        PixelArt.Sprite("fx_confetti_c"),
     };
 
     public static List<(ParticleType, Template)> Particles() => new()
@@ -198,45 +162,15 @@ public static class EffectTemplates
 
     static Sprite[] DustFrames => new[]
     {
-        PixelArt.Sprite("fx_dust_0", """
-            ...qq...
-            .qqrrqq.
-            qqrkkrqq
-            .qqrrqq.
-            """),
-        PixelArt.Sprite("fx_dust_1", """
-            ..q..qq...q.
-            .qqrqrrqqrq.
-            qrrqkkkkqrrq
-            .qqrrqqrrqq.
-            ..q...q..q..
-            """),
-        PixelArt.Sprite("fx_dust_2", """
-            .q....q.....q.
-            q..q.....q...q
-            .q..qkkkkq..q.
-            ...q..qq..q...
-            """),
+        PixelArt.Sprite("fx_dust_0"),
+        PixelArt.Sprite("fx_dust_1"),
+        PixelArt.Sprite("fx_dust_2"),
     };
 
     static Sprite[] SlashFrames => new[]
     {
-        PixelArt.Sprite("fx_slash_0", """
-            ....w....
-            ...www...
-            wwwwwwwww
-            ...www...
-            ....w....
-            """, palette: Tintable),
-        PixelArt.Sprite("fx_slash_1", """
-            w.......w
-            .w..w..w.
-            ..wwwww..
-            .wwwwwww.
-            ..wwwww..
-            .w..w..w.
-            w.......w
-            """, palette: Tintable),
+        PixelArt.Sprite("fx_slash_0"),
+        PixelArt.Sprite("fx_slash_1"),
     };
 
     static AnimatorController? groundHit, axeManHit;

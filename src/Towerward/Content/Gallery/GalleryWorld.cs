@@ -7,7 +7,6 @@ public static class GalleryWorld
 {
     const float GroundTop = -1.3f;
 
-    static readonly Dictionary<char, Color> tintable = new() { ['w'] = Color.White };
     static readonly PhysicsMaterial2D springy = new(friction: 0f, bounciness: 1f);
 
     public static void Build()
@@ -83,19 +82,8 @@ public static class GalleryWorld
         ps.StartColors = new[] { Palette.Gold, Palette.Rose, Palette.Mint, Palette.Accent, Palette.Sunset };
         ps.Frames = new[]
         {
-            PixelArt.Sprite("gallery_confetti", """
-                www
-                www
-                www
-                www
-                """, palette: tintable),
-            PixelArt.Sprite("gallery_spark", """
-                ..w..
-                ..w..
-                wwwww
-                ..w..
-                ..w..
-                """, palette: tintable),
+            PixelArt.Sprite("gallery_confetti"),
+            PixelArt.Sprite("gallery_spark"),
         };
         ps.ColorOverLifetime = new Gradient(
             new GradientKey(0f, Color.White),

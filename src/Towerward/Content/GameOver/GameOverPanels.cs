@@ -36,13 +36,6 @@ public static class GameOverPanels
 
     static AnimatorController? gameOverController, adButtonController, revController;
 
-    static Text Label(Transform parent, string name, string text, int size, Color color, Vector2 box, Vector2 at, TextAnchor anchor = TextAnchor.MiddleCenter)
-    {
-        var label = UIObjects.NewRect(name, parent, box, at).AddText(text, size, color, anchor);
-        label.RaycastTarget = false;
-        return label;
-    }
-
     // ---- Game over ----
 
     static GameObject BuildGameOver(Transform? parent)
@@ -53,41 +46,33 @@ public static class GameOverPanels
         // The veil takes every touch: the road under it is over.
         root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.55f)).RaycastTarget = true;
 
-        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(300f, 250f), new Vector2(0f, CardY));
-        body.AddImage(UiArt.Frame, Palette.Rose, ImageType.Sliced).RaycastTarget = false;
-        var title = Label(body.Transform, "Title", Title, 32, Palette.Red, new Vector2(280f, 40f), new Vector2(0f, 90f));
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 254f, 0f, CardY), Palette.Rose);
+        var title = Widgets.Label(body.Transform, "Title", Title, TextSize.Title, Palette.Red, Box.Centred(280f, 40f, 0f, 90f));
         title.OutlineColor = Palette.Outline;
         title.OutlineWidth = 2;
-        var heartL = UIObjects.NewRect("HeartL", body.Transform, new Vector2(GirlPanelArt.HeartSize * 2, GirlPanelArt.HeartSize * 2), new Vector2(-126f, 90f));
-        heartL.AddImage(GirlPanelArt.HeartHalf(false)).RaycastTarget = false;
-        var heartR = UIObjects.NewRect("HeartR", body.Transform, new Vector2(GirlPanelArt.HeartSize * 2, GirlPanelArt.HeartSize * 2), new Vector2(126f, 90f));
-        heartR.AddImage(GirlPanelArt.HeartHalf(true)).RaycastTarget = false;
-        Label(body.Transform, "Cause", Cause, 16, Palette.White, new Vector2(280f, 20f), new Vector2(0f, 56f));
+        const float heart = GirlPanelArt.HeartSize * 2;
+        Widgets.Picture(body.Transform, "HeartL", GirlPanelArt.HeartHalf(false), Box.Centred(heart, heart, -126f, 90f));
+        Widgets.Picture(body.Transform, "HeartR", GirlPanelArt.HeartHalf(true), Box.Centred(heart, heart, 126f, 90f));
+        Widgets.Label(body.Transform, "Cause", Cause, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 0f, 56f));
 
-        var retry = UIObjects.NewRect("Retry", body.Transform, new Vector2(250f, 56f), new Vector2(0f, 8f));
+        // The word at 32 over its note: the button grows a little to hold both.
+        var retry = Box.Centred(250f, 62f, 0f, 8f).Make("Retry", body.Transform);
         retry.AddImage(UiArt.Button, Color.White, ImageType.Sliced);
-        Label(retry.Transform, "Label", Retry, 24, Palette.Outline, new Vector2(240f, 28f), new Vector2(0f, 8f));
-        Label(retry.Transform, "Note", RetryNote, 16, Palette.Shadow, new Vector2(240f, 18f), new Vector2(0f, -15f));
-        var retryButton = retry.GameObject.AddComponent<Button>();
-        retryButton.Transition = ButtonTransition.Scale;
-        retryButton.OnClick = panel.OnButtonPushed_Retry;
+        Widgets.Label(retry.Transform, "Label", Retry, TextSize.Title, Palette.Outline, Box.Centred(240f, 36f, 0f, 10f));
+        Widgets.Label(retry.Transform, "Note", RetryNote, TextSize.Body, Palette.Shadow, Box.Centred(240f, 18f, 0f, -18f));
+        Widgets.Clickable(retry, panel.OnButtonPushed_Retry, ButtonTransition.Scale);
 
-        var ad = UIObjects.NewRect("AD", body.Transform, new Vector2(250f, 64f), new Vector2(0f, -70f));
+        var ad = Box.Centred(250f, 64f, 0f, -72f).Make("AD", body.Transform);
         ad.AddImage(GameOverArt.GoldButton, type: ImageType.Sliced);
-        var tv = UIObjects.NewRect("TV", ad.Transform, new Vector2(32f, 30f), new Vector2(-100f, 0f));
-        tv.AddImage(GameOverArt.Television).RaycastTarget = false;
-        Label(ad.Transform, "Label", RetryAD, 16, Palette.Outline, new Vector2(190f, 22f), new Vector2(16f, 10f));
-        Label(ad.Transform, "Note", RetryADNote, 16, Palette.RedDark, new Vector2(190f, 20f), new Vector2(16f, -12f));
-        var cover = UIObjects.NewStretched("Loading", ad.Transform, 3f, 3f, 3f, 3f);
-        cover.AddImage(null, Palette.WithAlpha(Palette.PanelDark, 0.8f)).RaycastTarget = false;
-        Label(cover.Transform, "Label", ADLoading, 16, Palette.Mist, new Vector2(230f, 20f), new Vector2(0f, 0f));
-        var warning = UIObjects.NewRect("Warning", ad.Transform, new Vector2(220f, 24f), new Vector2(0f, -46f));
-        warning.AddImage(UiArt.Well, Palette.Red, ImageType.Sliced).RaycastTarget = false;
-        Label(warning.Transform, "Label", ADNotYet, 16, Palette.White, new Vector2(210f, 20f), Vector2.Zero);
+        Widgets.Picture(ad.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -100f, 0f));
+        Widgets.Label(ad.Transform, "Label", RetryAD, TextSize.Body, Palette.Outline, Box.Centred(190f, 22f, 16f, 10f));
+        Widgets.Label(ad.Transform, "Note", RetryADNote, TextSize.Body, Palette.RedDark, Box.Centred(190f, 20f, 16f, -12f));
+        var cover = Widgets.Cover(ad.Transform, "Loading", Palette.WithAlpha(Palette.PanelDark, 0.8f), 3f).RectTransform!;
+        Widgets.Label(cover.Transform, "Label", ADLoading, TextSize.Body, Palette.Mist, Box.Centred(230f, 20f));
+        var warning = Widgets.Plate(ad.Transform, "Warning", Box.Centred(220f, 24f, 0f, -46f), Palette.Red);
+        Widgets.Label(warning.Transform, "Label", ADNotYet, TextSize.Body, Palette.White, Box.Centred(210f, 20f));
         warning.GameObject.SetActive(false);
-        var adButton = ad.GameObject.AddComponent<Button>();
-        adButton.Transition = ButtonTransition.Scale;
-        adButton.OnClick = panel.OnButtonPushed_AD;
+        Widgets.Clickable(ad, panel.OnButtonPushed_AD, ButtonTransition.Scale);
         adButtonController ??= ControllerBuilder.Named("ButtonRetryAD")
             .Bool("Loading", true)
             .State("Loading", ClipBuilder.Named("RetryAD_Loading", 1.2f).Loop()
@@ -169,15 +154,14 @@ public static class GameOverPanels
         var root = UIObjects.NewStretched("PanelRev", parent ?? throw new ArgumentNullException(nameof(parent)));
         var panel = root.GameObject.AddComponent<PanelRevCR>();
         panel.UIType = UIType.Rev;
-        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(280f, 110f), new Vector2(0f, 170f));
-        body.AddImage(UiArt.Frame, Palette.Gold, ImageType.Sliced).RaycastTarget = false;
-        var title = Label(body.Transform, "Title", RevTitle, 32, Palette.Gold, new Vector2(260f, 40f), new Vector2(0f, 24f));
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(280f, 110f, 0f, 170f), Palette.Gold);
+        var title = Widgets.Label(body.Transform, "Title", RevTitle, TextSize.Title, Palette.Gold, Box.Centred(260f, 40f, 0f, 24f));
         title.OutlineColor = Palette.Outline;
         title.OutlineWidth = 2;
-        Label(body.Transform, "Line", RevLine, 16, Palette.White, new Vector2(260f, 20f), new Vector2(0f, -14f));
-        var adLine = UIObjects.NewRect("ADLine", body.Transform, new Vector2(260f, 44f), new Vector2(0f, -24f));
-        Label(adLine.Transform, "Skip", RevADLine, 16, Palette.Gold, new Vector2(260f, 20f), new Vector2(0f, 10f));
-        Label(adLine.Transform, "Thanks", RevADThanks, 16, Palette.Rose, new Vector2(260f, 20f), new Vector2(0f, -10f));
+        Widgets.Label(body.Transform, "Line", RevLine, TextSize.Body, Palette.White, Box.Centred(260f, 20f, 0f, -14f));
+        var adLine = Box.Centred(260f, 44f, 0f, -24f).Make("ADLine", body.Transform);
+        Widgets.Label(adLine.Transform, "Skip", RevADLine, TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 10f));
+        Widgets.Label(adLine.Transform, "Thanks", RevADThanks, TextSize.Body, Palette.Rose, Box.Centred(260f, 20f, 0f, -10f));
         revController ??= RevController();
         root.GameObject.AddComponent<Animator>().Controller = revController;
         return root.GameObject;

@@ -26,43 +26,15 @@ public static class ItemPanels
         yield return new PanelTemplate(UIType.Fever, new Template("PanelFever", BuildFever));
         yield return new PanelTemplate(UIType.FF, new Template("PanelFF", BuildFF));
         yield return new PanelTemplate(UIType.SpeedUp, new Template("PanelSpeedUp", BuildSpeedUp));
-        yield return new PanelTemplate(UIType.PickUp, new Template("PanelPickUp", p => BuildLabel(p, UIType.PickUp, "ひろって!", Palette.Accent, 16)));
-        yield return new PanelTemplate(UIType.PickUp_Caution, new Template("PanelPickUpCaution", p => BuildLabel(p, UIType.PickUp_Caution, "あぶない!", Palette.Red, 16)));
-        yield return new PanelTemplate(UIType.PickUp_Big, new Template("PanelPickUpBig", p => BuildLabel(p, UIType.PickUp_Big, "ひろって!", Palette.Gold, 32)));
+        yield return new PanelTemplate(UIType.PickUp, new Template("PanelPickUp", p => BuildLabel(p, UIType.PickUp, "ひろって!", Palette.Accent, TextSize.Body)));
+        yield return new PanelTemplate(UIType.PickUp_Caution, new Template("PanelPickUpCaution", p => BuildLabel(p, UIType.PickUp_Caution, "あぶない!", Palette.Red, TextSize.Body)));
+        yield return new PanelTemplate(UIType.PickUp_Big, new Template("PanelPickUpBig", p => BuildLabel(p, UIType.PickUp_Big, "ひろって!", Palette.Gold, TextSize.Title)));
     }
 
     static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
 
-    static RectTransform Card(string name, Transform parent, Vector2 size, Vector2 position, Vector2 anchor)
-    {
-        var rt = UIObjects.NewRect(name, parent, size, position, anchor, anchor);
-        rt.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        return rt;
-    }
-
-    static Text Label(Transform parent, string name, string text, int size, Color colour, Vector2 boxSize, Vector2 position, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        var t = UIObjects.NewRect(name, parent, boxSize, position).AddText(text, size, colour, align);
-        return t;
-    }
-
-    static Image Gauge(Transform parent, Vector2 size, Vector2 position, Color colour)
-    {
-        var track = UIObjects.NewRect("Gauge", parent, size, position);
-        track.AddImage(UiArt.Track, type: ImageType.Sliced).RaycastTarget = false;
-        var fill = UIObjects.NewStretched("Fill", track.Transform, 1f, 1f, 1f, 1f).AddImage(null, colour, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.RaycastTarget = false;
-        return fill;
-    }
-
-    static Image Picture(Transform parent, Vector2 size, Vector2 position)
-    {
-        var image = UIObjects.NewRect("Item", parent, size, position).AddImage(ItemArt.Of(ItemType.Rock_Blue));
-        image.RaycastTarget = false;
-        return image;
-    }
+    static Image Picture(Transform parent, float size, Vector2 position) =>
+        Widgets.Picture(parent, "Item", ItemArt.Of(ItemType.Rock_Blue), Box.Centred(size, size, position.X, position.Y));
 
     /// <summary>A panel's show/hide machine plus one quick pulse of a child for each named trigger.</summary>
     static void Animate(GameObject panel, string name, params (string Trigger, string Path)[] pulses)
@@ -106,21 +78,19 @@ public static class ItemPanels
         var panel = root.GameObject.AddComponent<PanelHitItemCR>();
         panel.UIType = UIType.HitItem;
         panel.ResetTime = 2f;
-        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), new Vector2(70f, -38f), pivot: new Vector2(0.5f, 0f));
-        line.AddImage(null, Palette.Mist).RaycastTarget = false;
-        panel.Line = line.GameObject.AddComponent<UILineRendererCR>();
-        var body = Card("Body", root.Transform, new Vector2(180f, 86f), Vector2.Zero, new Vector2(0.5f, 0.5f));
-        panel.ImageItem = Picture(body.Transform, new Vector2(32f, 32f), new Vector2(-66f, 10f));
-        panel.TextName = Label(body.Transform, "Name", "青い石", 16, Palette.White, new Vector2(124f, 18f), new Vector2(20f, 28f), TextAnchor.MiddleLeft);
+        panel.Line = Widgets.PointerLine(root.Transform, new Vector2(70f, -38f), Palette.Mist);
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(180f, 86f));
+        panel.ImageItem = Picture(body.Transform, 32f, new Vector2(-66f, 10f));
+        panel.TextName = Widgets.Label(body.Transform, "Name", "青い石", TextSize.Body, Palette.White, Box.Centred(124f, 18f, 20f, 28f), TextAnchor.MiddleLeft);
         (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), ("イベント", Palette.Accent, "Event") };
         var texts = new Text[3];
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
         {
             var row = UIObjects.NewRect(rows[i].Path, body.Transform, new Vector2(124f, 18f), new Vector2(22f, 8f - i * 17f));
-            Label(row.Transform, "Title", rows[i].Title, 16, rows[i].Colour, new Vector2(66f, 18f), new Vector2(-29f, 0f), TextAnchor.MiddleLeft);
-            gauges[i] = Gauge(row.Transform, new Vector2(24f, 6f), new Vector2(18f, 0f), rows[i].Colour);
-            texts[i] = Label(row.Transform, "Value", "+0", 16, Palette.White, new Vector2(32f, 18f), new Vector2(46f, 0f), TextAnchor.MiddleRight);
+            Widgets.Label(row.Transform, "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Centred(66f, 18f, -29f, 0f), TextAnchor.MiddleLeft);
+            gauges[i] = Widgets.Gauge(row.Transform, Box.Centred(24f, 6f, 18f, 0f), rows[i].Colour);
+            texts[i] = Widgets.Label(row.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Centred(32f, 18f, 46f, 0f), TextAnchor.MiddleRight);
         }
         (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
         (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
@@ -138,11 +108,11 @@ public static class ItemPanels
         var panel = root.GameObject.AddComponent<T>();
         panel.UIType = type;
         panel.ResetTime = 2f;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        Label(root.Transform, "Title", title, 16, colour, new Vector2(66f, 18f), new Vector2(-17f, 8f), TextAnchor.MiddleLeft);
-        panel.TextNowValue = Label(root.Transform, "Now", "", 16, Palette.White, new Vector2(70f, 18f), new Vector2(18f, 8f), TextAnchor.MiddleRight);
-        panel.ImageGuage = Gauge(root.Transform, new Vector2(100f, 6f), new Vector2(0f, -10f), colour);
-        var change = Label(root.Transform, "Change", "+0", 16, Palette.Gold, new Vector2(50f, 18f), new Vector2(left ? 70f : -70f, -4f));
+        Widgets.Frame(root);
+        Widgets.Label(root.Transform, "Title", title, TextSize.Body, colour, Box.Centred(66f, 18f, -17f, 8f), TextAnchor.MiddleLeft);
+        panel.TextNowValue = Widgets.Label(root.Transform, "Now", "", TextSize.Body, Palette.White, Box.Centred(70f, 18f, 18f, 8f), TextAnchor.MiddleRight);
+        panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Centred(100f, 6f, 0f, -10f), colour);
+        var change = Widgets.Label(root.Transform, "Change", "+0", TextSize.Body, Palette.Gold, Box.Centred(50f, 18f, left ? 70f : -70f, -4f));
         change.OutlineColor = Palette.Outline;
         panel.SetChangeText(change);
         Animate(root.GameObject, "Panel" + type, ("ChangeValue", "Change"), ("MaxValue", "Gauge"));
@@ -164,14 +134,14 @@ public static class ItemPanels
         var root = UIObjects.NewRect("PanelLevelUp", Need(parent), new Vector2(240f, 150f), new Vector2(0f, 150f));
         var panel = root.GameObject.AddComponent<PanelLevelUpCR>();
         panel.UIType = UIType.LevelUp;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var title = Label(root.Transform, "Title", "レベルアップ!", 32, Palette.Gold, new Vector2(230f, 36f), new Vector2(0f, 48f));
+        Widgets.Frame(root);
+        var title = Widgets.Label(root.Transform, "Title", "レベルアップ!", TextSize.Title, Palette.Gold, Box.Centred(230f, 36f, 0f, 48f));
         title.OutlineColor = Palette.Outline;
-        Label(root.Transform, "Lv", "Lv", 16, Palette.Accent, new Vector2(40f, 20f), new Vector2(-80f, 14f), TextAnchor.MiddleLeft);
-        panel.TextLevel = Label(root.Transform, "Level", "1 -> 2", 16, Palette.White, new Vector2(150f, 20f), new Vector2(10f, 14f));
-        Label(root.Transform, "ReloadTitle", "リロード", 16, Palette.Accent, new Vector2(80f, 20f), new Vector2(-64f, -10f), TextAnchor.MiddleLeft);
-        panel.TextReloadSpeed = Label(root.Transform, "Reload", "1.5", 16, Palette.White, new Vector2(60f, 20f), new Vector2(30f, -10f), TextAnchor.MiddleRight);
-        Label(root.Transform, "Seconds", "秒", 16, Palette.Mist, new Vector2(20f, 20f), new Vector2(72f, -10f));
+        Widgets.Label(root.Transform, "Lv", "Lv", TextSize.Body, Palette.Accent, Box.Centred(40f, 20f, -80f, 14f), TextAnchor.MiddleLeft);
+        panel.TextLevel = Widgets.Label(root.Transform, "Level", "1 -> 2", TextSize.Body, Palette.White, Box.Centred(150f, 20f, 10f, 14f));
+        Widgets.Label(root.Transform, "ReloadTitle", "リロード", TextSize.Body, Palette.Accent, Box.Centred(80f, 20f, -64f, -10f), TextAnchor.MiddleLeft);
+        panel.TextReloadSpeed = Widgets.Label(root.Transform, "Reload", "1.5", TextSize.Body, Palette.White, Box.Centred(60f, 20f, 30f, -10f), TextAnchor.MiddleRight);
+        Widgets.Label(root.Transform, "Seconds", "秒", TextSize.Body, Palette.Mist, Box.Centred(20f, 20f, 72f, -10f));
         var bullets = UIObjects.NewRect("Bullets", root.Transform, new Vector2(220f, 20f), new Vector2(0f, -44f));
         for (var i = 0; i < 20; i++)
         {
@@ -191,14 +161,13 @@ public static class ItemPanels
         var panel = root.GameObject.AddComponent<PanelNewItemCR>();
         panel.UIType = UIType.NewItem;
         panel.ResetTime = 3f;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var title = Label(root.Transform, "Title", "新しいゴミを見つけた!", 16, Palette.Gold, new Vector2(260f, 20f), new Vector2(0f, 84f));
+        Widgets.Frame(root);
+        var title = Widgets.Label(root.Transform, "Title", "新しいゴミを見つけた!", TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 84f));
         title.OutlineColor = Palette.Outline;
-        var picture = Picture(root.Transform, new Vector2(48f, 48f), new Vector2(-96f, 40f));
+        var picture = Picture(root.Transform, 48f, new Vector2(-96f, 40f));
         panel.ImageItem = picture;
-        panel.TextItemName = Label(root.Transform, "Name", "", 16, Palette.White, new Vector2(170f, 20f), new Vector2(30f, 50f), TextAnchor.MiddleLeft);
-        var desc = Label(root.Transform, "Desc", "", 16, Palette.Mist, new Vector2(260f, 40f), new Vector2(0f, 4f), TextAnchor.UpperLeft);
-        desc.WordWrap = true;
+        panel.TextItemName = Widgets.Label(root.Transform, "Name", "", TextSize.Body, Palette.White, Box.Centred(170f, 20f, 30f, 50f), TextAnchor.MiddleLeft);
+        var desc = Widgets.Paragraph(root.Transform, "Desc", "", TextSize.Body, Palette.Mist, Box.Centred(260f, 48f, 0f, 2f));
         panel.TextDescription = desc;
         (string Title, Color Colour)[] rows = { ("EXP", Palette.Gold), ("HP", Palette.Mint), ("イベント", Palette.Accent) };
         var texts = new Text[3];
@@ -206,9 +175,9 @@ public static class ItemPanels
         for (var i = 0; i < rows.Length; i++)
         {
             var y = -34f - i * 19f;
-            Label(root.Transform, rows[i].Title + "Title", rows[i].Title, 16, rows[i].Colour, new Vector2(80f, 18f), new Vector2(-84f, y), TextAnchor.MiddleLeft);
-            gauges[i] = Gauge(root.Transform, new Vector2(100f, 8f), new Vector2(14f, y), rows[i].Colour);
-            texts[i] = Label(root.Transform, rows[i].Title + "Value", "+0", 16, Palette.White, new Vector2(40f, 18f), new Vector2(100f, y), TextAnchor.MiddleRight);
+            Widgets.Label(root.Transform, rows[i].Title + "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Centred(80f, 18f, -84f, y), TextAnchor.MiddleLeft);
+            gauges[i] = Widgets.Gauge(root.Transform, Box.Centred(100f, 8f, 14f, y), rows[i].Colour);
+            texts[i] = Widgets.Label(root.Transform, rows[i].Title + "Value", "+0", TextSize.Body, Palette.White, Box.Centred(40f, 18f, 100f, y), TextAnchor.MiddleRight);
         }
         (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
         (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
@@ -237,11 +206,11 @@ public static class ItemPanels
         var root = UIObjects.NewRect("PanelFever", Need(parent), new Vector2(104f, 58f), new Vector2(0f, -44f), anchor, anchor);
         var panel = root.GameObject.AddComponent<PanelFeverCR>();
         panel.UIType = UIType.Fever;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var title = Label(root.Transform, "Title", "フィーバー!", 16, Palette.Rose, new Vector2(100f, 18f), new Vector2(0f, 16f));
+        Widgets.Frame(root);
+        var title = Widgets.Label(root.Transform, "Title", "フィーバー!", TextSize.Body, Palette.Rose, Box.Centred(100f, 18f, 0f, 16f));
         title.OutlineColor = Palette.Outline;
-        panel.TextCountDown = Label(root.Transform, "Count", "20.0", 16, Palette.White, new Vector2(80f, 18f), new Vector2(0f, -3f));
-        panel.ImageGuage = Gauge(root.Transform, new Vector2(88f, 6f), new Vector2(0f, -19f), Palette.Rose);
+        panel.TextCountDown = Widgets.Label(root.Transform, "Count", "20.0", TextSize.Body, Palette.White, Box.Centred(80f, 18f, 0f, -3f));
+        panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Centred(88f, 6f, 0f, -19f), Palette.Rose);
         var controller = PanelClips.ShowHide("PanelFever", b => b
             .Layer("Glow")
             .State("Glow", ClipBuilder.Named("FeverGlow", 0.8f).Loop()
@@ -258,9 +227,9 @@ public static class ItemPanels
         var root = UIObjects.NewRect("PanelFF", Need(parent), new Vector2(92f, 26f), new Vector2(-8f, 12f), anchor, anchor);
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.FF;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        Label(root.Transform, "Arrows", ">>", 16, Palette.Gold, new Vector2(30f, 20f), new Vector2(-26f, 0f));
-        Label(root.Transform, "Text", "早送り", 16, Palette.White, new Vector2(60f, 20f), new Vector2(14f, 0f));
+        Widgets.Frame(root);
+        Widgets.Label(root.Transform, "Arrows", ">>", TextSize.Body, Palette.Gold, Box.Centred(30f, 20f, -26f, 0f));
+        Widgets.Label(root.Transform, "Text", "早送り", TextSize.Body, Palette.White, Box.Centred(60f, 20f, 14f, 0f));
         var controller = PanelClips.ShowHide("PanelFF", b => b
             .Layer("Blink")
             .State("Blink", ClipBuilder.Named("FFBlink", 0.6f).Loop().Alpha("Arrows", (0f, 1f), (0.3f, 0.3f), (0.6f, 1f)).Build()));
@@ -275,8 +244,8 @@ public static class ItemPanels
         var root = UIObjects.NewRect("PanelSpeedUp", Need(parent), new Vector2(150f, 26f), new Vector2(8f, 12f), anchor, anchor);
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.SpeedUp;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        Label(root.Transform, "Text", "スピードアップ!", 16, Palette.Mint, new Vector2(140f, 20f), Vector2.Zero);
+        Widgets.Frame(root);
+        Widgets.Label(root.Transform, "Text", "スピードアップ!", TextSize.Body, Palette.Mint, Box.Centred(140f, 20f));
         var controller = PanelClips.ShowHide("PanelSpeedUp", b => b
             .Layer("Rush")
             .State("Rush", ClipBuilder.Named("SpeedUpRush", 0.4f).Loop().Linear("Text", CurveProperty.PositionX, (0f, -2f), (0.2f, 2f), (0.4f, -2f)).Build()));
@@ -319,20 +288,16 @@ public static class ItemPanels
             .Build();
     }
 
-    static GameObject BuildLabel(Transform? parent, UIType type, string text, Color colour, int fontSize)
+    static GameObject BuildLabel(Transform? parent, UIType type, string text, Color colour, TextSize size)
     {
-        var width = fontSize * 6f;
-        var height = fontSize + 10f;
+        var width = (int)size * 6f;
+        var height = (int)size + 10f;
         var root = UIObjects.NewRect("Panel" + type, Need(parent), new Vector2(width, height), Vector2.Zero);
         var panel = root.GameObject.AddComponent<PanelPickUpCR>();
         panel.UIType = type;
-        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), new Vector2(0f, -height / 2f), pivot: new Vector2(0.5f, 0f));
-        line.AddImage(null, colour).RaycastTarget = false;
-        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(width, height), Vector2.Zero);
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        Label(body.Transform, "Text", text, fontSize, colour, new Vector2(width - 6f, height - 4f), Vector2.Zero);
-        var lineRenderer = line.GameObject.AddComponent(new UILineRendererCR { ParentRect = root });
-        panel.Line = lineRenderer;
+        panel.Line = Widgets.PointerLine(root.Transform, new Vector2(0f, -height / 2f), colour, root);
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(width, height));
+        Widgets.Label(body.Transform, "Text", text, size, colour, Box.Centred(width - 6f, height - 4f));
         panel.UIObjectChaser = root.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 44f, 0f) });
         // A label moves with its item every frame already; it keeps still on top of that so the road stays calm.
         PanelClips.AddShowHide(root.GameObject, labelController ??= LabelShowHide());
@@ -343,18 +308,5 @@ public static class ItemPanels
 /// <summary>Small pictures of the item panels.</summary>
 public static class ItemPanelArt
 {
-    public static Sprite Bullet => PixelArt.Sprite("ui_bullet", """
-        ..kk..
-        .kyyk.
-        .kyYk.
-        .kyYk.
-        kkkkkk
-        kzzzsk
-        kzzzsk
-        kzzzsk
-        kzzzsk
-        kzzssk
-        kssssk
-        .kkkk.
-        """);
+    public static Sprite Bullet => PixelArt.Sprite("ui_bullet");
 }

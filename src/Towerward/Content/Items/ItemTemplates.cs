@@ -56,13 +56,7 @@ public static class ItemTemplates
         return go;
     }
 
-    static Sprite Shadow => PixelArt.Sprite("item_shadow", """
-        ...dddddd...
-        .dddddddddd.
-        dddddddddddd
-        .dddddddddd.
-        ...dddddd...
-        """);
+    static Sprite Shadow => PixelArt.Sprite("item_shadow");
 
     /// <summary>
     /// The lanes: two on each side and three down the middle, all starting at the vanishing point. They end

@@ -26,15 +26,12 @@ public static class ItemsBuilder
         manager.ItemUpManager = items.AddComponent(new ItemUpManager { FalledItemManager = manager });
         param.FalledItemManager = manager;
         param.FalledItemInfoComfirmer = new GameObject("FalledItemInfoComfirmer").AddComponent<FalledItemInfoComfirmer>();
-        param.TouchDetector = new GameObject("TouchDetector").AddComponent(new TouchDetectorCR { MainScene = controller });
+        param.TouchDetector = new GameObject("TouchDetector").AddComponent(new TouchDetectorCR());
 
         param.FFManager = new GameObject("FFManager").AddComponent<FFManager>();
         var ff = param.FFManager;
-        if (param.UIManager != null) param.UIManager.GetNowSpeed = ff.GetNowSpeed;
-        if (param.FlashGenerator != null) param.FlashGenerator.GetFFSpeed = ff.GetNowSpeed;
         param.SpeedUpEffect = new GameObject("SpeedUpEffect").AddComponent<SpeedUpEffectCR>();
         var speedUp = param.SpeedUpEffect;
-        if (param.Ground != null) param.Ground.EndSpeedUp = () => speedUp.SpeedUpTime = 0f;
 
         var fever = new GameObject("FeverTimeCR");
         param.FeverTimeCR = fever.AddComponent(new FeverTimeCR { Particle = FeverParticle(fever.Transform) });
@@ -64,11 +61,5 @@ public static class ItemsBuilder
         return ps;
     }
 
-    static Sprite FeverMote => PixelArt.Sprite("fx_fever_mote", """
-        ..w..
-        .www.
-        wwwww
-        .www.
-        ..w..
-        """);
+    static Sprite FeverMote => PixelArt.Sprite("fx_fever_mote");
 }

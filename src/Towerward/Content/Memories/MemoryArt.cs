@@ -3,54 +3,46 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Content.Memories;
 
 /// <summary>
-/// The pictures of the memories, 240 × 160 pixels each so the memory page can show them at full size, and their
-/// thumbnails (a third of the size, each block of nine pixels taking its most common colour so the picture stays
-/// in the palette). A picture is painted into the atlas the first time it is shown, not at start-up: most players
-/// see a handful in a session, and the big pictures would otherwise crowd the one atlas page.
+/// The pictures of the memories, 240 × 160 pixels each so the memory page can show them at full size (files
+/// <c>sprites/memories/memory_&lt;picture&gt;.grid</c>), and their thumbnails (a third of the size, each block of
+/// nine pixels taking its most common colour so the picture stays in the palette). A picture goes into the atlas
+/// the first time it is shown, not at start-up: most players see a handful in a session, and the big pictures
+/// would otherwise crowd the one atlas page.
 /// </summary>
 public static class MemoryArt
 {
-    public const int Width = MemoryPaint.W;
-    public const int Height = MemoryPaint.H;
+    public const int Width = 240;
+    public const int Height = 160;
     public const int ThumbStep = 3;
     public const int ThumbWidth = Width / ThumbStep;
     public const int ThumbHeight = Height / ThumbStep;
 
-    static readonly Dictionary<string, Action<PixelCanvas>> painters = new(StringComparer.Ordinal);
-
-    static MemoryArt()
-    {
-        MemoryPicturesRoad.Register(painters);
-        MemoryPicturesTower.Register(painters);
-    }
-
-    public static bool Has(string picture) => painters.ContainsKey(picture);
-
-    public static IEnumerable<string> Names => painters.Keys;
-
-    /// <summary>The picture as palette letters, painted afresh (the art check compares these).</summary>
-    public static PixelCanvas Draw(string picture)
-    {
-        if (!PixelArt.PaintFromCode) return PixelCanvas.From(SpriteFiles.Get(FileName(picture)));
-        PixelArt.Drawn?.Invoke(FileName(picture));
-        if (!painters.TryGetValue(picture, out var paint)) throw new KeyNotFoundException($"No memory picture named \"{picture}\".");
-        var c = new PixelCanvas(Width, Height);
-        paint(c);
-        return c.FillClear('k').Frame();
-    }
+    const string Prefix = "memory_";
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>The grid file of a picture (its atlas name too).</summary>
-    public static string FileName(string picture) => "memory_" + picture;
+    public static string FileName(string picture) => Prefix + picture;
+
+    /// <summary>Whether a picture of that name was installed at the size of the page.</summary>
+    public static bool Has(string picture) =>
+        SpriteFiles.Has(FileName(picture)) && SpriteFiles.Get(FileName(picture)) is { Width: Width, Height: Height };
+
+    public static IEnumerable<string> Names =>
+        SpriteFiles.Names.Where(n => n.StartsWith(Prefix, StringComparison.Ordinal)).Select(n => n[Prefix.Length..]);
+
+    /// <summary>The picture as palette letters.</summary>
+    public static PixelCanvas Draw(string picture) =>
+        Has(picture) ? PixelCanvas.From(SpriteFiles.Get(FileName(picture))) : throw new KeyNotFoundException($"No memory picture named \"{picture}\".");
 
     public static Sprite Picture(OmoideData m) => Picture(m.Picture);
 
     public static Sprite Picture(string picture) =>
-        Atlas.TryGet("memory_" + picture) ?? Draw(picture).Bake("memory_" + picture, MemoryPaint.Centre);
+        Atlas.TryGet(FileName(picture)) ?? Draw(picture).ToSprite(FileName(picture), Centre);
 
     public static Sprite Thumbnail(OmoideData m) => Thumbnail(m.Picture);
 
     public static Sprite Thumbnail(string picture) =>
-        Atlas.TryGet("memory_thumb_" + picture) ?? Reduce(Draw(picture), ThumbStep).Bake("memory_thumb_" + picture, MemoryPaint.Centre);
+        Atlas.TryGet("memory_thumb_" + picture) ?? Reduce(Draw(picture), ThumbStep).ToSprite("memory_thumb_" + picture, Centre);
 
     /// <summary>One pixel per <paramref name="step"/> × <paramref name="step"/> block: its most common letter (the centre breaks ties).</summary>
     public static PixelCanvas Reduce(PixelCanvas src, int step)

@@ -13,8 +13,7 @@ public static class MemoryBuilder
             OmoideDatas = MemoryDataFile.ForScene(),
             DistanceAchiveManager = param.DistanceAchiveManager,
         });
-        param.OmoideReactionManager = new GameObject("OmoideReactionManager").AddComponent(new OmoideReactionManager { Omoide = param.OmoideManager });
+        param.OmoideReactionManager = new GameObject("OmoideReactionManager").AddComponent(new OmoideReactionManager());
         // Every pick asks the collection whether a memory has just come within reach.
-        if (param.FalledItemInfoComfirmer.Alive()) param.FalledItemInfoComfirmer.Omoide = param.OmoideReactionManager;
     }
 }

@@ -112,13 +112,13 @@ public static class MemoryPanels
     static GameObject BuildTutorial(Transform? parent)
     {
         // Under the memory's card, which it explains.
-        var root = UIObjects.NewRect("PanelTutrial_Omoide", Need(parent), new Vector2(346f, 100f), new Vector2(0f, 6f), Bottom, Bottom);
+        var root = UIObjects.NewRect("PanelTutrial_Omoide", Need(parent), new Vector2(346f, 106f), new Vector2(0f, 6f), Bottom, Bottom);
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.PanelTutrial_Omoide;
         var body = Body(root);
         UIObjects.NewRect("Title", body.Transform, new Vector2(200f, 18f), new Vector2(0f, -6f), Top, Top)
             .AddText(MemoryTexts.TutorialTitle, 16, Palette.Accent, TextAnchor.MiddleCenter);
-        var text = UIObjects.NewRect("Text", body.Transform, new Vector2(326f, 66f), new Vector2(0f, -26f), Top, Top)
+        var text = UIObjects.NewRect("Text", body.Transform, new Vector2(326f, 72f), new Vector2(0f, -26f), Top, Top)
             .AddText(MemoryTexts.TutorialText, 16, Palette.White, TextAnchor.UpperLeft);
         text.WordWrap = true;
         // The card stands until it is tapped (or until the memory is closed).

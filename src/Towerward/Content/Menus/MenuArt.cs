@@ -6,97 +6,18 @@ namespace Towerward.Content.Menus;
 public static class MenuArt
 {
     /// <summary>Three lines on a small plate: the menu button on the road.</summary>
-    public static Sprite MenuIcon => PixelArt.Sprite("menu_icon", """
-        ..kkkkkkkkkkkk..
-        .kwwwwwwwwwwwwk.
-        kwmmmmmmmmmmmmwk
-        kwmkkkkkkkkkkmwk
-        kwmkyyyyyyyykmwk
-        kwmkkkkkkkkkkmwk
-        kwmmmmmmmmmmmmwk
-        kwmkkkkkkkkkkmwk
-        kwmkyyyyyyyykmwk
-        kwmkkkkkkkkkkmwk
-        kwmmmmmmmmmmmmwk
-        kwmkkkkkkkkkkmwk
-        kwmkyyyyyyyykmwk
-        kwmkkkkkkkkkkmwk
-        .kwwwwwwwwwwwwk.
-        ..kkkkkkkkkkkk..
-        """);
+    public static Sprite MenuIcon => PixelArt.Sprite("menu_icon");
 
-    public static Sprite ArrowRight => PixelArt.Sprite("menu_arrow_r", """
-        kk......
-        kwk.....
-        kwyk....
-        kwyyk...
-        kwyyyk..
-        kwyyyyk.
-        kwyyyyYk
-        kwyyyyk.
-        kwyyyk..
-        kwyyk...
-        kwyk....
-        kwk.....
-        kk......
-        """);
+    public static Sprite ArrowRight => PixelArt.Sprite("menu_arrow_r");
 
-    public static Sprite ArrowLeft => PixelArt.Sprite("menu_arrow_l", """
-        ......kk
-        .....kwk
-        ....kywk
-        ...kyywk
-        ..kyyywk
-        .kyyyywk
-        kYyyyywk
-        .kyyyywk
-        ..kyyywk
-        ...kyywk
-        ....kywk
-        .....kwk
-        ......kk
-        """);
+    public static Sprite ArrowLeft => PixelArt.Sprite("menu_arrow_l");
 
-    public static Sprite CheckBox => PixelArt.Sprite("menu_checkbox", """
-        kkkkkkkkkkkk
-        kmmmmmmmmmmk
-        kmPPPPPPPPmk
-        kmPPPPPPPPmk
-        kmPPPPPPPPmk
-        kmPPPPPPPPmk
-        kmPPPPPPPPmk
-        kmPPPPPPPPmk
-        kmPPPPPPPPmk
-        kmPPPPPPPPmk
-        kmmmmmmmmmmk
-        kkkkkkkkkkkk
-        """);
+    public static Sprite CheckBox => PixelArt.Sprite("menu_checkbox");
 
-    public static Sprite Check => PixelArt.Sprite("menu_check", """
-        ..........kk
-        .........kyk
-        ........kyk.
-        .......kyk..
-        k.....kyk...
-        kk...kyk....
-        kyk.kyk.....
-        .kykyk......
-        ..kyk.......
-        ...k........
-        """);
+    public static Sprite Check => PixelArt.Sprite("menu_check");
 
     /// <summary>A cartridge of the magazine on the status screen.</summary>
-    public static Sprite Bullet => PixelArt.Sprite("menu_bullet", """
-        .kk.
-        kyyk
-        kyyk
-        kYYk
-        kzzk
-        kzzk
-        kzzk
-        kzzk
-        kkkk
-        """);
+    public static Sprite Bullet => PixelArt.Sprite("menu_bullet");
 
     /// <summary>Three patterns of static over a locked memory's picture, each its own scatter of the palette's greys.</summary>
     public static Sprite Noise(int pattern) => PixelArt.Painted($"menu_noise_{pattern}", 60, 40, (x, y) =>

@@ -550,7 +550,8 @@ public static class MenuPanels
     {
         var root = ScreenFrame(Need(parent), "PanelContact", MenuTexts.Contact, new Vector2(ScreenWidth - 20f, 300f), out var body);
         var panel = root.GameObject.AddComponent<PanelContactCR>();
-        var text = Label(body.Transform, "Text", MenuTexts.ContactText, new Vector2(280f, 40f), new Vector2(0f, -50f), Top, Palette.White, TextAnchor.UpperCenter);
+        // Two lines, clear of the title band above and the buttons below.
+        var text = Label(body.Transform, "Text", MenuTexts.ContactText, new Vector2(280f, 50f), new Vector2(0f, -69f), Top, Palette.White, TextAnchor.UpperCenter);
         text.LineSpacing = 2f;
         TextButton(body.Transform, "ButtonBlog", MenuTexts.Blog, new Vector2(200f, 40f), new Vector2(0f, -120f), Top, panel.ButtonOpenBlog_Pushed);
         TextButton(body.Transform, "ButtonSocial", MenuTexts.Social, new Vector2(200f, 40f), new Vector2(0f, -170f), Top, panel.ButtonOpenTwitter_Pushed, Palette.Accent);
@@ -563,7 +564,7 @@ public static class MenuPanels
     {
         var root = ScreenFrame(Need(parent), "PanelPleaseSupport", MenuTexts.SupportTitle, new Vector2(ScreenWidth - 20f, 320f), out var body);
         var panel = root.GameObject.AddComponent<PanelPleaseSupportCR>();
-        var text = Label(body.Transform, "Text", MenuTexts.SupportText, new Vector2(296f, 110f), new Vector2(0f, -100f), Top, Palette.White, TextAnchor.UpperCenter);
+        var text = Label(body.Transform, "Text", MenuTexts.SupportText, new Vector2(306f, 110f), new Vector2(0f, -100f), Top, Palette.White, TextAnchor.UpperCenter);
         text.LineSpacing = 3f;
         TextButton(body.Transform, "ButtonOtherGame", MenuTexts.SupportButton, new Vector2(220f, 42f), new Vector2(0f, -196f), Top, panel.OnButtonPushed_OtherGame, Palette.Mint);
         TextButton(body.Transform, "ButtonClose", MenuTexts.Close, new Vector2(120f, 34f), new Vector2(0f, 30f), Bottom, panel.OnButtonPushed_Close, Palette.Mist);

@@ -24,15 +24,12 @@ public static class RoadPanels
         panel.UIType = UIType.Distance;
         panel.ResetTime = 3f;
 
-        var body = UIObjects.NewRect("Body", root.Transform, new Vector2(300f, 128f), new Vector2(0f, 60f));
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced);
-        UIObjects.NewRect("Title", body.Transform, new Vector2(260f, 20f), new Vector2(0f, -12f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText("塔までの道のり", 16, Palette.Accent, TextAnchor.MiddleCenter);
-        panel.TextProgress = UIObjects.NewRect("Progress", body.Transform, new Vector2(260f, 36f), new Vector2(0f, -34f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText("0.00%", 32, Palette.White, TextAnchor.MiddleCenter);
-        panel.ImageGuage = Gauge(body.Transform, new Vector2(240f, 10f), new Vector2(0f, -18f));
-        panel.TextDistance = UIObjects.NewRect("Distance", body.Transform, new Vector2(260f, 18f), new Vector2(0f, 10f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f))
-            .AddText("0/20000", 16, Palette.Mist, TextAnchor.MiddleCenter);
+        // The body takes the touches that land on it, so nothing on the road behind it is picked.
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 128f, 0f, 60f), catchTouches: true);
+        Widgets.Label(body.Transform, "Title", "塔までの道のり", TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 260f, 20f, 0f, -12f));
+        panel.TextProgress = Widgets.Label(body.Transform, "Progress", "0.00%", TextSize.Title, Palette.White, Box.Pinned(Box.Top, 260f, 36f, 0f, -34f));
+        panel.ImageGuage = Gauge(body.Transform, Box.Centred(240f, 10f, 0f, -18f));
+        panel.TextDistance = Widgets.Label(body.Transform, "Distance", "0/20000", TextSize.Body, Palette.Mist, Box.Pinned(Box.Bottom, 260f, 18f, 0f, 10f));
         panel.CountDownSE = root.GameObject.AddComponent<PanelDistanceCountDownSECR>();
 
         distanceController ??= PanelClips.ShowHide("PanelDistance", b => b
@@ -54,27 +51,17 @@ public static class RoadPanels
             new Vector2(220f, 30f), new Vector2(0f, -8f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         var panel = root.GameObject.AddComponent<PanelDistanceMiniCR>();
         panel.UIType = UIType.Distance_mini;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced);
-        UIObjects.NewRect("Label", root.Transform, new Vector2(50f, 20f), new Vector2(10f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f))
-            .AddText("塔まで", 16, Palette.Accent, TextAnchor.MiddleLeft);
-        panel.ImageGuage = Gauge(root.Transform, new Vector2(60f, 8f), new Vector2(-14f, 0f));
-        panel.TextDistance = UIObjects.NewRect("Distance", root.Transform, new Vector2(92f, 20f), new Vector2(-10f, 0f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f))
-            .AddText("0/20000", 16, Palette.White, TextAnchor.MiddleRight);
+        Widgets.Frame(root, catchTouches: true);
+        Widgets.Label(root.Transform, "Label", "塔まで", TextSize.Body, Palette.Accent, Box.Pinned(Box.Left, 50f, 20f, 10f, 0f), TextAnchor.MiddleLeft);
+        panel.ImageGuage = Gauge(root.Transform, Box.Centred(60f, 8f, -14f, 0f));
+        panel.TextDistance = Widgets.Label(root.Transform, "Distance", "0/20000", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 92f, 20f, -10f, 0f), TextAnchor.MiddleRight);
         miniController ??= PanelClips.ShowHide("PanelDistanceMini");
         PanelClips.AddShowHide(root.GameObject, miniController);
         return root.GameObject;
     }
 
-    static Image Gauge(Transform parent, Vector2 size, Vector2 position)
-    {
-        var track = UIObjects.NewRect("Gauge", parent, size, position);
-        track.AddImage(UiArt.Track, type: ImageType.Sliced).RaycastTarget = false;
-        var fill = UIObjects.NewStretched("Fill", track.Transform).AddImage(null, Palette.Mint, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.RaycastTarget = false;
-        return fill;
-    }
+    /// <summary>The road's progress fills its whole track: it is the one gauge read from across the screen.</summary>
+    static Image Gauge(Transform parent, Box box) => Widgets.Gauge(parent, box, Palette.Mint, inset: 0f);
 
     // ---- The flash: a full-screen colour whose alpha the clips drive ----
 

@@ -8,32 +8,11 @@ namespace Towerward.Content.Road;
 /// </summary>
 public static class RoadSigns
 {
-    static Sprite Blimp => PixelArt.Sprite("sign_blimp", """
-        .....kkkkkkkkk.......
-        ...kkmmmmmmmmmkk..k..
-        ..kmwwwwmmmmmmmmkkk..
-        .kmwwmmmmmmmmmmsskkk.
-        .kmmmmmmmmmmmmssskkk.
-        ..ksssssssssssssk.kk.
-        ...kkkksRRRskkkk..k..
-        .......kkkkk.........
-        """, new Vector2(0.5f, 0.5f));
+    static Sprite Blimp => PixelArt.Sprite("sign_blimp", new Vector2(0.5f, 0.5f));
 
-    static Sprite Pennant => PixelArt.Sprite("sign_pennant", """
-        RRRRRRRRRk.
-        RyRyRyRRRkk
-        RRRRRRRRRk.
-        """, new Vector2(1f, 0.5f));
+    static Sprite Pennant => PixelArt.Sprite("sign_pennant", new Vector2(1f, 0.5f));
 
-    static Sprite Birds => PixelArt.Sprite("sign_birds", """
-        k...k.........
-        .k.k.....k...k
-        ..k.......k.k.
-        ...........k..
-        ....k...k.....
-        .....k.k......
-        ......k.......
-        """, new Vector2(0.5f, 0.5f));
+    static Sprite Birds => PixelArt.Sprite("sign_birds", new Vector2(0.5f, 0.5f));
 
     public static List<SignCR> Build(Transform? parent = null)
     {

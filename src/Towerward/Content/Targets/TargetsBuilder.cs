@@ -17,12 +17,6 @@ public static class TargetsBuilder
             RabbitGoldTemplates = TargetTemplates.RabbitsGold,
         });
         param.MoveItemGenManager = new GameObject("MoveItemGenManager").AddComponent<MoveItemGenManager>();
-        // While any drone or microwave is alive the girl keeps her gun out.
-        if (param.Charactor?.QuickDrawTimeKeeper is QuickDrawTimeKeeper keeper)
-        {
-            keeper.Targets.Add(param.DroneManager);
-            keeper.Targets.Add(param.RabbitManager);
-        }
     }
 
     static void AddPanels(UIManager ui, List<PanelTemplate> templates)

@@ -115,51 +115,18 @@ public static class PhysicsDemoScene
         ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 0.6f), new Keyframe(0.1f, 1f), new Keyframe(1f, 0.8f));
     }
 
-    // Confetti and sparks are drawn in pure white (not the palette's paper white) so that the system's colours come
-    // out exactly as the palette has them.
-    static readonly Dictionary<char, Color> Tintable = new() { ['w'] = Color.White, ['m'] = new Color(0xc0, 0xc0, 0xc0) };
-
+    // Confetti and sparks are drawn in the tint palette's pure white (not the palette's paper white) so that the
+    // system's colours come out exactly as the palette has them.
     static Sprite[] ConfettiSprites() => new[]
     {
-        PixelArt.Sprite("demo_confetti_strip", """
-            ww
-            ww
-            ww
-            ww
-            """, palette: Tintable),
-        PixelArt.Sprite("demo_confetti_square", """
-            www
-            www
-            www
-            """, palette: Tintable),
-        PixelArt.Sprite("demo_confetti_ribbon", """
-            w..
-            .w.
-            ..w
-            .w.
-            w..
-            """, palette: Tintable),
+        PixelArt.Sprite("demo_confetti_strip"),
+        PixelArt.Sprite("demo_confetti_square"),
+        PixelArt.Sprite("demo_confetti_ribbon"),
     };
 
-    static Sprite SparkSprite() => PixelArt.Sprite("demo_spark", """
-        mwww
-        """, palette: Tintable);
+    static Sprite SparkSprite() => PixelArt.Sprite("demo_spark");
 
-    static Sprite CartridgeSprite() => PixelArt.Sprite("demo_cartridge", """
-        kkkkkkkk.
-        kYyyyyywk
-        kYyyyyYYk
-        kkkkkkkk.
-        """);
+    static Sprite CartridgeSprite() => PixelArt.Sprite("demo_cartridge");
 
-    static Sprite PortSprite() => PixelArt.Sprite("demo_port", """
-        kkkkkkkkkkkk
-        kmmmmmmmmmzk
-        kzzzzzzzzzdk
-        kzzkkkkkzzdk
-        kzzk...kzzdk
-        kzzkkkkkzzdk
-        kddddddddddk
-        kkkkkkkkkkkk
-        """);
+    static Sprite PortSprite() => PixelArt.Sprite("demo_port");
 }

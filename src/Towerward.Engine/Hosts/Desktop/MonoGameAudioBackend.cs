@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
 
-namespace Towerward.Hosts.Desktop;
+namespace Towerward.Engine.Hosts.Desktop;
 
 /// <summary>
 /// The mix streamed to the sound card through MonoGame's dynamic sound instance (OpenAL Soft underneath).

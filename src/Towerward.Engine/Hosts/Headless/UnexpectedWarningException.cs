@@ -1,4 +1,4 @@
-namespace Towerward.Hosts.Headless;
+namespace Towerward.Engine.Hosts.Headless;
 
 /// <summary>A headless run said something was wrong and the test did not expect it.</summary>
 public sealed class UnexpectedWarningException : Exception

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Towerward.Hosts.Desktop;
+namespace Towerward.Engine.Hosts.Desktop;
 
 /// <summary>
 /// What drawing the window cost: when the first frame was on screen, and the draw calls per frame (the game's own

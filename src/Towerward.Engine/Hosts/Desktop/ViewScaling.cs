@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Towerward.Hosts.Desktop;
+namespace Towerward.Engine.Hosts.Desktop;
 
 /// <summary>How the 360 × 640 view is put on a window: every pixel a whole block, or filling the window.</summary>
 public enum ScalingMode

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace Towerward.Hosts.Desktop;
+namespace Towerward.Engine.Hosts.Desktop;
 
 /// <summary>
 /// Draws the scenes into the 360 × 640 view with one SpriteBatch over the atlas: world renderables sorted by
@@ -66,7 +66,7 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         UploadAtlas();
         var camera = Camera.Main;
         device.Clear(camera?.BackgroundColor ?? Color.Black);
-        // Canvases are renderables in the "UI" layers, so sorting puts them after the world; without a camera
+        // Canvases are renderables in the table's last layers, so sorting puts them after the world; without a camera
         // only they draw.
         view = camera?.ViewMatrix ?? Matrix.Identity;
         drawList.Clear();

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Towerward.Hosts.Desktop;
+namespace Towerward.Engine.Hosts.Desktop;
 
 /// <summary>
 /// The mouse as the game's finger. A drag that leaves the view ends there, as a finger leaving the glass would:

@@ -1,0 +1,70 @@
+using System.Reflection;
+
+namespace Towerward.Tests.UI;
+
+/// <summary>
+/// The widget kit's promises, over every panel the game builds: text only at the sizes the pixel font is drawn
+/// for, and every text a panel is built with drawn whole in its box, neither cut short nor running over the edge.
+/// </summary>
+public class PanelTextTests
+{
+    public static TheoryData<string> Scenes()
+    {
+        GameContent.Register();
+        var data = new TheoryData<string>();
+        foreach (var name in new[] { "MainScene", "EndingScene" }) data.Add(name);
+        return data;
+    }
+
+    /// <summary>Every panel template the scene's panel managers hold, made once under the scene's canvas.</summary>
+    static IEnumerable<(string Where, GameObject Panel)> Panels(Transform canvas)
+    {
+        var made = new HashSet<Template>();
+        foreach (var go in SceneManager.AllObjects().ToList())
+            foreach (var component in go.Components.ToList())
+            {
+                if (component is not UIManager ui) continue;
+                foreach (var (type, template) in ui.DicTemplates.OrderBy(kv => kv.Key.ToString()))
+                    if (made.Add(template.Template)) yield return (type.ToString(), GameObject.Instantiate(template.Template, canvas));
+            }
+        // Cells and rows are made by their lists, not by the manager.
+        foreach (var (where, template) in new[]
+                 {
+                     ("ItemListCell", MenuPanels.ItemCellTemplate), ("ComboListCell", MenuPanels.ComboCellTemplate),
+                     ("OmoideListCell", MenuPanels.OmoideCellTemplate), ("OmoidePage", MenuPanels.OmoidePageTemplate),
+                     ("ComboRow", ComboPanels.RowTemplate),
+                 })
+            if (made.Add(template)) yield return (where, GameObject.Instantiate(template, canvas));
+    }
+
+    static string PathOf(Transform t, Transform root)
+    {
+        var names = new List<string>();
+        for (var x = t; x != null && x != root.Parent; x = x.Parent) names.Add(x.GameObject.Name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_panel_text_is_on_the_font_grid_and_fits_its_box(string scene)
+    {
+        using var game = new HeadlessGame(scene).AllowAnyWarnings();
+        var canvas = SceneManager.AllObjects().First(o => o.GetComponent<Canvas>() != null).Transform;
+        var faults = new List<string>();
+        var checkedTexts = 0;
+        foreach (var (where, panel) in Panels(canvas))
+            panel.Transform.Walk(t =>
+            {
+                var text = t.GameObject.GetComponent<Text>();
+                if (text == null) return;
+                checkedTexts++;
+                var at = $"{where}: {PathOf(t, panel.Transform)} \"{text.Value}\"";
+                if (text.FontSize % TextSnap.DotsPerEm != 0) faults.Add($"{at} is drawn at {text.FontSize} px");
+                if (!text.FitsWhole())
+                    faults.Add($"{at} does not fit its {text.RectTransform!.Rect.Width}x{text.RectTransform.Rect.Height} box (needs {text.PreferredWidth}x{text.PreferredHeight})");
+            });
+        Assert.True(checkedTexts > 50, $"only {checkedTexts} texts were found: the panels were not made");
+        Assert.True(faults.Count == 0, "Panel texts off the grid or out of their boxes:\n" + string.Join("\n", faults));
+    }
+}
