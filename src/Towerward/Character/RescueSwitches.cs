@@ -53,11 +53,11 @@ public static class RescueSwitches
             girl.HP = DataCR.Instance.HP;
         }
         if (param == null) return;
-        if (param.Camera.Alive()) param.Camera.ToCenter();
         var holds = MainSceneCR.Instance?.Holds;
         holds?.Keep(HoldName.Rescue, Held.None, false, girl ?? (object)nameof(RescueSwitches));
         // Her rescue clips stopped the walk too; the rescue's end sets it going.
         holds?.Keep(HoldName.Pose, Held.None, false, girl ?? (object)nameof(RescueSwitches));
+        holds?.ReturnCamera();
         if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(true);
     }
 

@@ -113,7 +113,7 @@ public sealed class GunHolderStandIn : Component, IGunHolder
         BattleSequence.DisallowPickItems(false);
         scene.UIManager?.ShowUI(UIType.Repelled);
         if (scene.Ground.Alive()) scene.Ground.AxeManEventStarted = false;
-        scene.Camera?.ToCenter();
+        holds?.ReturnCamera();
         scene.SoundCR?.PlayBGM(SoundCR.SoundType.BGM_Normal);
     }
 

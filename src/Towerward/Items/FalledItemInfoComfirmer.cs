@@ -140,7 +140,7 @@ public sealed class FalledItemInfoComfirmer : Component
             return;
         }
         if (holds?.Has(HoldName.LevelUp) == true) holds.Release(HoldName.LevelUp);
-        Param?.Camera?.ToCenter();
+        holds?.ReturnCamera();
         UI?.HideUI(UIType.LevelUp);
     }
 

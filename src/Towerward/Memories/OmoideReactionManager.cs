@@ -92,11 +92,11 @@ public sealed class OmoideReactionManager : Component
         var ui = param.UIManager;
         if (ui.Alive())
         {
-            ui!.HideAllUI();
+            ui.HideAllUI();
             ui.ShowUI(UIType.Distance_mini);
         }
         GirlWalksAgain(param);
-        if (param.Camera.Alive()) param.Camera.ToCenter();
+        holds?.ReturnCamera();
         OmoideReactionIsFinished();
     }
 

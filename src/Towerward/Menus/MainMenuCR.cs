@@ -23,7 +23,7 @@ public sealed class MainMenuCR : UIBase, IMenuPanel
         param.UIManager?.HideAllUI();
         // Her turn back to the road ends her pose's hold on the walk.
         if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.Walk;
-        if (param.Camera.Alive()) param.Camera.ToCenter();
+        holds?.ReturnCamera();
     }
 
     public void OnPanelShow_ItemList() => OnPanelShow(UIType.ItemList);

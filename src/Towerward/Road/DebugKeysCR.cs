@@ -66,9 +66,11 @@ public sealed class DebugKeysCR : Component
         {
             var canvas = road.Param.Canvas;
             if (!canvas.Alive()) return;
-            var rect = UIObjects.NewRect("DebugHolds", canvas.Transform, new Vector2(348f, 200f), new Vector2(6f, -40f), new Vector2(0f, 1f), new Vector2(0f, 1f));
-            holdsText = rect.AddText("", 16, Color.White, TextAnchor.UpperLeft);
+            // Low on the screen, above the bottom line: the menus and banners use the top.
+            var rect = UIObjects.NewRect("DebugHolds", canvas.Transform, new Vector2(348f, 160f), new Vector2(6f, 26f), new Vector2(0f, 0f), new Vector2(0f, 0f));
+            holdsText = rect.AddText("", 16, Color.White, TextAnchor.LowerLeft);
             holdsText.OutlineColor = Color.Black;
+            holdsText.WordWrap = true;
         }
         holdsText.GameObject.SetActive(true);
         // The panels come and go under it: it stays the last thing drawn.

@@ -117,8 +117,8 @@ public sealed class DistanceAchiveManager : Component
             return;
         }
 
-        if (param.Camera.Alive()) param.Camera.SetTarget(new Vector2(Transform.Position.X, Transform.Position.Y), 1.5f, 1.5f, 1f);
         if (holds?.Has(HoldName.Milestone) == true) holds.Release(HoldName.Milestone);
+        holds?.ReturnCamera(new Vector2(Transform.Position.X, Transform.Position.Y));
         if (param.FeverTimeCR.Alive()) param.FeverTimeCR.StartFeverTime();
         // The celebration hid the whole HUD; walking needs its distance and menu button back.
         param.UIManager?.ShowUI(UIType.ButtonMainMenu);

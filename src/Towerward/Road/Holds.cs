@@ -232,6 +232,26 @@ public sealed class Holds
         return ui.Alive() ? ui.ShowPastGate(type) : null;
     }
 
+    /// <summary>
+    /// The camera back to the middle of the road (or <paramref name="home"/>) at the end of a sequence, unless another
+    /// sequence still frames it: the later one's end brings it home.
+    /// </summary>
+    public void ReturnCamera(Microsoft.Xna.Framework.Vector2 home = default)
+    {
+        if (FramesCamera || road?.Invoke() is not { } p || !p.Camera.Alive()) return;
+        p.Camera.SetTarget(home, 1.5f, 1.5f, 1f);
+    }
+
+    /// <summary>A sequence alive has the camera where it wants it (her poses and the pause do not move it).</summary>
+    public bool FramesCamera
+    {
+        get
+        {
+            foreach (var h in alive) if (h.Name is not (HoldName.Pose or HoldName.Pause or HoldName.Opening)) return true;
+            return false;
+        }
+    }
+
     /// <summary>Ages the holds and lets go of those whose owner has gone while the scene lives on.</summary>
     public void Tick(float dt)
     {

@@ -238,6 +238,23 @@ public class HoldsTests
     }
 
     [Fact]
+    public void A_celebration_that_ends_during_a_rescue_leaves_the_camera_on_her_and_the_rescue_brings_it_home()
+    {
+        using var g = Walking();
+        Data.EXP = 0;
+        var effects = Param.FalledItemInfoComfirmer!;
+        effects.LevelUp();
+        Girl.ShakeHandCR!.StartHandBreak();
+        var closeUp = Param.Camera!.Param.TargetOrthographicSize;
+        Assert.Equal(1.0f, closeUp);
+        effects.OnLevelUpAnimationFinished();
+        Assert.False(Holds.Has(HoldName.LevelUp));
+        Assert.Equal(closeUp, Param.Camera.Param.TargetOrthographicSize);
+        RescueSwitches.Restore(Girl, Param);
+        Assert.Equal(CameraDirectMover.DefaultSize, Param.Camera.Param.TargetOrthographicSize);
+    }
+
+    [Fact]
     public void A_hold_released_twice_or_left_alive_by_an_owner_that_is_gone_is_one_warning_naming_the_owner()
     {
         using var log = new LogCapture();
