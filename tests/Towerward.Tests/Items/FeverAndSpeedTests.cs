@@ -69,10 +69,10 @@ public class FeverAndSpeedTests
         ItemGame.Fever.StartFeverTime();
         var ui = MainSceneGame.Panels;
         ui.HideAllUI();
-        ui.AllowShowUI = false;
+        MainSceneGame.Hold(Held.Panels, true);
         g.Run(30);
         Assert.False(ui.GetUIShowing(UIType.Fever)!.Show);
-        ui.AllowShowUI = true;
+        MainSceneGame.Hold(Held.Panels, false);
         g.Run();
         Assert.True(ui.GetUIShowing(UIType.Fever)!.Show);
     }
