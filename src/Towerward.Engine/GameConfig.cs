@@ -13,15 +13,31 @@ public static class GameConfig
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Longer values are no setting of this game: left out, so a runaway one never floods the log.</summary>
+    public const int MaxValueLength = 4096;
+
     static Dictionary<string, JsonElement>? values;
-    static readonly HashSet<string> warned = new(StringComparer.Ordinal);
+    // Said once per run: the file is read again whenever the engine starts afresh, and a setting may be asked for
+    // at every save.
+    static readonly HashSet<string> said = new(StringComparer.Ordinal);
 
     static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    public static void Reset()
+    /// <summary>Reads the file again at the next question (a warning already said stays said).</summary>
+    public static void Reset() => values = null;
+
+    /// <summary>A fresh run as far as warnings go: hosts that start several runs in one process (tests) call it.</summary>
+    public static void ForgetWarnings()
     {
-        values = null;
-        warned.Clear();
+        lock (said) said.Clear();
+    }
+
+    /// <summary>Logs a warning about the settings once per run, however often its cause is met.</summary>
+    public static void WarnOnce(string message)
+    {
+        lock (said)
+            if (!said.Add(message)) return;
+        Log.Warning(message);
     }
 
     /// <summary>The value of <paramref name="key"/>: the environment variable if set, else the file, else the default.</summary>
@@ -55,7 +71,7 @@ public static class GameConfig
                     case "true" or "1" or "on" or "yes": return true;
                     case "false" or "0" or "off" or "no" or "": return false;
                 }
-                Ignore(key, $"'{text}' is neither true nor false");
+                Ignore(key, $"'{(text.Length > 40 ? text[..40] + "…" : text)}' is neither true nor false");
                 return defaultValue;
             case JsonValueKind.String: return defaultValue;
             default:
@@ -75,7 +91,6 @@ public static class GameConfig
         try
         {
             text = v.GetString() ?? "";
-            return true;
         }
         catch (InvalidOperationException)
         {
@@ -84,6 +99,13 @@ public static class GameConfig
             text = "";
             return false;
         }
+        string? why = null;
+        if (text.Length > MaxValueLength) why = $"it is longer than {MaxValueLength} characters";
+        else if (text.Any(char.IsControl)) why = "it holds control characters";
+        if (why == null) return true;
+        Ignore(key, why);
+        text = "";
+        return false;
     }
 
     static string Describe(JsonValueKind kind) => kind switch
@@ -96,12 +118,7 @@ public static class GameConfig
         _ => kind.ToString(),
     };
 
-    static void Ignore(string key, string why)
-    {
-        lock (warned)
-            if (!warned.Add(key)) return;
-        Log.Warning($"{FileName}: \"{key}\" ignored: {why}.");
-    }
+    static void Ignore(string key, string why) => WarnOnce($"{FileName}: \"{key}\" ignored: {why}.");
 
     static void Load()
     {
@@ -110,21 +127,22 @@ public static class GameConfig
         var path = Path.Combine(DataPaths.DataDirectory, FileName);
         try
         {
-            if (File.Exists(path))
+            if (Directory.Exists(path)) WarnOnce($"{FileName} ignored: it is a folder, not a file.");
+            else if (File.Exists(path))
             {
                 var bytes = File.ReadAllBytes(path).AsMemory();
                 // Editors on some systems start a UTF-8 file with a byte-order mark; it says nothing about the settings.
                 if (bytes.Span.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
                 using var doc = JsonDocument.Parse(bytes, Lenient);
                 if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                    Log.Warning($"{FileName} ignored: it holds {Describe(doc.RootElement.ValueKind)}, not an object of settings.");
+                    WarnOnce($"{FileName} ignored: it holds {Describe(doc.RootElement.ValueKind)}, not an object of settings.");
                 else
                     foreach (var p in doc.RootElement.EnumerateObject()) result[p.Name] = p.Value.Clone();
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Warning($"{FileName} ignored: {e.Message}");
+            WarnOnce($"{FileName} ignored: {e.Message}");
         }
         values = result;
     }

@@ -21,6 +21,11 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.DataDir != null && UnusableFolder(options.DataDir) is { } unusable)
+        {
+            Console.Error.WriteLine($"--data-dir {options.DataDir}: {unusable}.");
+            return 2;
+        }
         ReplayFile? replay = null;
         if (options.Replay != null)
         {
@@ -35,9 +40,59 @@ public static class Program
             }
             options.TakeFromReplay(replay);
         }
-        // A replay starts from the save it recorded, in a folder of its own unless one is named.
-        var dataDir = options.DataDir ?? (replay != null ? Path.Combine(Path.GetTempPath(), "towerward-replay-" + Guid.NewGuid().ToString("N")) : null);
-        DataPaths.SetOverride(dataDir);
+        // A replay starts from the save it recorded, in a folder of its own unless one is named; a named one that
+        // holds somebody's save is not the replay's to replace.
+        if (replay != null && options.DataDir != null)
+        {
+            try
+            {
+                if (ReplayHost.GuardExistingStore(options.DataDir, options.ReplayIntoExisting) is { } refused)
+                {
+                    Console.Error.WriteLine($"--replay: {refused}");
+                    return 2;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"--replay: the save in {options.DataDir} could not be copied aside ({e.Message}); nothing was played.");
+                return 2;
+            }
+        }
+        var temporary = options.DataDir == null && replay != null ? Path.Combine(Path.GetTempPath(), "towerward-replay-" + Guid.NewGuid().ToString("N")) : null;
+        DataPaths.SetOverride(options.DataDir ?? temporary);
+        try
+        {
+            return Play(options, replay);
+        }
+        finally
+        {
+            if (temporary != null)
+            {
+                try { Directory.Delete(temporary, recursive: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"replay: the temporary folder {temporary} stays ({e.Message})."); }
+            }
+        }
+    }
+
+    /// <summary>Why a folder cannot hold the game's data (a file, a device, a folder nobody may write in), or null.</summary>
+    static string? UnusableFolder(string folder)
+    {
+        try
+        {
+            var full = Path.GetFullPath(folder);
+            if (File.Exists(full)) return "is not a folder (a file or a device)";
+            Directory.CreateDirectory(full);
+            using (new FileStream(Path.Combine(full, ".towerward-" + Guid.NewGuid().ToString("N")), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot hold the game's data ({e.Message})";
+        }
+    }
+
+    static int Play(CommandLine options, ReplayFile? replay)
+    {
         if (replay != null) ReplayHost.RestoreStore(replay, DataPaths.DataDirectory);
         if (options.Scene != null && !GameContent.IsScene(options.Scene))
         {

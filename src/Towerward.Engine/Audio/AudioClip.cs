@@ -29,9 +29,11 @@ public sealed class AudioClip
     public static AudioClip FromPatch(string name, SfxPatch patch) => new(name, () => SfxSynth.Render(patch));
 
     /// <summary>A music clip rendered from a song.</summary>
-    public static AudioClip FromSong(string name, Song song) => new(name, () => SongRenderer.Render(song));
+    public static AudioClip FromSong(string name, Song song) => new(name, () => SongRenderer.Render(song)) { Beat = song.BeatSeconds };
 
     public string Name { get; }
+    /// <summary>Seconds of the music's beat (0 for an effect): a fade-out ends on one.</summary>
+    public float Beat { get; init; }
     public int SampleRate { get; }
     public float[] Samples => samples.Value;
     public bool IsRendered => samples.IsValueCreated;

@@ -25,7 +25,14 @@ internal sealed class AudioMixer
     /// <summary>Voices started so far in the process (tests tell two one-shots from one this way).</summary>
     public long VoicesStarted => started;
 
-    public AudioVoice Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale)
+    /// <summary>A sample above this (1 % of full scale) counts as heard.</summary>
+    public const float AudibleLevel = 0.01f;
+    /// <summary>Samples handed to outputs that take them, and how many of those were heard, so far in the process.</summary>
+    public long Submitted { get; private set; }
+    public long SubmittedAudible { get; private set; }
+
+    /// <summary>Starts a clip; a positive <paramref name="delaySeconds"/> holds it back that long (in the clip's time).</summary>
+    public AudioVoice Start(AudioSource source, AudioClip clip, bool oneShot, float volumeScale, float delaySeconds = 0f)
     {
         if (pool.Count == 0) DropOldestOneShot();
         var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
@@ -36,6 +43,10 @@ internal sealed class AudioMixer
         v.VolumeScale = volumeScale;
         v.Started = ++started;
         v.Paused = false;
+        v.Fade = 1f;
+        v.FadeStep = 0f;
+        v.PauseWhenFaded = false;
+        if (delaySeconds > 0f) v.Position = -delaySeconds * (double)clip.SampleRate;
         // Clips are made ahead in the background; one wanted sooner is made now (short for an effect).
         if (!clip.IsRendered) Log.Info($"Audio: {clip.Name} made on first play.");
         clip.Prepare();
@@ -61,11 +72,11 @@ internal sealed class AudioMixer
         for (var i = voices.Count - 1; i >= 0; i--) Remove(i);
     }
 
-    /// <summary>Whether any voice of the source is heard (started and not paused).</summary>
+    /// <summary>Whether any voice of the source is heard (started, not paused and not fading away).</summary>
     public bool IsSounding(AudioSource source)
     {
         for (var i = 0; i < voices.Count; i++)
-            if (voices[i].Source == source && !voices[i].Paused) return true;
+            if (voices[i].Source == source && !voices[i].Paused && !voices[i].FadingOut) return true;
         return false;
     }
 
@@ -98,8 +109,16 @@ internal sealed class AudioMixer
                 if (!Advance(voices[i], mixing ? span : Span<float>.Empty, n, outputRate)) Remove(i);
             }
             if (!mixing) continue;
-            for (var i = 0; i < n; i++) span[i] = SoftClip(span[i]);
+            var loud = 0;
+            for (var i = 0; i < n; i++)
+            {
+                var x = SoftClip(span[i]);
+                span[i] = x;
+                if (MathF.Abs(x) > AudibleLevel) loud++;
+            }
             backend.Submit(span);
+            Submitted += n;
+            SubmittedAudible += loud;
         }
     }
 
@@ -125,11 +144,26 @@ internal sealed class AudioMixer
                 pos %= length;
             }
             v.Position = pos;
-            return true;
+            return v.FadeStep == 0f || StepFade(v, n);
         }
         var gain = source.Volume * v.VolumeScale;
         for (var i = 0; i < n; i++)
         {
+            if (pos < 0)
+            {
+                // Not started yet: a start held back a few milliseconds.
+                pos += rate;
+                continue;
+            }
+            if (v.FadeStep != 0f)
+            {
+                if (!StepFade(v, 1)) return false;
+                if (v.Paused)
+                {
+                    v.Position = pos;
+                    return true;
+                }
+            }
             if (pos >= length)
             {
                 if (!loop) return false;
@@ -139,11 +173,34 @@ internal sealed class AudioMixer
             var at = (int)pos;
             var frac = (float)(pos - at);
             var next = at + 1 < length ? samples[at + 1] : loop ? samples[0] : 0f;
-            into[i] += (samples[at] + (next - samples[at]) * frac) * gain;
+            into[i] += (samples[at] + (next - samples[at]) * frac) * gain * v.Fade;
             pos += rate;
         }
         if (pos >= length && !loop) return false;
         v.Position = pos;
+        return true;
+    }
+
+    /// <summary>
+    /// Moves a fade on by <paramref name="samples"/>. At silence the voice is paused (kept where it is) or,
+    /// returning false, is to end.
+    /// </summary>
+    static bool StepFade(AudioVoice v, int samples)
+    {
+        v.Fade += v.FadeStep * samples;
+        if (v.Fade >= 1f)
+        {
+            v.Fade = 1f;
+            v.FadeStep = 0f;
+            return true;
+        }
+        if (v.Fade > 0f) return true;
+        v.Fade = 0f;
+        v.FadeStep = 0f;
+        if (!v.PauseWhenFaded) return false;
+        // Held silent: playing it on brings it back in (see AudioSource.UnPause).
+        v.Paused = true;
+        v.PauseWhenFaded = false;
         return true;
     }
 

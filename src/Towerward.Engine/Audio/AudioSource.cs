@@ -80,12 +80,59 @@ public sealed class AudioSource : Component
         heldTime = 0f;
     }
 
-    /// <summary>Plays a clip once over whatever the source is playing; its own clip is left alone.</summary>
-    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
+    /// <summary>
+    /// Plays a clip once over whatever the source is playing; its own clip is left alone. A positive
+    /// <paramref name="delaySeconds"/> starts it that much later (a few milliseconds keep two starts apart).
+    /// </summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f, float delaySeconds = 0f)
     {
         // A one-shot asked for while the source is paused is heard all the same: a pause holds what was sounding.
         if (oneShot == null || !IsActiveAndEnabled) return;
-        AudioSystem.Mixer.Start(this, oneShot, oneShot: true, float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f));
+        AudioSystem.Mixer.Start(this, oneShot, oneShot: true, float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f),
+            float.IsNaN(delaySeconds) ? 0f : Math.Clamp(delaySeconds, 0f, 1f));
+    }
+
+    /// <summary>
+    /// Fades the own clip out over at least <paramref name="seconds"/>, ending on the clip's beat when it has one.
+    /// With <paramref name="pause"/> it is then held there, as by <see cref="Pause"/>; otherwise it is let go and
+    /// fades away by itself while the source is free to play its clip again from the start. Either way the
+    /// source no longer counts as playing from this call on. Nothing sounding: a plain pause or stop.
+    /// </summary>
+    public void FadeOut(float seconds, bool pause)
+    {
+        if (voice == null || voice.Paused || !IsAlive || !(seconds > 0f))
+        {
+            if (pause) Pause();
+            else StopOwn();
+            return;
+        }
+        if (!voice.FadingOut && voice.Clip is { } c)
+        {
+            double length = seconds;
+            if (c.Beat > 0f)
+            {
+                var at = voice.Position / c.SampleRate;
+                length = Math.Ceiling((at + seconds) / c.Beat) * c.Beat - at;
+            }
+            voice.FadeStep = -voice.Fade / (float)(length * AudioSystem.Backend.SampleRate);
+        }
+        voice.PauseWhenFaded = pause;
+        if (pause)
+        {
+            paused = true;
+            return;
+        }
+        voice = null;
+        heldTime = 0f;
+    }
+
+    /// <summary>Brings the own clip in from silence over <paramref name="seconds"/>, so a start never clicks.</summary>
+    public void FadeIn(float seconds)
+    {
+        if (voice == null || !(seconds > 0f)) return;
+        voice.Fade = 0f;
+        voice.FadeStep = 1f / (seconds * AudioSystem.Backend.SampleRate);
+        voice.PauseWhenFaded = false;
     }
 
     /// <summary>Holds everything the source plays where it is; <see cref="Play"/> or <see cref="UnPause"/> goes on.</summary>
@@ -100,7 +147,15 @@ public sealed class AudioSource : Component
         if (!paused) return;
         paused = false;
         if (IsAlive) AudioSystem.Mixer.SetPaused(this, false);
+        if (voice != null && (voice.Fade < 1f || voice.FadingOut))
+        {
+            // Played again after (or during) a fade to a pause: it comes back in, not with a click.
+            voice.PauseWhenFaded = false;
+            voice.FadeStep = MathF.Max(1e-6f, (1f - voice.Fade) / (ResumeSeconds * AudioSystem.Backend.SampleRate));
+        }
     }
+
+    const float ResumeSeconds = 0.03f;
 
     /// <summary>Silences the clip and its one-shots; the next play starts from the beginning.</summary>
     public void Stop()

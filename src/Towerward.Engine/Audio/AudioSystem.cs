@@ -73,9 +73,11 @@ public static class AudioSystem
         Guard(() => backend.Resume());
     }
 
-    /// <summary>Closes the device at exit.</summary>
+    /// <summary>Closes the device at exit, saying how much it was given (what a recording of it can be held to).</summary>
     public static void Shutdown()
     {
+        if (backend.IsDevice)
+            Log.Info($"Audio: {Mixer.Submitted} samples sent to the device at {backend.SampleRate} Hz, {Mixer.SubmittedAudible} of them above 1 %.");
         Mixer.StopAll();
         Replace(new NullAudioBackend());
     }

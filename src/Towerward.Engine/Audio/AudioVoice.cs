@@ -12,6 +12,14 @@ internal sealed class AudioVoice
     public bool Paused;
     /// <summary>Order of starting, so a full mixer drops the oldest one-shot first.</summary>
     public long Started;
+    /// <summary>Gain of a fade, 0 to 1, and its change per output sample (0: steady).</summary>
+    public float Fade = 1f;
+    public float FadeStep;
+    /// <summary>What a fade that reaches silence does: hold the voice (a pause) or end it.</summary>
+    public bool PauseWhenFaded;
+
+    /// <summary>On its way to silence: no longer counted as playing.</summary>
+    public bool FadingOut => FadeStep < 0f;
 
     public void Clear()
     {
@@ -21,5 +29,8 @@ internal sealed class AudioVoice
         OneShot = false;
         VolumeScale = 1f;
         Paused = false;
+        Fade = 1f;
+        FadeStep = 0f;
+        PauseWhenFaded = false;
     }
 }

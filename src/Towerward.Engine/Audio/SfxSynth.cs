@@ -14,12 +14,33 @@ public static class SfxSynth
     const float MaxEchoTail = 3f;
     const int PhaserSize = 2048;
 
-    /// <summary>Renders a layered patch, echoed and levelled to its peak.</summary>
+    /// <summary>
+    /// The shortest rise of a tone: a wave that starts at full swing clicks. Noise may start sharp (a crack is
+    /// meant to), so only the pitched waves get it.
+    /// </summary>
+    public const float MinTonalAttack = 0.0015f;
+
+    /// <summary>
+    /// Corner of the high-pass every clip and song goes through: below hearing, it takes away any steady offset
+    /// (a thump in small speakers and lost headroom) without touching the bass.
+    /// </summary>
+    public const float OffsetCutoff = 20f;
+
+    /// <summary>Room left after a clip for the high-pass to settle, so nothing of the offset is cut off with it.</summary>
+    const float SettleSeconds = 0.06f;
+
+    /// <summary>The most a clip levelled to a loudness may swing, so a dense sound never meets the mixer's limiter alone.</summary>
+    public const float LoudnessCeiling = 0.95f;
+
+    /// <summary>
+    /// Renders a layered patch, echoed, freed of any offset and levelled: to its loudness when it has a target,
+    /// otherwise to its peak.
+    /// </summary>
     public static float[] Render(SfxPatch patch)
     {
         ArgumentNullException.ThrowIfNull(patch);
         var length = 0f;
-        foreach (var layer in patch.Layers) length = MathF.Max(length, MathF.Max(0f, layer.Delay) + layer.Tone.Length);
+        foreach (var layer in patch.Layers) length = MathF.Max(length, MathF.Max(0f, layer.Delay) + ToneLength(layer.Tone));
         var echo = patch.EchoDelay > 0f && patch.EchoFeedback > 0f;
         var feedback = Math.Clamp(patch.EchoFeedback, 0f, 0.95f);
         if (echo)
@@ -28,6 +49,7 @@ public static class SfxSynth
             var repeats = MathF.Ceiling(MathF.Log(0.05f) / MathF.Log(feedback));
             length += MathF.Min(MaxEchoTail, repeats * patch.EchoDelay);
         }
+        length += SettleSeconds;
         var samples = new float[Math.Max(1, (int)MathF.Ceiling(length * SampleRate))];
         for (var i = 0; i < patch.Layers.Count; i++)
         {
@@ -40,14 +62,108 @@ public static class SfxSynth
             var d = Math.Max(1, (int)(patch.EchoDelay * SampleRate));
             for (var n = d; n < samples.Length; n++) samples[n] += feedback * samples[n - d];
         }
-        Level(samples, patch.Peak);
+        RemoveOffset(samples);
+        if (float.IsNaN(patch.Loudness)) Level(samples, patch.Peak);
+        else LevelToLoudness(samples, patch.Loudness, MathF.Min(patch.Peak, LoudnessCeiling));
         return samples;
     }
+
+    /// <summary>
+    /// Scales an effect so its loudest 100 ms measure <paramref name="lufs"/>, then softens its end. A sound
+    /// whose first crack would swing past <paramref name="ceiling"/> on the way has that crack rounded off (a
+    /// soft limiter, as a mixing desk would), by at most <see cref="MaxLimiting"/> dB: it is heard as loud as the
+    /// others of its kind instead of standing back behind its own spike.
+    /// </summary>
+    public static void LevelToLoudness(float[] samples, float lufs, float ceiling)
+    {
+        var now = Loudness.LoudestMomentary(samples);
+        if (now > Loudness.Silence)
+        {
+            var max = 0f;
+            for (var i = 0; i < samples.Length; i++) max = MathF.Max(max, MathF.Abs(samples[i]));
+            var scale = MathF.Pow(10f, (float)(lufs - now) / 20f);
+            if (max * scale <= ceiling) Scale(samples, scale);
+            else
+            {
+                var dry = (float[])samples.Clone();
+                var most = ceiling / max * MathF.Pow(10f, MaxLimiting / 20f);
+                scale = MathF.Min(scale, most);
+                for (var pass = 0; pass < 4; pass++)
+                {
+                    for (var i = 0; i < samples.Length; i++) samples[i] = SoftLimit(dry[i] * scale, ceiling);
+                    var off = lufs - Loudness.LoudestMomentary(samples);
+                    if (Math.Abs(off) < 0.1 || scale >= most) break;
+                    scale = MathF.Min(most, scale * MathF.Pow(10f, (float)off / 20f));
+                }
+            }
+        }
+        FadeEnd(samples);
+    }
+
+    /// <summary>The most a crack is rounded off to reach its loudness, in dB.</summary>
+    public const float MaxLimiting = 6f;
+
+    static void Scale(float[] samples, float scale)
+    {
+        for (var i = 0; i < samples.Length; i++) samples[i] *= scale;
+    }
+
+    /// <summary>Untouched up to half the ceiling, then bent smoothly toward it, never past it.</summary>
+    static float SoftLimit(float x, float ceiling)
+    {
+        var knee = 0.5f * ceiling;
+        var a = MathF.Abs(x);
+        if (a <= knee) return x;
+        var bent = knee + (ceiling - knee) * MathF.Tanh((a - knee) / (ceiling - knee));
+        return x < 0f ? -bent : bent;
+    }
+
+    /// <summary>
+    /// A gentle high-pass at <see cref="OffsetCutoff"/>: a sound made of pulses with an uneven duty, or of a
+    /// long low swell, loses the part of it that never swings back.
+    /// </summary>
+    public static void RemoveOffset(float[] samples)
+    {
+        var a = HighPassCoefficient(OffsetCutoff);
+        float last = 0f, y = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var x = samples[i];
+            y = a * (y + x - last);
+            last = x;
+            samples[i] = y;
+        }
+    }
+
+    /// <summary>The same high-pass around a loop: the end flows into the start, so the filter runs twice and keeps the settled pass.</summary>
+    public static void RemoveOffsetLoop(float[] samples)
+    {
+        var a = HighPassCoefficient(OffsetCutoff);
+        float last = 0f, y = 0f;
+        for (var pass = 0; pass < 2; pass++)
+            for (var i = 0; i < samples.Length; i++)
+            {
+                var x = samples[i];
+                y = a * (y + x - last);
+                last = x;
+                if (pass == 1) samples[i] = y;
+            }
+    }
+
+    /// <summary>Seconds a tone lasts as rendered (a pitched one rises for at least <see cref="MinTonalAttack"/>).</summary>
+    public static float ToneLength(SfxParams p) => EffectiveAttack(p) + MathF.Max(0f, p.Sustain) + MathF.Max(0f, p.Decay);
+
+    static float EffectiveAttack(SfxParams p) => MathF.Max(p.Wave == SfxWave.Noise ? 0f : MinTonalAttack, p.Attack);
 
     /// <summary>Scales the samples so the loudest one reaches <paramref name="peak"/>, and softens the last few milliseconds.</summary>
     public static void Level(float[] samples, float peak)
     {
         LevelLoop(samples, peak);
+        FadeEnd(samples);
+    }
+
+    static void FadeEnd(float[] samples)
+    {
         var fade = Math.Min(samples.Length, SampleRate / 200);
         for (var i = 0; i < fade; i++) samples[samples.Length - 1 - i] *= i / (float)fade;
     }
@@ -71,12 +187,12 @@ public static class SfxSynth
     /// <summary>As above, into the first <paramref name="destLength"/> samples of <paramref name="dest"/> (a reused buffer).</summary>
     public static void RenderTone(SfxParams p, float[] dest, int offset, float gain, ref uint rng, int destLength)
     {
-        var count = (int)(p.Length * SampleRate);
+        var count = (int)(ToneLength(p) * SampleRate);
         destLength = Math.Min(destLength, dest.Length);
         if (count <= 0 || offset >= destLength) return;
         count = Math.Min(count, destLength - offset);
 
-        var attack = MathF.Max(0f, p.Attack);
+        var attack = EffectiveAttack(p);
         var sustain = MathF.Max(0f, p.Sustain);
         var decay = MathF.Max(0f, p.Decay);
         var volume = Math.Clamp(p.Volume, 0f, 1f) * gain;
@@ -123,7 +239,8 @@ public static class SfxSynth
                 case SfxWave.Square:
                 {
                     var duty = Math.Clamp(p.Duty + p.DutySweep * t, 0.02f, 0.98f);
-                    v = phase < duty ? 1f : -1f;
+                    // Less than half high is a pulse that leans to one side: the lean is taken off as it is made.
+                    v = (phase < duty ? 1f : -1f) - (2f * duty - 1f);
                     v += (float)(Blep(phase, dt) - Blep((phase - duty + 1.0) % 1.0, dt));
                     break;
                 }

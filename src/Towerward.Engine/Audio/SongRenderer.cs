@@ -40,7 +40,16 @@ public static class SongRenderer
             var gain = channel.Gain;
             for (var i = 0; i < total; i++) mix[i] += wet[i] * gain;
         }
-        SfxSynth.LevelLoop(mix, song.Peak);
+        SfxSynth.RemoveOffsetLoop(mix);
+        if (float.IsNaN(song.Loudness)) SfxSynth.LevelLoop(mix, song.Peak);
+        else
+        {
+            var scale = MathF.Pow(10f, (float)(song.Loudness - Loudness.MedianMomentary(mix)) / 20f);
+            var max = 0f;
+            foreach (var v in mix) max = MathF.Max(max, MathF.Abs(v));
+            if (max * scale > song.Peak) scale = song.Peak / max;
+            for (var i = 0; i < mix.Length; i++) mix[i] *= scale;
+        }
         return mix;
     }
 
@@ -61,6 +70,9 @@ public static class SongRenderer
         return buffer;
     }
 
+    /// <summary>The most samples of rendered notes a channel keeps for reuse while it renders (16 MB).</summary>
+    const int MaxReusedSamples = 4 << 20;
+
     /// <summary>The channel's dry samples: the first <paramref name="total"/> entries of a scratch buffer.</summary>
     static float[] RenderChannel(Song song, SongChannel channel, int channelIndex, List<NoteEvent> notes, int steps, int songSteps, int total)
     {
@@ -70,6 +82,10 @@ public static class SongRenderer
         var longer = Scratch(ref scratchLong, length);
         if (steps == 0) return longer;
         var stepSeconds = song.StepSeconds;
+        // A pitched note sounds the same wherever it falls (only noise draws on the note's own seed), so one
+        // written again is rendered once and added at each place: the same sums as rendering each, far sooner.
+        var rendered = new Dictionary<(SfxParams, float), float[]>();
+        var kept = 0;
         for (var start = 0; start < songSteps; start += steps)
         {
             foreach (var n in notes)
@@ -79,7 +95,26 @@ public static class SongRenderer
                 var tone = channel.Instrument.ToneFor(n.Frequency, seconds);
                 var rng = unchecked((uint)(song.Seed * 31 + channelIndex * 7919 + (start + n.Step) * 104729)) | 1u;
                 var offset = (int)MathF.Round((start + n.Step) * stepSeconds * SfxSynth.SampleRate);
-                SfxSynth.RenderTone(tone, longer, offset, n.Velocity, ref rng, length);
+                if (tone.Wave == SfxWave.Noise || offset >= length)
+                {
+                    SfxSynth.RenderTone(tone, longer, offset, n.Velocity, ref rng, length);
+                    continue;
+                }
+                if (!rendered.TryGetValue((tone, n.Velocity), out var note))
+                {
+                    var count = (int)(SfxSynth.ToneLength(tone) * SfxSynth.SampleRate);
+                    if (kept + count > MaxReusedSamples)
+                    {
+                        SfxSynth.RenderTone(tone, longer, offset, n.Velocity, ref rng, length);
+                        continue;
+                    }
+                    note = new float[Math.Max(1, count)];
+                    SfxSynth.RenderTone(tone, note, 0, n.Velocity, ref rng);
+                    rendered[(tone, n.Velocity)] = note;
+                    kept += note.Length;
+                }
+                var end = Math.Min(note.Length, length - offset);
+                for (var i = 0; i < end; i++) longer[offset + i] += note[i];
             }
         }
         for (var i = total; i < length; i++) longer[i % total] += longer[i];

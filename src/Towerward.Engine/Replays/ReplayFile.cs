@@ -35,7 +35,6 @@ public sealed class ReplayFile
     public readonly SortedDictionary<string, string> Options = new(StringComparer.Ordinal);
     /// <summary>The save store's entries when the run began (already encrypted as stored).</summary>
     public readonly SortedDictionary<string, string> Store = new(StringComparer.Ordinal);
-    public readonly List<ReplayFrame> Frames = new();
     /// <summary>False when the recording was cut off (the game was killed): it plays to its last whole frame.</summary>
     public bool Complete;
 
@@ -69,51 +68,140 @@ public sealed class ReplayFile
 
     public static void WriteEnd(TextWriter w, int frames) => w.WriteLine($"end {frames.ToString(Inv)}");
 
-    /// <summary>Reads a replay; a damaged or foreign file throws <see cref="ReplayException"/> naming the line and frame.</summary>
-    public static ReplayFile Read(TextReader reader)
+    /// <summary>
+    /// No recording is longer than a week of play at 60 frames a second: a frame number past it is damage, and
+    /// a replay that long would never end.
+    /// </summary>
+    public const int MaxFrames = 60 * 60 * 60 * 24 * 7;
+    /// <summary>The longest line a replay may hold (a store line carries the whole save, Base64-encoded).</summary>
+    public const int MaxLineLength = 4 * 1024 * 1024;
+
+    /// <summary>Frames of the recorded run, from 0: the last frame named, or the end line's count.</summary>
+    public int FrameCount { get; private set; }
+
+    // Where the frames are read from again, one at a time, while the replay plays.
+    Func<TextReader>? source;
+
+    /// <summary>
+    /// Reads a replay and checks every line of it, in one pass that keeps nothing of the frames: they are read
+    /// again, as they are played, by <see cref="PlayFrames"/>. A damaged or foreign file throws
+    /// <see cref="ReplayException"/> naming the line and frame.
+    /// </summary>
+    public static ReplayFile Read(Func<TextReader> open)
     {
-        var file = new ReplayFile();
+        var file = new ReplayFile { source = open };
+        using (var reader = open()) file.Scan(reader, null);
+        return file;
+    }
+
+    /// <summary>A replay held in a text (tests, tools).</summary>
+    public static ReplayFile Parse(string text) => Read(() => new StringReader(text));
+
+    /// <summary>
+    /// The recorded frames in order, one per frame number, read from the file as they are asked for. The frame
+    /// handed out is reused for the next one.
+    /// </summary>
+    public IEnumerable<ReplayFrame> PlayFrames()
+    {
+        if (source == null) yield break;
+        var channel = new FrameChannel();
+        using var reader = source();
+        using var lines = ScanFrameLines(reader, channel).GetEnumerator();
+        var delta = 1f / 60f;
+        var current = new ReplayFrame();
+        var ready = lines.MoveNext();
+        for (var n = 0; n < FrameCount; n++)
+        {
+            current.Pointers.Clear();
+            current.Cancels.Clear();
+            current.Presses.Clear();
+            current.Held = null;
+            current.Wheel = 0f;
+            current.Delta = delta;
+            while (ready && channel.Frame == n)
+            {
+                channel.Apply(current);
+                delta = current.Delta;
+                ready = lines.MoveNext();
+            }
+            yield return current;
+        }
+    }
+
+    /// <summary>One frame line as the player reads it: its frame number and what it sets.</summary>
+    sealed class FrameChannel
+    {
+        public int Frame = -1;
+        public readonly ReplayFrame Line = new();
+
+        public void Apply(ReplayFrame to)
+        {
+            if (!float.IsNaN(Line.Delta)) to.Delta = Line.Delta;
+            to.Pointers.AddRange(Line.Pointers);
+            to.Cancels.AddRange(Line.Cancels);
+            to.Presses.AddRange(Line.Presses);
+            if (Line.Held != null) to.Held = new List<Keys>(Line.Held);
+            to.Wheel += Line.Wheel;
+        }
+    }
+
+    void Scan(TextReader reader, FrameChannel? channel)
+    {
+        foreach (var _ in ScanFrameLines(reader, channel)) { }
+    }
+
+    /// <summary>
+    /// Checks the file line by line; with a <paramref name="channel"/> each frame line is handed over (the
+    /// enumeration stops at it) instead of being checked only.
+    /// </summary>
+    IEnumerable<bool> ScanFrameLines(TextReader reader, FrameChannel? channel)
+    {
+        var playing = channel != null;
         var lineNo = 0;
         var inFrames = false;
         var lastFrame = -1;
-        var delta = 1f / 60f;
         string? line;
         int? declaredEnd = null;
 
         ReplayException Bad(string why) =>
             new(inFrames ? $"line {lineNo} (frame {Math.Max(0, lastFrame)}): {why}" : $"line {lineNo}: {why}");
 
-        while ((line = reader.ReadLine()) != null)
+        while ((line = ReadLine(reader, lineNo == 0 ? 64 : MaxLineLength)) != null)
         {
             lineNo++;
-            if (line.Length == 0) continue;
-            if (declaredEnd != null) throw Bad("text after the end line");
             if (lineNo == 1)
             {
                 if (line != $"# {Magic}") throw new ReplayException("not a Towerward replay (its first line is not \"# towerward replay\")");
                 continue;
             }
+            if (line.Length == 0) continue;
+            if (declaredEnd != null) throw Bad("text after the end line");
             var parts = line.Split(' ');
             if (!inFrames)
             {
+                if (playing)
+                {
+                    if (parts[0] == "begin") inFrames = true;
+                    continue;
+                }
                 switch (parts[0])
                 {
                     case "format":
                         if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.None, Inv, out var fmt)) throw Bad("a bad format line");
                         if (fmt != FormatVersion) throw new ReplayException($"replay format {fmt} is not the format {FormatVersion} this game reads");
                         break;
-                    case "version": file.GameVersion = line.Length > 8 ? line[8..] : ""; break;
+                    case "version": GameVersion = line.Length > 8 ? line[8..] : ""; break;
                     case "seed":
-                        if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, Inv, out file.Seed)) throw Bad("a bad seed");
+                        if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, Inv, out Seed)) throw Bad("a bad seed");
                         break;
-                    case "scene": file.Scene = parts.Length == 2 ? parts[1] : throw Bad("a bad scene line"); break;
+                    case "scene": Scene = parts.Length == 2 ? parts[1] : throw Bad("a bad scene line"); break;
                     case "option":
                         if (parts.Length < 3) throw Bad("an option without a value");
-                        file.Options[parts[1]] = string.Join(' ', parts[2..]);
+                        Options[parts[1]] = string.Join(' ', parts[2..]);
                         break;
                     case "store":
                         if (parts.Length != 3) throw Bad("a bad store line");
-                        try { file.Store[parts[1]] = Encoding.UTF8.GetString(Convert.FromBase64String(parts[2])); }
+                        try { Store[parts[1]] = Encoding.UTF8.GetString(Convert.FromBase64String(parts[2])); }
                         catch (FormatException) { throw Bad($"the stored entry {parts[1]} is not Base64"); }
                         break;
                     case "begin": inFrames = true; break;
@@ -124,20 +212,26 @@ public sealed class ReplayFile
 
             if (parts[0] == "end")
             {
-                if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.None, Inv, out var end) || end < lastFrame + 1)
+                if (parts.Length != 2 || !int.TryParse(parts[1], NumberStyles.None, Inv, out var end) || end < lastFrame + 1 || end > MaxFrames)
                     throw Bad("a bad end line");
                 declaredEnd = end;
                 continue;
             }
             if (parts.Length < 2 || !int.TryParse(parts[0], NumberStyles.None, Inv, out var frame)) throw Bad($"a line that names no frame \"{Clip(line)}\"");
             if (frame < lastFrame) throw Bad($"frame {frame} comes after frame {lastFrame}");
-            while (file.Frames.Count <= frame) file.Frames.Add(new ReplayFrame { Delta = delta });
             lastFrame = frame;
-            var f = file.Frames[frame];
+            if (frame >= MaxFrames) throw Bad($"frame {frame} is beyond any recording (a week of play is {MaxFrames} frames)");
+            var f = channel?.Line ?? scratchLine;
+            f.Delta = float.NaN;
+            f.Pointers.Clear();
+            f.Cancels.Clear();
+            f.Presses.Clear();
+            f.Held = null;
+            f.Wheel = 0f;
             switch (parts[1])
             {
                 case "d" when parts.Length == 3 && TryFloat(parts[2], out var d) && d >= 0f && float.IsFinite(d):
-                    f.Delta = delta = d;
+                    f.Delta = d;
                     break;
                 case "p" when parts.Length == 6 && int.TryParse(parts[2], NumberStyles.None, Inv, out var id) && id < 10
                              && parts[3] is "0" or "1" && TryFloat(parts[4], out var x) && TryFloat(parts[5], out var y):
@@ -150,7 +244,7 @@ public sealed class ReplayFile
                     f.Presses.Add(key);
                     break;
                 case "w" when parts.Length == 3 && TryFloat(parts[2], out var wheel):
-                    f.Wheel += wheel;
+                    f.Wheel = wheel;
                     break;
                 case "h" when parts.Length == 3:
                     f.Held = new List<Keys>();
@@ -164,17 +258,48 @@ public sealed class ReplayFile
                 default:
                     throw Bad($"a line the game cannot read \"{Clip(line)}\"");
             }
+            if (channel != null)
+            {
+                channel.Frame = frame;
+                yield return true;
+            }
         }
+        if (playing) yield break;
+        if (lineNo == 0) throw new ReplayException("the file is empty");
         if (!inFrames) throw new ReplayException($"line {lineNo}: the replay ends before its first frame");
+        FrameCount = lastFrame + 1;
         if (declaredEnd is { } total)
         {
-            while (file.Frames.Count < total) file.Frames.Add(new ReplayFrame { Delta = delta });
-            file.Complete = true;
+            FrameCount = total;
+            Complete = true;
         }
-        return file;
 
         static bool TryFloat(string s, out float v) => float.TryParse(s, NumberStyles.Float, Inv, out v) && float.IsFinite(v);
         static string Clip(string s) => s.Length > 40 ? s[..40] + "…" : s;
+    }
+
+    readonly ReplayFrame scratchLine = new();
+
+    /// <summary>
+    /// A line of at most <paramref name="max"/> characters, or null at the end. A longer one (a binary file, a
+    /// device that never ends a line) is damage, found before it fills the memory.
+    /// </summary>
+    static string? ReadLine(TextReader reader, int max)
+    {
+        var sb = new StringBuilder();
+        while (true)
+        {
+            var c = reader.Read();
+            if (c < 0) return sb.Length == 0 ? null : sb.ToString();
+            if (c == '\n') return sb.ToString();
+            if (c == '\r')
+            {
+                if (reader.Peek() == '\n') reader.Read();
+                return sb.ToString();
+            }
+            if (sb.Length >= max) throw new ReplayException(max < 1000 ? "not a Towerward replay (its first line is not \"# towerward replay\")" : $"a line longer than {max} characters");
+            sb.Append((char)c);
+        }
     }
 }
 

@@ -13,6 +13,7 @@ public static class ReplaySession
 {
     static TextWriter? writer;
     static ReplayFile? playing;
+    static IEnumerator<ReplayFrame>? playingFrames;
     static int frame;
     static float lastDelta = float.NaN;
     static readonly (bool Down, Vector2 Position)[] lastPointers = new (bool, Vector2)[Input.MaxFingers];
@@ -27,7 +28,7 @@ public static class ReplaySession
     /// <summary>Frames recorded or played so far.</summary>
     public static int Frame => frame;
     /// <summary>True once a replay has played its last frame: the host ends the run there.</summary>
-    public static bool Finished => playing != null && frame >= playing.Frames.Count;
+    public static bool Finished => playing != null && frame >= playing.FrameCount;
     public static ReplayFile? Current => playing;
 
     /// <summary>Starts writing a replay: the header now, one line per change from the next frame on.</summary>
@@ -49,6 +50,7 @@ public static class ReplaySession
     {
         Stop();
         playing = file;
+        playingFrames = file.PlayFrames().GetEnumerator();
         frame = 0;
         ClockStart = file.Options.TryGetValue(ClockOption, out var clock) ? ParseClock(clock) : null;
         Array.Clear(lastPointers);
@@ -72,6 +74,8 @@ public static class ReplaySession
             writer = null;
         }
         playing = null;
+        playingFrames?.Dispose();
+        playingFrames = null;
         frame = 0;
         ClockStart = null;
     }
@@ -86,8 +90,9 @@ public static class ReplaySession
     {
         if (playing != null)
         {
-            if (frame >= playing.Frames.Count) return rawDelta;
-            var f = playing.Frames[frame++];
+            if (frame >= playing.FrameCount || playingFrames == null || !playingFrames.MoveNext()) return rawDelta;
+            var f = playingFrames.Current;
+            frame++;
             foreach (var (id, down, position) in f.Pointers) lastPointers[id] = (down, position);
             if (f.Held != null)
             {

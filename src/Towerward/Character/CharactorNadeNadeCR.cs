@@ -25,8 +25,6 @@ public sealed class CharactorNadeNadeCR : Component
     public float NadeNadeCounter;
     public int AnimationFlip = 1;
 
-    public event Action? Finished;
-
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Awake()
@@ -99,7 +97,6 @@ public sealed class CharactorNadeNadeCR : Component
     {
         RescueSwitches.Restore(CharactorCR, Param);
         RescueSwitches.Lid(CharactorCR, open: false);
-        Finished?.Invoke();
     }
 
     /// <summary>Developer control: start a petting now.</summary>

@@ -21,11 +21,6 @@ public sealed class CharactorShakeHandCR : Component
     /// <summary>Off for the ending, where joining the hands only sends her walking.</summary>
     public bool NormalEventMode = true;
 
-    /// <summary>Raised once the hands have met (before her return clip).</summary>
-    public event Action? HandsJoined;
-    /// <summary>Raised when her return clip has ended and she walks again.</summary>
-    public event Action? Finished;
-
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     protected internal override void Awake()
@@ -84,7 +79,6 @@ public sealed class CharactorShakeHandCR : Component
         param?.UIManager?.HideAllUI();
         Started = false;
         SetChase(false);
-        HandsJoined?.Invoke();
         if (!CharactorCR.Alive()) return;
         if (NormalEventMode)
         {
@@ -109,7 +103,6 @@ public sealed class CharactorShakeHandCR : Component
     {
         RescueSwitches.Restore(CharactorCR, Param);
         RescueSwitches.Lid(CharactorCR, open: false);
-        Finished?.Invoke();
     }
 
     void ResetArms()

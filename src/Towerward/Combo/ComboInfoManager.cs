@@ -11,7 +11,6 @@ public sealed class ComboInfoManager : Component
     public List<ComboInfoData> ComboInfoDatas = new();
 
     public ComboInfoSelector? ComboInfoSelector;
-    public ComboEffectExecuter? ComboEffectExecuter;
 
     /// <summary>While false, offers stand still, finished ones stay in the list and the support time waits.</summary>
     public bool EnableCountDown { get; internal set; } = true;
@@ -156,7 +155,7 @@ public sealed class ComboInfoManager : Component
             detail.UpdateInfo(def);
             ui.HideUI(UIType.ComboInfos);
         }
-        ComboEffectExecuter?.Execute(def.Effect);
+        if (MainSceneCR.Instance?.Param.ComboEffectExecuter is { IsAlive: true } effects) effects.Execute(def.Effect);
     }
 
     static void ComboBonus(ComboInfoData def)

@@ -99,7 +99,6 @@ public sealed class Boy_LastCR : Component
         if (NewBodyHead != null) NewBodyHead.SetActive(true);
         Phase = 1;
         OnCameraToNewBody();
-        PanelDigrestingCR.NewBody = NewBody;
         param?.UIManager?.ShowUI(UIType.Digresting);
     }
 

@@ -46,10 +46,8 @@ public sealed class AxeManAI : Component
         [ActionType.JumpToFront] = "JumpToFront",
     };
 
-    /// <summary>Whether the girl is reloading; the scene hands over her gun.</summary>
-    public CharactorGunCR? Gun;
-    /// <summary>Shield charges she has left (the seventh battle kicks only while she has one).</summary>
-    public ShootingCR? Shooting;
+    /// <summary>Her shooting, with its shield charges and the gun she reloads (the seventh battle kicks only while she has a charge).</summary>
+    static ShootingCR? Shooting => MainSceneCR.Instance?.Param.ShootingCR is { IsAlive: true } shooting ? shooting : null;
 
     /// <summary>Animation event at the start of his idle clip.</summary>
     public void OnStartIdle()
@@ -69,7 +67,7 @@ public sealed class AxeManAI : Component
     float X => AxeManCR != null ? AxeManCR.Transform.Position.X : 0f;
     float Y => AxeManCR != null ? AxeManCR.Transform.Position.Y : 0f;
     int Strength => AxeManCR?.Param.DestroyCount ?? 0;
-    bool Reloading => Gun?.NowReloading ?? false;
+    static bool Reloading => Shooting?.Gun?.NowReloading ?? false;
 
     public ActionType GetNextAction()
     {

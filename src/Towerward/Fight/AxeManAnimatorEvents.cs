@@ -108,12 +108,10 @@ public sealed class AxeManAnimatorEvents : Component
         }
         SE(SoundCR.SoundType.ShieldBreak);
         ShieldLost?.Invoke();
-        Shields?.ShieldAnimtion();
+        if (scene?.Charactor?.ShieldAnimationManager is { IsAlive: true } shields) shields.ShieldAnimtion();
         girl?.EyeDamageAnimation();
     }
 
-    /// <summary>The girl's shield flares; the scene hands it over.</summary>
-    public ShieldAnimationManager? Shields;
 
     public void OnGuardSpark()
     {

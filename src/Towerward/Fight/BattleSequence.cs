@@ -19,11 +19,7 @@ public static class BattleSequence
         if (param.Axeman?.AI is { } ai) ai.Active = true;
         if (param.UIManager?.GetUIShowing(UIType.Shield) is PanelShieldCR shield) shield.Small = true;
         if (param.ShootingCR is { } shooting) shooting.Shield = Constants.MAX_SHIELD;
-        BattleStarted?.Invoke();
     }
-
-    /// <summary>The fight has begun.</summary>
-    public static event Action? BattleStarted;
 
     /// <summary>While the gun is out for a battle, touches shoot instead of picking items (on from her stance, off when she walks again).</summary>
     public static void DisallowPickItems(bool on)
@@ -31,6 +27,4 @@ public static class BattleSequence
         var touch = MainSceneCR.Instance?.Param.TouchDetector;
         if (touch.Alive()) touch.DisallowPickItems = on;
     }
-
-    static BattleSequence() => GameLoop.RegisterStaticReset(() => BattleStarted = null);
 }

@@ -20,6 +20,17 @@ public sealed class CartridgeCR : FalledItemGroundMover, ICollisionHandler2D
     }
 
     public Rigidbody2D? Rigidbody;
+    /// <summary>The ejector that threw it, which keeps the clinks of all its cartridges apart.</summary>
+    public CartridgeGenerator? Generator;
+
+    /// <summary>
+    /// A contact clinks only when it begins at this closing speed or more (units per second): a shell that
+    /// strikes the road or another shell is heard, one that rests, rolls or jitters against them is not.
+    /// </summary>
+    public const float ClinkSpeed = 1.2f;
+    /// <summary>One clink per bounce: contacts that begin again this soon after the shell's last clink (in game seconds) are the same bounce.</summary>
+    public const float BounceSeconds = 0.15f;
+    float lastClink = float.NegativeInfinity;
 
     public const float SortingLayerChangeTime = 0.5f;
     public float SortingLayerChangeTimer;
@@ -43,6 +54,7 @@ public sealed class CartridgeCR : FalledItemGroundMover, ICollisionHandler2D
         SimulateFinishTimer = 0f;
         SortingLayerIsGround = false;
         riding = false;
+        lastClink = float.NegativeInfinity;
         Transform.LocalScale = Vector3.One;
         Transform.Rotation = 0f;
         if (Sprite != null) Sprite.Transform.LocalScale = Vector3.One;
@@ -81,9 +93,19 @@ public sealed class CartridgeCR : FalledItemGroundMover, ICollisionHandler2D
         }
     }
 
+    /// <summary>
+    /// Any contact wakes the shell's rest check; only a real strike clinks: a contact that begins fast enough,
+    /// once per bounce of this shell, and never in the same instant as another shell's clink (see
+    /// <see cref="CartridgeGenerator.TakeClink"/>), so a heap of shells settling never starts a storm of clinks.
+    /// </summary>
     public void OnCollisionEnter2D(Collision2D collision)
     {
         Mode = ModeType.VelocityCheck;
+        if (MathF.Abs(Vector2.Dot(collision.RelativeVelocity, collision.Normal)) < ClinkSpeed) return;
+        var now = Time.TimeSinceStart;
+        if (now - lastClink < BounceSeconds) return;
+        if (Generator != null && !Generator.TakeClink()) return;
+        lastClink = now;
         MainSceneCR.Instance?.SE(SoundCR.SoundType.Cartridge);
     }
 

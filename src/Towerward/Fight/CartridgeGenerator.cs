@@ -24,6 +24,19 @@ public sealed class CartridgeGenerator : Component
     /// <summary>Aimed this high or more, the cartridge flies behind her.</summary>
     public const float BehindDirection = 0.37f;
 
+    /// <summary>Real seconds after one cartridge's clink during which no other cartridge starts one.</summary>
+    public const float ClinkCooldown = 0.06f;
+    float lastClink = float.NegativeInfinity;
+
+    /// <summary>Whether a cartridge may clink now (and, if so, counts it as the latest clink).</summary>
+    public bool TakeClink()
+    {
+        var now = Time.UnscaledTime;
+        if (now - lastClink < ClinkCooldown) return false;
+        lastClink = now;
+        return true;
+    }
+
     public void GenerateCartridge()
     {
         CartridgeCR cartridge;
@@ -41,6 +54,7 @@ public sealed class CartridgeGenerator : Component
         Pool.Add(cartridge);
 
         cartridge.ResetForThrow();
+        cartridge.Generator = this;
         var at = GeneratePosition != null ? GeneratePosition.Position : Transform.Position;
         var parent = MainSceneCR.Instance?.Transform;
         if (cartridge.Transform.Parent != parent) cartridge.Transform.SetParent(parent, worldPositionStays: true);

@@ -4,15 +4,12 @@ namespace Towerward.Fight;
 public sealed class PanelDigrestingCR : UIAutoCloseBase
 {
     public UIObjectChaser? UIObjectChaser;
-    /// <summary>The boy's new body in the ending scene, when there is one.</summary>
-    public static Transform? NewBody;
-
-    static PanelDigrestingCR() => GameLoop.RegisterStaticReset(() => NewBody = null);
-
     protected internal override void Start()
     {
-        if (NewBody == null) return;
-        if (UIObjectChaser != null) UIObjectChaser.ChaseTarget = NewBody;
-        if (Line is UILineRendererCR line) line.Transform_To = NewBody;
+        // It points at the boy's new body, in the ending scene only.
+        var boy = EndingSceneCR.Instance.Alive() ? EndingSceneCR.Instance.Param.Boy : null;
+        if (!boy.Alive() || boy.NewBody is not { } body) return;
+        if (UIObjectChaser != null) UIObjectChaser.ChaseTarget = body;
+        if (Line is UILineRendererCR line) line.Transform_To = body;
     }
 }

@@ -70,6 +70,15 @@ public sealed class SoundCR : Component
 
     public AudioSource? Audio_SE;
     public AudioSource? Audio_BGM;
+    /// <summary>
+    /// A third source, under the music's volume: the faint air that holds the music's pauses, so that what the
+    /// Parts leave silent (after a won battle, at the game over) is quiet, never dead digital silence.
+    /// </summary>
+    public AudioSource? Audio_Air;
+    public AudioClip? AC_Air;
+    /// <summary>The air comes in this slowly and leaves as the music returns.</summary>
+    public const float AirInSeconds = 1.5f;
+    public const float AirOutSeconds = 0.5f;
 
     public AudioClip? AC_ItemPickUp;
     public AudioClip? AC_ItemEat;
@@ -130,6 +139,27 @@ public sealed class SoundCR : Component
     /// <summary>Type to clip, one entry per type (a clip that was not set up is entered as null).</summary>
     public readonly Dictionary<SoundType, AudioClip?> DicAC = new();
 
+    /// <summary>
+    /// Other takes of the effects heard many times a second (shots, hits, taps, pick-ups, clinks), each set
+    /// starting with the type's own clip. A set is used only while the type's entry is still that clip.
+    /// </summary>
+    public IReadOnlyDictionary<SoundType, SoundVariants> Variants = new Dictionary<SoundType, SoundVariants>();
+
+    /// <summary>Music that stops or gives way fades over at least this long, ending on its beat.</summary>
+    public const float MusicFadeSeconds = 1f;
+    /// <summary>Music starts from its beginning, brought in over this long so its first sample never clicks.</summary>
+    public const float MusicStartSeconds = 0.03f;
+    /// <summary>A second start of one effect in the same frame comes this much after the first, never on top of it.</summary>
+    public const float StaggerSeconds = 0.012f;
+    /// <summary>Taps this close together are one stroke: each takes the next step up of a rising set.</summary>
+    public const float RisingGapSeconds = 0.35f;
+
+    readonly Dictionary<SoundType, (int Frame, int Count, float At, int Take)> lastStart = new();
+
+    /// <summary>An effect started on the effect source (a one-shot or an effect loop); for those who only listen.</summary>
+    public event Action<SoundType>? EffectStarted;
+    uint shuffle = 0x9E3779B9u;
+
     /// <summary>Effect loudness, 0 to 1: the effect source's own volume.</summary>
     public float VolumeSE
     {
@@ -141,7 +171,11 @@ public sealed class SoundCR : Component
     public float VolumeBGM
     {
         get => Audio_BGM.Alive() ? Audio_BGM.Volume : 0f;
-        set { if (Audio_BGM.Alive()) Audio_BGM.Volume = value; }
+        set
+        {
+            if (Audio_BGM.Alive()) Audio_BGM.Volume = value;
+            if (Audio_Air.Alive()) Audio_Air.Volume = value;
+        }
     }
 
     protected internal override void Awake()
@@ -204,30 +238,75 @@ public sealed class SoundCR : Component
         DicAC[SoundType.AxeManTalk02] = AC_AxeManTalk02;
     }
 
-    /// <summary>Plays the type's sound once on the effect source; effects overlap.</summary>
+    /// <summary>
+    /// Plays the type's sound once on the effect source; effects overlap. Where the type has other takes, one of
+    /// them plays (the next step up for a quick run of taps, otherwise one that did not play last); a second
+    /// start in the same frame is a few milliseconds behind the first, so the two never add up to one loud spike.
+    /// </summary>
     public void PlayOneShot(SoundType soundType)
     {
         if (!DicAC.TryGetValue(soundType, out var clip)) return;
         if (!Audio_SE.Alive() || clip == null) return;
         Audio_SE.Loop = false;
         Audio_SE.Pitch = 1f;
-        Audio_SE.PlayOneShot(clip);
+        var now = Time.UnscaledTime;
+        var frame = Time.FrameCount;
+        var seen = lastStart.TryGetValue(soundType, out var last);
+        var count = seen && last.Frame == frame ? last.Count + 1 : 0;
+        var take = 0;
+        if (Variants.TryGetValue(soundType, out var set) && set.Clips.Count > 1 && ReferenceEquals(set.Clips[0], clip))
+        {
+            take = ChooseTake(set, seen, last.At, last.Take, now, count);
+            clip = set.Clips[take];
+        }
+        lastStart[soundType] = (frame, count, now, take);
+        Audio_SE.PlayOneShot(clip, 1f, count * StaggerSeconds);
+        EffectStarted?.Invoke(soundType);
     }
 
-    /// <summary>Starts the type's music from its beginning, looping; the music already playing starts over.</summary>
+    int ChooseTake(SoundVariants set, bool seen, float lastAt, int lastTake, float now, int sameFrame)
+    {
+        var n = set.Clips.Count;
+        if (set.Rising) return seen && (now - lastAt <= RisingGapSeconds || sameFrame > 0) ? Math.Min(n - 1, lastTake + 1) : 0;
+        // Any take but the one just heard.
+        shuffle ^= shuffle << 13;
+        shuffle ^= shuffle >> 17;
+        shuffle ^= shuffle << 5;
+        if (!seen) return (int)(shuffle % (uint)n);
+        return (lastTake + 1 + (int)(shuffle % (uint)(n - 1))) % n;
+    }
+
+    /// <summary>
+    /// Starts the type's music from its beginning, looping; the music already playing starts over. What was
+    /// sounding fades away under the new start rather than being cut off.
+    /// </summary>
     public void PlayBGM(SoundType soundType)
     {
         if (!Audio_BGM.Alive() || !DicAC.TryGetValue(soundType, out var clip) || clip == null) return;
+        if (Audio_Air.Alive()) Audio_Air.FadeOut(AirOutSeconds, pause: false);
+        Audio_BGM.FadeOut(MusicFadeSeconds, pause: false);
         Audio_BGM.Time = 0f;
         Audio_BGM.Clip = clip;
         Audio_BGM.Loop = true;
         Audio_BGM.Play();
+        Audio_BGM.FadeIn(MusicStartSeconds);
     }
 
-    /// <summary>Pauses the music; the next <see cref="PlayBGM"/> starts from the beginning all the same.</summary>
+    /// <summary>
+    /// Pauses the music, fading it out over about a second to its beat first (it no longer counts as playing
+    /// from the call on), while the air comes in under it; the next <see cref="PlayBGM"/> starts from the
+    /// beginning all the same, and the air leaves.
+    /// </summary>
     public void StopBGM()
     {
-        if (Audio_BGM.Alive()) Audio_BGM.Pause();
+        if (!Audio_BGM.Alive()) return;
+        Audio_BGM.FadeOut(MusicFadeSeconds, pause: true);
+        if (!Audio_Air.Alive() || AC_Air == null || Audio_Air.IsPlaying) return;
+        Audio_Air.Clip = AC_Air;
+        Audio_Air.Loop = true;
+        Audio_Air.Time = 0f;
+        Audio_Air.Play();
+        Audio_Air.FadeIn(AirInSeconds);
     }
 
     public bool BGMIsPlaying() => Audio_BGM.Alive() && Audio_BGM.IsPlaying;
@@ -239,6 +318,7 @@ public sealed class SoundCR : Component
         Audio_SE.Loop = true;
         Audio_SE.Clip = clip;
         Audio_SE.Play();
+        EffectStarted?.Invoke(soundType);
     }
 
     public void SELoopEnd()
@@ -248,3 +328,6 @@ public sealed class SoundCR : Component
         Audio_SE.Stop();
     }
 }
+
+/// <summary>Takes of one effect, the first being its own clip; rising ones are played up a step at a time.</summary>
+public sealed record SoundVariants(IReadOnlyList<AudioClip> Clips, bool Rising = false);

@@ -37,22 +37,10 @@ public sealed class GameOverEventCR : Component
 
     float downTimer = -1f;
     float downLimitNow;
-    FFManager? ff;
-
     static MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
-    protected internal override void Start()
-    {
-        ff = Param?.FFManager;
-        if (ff.Alive()) ff.SpeedChanged += OnSpeedChanged;
-    }
-
-    protected internal override void OnDestroy()
-    {
-        if (ff.Alive()) ff.SpeedChanged -= OnSpeedChanged;
-    }
-
-    void OnSpeedChanged(float speed)
+    /// <summary>Fast-forward began or ended: the grave's clip keeps the game's pace.</summary>
+    public void FollowGameSpeed(float speed)
     {
         if (Grave.Alive() && Grave.Animator.Alive()) Grave.Animator.Speed = speed;
     }

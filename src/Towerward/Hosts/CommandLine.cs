@@ -39,6 +39,8 @@ public sealed class CommandLine
     public int? UntilLoops { get; private set; }
     /// <summary>A replay to play instead of the finger and the keyboard.</summary>
     public string? Replay { get; private set; }
+    /// <summary>With <see cref="Replay"/> and <see cref="DataDir"/>: play into a folder that holds a save, keeping a copy of it aside.</summary>
+    public bool ReplayIntoExisting { get; private set; }
 
     /// <summary>The options a recording keeps because they change how the run plays.</summary>
     public Dictionary<string, string> ReplayOptions() => new()
@@ -59,7 +61,7 @@ public sealed class CommandLine
         Scene = file.Scene;
         Debug = On("debug");
         SkipOpening = On("skip_opening");
-        Frames ??= file.Frames.Count;
+        Frames ??= file.FrameCount;
         Autoplay = AutoplayMode.None;
         Taps.Clear();
         Presses.Clear();
@@ -113,6 +115,10 @@ public sealed class CommandLine
           --until-loops N        headless: stop once N loops are finished (or at --frames)
           --replay FILE          play a recorded run back (in the window, or with --headless),
                                  from the save it began with, in a folder of its own
+                                 (removed afterwards); with --data-dir, a folder that
+                                 holds a save is refused
+          --replay-into-existing with --replay and --data-dir: play there anyway, after
+                                 copying the save aside as prefs.json.before-replay
 
         Keys: F11 or Alt+Enter full screen, Esc back.
         Developer keys, with --debug (never while the game is paused):
@@ -126,7 +132,7 @@ public sealed class CommandLine
         if (at <= 0 || !char.IsLetter(value[0])
             || !Enum.TryParse<Microsoft.Xna.Framework.Input.Keys>(value[..at], ignoreCase: true, out var key) || !Enum.IsDefined(key)
             || key == Microsoft.Xna.Framework.Input.Keys.None
-            || !int.TryParse(value[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+            || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
             throw new ArgumentException($"--press wants KEY@FRAME (a key name and a frame from 1), not '{value}'.");
         return (key, frame);
     }
@@ -138,7 +144,9 @@ public sealed class CommandLine
         if (at <= 0 || comma <= 0 || comma > at
             || !float.TryParse(value[..comma], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
             || !float.TryParse(value[(comma + 1)..at], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
-            || !int.TryParse(value[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) || frame < 1
+            || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1
+            // NaN passes every comparison below by failing it: only a finite number is a point.
+            || !float.IsFinite(x) || !float.IsFinite(y)
             || x < 0 || y < 0 || x > Screen.VirtualWidth || y > Screen.VirtualHeight)
             throw new ArgumentException($"--tap wants X,Y@FRAME (a point of the {Screen.VirtualWidth}x{Screen.VirtualHeight} view and a frame from 1), not '{value}'.");
         return (new Microsoft.Xna.Framework.Vector2(x, y), frame);
@@ -152,6 +160,8 @@ public sealed class CommandLine
             if (frame == next) Input.PressKey(key);
     }
 
+    const string IntoExisting = ReplayHost.IntoExistingOption;
+
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var c = new CommandLine();
@@ -163,10 +173,14 @@ public sealed class CommandLine
                 if (i + 1 >= args.Count) throw new ArgumentException($"{a} needs a value.");
                 return args[++i];
             }
-            int NextInt()
+            // Digits only (a seed may be negative): "+10", " 10" or "1e3" are refused like any other bad number.
+            int NextInt(bool signed = false)
             {
                 var v = Next();
-                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) throw new ArgumentException($"{a} needs a whole number, not '{v}'.");
+                var digits = signed && v.StartsWith('-') ? v[1..] : v;
+                if (digits.Length == 0 || !digits.All(char.IsAsciiDigit)
+                    || !int.TryParse(v, signed ? NumberStyles.AllowLeadingSign : NumberStyles.None, CultureInfo.InvariantCulture, out var n))
+                    throw new ArgumentException($"{a} needs a whole number, not '{v}'.");
                 return n;
             }
             switch (a)
@@ -176,7 +190,7 @@ public sealed class CommandLine
                     c.DataDir = Next();
                     if (string.IsNullOrWhiteSpace(c.DataDir)) throw new ArgumentException("--data-dir needs a folder, not an empty name.");
                     break;
-                case "--seed": c.Seed = NextInt(); break;
+                case "--seed": c.Seed = NextInt(signed: true); break;
                 case "--scene": c.Scene = Next(); break;
                 case "--debug": c.Debug = true; break;
                 case "--skip-opening": c.SkipOpening = true; break;
@@ -211,9 +225,11 @@ public sealed class CommandLine
                     if (c.UntilLoops < 1) throw new ArgumentException("--until-loops counts from 1.");
                     break;
                 case "--replay": c.Replay = Next(); break;
+                case IntoExisting: c.ReplayIntoExisting = true; break;
                 default: throw new ArgumentException($"Unknown option '{a}'. Try --help.");
             }
         }
+        if (c.ReplayIntoExisting && (c.Replay == null || c.DataDir == null)) throw new ArgumentException($"{IntoExisting} goes with --replay FILE --data-dir DIR.");
         if (c.Replay != null && c.Record != null) throw new ArgumentException("--replay plays a recording; it cannot also --record.");
         if (c.Screenshot != null && c.Headless) throw new ArgumentException("--screenshot needs the window; leave out --headless.");
         if (c.WindowScreenshot != null && c.Screenshot == null) throw new ArgumentException("--window-shot goes with --screenshot FILE --at-frame N.");

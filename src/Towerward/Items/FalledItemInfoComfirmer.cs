@@ -10,11 +10,6 @@ namespace Towerward.Items;
 public sealed class FalledItemInfoComfirmer : Component
 {
 
-    /// <summary>Raised for every item that reached the girl (the run report counts them).</summary>
-    public event Action<ItemType>? ItemConfirmed;
-    /// <summary>Raised when a new kind was found.</summary>
-    public event Action<ItemType>? NewItemFound;
-
     static MainSceneParam? Param => MainSceneCR.Instance?.Param;
     static ComboInfoManager? ComboTracker => Param?.ComboInfoManager is { IsAlive: true } combos ? combos : null;
     UIManager? UI => Param?.UIManager;
@@ -33,7 +28,6 @@ public sealed class FalledItemInfoComfirmer : Component
             return;
         }
         data.IncrementItemCount(type);
-        ItemConfirmed?.Invoke(type);
         if (data.IsGameFlagOn(GameFlagType.Tut_1stEvent)) ComboTracker?.HitItem(type);
 
         // Near the tower items only count, they give nothing.
@@ -124,11 +118,7 @@ public sealed class FalledItemInfoComfirmer : Component
         if (holds?.ShowPanel(UIType.LevelUp) is PanelLevelUpCR panel) panel.Fill(previous, data.Level);
         MainSceneCR.Instance?.SE(SoundCR.SoundType.LevelUp);
         GirlLevelUp();
-        LeveledUp?.Invoke(data.Level);
     }
-
-    /// <summary>Raised after a level-up celebration began, with the new level.</summary>
-    public event Action<int>? LeveledUp;
 
     public void OnLevelUpAnimationFinished()
     {
@@ -175,7 +165,6 @@ public sealed class FalledItemInfoComfirmer : Component
         ComboTracker?.UpdatePossibilityList();
         MainSceneCR.Instance?.SE(SoundCR.SoundType.NewItem);
         if (holds?.ShowPanel(UIType.NewItem) is PanelNewItemCR panel) panel.UpdateInfo(param.FalledItemManager?.GetTemplate(type) as FalledItemPickUpAnimator);
-        NewItemFound?.Invoke(type);
     }
 
     /// <summary>End of the new-item presentation (its clip and its hide both call it; calling it twice is harmless).</summary>

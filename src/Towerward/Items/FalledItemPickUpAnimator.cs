@@ -49,7 +49,9 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
     /// <summary>The touch target; it sits on the sprite so it grows with the item as it comes near.</summary>
     public Collider2D? Collider;
 
-    public ParticleManager? ParticleManager => (SceneManager.ActiveSceneName == EndingSceneCR.SceneName ? EndingSceneCR.Instance?.Param.ParticleManager : null) ?? MainSceneCR.Instance?.Param.ParticleManager;
+    public ParticleManager? ParticleManager => SceneManager.ActiveSceneName == EndingSceneCR.SceneName
+        ? EndingSceneCR.Instance?.Param.ParticleManager
+        : MainSceneCR.Instance?.Param.ParticleManager;
 
     Transform SpriteTransform => Sprite != null ? Sprite.Transform : Transform;
 

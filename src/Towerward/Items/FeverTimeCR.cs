@@ -18,9 +18,6 @@ public sealed class FeverTimeCR : Component
     public PanelFeverCR? Panel;
     public bool _Pause;
 
-    /// <summary>Raised when a fever begins (the run report counts them).</summary>
-    public event Action? FeverStarted;
-
     MainSceneParam? Param => MainSceneCR.Instance?.Param;
 
     /// <summary>While true the fever stands still: neither timer runs, the light and the speed-up stop.</summary>
@@ -64,7 +61,6 @@ public sealed class FeverTimeCR : Component
         }
         Particle?.Play();
         GirlSmiles(true);
-        FeverStarted?.Invoke();
     }
 
     protected internal override void Update()

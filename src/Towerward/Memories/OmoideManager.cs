@@ -10,7 +10,6 @@ public sealed class OmoideManager : Component
     public List<OmoideData> OmoideDatas = new();
 
     /// <summary>The distance milestones the distance memories measure against; handed in by the scene.</summary>
-    public DistanceAchiveManager? DistanceAchiveManager;
 
     readonly List<OmoideData> lockedBuffer = new(3);
 
@@ -29,8 +28,9 @@ public sealed class OmoideManager : Component
     /// <summary>The walked metres of a milestone, or none when the flag is no milestone (or the milestones are not in the scene).</summary>
     public int? MilestoneMetres(GameFlagType flag)
     {
-        if (!DistanceAchiveManager.Alive()) return null;
-        foreach (var (f, metres) in DistanceAchiveManager.DicFlag)
+        var milestones = MainSceneCR.Instance?.Param.DistanceAchiveManager;
+        if (!milestones.Alive()) return null;
+        foreach (var (f, metres) in milestones.DicFlag)
             if (f == flag) return (int)metres;
         return null;
     }

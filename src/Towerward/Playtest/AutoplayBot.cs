@@ -28,8 +28,11 @@ public sealed class AutoplayBot
     /// <summary>The poor player of <c>--autoplay weak</c>: struck down in battles, then retrying.</summary>
     public static AutoplayBot Weak() => new(AutoplayBehaviours.Weak());
 
-    /// <summary>The monkey of <c>--autoplay random</c>.</summary>
-    public static AutoplayBot Monkey() => new(new AutoplayBehaviour[] { new MonkeyBehaviour() });
+    /// <summary>
+    /// The monkey of <c>--autoplay random</c>: random touches everywhere, except that it mashes and strokes when a
+    /// rescue or the ending asks for it (random touches would leave those waiting for good).
+    /// </summary>
+    public static AutoplayBot Monkey() => new(new AutoplayBehaviour[] { new RescueBehaviour(), new MonkeyCallsBehaviour(), new MonkeyBehaviour() });
 
     public IReadOnlyList<AutoplayBehaviour> Behaviours => behaviours;
 

@@ -71,6 +71,7 @@ public sealed class RunReport : IDisposable
         new RescueReportSection(),
         new TargetReportSection(),
         new FightReportSection(),
+        new SoundReportSection(),
         new GameOverReportSection(),
         new ComboReportSection(),
         new MemoryReportSection(),
@@ -79,6 +80,7 @@ public sealed class RunReport : IDisposable
         new HoldReportSection(),
         new PerformanceReportSection(),
         new SoakReportSection(),
+        new MonkeyReportSection(),
     };
 
     /// <summary>Errors and exceptions logged since the report began.</summary>
@@ -108,7 +110,11 @@ public sealed class RunReport : IDisposable
         {
             var full = Path.GetFullPath(path);
             var dir = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!string.IsNullOrEmpty(dir) && !Directory.Exists(dir))
+            {
+                Directory.CreateDirectory(dir);
+                Log.Info($"Run report: made the folder {dir}.");
+            }
             File.WriteAllText(full, ToJson());
             Log.Info($"Run report written to {full}.");
             return true;

@@ -57,9 +57,6 @@ public sealed class FFManager : Component
             foreach (var f in param.FlashGenerator.GetActiveFlashes()) f.AnimatorSpeed = s;
         if (param?.CharactorAnimator.Alive() == true) param.CharactorAnimator!.Speed = s;
         if (param?.Cloud.Alive() == true) param.Cloud.SetFloat("Speed", s);
-        SpeedChanged?.Invoke(s);
+        if (param?.GameOverEventCR.Alive() == true) param.GameOverEventCR.FollowGameSpeed(s);
     }
-
-    /// <summary>Others whose animations follow fast-forward (the executioner, the grave, the commercial's drone) listen here.</summary>
-    public event Action<float>? SpeedChanged;
 }

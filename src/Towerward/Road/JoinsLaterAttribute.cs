@@ -1,9 +1,8 @@
 namespace Towerward.Road;
 
 /// <summary>
-/// Marks a field of a scene's record whose part of the game is not built yet, so the wiring check lets it stay
-/// empty. Fields typed plain <see cref="Component"/> are the same kind of placeholder; each takes its real type
-/// when its component joins the scene, and from then on the check wants it filled.
+/// Marks a field of a scene's record that is empty when the scene has been built: its object is made later in
+/// play, and whoever makes it fills the field. The wiring check lets it stay empty.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class JoinsLaterAttribute : Attribute

@@ -2,9 +2,13 @@
 namespace Towerward.Road;
 
 /// <summary>
-/// Every component of the road scene, wired when the scene is built. Components reach each other only
-/// through this record (and the save store); a field left empty means that part of the game is not in the
-/// scene, and callers skip what they would have asked of it.
+/// The road scene's record: its components, and the templates and points some of them need, filled by content
+/// when the scene is built (and the three marked <see cref="JoinsLaterAttribute"/> by whoever makes them later).
+/// A part of the road that needs another asks <c>MainSceneCR.Instance.Param</c> for it at the moment it needs it;
+/// nothing else holds a reference to another part of the scene (the README's "How parts find each other" has the
+/// rule and its few exceptions). A field may be empty (a test or workbench scene builds only some of the road, and
+/// the living tower, the executioner's last fall and the boy's escape exist only late in a loop): callers test it
+/// and skip what they would have asked of it.
 /// </summary>
 public sealed class MainSceneParam
 {
@@ -41,8 +45,7 @@ public sealed class MainSceneParam
     public CharactorCR? Charactor;
     public OpeningEventCR? OpeningEventCR;
 
-    // The rest of the road's cast. Each field takes its component's own type when that component joins the scene;
-    // until then it stays empty and everyone who would call it skips the call.
+    // The rest of the road's cast.
     public ShootingCR? ShootingCR;
     public ComboInfoManager? ComboInfoManager;
     public OmoideManager? OmoideManager;

@@ -29,7 +29,7 @@ public static class Encrypter
     {
         var salt = Encoding.UTF8.GetBytes(GameConfig.Get(SaltSetting, DefaultSalt, SaltEnvironmentVariable));
         if (salt.Length >= MinimumSaltBytes) return salt;
-        Log.Warning("Configured save salt is too short; the built-in one is used.");
+        GameConfig.WarnOnce("Configured save salt is too short; the built-in one is used.");
         return Encoding.UTF8.GetBytes(DefaultSalt);
     }
 

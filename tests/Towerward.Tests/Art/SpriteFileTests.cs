@@ -85,6 +85,7 @@ public sealed class SpriteFileTests : IDisposable
     [Theory]
     [InlineData("kk.\nkXk\n", "line 2, column 2: 'X' is not a letter of the palette or '.'")]
     [InlineData("kk.\nk k\n", "line 2, column 2: U+0020 is not a letter of the palette or '.'")]
+    [InlineData("kk.\nké\n", "line 2, column 2: the byte 0xC3, not ASCII, is not a letter of the palette or '.'")]
     [InlineData("kkk\nkk\nkkk\n", "line 2, column 3: the row is 2 pixels wide, the first row 3")]
     [InlineData("kkk\nkkkk\n", "line 2, column 4: the row is 4 pixels wide, the first row 3")]
     [InlineData("kkk\n\nkkk\n", "line 2: an empty row")]
@@ -92,8 +93,8 @@ public sealed class SpriteFileTests : IDisposable
     [InlineData("", "holds no rows")]
     public void A_bad_grid_names_its_file_line_and_column(string text, string fault)
     {
-        var e = Assert.Throws<DataFileException>(() => GridFile.Parse("assets/sprites/girl/girl_idle.grid", text));
-        Assert.Equal($"Data file assets/sprites/girl/girl_idle.grid is not valid: {fault}", e.Message);
+        var e = Assert.Throws<DataFileException>(() => GridFile.Parse("assets/sprites/character/girl_idle.grid", text));
+        Assert.Equal($"Data file assets/sprites/character/girl_idle.grid is not valid: {fault}", e.Message);
     }
 
     [Fact]
@@ -102,7 +103,7 @@ public sealed class SpriteFileTests : IDisposable
         var lf = GridFile.Parse("a/fx_dot.tint.grid", "w.\nms\n");
         var crlf = GridFile.Parse("a/fx_dot.tint.grid", "w.\r\nms");
         Assert.Equal(("fx_dot", "tint", 2, 2), (lf.Name, lf.Palette, lf.Width, lf.Height));
-        Assert.Equal(lf.Letters, crlf.Letters);
+        Assert.Equal(lf.ToText(), crlf.ToText());
         Assert.Equal(new[] { Color.White, Color.Transparent, new Color(0xc8, 0xc8, 0xc8), new Color(0xc0, 0xc0, 0xc0) }, lf.Pixels());
         // 'k' is a letter of the game's palette but not of the tint's.
         Assert.Contains("line 1, column 1: 'k'", Assert.Throws<DataFileException>(() => GridFile.Parse("a/x.tint.grid", "k\n")).Message);
@@ -146,18 +147,18 @@ public sealed class SpriteFileTests : IDisposable
                 Directory.CreateDirectory(Path.GetDirectoryName(to)!);
                 File.Copy(file, to);
             }
-            var idle = Path.Combine(dir, "assets", "sprites", "girl", "girl_idle.grid");
+            var idle = Path.Combine(dir, "assets", "sprites", "character", "girl_idle.grid");
             var rows = File.ReadAllLines(idle);
             rows[40] = rows[40][..20] + "X" + rows[40][21..];
             File.WriteAllLines(idle, rows);
             string[] args = ["--headless", "--frames", "5", "--no-record", "--data-dir", Path.Combine(dir, "store")];
             var run = GameProcess.Run(args, dll: Path.Combine(dir, "Towerward.dll"));
             Assert.Equal(3, run.ExitCode);
-            Assert.Equal(["[Error] Data file assets/sprites/girl/girl_idle.grid is not valid: line 41, column 21: 'X' is not a letter of the palette or '.'"],
+            Assert.Equal(["[Error] Data file assets/sprites/character/girl_idle.grid is not valid: line 41, column 21: 'X' is not a letter of the palette or '.'"],
                 run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
             File.Delete(Path.Combine(dir, "assets", "sprites", "items", "item_Bread.grid"));
-            File.WriteAllLines(idle, File.ReadAllLines(Path.Combine(game, "assets", "sprites", "girl", "girl_idle.grid")));
+            File.WriteAllLines(idle, File.ReadAllLines(Path.Combine(game, "assets", "sprites", "character", "girl_idle.grid")));
             run = GameProcess.Run(args, dll: Path.Combine(dir, "Towerward.dll"));
             Assert.Equal(3, run.ExitCode);
             Assert.StartsWith("[Error] Data file assets/sprites/items/item_Bread.grid is not valid: cannot be read", run.Error);

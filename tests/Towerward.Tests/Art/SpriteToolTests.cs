@@ -40,7 +40,7 @@ public sealed class SpriteToolTests : IDisposable
     public void The_commands_round_trip_a_grid_through_a_scaled_png()
     {
         var grid = Path.Combine(dir, "fx_spark.tint.grid");
-        File.Copy(Path.Combine(SpritesFolder, "effects", "fx_spark.tint.grid"), grid);
+        File.Copy(Path.Combine(SpritesFolder, "fx", "fx_spark.tint.grid"), grid);
         var png = Path.Combine(dir, "edited.tint.png");
         Assert.Equal(0, Cli.Run(["export", grid, png, "--scale", "4"]));
         var back = Path.Combine(dir, "back.tint.grid");
@@ -61,7 +61,7 @@ public sealed class SpriteToolTests : IDisposable
     [InlineData("girl_idle.png", "x.glow.grid", 1, "'glow' is not a palette")]
     public void An_import_that_does_not_fit_the_palette_is_refused_and_writes_nothing(string png, string grid, int scale, string fault)
     {
-        var idle = Path.Combine(SpritesFolder, "girl", "girl_idle.grid");
+        var idle = Path.Combine(SpritesFolder, "character", "girl_idle.grid");
         Assert.Equal(0, Cli.Run(["export", idle, Path.Combine(dir, "girl_idle.png")]));
         Assert.Equal(0, Cli.Run(["export", idle, Path.Combine(dir, "girl_idle_2x.png"), "--scale", "2"]));
         var error = new StringWriter();

@@ -5,6 +5,13 @@ namespace Towerward.Tests.Audio;
 /// <summary>The real program playing through OpenAL Soft, which writes what it plays to a file.</summary>
 public class RecordingTests
 {
+    /// <summary>
+    /// What the game mixed is what the device played. The game says how many samples it sent and how many of
+    /// them were heard (above 1 %); the recording must hold as much heard sound, whatever the machine's speed:
+    /// a loaded machine makes the run longer, never the sound shorter. The device mixes the mono stream into
+    /// stereo at its own rate and level (a pan law of up to 6 dB), so the recording is counted above half the
+    /// level and in seconds; the last few buffers still queued when the device closes are not played.
+    /// </summary>
     [Fact]
     public void The_sound_check_scene_is_heard_on_the_device()
     {
@@ -16,11 +23,20 @@ public class RecordingTests
             environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.Contains("Audio: device open", result.Output);
-        var samples = ReadWave(File.ReadAllBytes(wav));
-        Assert.True(samples.Length > 48000, $"only {samples.Length} samples recorded");
-        var loud = 0;
-        foreach (var s in samples) if (MathF.Abs(s) > 0.01f) loud++;
-        Assert.True(loud > samples.Length / 20, $"the recording is (nearly) silent: {loud} of {samples.Length} samples above 1 %");
+        var sent = System.Text.RegularExpressions.Regex.Match(result.Output, @"Audio: (\d+) samples sent to the device at (\d+) Hz, (\d+) of them above 1 %");
+        Assert.True(sent.Success, result.Output);
+        var rate = int.Parse(sent.Groups[2].Value);
+        var sentHeard = long.Parse(sent.Groups[3].Value) / (double)rate;
+        // 120 frames at the pace of real time, the music under every one of them once it is made.
+        Assert.True(sentHeard > 1.0, $"the game sent only {sentHeard:F2} s of heard sound");
+
+        var (samples, recordedRate) = ReadWaveWithRate(File.ReadAllBytes(wav));
+        var heard = 0;
+        foreach (var s in samples) if (MathF.Abs(s) > 0.5f * AudioMixer.AudibleLevel) heard++;
+        var recordedHeard = heard / (double)recordedRate;
+        const double stillQueued = 0.15;
+        Assert.True(recordedHeard >= sentHeard - stillQueued,
+            $"the game sent {sentHeard:F2} s of heard sound, the device played {recordedHeard:F2} s");
     }
 
     /// <summary>
@@ -120,8 +136,6 @@ public class RecordingTests
     /// Reads the samples of a wave file as floats, leniently: the writer of a process that exits without closing
     /// its device leaves the sizes unwritten, so the data runs to the end of the file. Of several channels, the first.
     /// </summary>
-    static float[] ReadWave(byte[] file) => ReadWaveWithRate(file).Samples;
-
     static (float[] Samples, int Rate) ReadWaveWithRate(byte[] file)
     {
         var at = 12;

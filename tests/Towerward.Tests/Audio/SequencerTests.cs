@@ -68,7 +68,7 @@ public class SequencerTests
     }
 
     [Theory]
-    [InlineData(SoundType.BGM_Normal, 30f, 60f)]
+    [InlineData(SoundType.BGM_Normal, 80f, 100f)]
     [InlineData(SoundType.BGM_Battle, 20f, 60f)]
     public void The_music_loops_without_a_seam(SoundType type, float minSeconds, float maxSeconds)
     {

@@ -32,6 +32,7 @@ public sealed class SoundPlayerTests : IDisposable
     [Fact]
     public void Two_one_shots_in_one_frame_are_both_heard()
     {
+        sound.Variants = new Dictionary<SoundType, SoundVariants>(); // the clips themselves, so the sum is known
         sound.PlayOneShot(SoundType.Shoot);
         sound.PlayOneShot(SoundType.ItemPickUp);
         game.Run();
@@ -40,6 +41,49 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.Equal(FrameSamples, output.Count);
         for (var i = 0; i < FrameSamples; i++)
             Assert.Equal(0.4f * (shoot[i] + pickUp[i]), output.Samples[i], 1e-3f);
+    }
+
+    /// <summary>
+    /// The same effect started twice in a frame (a broken charge's two criticals, a dozen shells) is heard
+    /// twice, but the second never lands on the first: one loud spike would be all that is heard of them.
+    /// </summary>
+    [Theory]
+    [InlineData(SoundType.Critical, true)]
+    [InlineData(SoundType.Shoot, true)]
+    [InlineData(SoundType.Landing, false)]
+    [InlineData(SoundType.Button, false)]
+    public void The_same_effect_twice_in_one_frame_is_heard_twice_but_never_as_one_doubled_spike(SoundType type, bool hasTakes)
+    {
+        Assert.Equal(hasTakes, sound.Variants.ContainsKey(type));
+        var single = Capture(() => sound.PlayOneShot(type));
+        var twice = Capture(() => { sound.PlayOneShot(type); sound.PlayOneShot(type); });
+        var energy = Energy(twice) / Energy(single);
+        Assert.InRange(energy, 1.4, 2.8);
+        var peak = Peak(twice) / Peak(single);
+        Assert.True(peak < 1.7, $"two {type} add up to {20 * Math.Log10(peak):F1} dB over one");
+    }
+
+    float[] Capture(Action play)
+    {
+        game.Run(30); // anything before has ended
+        output.Clear();
+        play();
+        game.Run(45);
+        return output.Samples.ToArray();
+    }
+
+    static double Energy(float[] s)
+    {
+        double sum = 0;
+        foreach (var v in s) sum += v * v;
+        return sum;
+    }
+
+    static double Peak(float[] s)
+    {
+        var max = 0f;
+        foreach (var v in s) max = MathF.Max(max, MathF.Abs(v));
+        return max;
     }
 
     [Fact]
@@ -55,17 +99,64 @@ public sealed class SoundPlayerTests : IDisposable
         game.Run(30);
         sound.StopBGM();
         Assert.False(sound.BGMIsPlaying());
+        // It fades out over a second and a little more, to the end of a beat, then holds its place...
+        output.Clear();
+        game.Run(150);
+        var beat = SoundLibrary.Clip(SoundType.BGM_Normal)!.Beat;
+        var held = sound.Audio_BGM.Time;
+        Assert.InRange(held, 0.5f + SoundCR.MusicFadeSeconds, 0.55f + SoundCR.MusicFadeSeconds + beat);
+        Assert.InRange(held / beat - MathF.Round(held / beat), -0.02f, 0.02f);
+        var fade = output.Samples.ToArray();
+        Assert.True(SynthTests.Rms(fade.AsSpan(0, SfxSynth.SampleRate / 4)) > 4f * SynthTests.Rms(fade.AsSpan(SfxSynth.SampleRate, SfxSynth.SampleRate / 4)),
+            "the music fades");
+        // What is left is the air, far under the music and never dead silence, and nothing clicks on the way.
+        var after = fade.AsSpan((int)((held - 0.45f) * SfxSynth.SampleRate));
+        var music0 = SynthTests.Rms(fade.AsSpan(0, SfxSynth.SampleRate / 4));
+        Assert.InRange(SynthTests.Rms(after), 1e-5f, music0 / 10f);
+        Assert.True(LargestStep(fade) < 0.05f, $"a step of {LargestStep(fade):F3}");
         game.Run(30);
-        Assert.InRange(sound.Audio_BGM.Time, 0.45f, 0.55f); // a pause holds its place...
+        Assert.Equal(held, sound.Audio_BGM.Time);
+
         sound.PlayBGM(SoundType.BGM_Normal);
         Assert.Equal(0f, sound.Audio_BGM.Time); // ...but the music comes back from the start
         Assert.True(sound.BGMIsPlaying());
         Assert.True(sound.Audio_BGM.Loop);
 
         output.Clear();
-        game.Run();
+        game.Run(45);
         var music = SoundLibrary.Clip(SoundType.BGM_Normal)!.Samples;
-        Assert.Equal(0.4f * music[100], output.Samples[100], 1e-3f);
+        Assert.True(LargestStep(output.Samples) < 0.05f, "the music is brought in, not started with a click");
+        var settled = (int)((SoundCR.AirOutSeconds + 0.1f) * SfxSynth.SampleRate); // and the air is gone
+        Assert.Equal(0.4f * music[settled], output.Samples[settled], 1e-4f);
+    }
+
+    static float LargestStep(ReadOnlySpan<float> s)
+    {
+        var largest = 0f;
+        for (var i = 1; i < s.Length; i++) largest = MathF.Max(largest, MathF.Abs(s[i] - s[i - 1]));
+        return largest;
+    }
+
+    [Fact]
+    public void Music_that_gives_way_fades_under_the_new_start_without_a_click()
+    {
+        sound.PlayBGM(SoundType.BGM_Normal);
+        game.Run(60);
+        output.Clear();
+        sound.PlayBGM(SoundType.BGM_Battle);
+        game.Run(120);
+        var s = output.Samples.ToArray();
+        var battle = SoundLibrary.Clip(SoundType.BGM_Battle)!.Samples;
+        // Half a second in, both are heard: the walking music is still fading away under the battle.
+        var at = SfxSynth.SampleRate / 2;
+        Assert.True(MathF.Abs(s[at] - 0.4f * battle[at]) > 1e-3f || MathF.Abs(s[at + 1] - 0.4f * battle[at + 1]) > 1e-3f);
+        // Two seconds in, the battle alone.
+        at = 2 * SfxSynth.SampleRate - 10;
+        Assert.Equal(0.4f * battle[at], s[at], 1e-4f);
+        var largest = LargestStep(s);
+        var own = 0f;
+        for (var i = 1; i < s.Length; i++) own = MathF.Max(own, 0.4f * MathF.Abs(battle[i] - battle[i - 1]));
+        Assert.True(largest < own * 1.5f + 0.02f, $"a jump of {largest:F3} at the change");
     }
 
     [Fact]

@@ -65,7 +65,8 @@ public class SynthTests
         var dry = new SfxParams { Wave = SfxWave.Sine, Frequency = 1000f, Sustain = 0.02f, Decay = 0f };
         var s = SfxSynth.Render(new SfxPatch(new SfxLayer(dry)) { EchoDelay = 0.1f, EchoFeedback = 0.5f, Peak = 1f });
         var quarterTenth = SfxSynth.SampleRate / 100;
-        Assert.True(Rms(s.AsSpan(SfxSynth.SampleRate / 20, quarterTenth)) < 1e-4f, "silence between the sound and its echo");
+        // The offset filter settles within a few tens of milliseconds of the sound.
+        Assert.True(Rms(s.AsSpan(SfxSynth.SampleRate * 7 / 100, quarterTenth)) < 1e-4f, "silence between the sound and its echo");
         Assert.InRange(Rms(s.AsSpan(SfxSynth.SampleRate / 10, quarterTenth)) / Rms(s.AsSpan(0, quarterTenth)), 0.45f, 0.55f);
     }
 

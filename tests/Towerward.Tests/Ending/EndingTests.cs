@@ -68,11 +68,15 @@ public class EndingTests
                 Assert.True(Param.TouchDetector!.TouchEnable);
             })
             .Do("the boy's escape and the black-out", () => BotUntil(g, bot, () => SceneManager.ActiveSceneName == EndingSceneCR.SceneName, 60 * 40, "the ending scene"))
-            .Do("the ending scene to the next-loop panel", () =>
+            .Do("the ending scene to the boy's caption", () =>
             {
                 scene = EndingSceneCR.Instance;
-                BotUntil(g, bot, () => scene!.LoopCounted, 60 * 120, "the loop counted");
+                BotUntil(g, bot, () => scene!.Param.UIManager!.GetUIShowing(UIType.Digresting) is { Show: true }, 60 * 120, "the boy's caption");
+                g.Run(2);
             })
+            .Check("it points at his new body", () =>
+                (scene!.Param.UIManager!.GetUIShowing(UIType.Digresting) as PanelDigrestingCR)?.UIObjectChaser?.ChaseTarget == scene.Param.Boy!.NewBody)
+            .Do("on to the next-loop panel", () => BotUntil(g, bot, () => scene!.LoopCounted, 60 * 120, "the loop counted"))
             .Assert("the loop counted once, with no skip button on a first clear", () =>
             {
                 Assert.Equal(loops + 1, Data.Loop);

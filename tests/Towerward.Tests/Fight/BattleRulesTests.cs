@@ -161,4 +161,36 @@ public class BattleRulesTests
         Ground.Speed = 1f;
         g.RunUntil(() => generator.ActiveCount == 0, 60 * 8, "the cartridges to ride off the road");
     }
+
+    /// <summary>
+    /// A shell clinks when it strikes the road or another shell, not while it jitters or settles against them:
+    /// a few clinks a shot, never two in one frame, and none from a heap at rest.
+    /// </summary>
+    [Fact]
+    public void Cartridges_clink_when_they_strike_never_in_a_storm()
+    {
+        var (g, _) = OnTheRoad();
+        using var game = g;
+        var shooting = Param.ShootingCR!;
+        Ground.Speed = 0f;
+        DataCR.Instance.Level = Constants.MAX_LEVEL;
+        shooting.Gun!.InitGunStatus();
+        var clinks = 0;
+        Param.SoundCR!.EffectStarted += type => { if (type == SoundCR.SoundType.Cartridge) clinks++; };
+        var mostInAFrame = 0;
+        const int shots = 15;
+        for (var frame = 0; frame < 60 * 4; frame++)
+        {
+            if (frame % 4 == 0 && frame / 4 < shots) shooting.Release(new Vector3(0.6f, 1.2f, 0f));
+            var last = clinks;
+            g.Run(1);
+            mostInAFrame = Math.Max(mostInAFrame, clinks - last);
+        }
+        Assert.InRange(clinks, shots / 2, 3 * shots);
+        Assert.Equal(1, mostInAFrame);
+
+        var settled = clinks;
+        g.Run(60 * 4);
+        Assert.Equal(settled, clinks);
+    }
 }

@@ -3,7 +3,7 @@ using Towerward.Tests.Road;
 
 namespace Towerward.Tests.Fight;
 
-/// <summary>His numbers by strength, his charges and his decisions, on a bare executioner with no scene around him.</summary>
+/// <summary>His numbers by strength, his charges and his decisions, on a bare executioner with only the road's record around him.</summary>
 public class ExecutionerRulesTests
 {
     sealed class Rig
@@ -16,16 +16,19 @@ public class ExecutionerRulesTests
         public readonly CharactorGunCR Gun;
         public readonly ShootingCR Shooting;
 
-        public Rig(int strength)
+        public Rig(HeadlessGame game, int strength)
         {
+            // He reads her shooting and her gun from the road's record, as on the road.
+            var road = new GameObject("MainSceneCR").AddComponent(new MainSceneCR { TestMode = true });
+            game.ExpectWarnings("TestMode On!");
             var go = new GameObject("AxeMan");
             var events = go.AddComponent<AxeManAnimatorEvents>();
             Axe = go.AddComponent<AxeManChargeAttackCR>();
             Roll = go.AddComponent(new AxeManRollingAttackCR { AxeManAnimatorEvents = events });
             Kick = go.AddComponent(new AxeManJumpKickCR { AxeManAnimatorEvents = events });
             Gun = new GameObject("Gun").AddComponent<CharactorGunCR>();
-            Shooting = new GameObject("Shooting").AddComponent<ShootingCR>();
-            AI = go.AddComponent(new AxeManAI { MinPosX = -0.3f, MaxPosX = 0.3f, MinPosY = -0.5f, MaxPosY = 0f, Margin = 0.2f, Gun = Gun, Shooting = Shooting, Active = true });
+            Shooting = road.Param.ShootingCR = new GameObject("Shooting").AddComponent(new ShootingCR { Gun = Gun });
+            AI = go.AddComponent(new AxeManAI { MinPosX = -0.3f, MaxPosX = 0.3f, MinPosY = -0.5f, MaxPosY = 0f, Margin = 0.2f, Active = true });
             AxeMan = go.AddComponent(new AxeManCR { AxeManChargeAttackCR = Axe, RollingAttackCR = Roll, JumpKickCR = Kick, AI = AI, Param = new AxeManParam(strength) });
             AI.AxeManCR = events.AxeManCR = Axe.AxeManCR = AxeMan;
             Axe.RollingAttackCR = Roll;
@@ -52,7 +55,7 @@ public class ExecutionerRulesTests
         Assert.Equal(ratio, p.BreakValueRatio, 4);
         Assert.Equal(speed, p.AnimatorSpeed, 4);
 
-        var rig = new Rig(n);
+        var rig = new Rig(game, n);
         Assert.Equal(axeHits, HitsToBreak(rig.Axe.OnStartCharge, rig.Axe.Shooted, () => rig.Axe.Charging));
         Assert.Equal(rollHits, HitsToBreak(rig.Roll.OnStartAttack, rig.Roll.Shooted, () => rig.Roll.PhaseNow != AxeManRollingAttackCR.Phase.Wating));
         Assert.Equal(kickHits, HitsToBreak(rig.Kick.OnStartJumpKick, rig.Kick.Shooted, () => rig.Kick.PhaseNow != AxeManJumpKickCR.Phase.Wating));
@@ -72,7 +75,7 @@ public class ExecutionerRulesTests
     public void Starting_one_attack_stops_any_other_charge_and_only_a_counting_attack_takes_hits()
     {
         using var game = RoadTestScene.Start();
-        var rig = new Rig(0);
+        var rig = new Rig(game, 0);
         rig.Roll.OnStartAttack();
         rig.Axe.OnStartCharge();
         Assert.Equal(AxeManRollingAttackCR.Phase.Wating, rig.Roll.PhaseNow);
@@ -87,7 +90,7 @@ public class ExecutionerRulesTests
     public void A_charge_that_runs_out_lands_the_axe_by_time_alone()
     {
         using var game = RoadTestScene.Start();
-        var rig = new Rig(0);
+        var rig = new Rig(game, 0);
         rig.Axe.OnStartCharge();
         game.Run(170);
         Assert.True(rig.Axe.Charging);
@@ -115,7 +118,7 @@ public class ExecutionerRulesTests
     public void His_decisions_follow_where_he_stands_and_whether_she_reloads(string where, float x, float y, bool reloading, int n, AxeManAI.ActionType[] allowed)
     {
         using var game = RoadTestScene.Start();
-        var rig = new Rig(n);
+        var rig = new Rig(game, n);
         rig.AI.NextAttack = rig.AI.GetNextAttack();
         rig.StandAt(x, y);
         rig.Gun.InitGunStatus();
@@ -142,7 +145,7 @@ public class ExecutionerRulesTests
     public void His_next_attack_depends_on_how_often_he_has_lost(int n, int shield, AxeManAI.ActionType[] attacks)
     {
         using var game = RoadTestScene.Start();
-        var rig = new Rig(n);
+        var rig = new Rig(game, n);
         rig.Shooting.Shield = shield;
         var seen = new HashSet<AxeManAI.ActionType>();
         for (var i = 0; i < 200; i++) seen.Add(rig.AI.GetNextAttack());

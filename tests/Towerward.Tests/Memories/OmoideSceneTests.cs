@@ -8,7 +8,7 @@ public class OmoideSceneTests
     public void Distance_rate_measures_this_loop_and_the_flag_keeps_it_unlockable()
     {
         using var g = MainSceneGame.Start();
-        var manager = new GameObject("omoide").AddComponent(new OmoideManager { DistanceAchiveManager = MainSceneGame.Param.DistanceAchiveManager });
+        var manager = new GameObject("omoide").AddComponent(new OmoideManager());
         var m = new OmoideData_Distance { NeedFlagType = GameFlagType.Arrive_5000m, UnlockCondition = "authored" };
         var unknown = new OmoideData_Distance { NeedFlagType = GameFlagType.Arrive_23000m, UnlockCondition = "authored" };
         manager.OmoideDatas.AddRange(new OmoideData[] { m, unknown });

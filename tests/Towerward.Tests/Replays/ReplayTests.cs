@@ -38,9 +38,9 @@ public class ReplayTests
             recorded = Fingerprint();
         }
 
-        var file = ReplayFile.Read(new StringReader(text.ToString()));
+        var file = ReplayFile.Parse(text.ToString());
         Assert.True(file.Complete);
-        Assert.Equal(Frames, file.Frames.Count);
+        Assert.Equal(Frames, file.FrameCount);
         using (var g = MainSceneGame.Start(seed: 11, save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished)))
         {
             ReplaySession.StartPlayback(file);
@@ -70,9 +70,13 @@ public class ReplayTests
     [InlineData(Header + "x p 0 1 1 1\n", "names no frame")]
     [InlineData(Header + "end 10\n4 k F2\n", "text after the end line")]
     [InlineData(Header + "9 k F2\nend 3\n", "a bad end line")]
+    [InlineData(Header + "2147483646 k F2\n", "line 7 (frame 2147483646): frame 2147483646 is beyond any recording")]
+    [InlineData(Header + "2 d 0.02\n100000000 k F2\n", "line 8 (frame 100000000): frame 100000000 is beyond")]
+    [InlineData(Header + "end 2147483646\n", "line 7 (frame 0): a bad end line")]
+    [InlineData("", "the file is empty")]
     public void A_damaged_replay_is_refused_naming_its_line_and_frame(string text, string said)
     {
-        var e = Assert.Throws<ReplayException>(() => ReplayFile.Read(new StringReader(text)));
+        var e = Assert.Throws<ReplayException>(() => ReplayFile.Parse(text));
         Assert.Contains(said, e.Message);
     }
 
@@ -93,8 +97,8 @@ public class ReplayTests
             ReplaySession.Stop();
         }
         Assert.Equal(new[] { 0f, 0f, 0f, -1.5f, 0f, 0f }, seen);
-        var file = ReplayFile.Read(new StringReader(text.ToString()));
-        Assert.Equal(-1.5f, file.Frames[3].Wheel);
+        var file = ReplayFile.Parse(text.ToString());
+        Assert.Equal(-1.5f, file.PlayFrames().ElementAt(3).Wheel);
         using (var g = new HeadlessGame())
         {
             ReplaySession.StartPlayback(file);
@@ -112,11 +116,26 @@ public class ReplayTests
     }
 
     [Fact]
+    public void Frames_are_read_as_they_are_played_so_a_long_sparse_recording_costs_no_memory_up_front()
+    {
+        var text = Header + "0 d 0.02\n5 k F2\n5 p 0 1 10 20\n29999999 k F3\nend 30000000\n";
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var file = ReplayFile.Parse(text);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1 << 20, "the frames were expanded on reading");
+        Assert.Equal(30_000_000, file.FrameCount);
+
+        var frames = file.PlayFrames().Take(7).Select(f => $"{f.Delta} {string.Join(",", f.Presses)} {f.Pointers.Count}").ToList();
+        Assert.Equal("0.02 F2 1", frames[5]);
+        Assert.Equal("0.02  0", frames[6]);
+        Assert.Equal(Keys.F3, file.PlayFrames().Skip(29_999_999).First().Presses.Single());
+    }
+
+    [Fact]
     public void A_cut_off_recording_plays_to_its_last_whole_frame()
     {
-        var file = ReplayFile.Read(new StringReader(Header + "0 p 0 1 10 20\n4 p 0 0 10 20\n"));
+        var file = ReplayFile.Parse(Header + "0 p 0 1 10 20\n4 p 0 0 10 20\n");
         Assert.False(file.Complete);
-        Assert.Equal(5, file.Frames.Count);
+        Assert.Equal(5, file.FrameCount);
     }
 
     [Fact]
@@ -137,6 +156,51 @@ public class ReplayTests
     }
 
     [Fact]
+    public void A_replay_never_touches_a_save_it_did_not_make()
+    {
+        var dir = GameProcess.TempDir();
+        var replay = Path.Combine(dir, "run.twreplay");
+        Assert.Equal(0, GameProcess.Run(["--headless", "--frames", "30", "--record", replay, "--data-dir", Path.Combine(dir, "made")]).ExitCode);
+
+        // A folder holding somebody's save: refused in one line that names it, and left as it was.
+        var theirs = Path.Combine(dir, "theirs");
+        Directory.CreateDirectory(theirs);
+        var store = Path.Combine(theirs, PlayerPrefs.FileName);
+        File.WriteAllText(store, "{\"GameInfo\":\"a run of theirs\"}");
+        var refused = GameProcess.Run(["--replay", replay, "--headless", "--data-dir", theirs]);
+        Assert.Equal(2, refused.ExitCode);
+        Assert.Equal(store, Assert.Single(refused.Error.TrimEnd().Split('\n')).Split(' ')[1]);
+        Assert.Equal("{\"GameInfo\":\"a run of theirs\"}", File.ReadAllText(store));
+
+        // Asked to play there anyway: the save is copied aside first.
+        var into = GameProcess.Run(["--replay", replay, "--headless", "--data-dir", theirs, "--replay-into-existing"]);
+        Assert.True(into.ExitCode == 0, into.Error);
+        Assert.Equal("{\"GameInfo\":\"a run of theirs\"}", File.ReadAllText(store + ReplayHost.BeforeReplaySuffix));
+
+        // An empty store is no save; and without a data folder the replay's own temporary one goes when it ends.
+        var empty = Path.Combine(dir, "empty");
+        Directory.CreateDirectory(empty);
+        File.WriteAllText(Path.Combine(empty, PlayerPrefs.FileName), "{}");
+        Assert.Equal(0, GameProcess.Run(["--replay", replay, "--headless", "--data-dir", empty]).ExitCode);
+        var temp = Path.Combine(dir, "tmp");
+        Directory.CreateDirectory(temp);
+        Assert.Equal(0, GameProcess.Run(["--replay", replay, "--headless"], environment: new Dictionary<string, string> { ["TMPDIR"] = temp }).ExitCode);
+        Assert.Empty(Directory.GetDirectories(temp, "towerward-replay-*"));
+    }
+
+    [Fact]
+    public void A_report_or_recording_into_a_missing_folder_makes_it_and_says_so()
+    {
+        var dir = GameProcess.TempDir();
+        var run = GameProcess.Run(["--headless", "--frames", "10", "--data-dir", Path.Combine(dir, "d"),
+            "--report", Path.Combine(dir, "new1", "r.json"), "--record", Path.Combine(dir, "new2", "r.twreplay")]);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains($"Run report: made the folder {Path.Combine(dir, "new1")}", run.Output + run.Error);
+        Assert.Contains($"Replay: made the folder {Path.Combine(dir, "new2")}", run.Output + run.Error);
+        Assert.True(File.Exists(Path.Combine(dir, "new1", "r.json")));
+    }
+
+    [Fact]
     public void Every_run_records_itself_and_the_last_three_are_kept()
     {
         var data = GameProcess.TempDir();
@@ -144,9 +208,9 @@ public class ReplayTests
             Assert.Equal(0, GameProcess.Run(["--headless", "--frames", "30", "--data-dir", data]).ExitCode);
         var kept = Directory.GetFiles(Path.Combine(data, ReplayHost.FolderName), "*" + ReplayHost.Extension);
         Assert.Equal(ReplayHost.Kept, kept.Length);
-        var last = ReplayFile.Read(new StringReader(File.ReadAllText(kept.Order(StringComparer.Ordinal).Last())));
+        var last = ReplayFile.Parse(File.ReadAllText(kept.Order(StringComparer.Ordinal).Last()));
         Assert.True(last.Complete);
-        Assert.Equal(30, last.Frames.Count);
+        Assert.Equal(30, last.FrameCount);
     }
 }
 

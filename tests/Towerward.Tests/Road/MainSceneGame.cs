@@ -65,6 +65,7 @@ sealed class SoundProbe
         var sound = MainSceneGame.Param.SoundCR!;
         foreach (var key in sound.DicAC.Keys.ToList())
             if (key != type) sound.DicAC[key] = null;
+        sound.AC_Air = null; // the air under a pause of the music is no sound of a type
         start = AudioSystem.Mixer.VoicesStarted;
     }
 

@@ -113,6 +113,10 @@ public sealed class DamagedStoreTests : IDisposable
         { """{"debug":"maybe"}""", "", false, "\"debug\" ignored: 'maybe' is neither true nor false" },
         { "[1]", "", false, "settings.json ignored: it holds a list, not an object of settings." },
         { "{ torn", "", false, "settings.json ignored" },
+        { "{\"save_passphrase\":\"with\\u0000nul\",\"debug\":true}", "", true, "\"save_passphrase\" ignored: it holds control characters" },
+        { "{\"save_passphrase\":\"tab\\there\"}", "", false, "\"save_passphrase\" ignored: it holds control characters" },
+        { "{\"save_passphrase\":\"" + new string('x', GameConfig.MaxValueLength + 1) + "\"}", "", false, "\"save_passphrase\" ignored: it is longer than 4096 characters" },
+        { "{\"save_passphrase\":\"" + new string('x', GameConfig.MaxValueLength) + "\"}", new string('x', GameConfig.MaxValueLength), false, null },
     };
 
     [Theory, MemberData(nameof(Settings))]
@@ -124,5 +128,35 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.Equal(debug, GameConfig.GetBool(DebugKeysCR.Setting, false));
         if (said == null) Assert.Empty(store.Warnings);
         else Assert.Contains(store.Warnings, w => w.Contains(said, StringComparison.Ordinal));
+
+        // Asked again, and read again as a new scene's fresh engine does: nothing more is said.
+        var count = store.Warnings.Count();
+        GameConfig.Reset();
+        for (var i = 0; i < 3; i++)
+        {
+            GameConfig.Get(Encrypter.PassPhraseSetting, "");
+            GameConfig.GetBool(DebugKeysCR.Setting, false);
+        }
+        Assert.Equal(count, store.Warnings.Count());
+        Assert.All(store.Warnings, w => Assert.True(w.Length < 200, w));
+    }
+
+    [Fact]
+    public void A_folder_where_the_settings_belong_and_a_short_salt_are_each_told_once()
+    {
+        Directory.CreateDirectory(Path.Combine(store.Folder, GameConfig.FileName));
+        GameConfig.Reset();
+        Assert.Equal("", GameConfig.Get(Encrypter.PassPhraseSetting, ""));
+        GameConfig.Reset();
+        Assert.False(GameConfig.GetBool(DebugKeysCR.Setting, false));
+        Assert.Equal("settings.json ignored: it is a folder, not a file.", Assert.Single(store.Warnings));
+
+        Directory.Delete(Path.Combine(store.Folder, GameConfig.FileName));
+        File.WriteAllText(Path.Combine(store.Folder, GameConfig.FileName), $"{{\"{Encrypter.SaltSetting}\":\"short\"}}");
+        GameConfig.Reset();
+        var data = DataCR.Instance;
+        for (var i = 0; i < 4; i++) data.SaveGameInfo(true);
+        data.LoadGameInfo();
+        Assert.Single(store.Warnings, w => w.Contains("salt is too short", StringComparison.Ordinal));
     }
 }

@@ -19,6 +19,7 @@ public sealed class TempStore : IDisposable
         Directory.CreateDirectory(Folder);
         // Settings are read from here too, so a player's own settings.json never leaks into a test.
         DataPaths.SetOverride(Folder);
+        GameConfig.ForgetWarnings();
         PlayerPrefs.Open(Folder);
     }
 

@@ -67,4 +67,61 @@ public class PanelTextTests
         Assert.True(checkedTexts > 50, $"only {checkedTexts} texts were found: the panels were not made");
         Assert.True(faults.Count == 0, "Panel texts off the grid or out of their boxes:\n" + string.Join("\n", faults));
     }
+
+    /// <summary>Each text a panel shows from the game's data, with every value the data holds for it.</summary>
+    static IEnumerable<(UIType Panel, string Field, IEnumerable<string> Values)> DataShown()
+    {
+        var itemNames = ItemData.Entries.Select(e => e.ItemName).ToList();
+        var itemDescs = ItemData.Entries.Select(e => e.Desc).ToList();
+        var comboNames = ComboDataFile.All.Select(c => c.ComboName).ToList();
+        var comboDescs = ComboDataFile.All.Select(c => c.ComboDescription).ToList();
+        var memories = MemoryDataFile.ForScene();
+        foreach (var m in memories) m.InitOmoideData();
+        var memoryNames = memories.Select(m => m.OmoideName).ToList();
+        var memoryTexts = memories.Select(m => m.OmoideDescription).ToList();
+        var conditions = memories.Select(m => m.UnlockCondition).ToList();
+        yield return (UIType.HitItem, nameof(PanelHitItemCR.TextName), itemNames);
+        yield return (UIType.NewItem, nameof(PanelNewItemCR.TextItemName), itemNames);
+        yield return (UIType.NewItem, nameof(PanelNewItemCR.TextDescription), itemDescs);
+        yield return (UIType.ItemDetail, nameof(PanelItemDetailCR.TextItemName), itemNames);
+        yield return (UIType.ItemDetail, nameof(PanelItemDetailCR.TextDescription), itemDescs);
+        yield return (UIType.ComboDetail, nameof(PanelComboDetailCR.TextComboName), comboNames);
+        yield return (UIType.ComboDetail, nameof(PanelComboDetailCR.TextComboDesc), comboDescs);
+        yield return (UIType.ComboDetailCenter, nameof(PanelComboDetailCenterCR.TextComboName), comboNames);
+        yield return (UIType.ComboDetailCenter, nameof(PanelComboDetailCenterCR.TextComboDesc), comboDescs);
+        yield return (UIType.NewOmoide, nameof(PanelNewOmoideCR.TextName), memoryNames);
+        yield return (UIType.NewOmoide, nameof(PanelNewOmoideCR.TextDescription), memoryTexts);
+        yield return (UIType.ConditionShow, nameof(PanelConditionShowCR.TextCondition), conditions);
+        yield return (UIType.OmoideReaction, nameof(PanelOmoideReactionCR.TextCondition), conditions);
+    }
+
+    [Fact]
+    public void Every_name_and_text_of_the_game_data_fits_the_panels_that_show_it()
+    {
+        using var game = new HeadlessGame("MainScene").AllowAnyWarnings();
+        var canvas = SceneManager.AllObjects().First(o => o.GetComponent<Canvas>() != null).Transform;
+        var ui = MainSceneCR.Instance!.Param.UIManager!;
+        var faults = new List<string>();
+        void Check(string where, Text text, IEnumerable<string> values)
+        {
+            foreach (var v in values)
+            {
+                text.Value = v;
+                if (!text.FitsWhole()) faults.Add($"{where}: \"{v}\" is drawn as \"{text.ShownText()}\"");
+            }
+        }
+        foreach (var (type, field, values) in DataShown())
+        {
+            var panel = GameObject.Instantiate(ui.DicTemplates[type].Template, canvas);
+            var owner = panel.Components.First(c => c.GetType().GetField(field) != null);
+            Check($"{type}.{field}", (Text)owner.GetType().GetField(field)!.GetValue(owner)!, values);
+        }
+        var page = GameObject.Instantiate(MenuPanels.OmoidePageTemplate, canvas).GetComponent<OmoideDetailInsideCR>()!;
+        var memories = MemoryDataFile.ForScene();
+        foreach (var m in memories) m.InitOmoideData();
+        Check("OmoidePage.TextName", page.TextName!, memories.Select(m => m.OmoideName));
+        Check("OmoidePage.TextDesc", page.TextDesc!, memories.Select(m => m.OmoideDescription));
+        Check("OmoidePage.TextUnlockCond", page.TextUnlockCond!, memories.Select(m => m.UnlockCondition));
+        Assert.True(faults.Count == 0, "Data that does not fit the panel showing it:\n" + string.Join("\n", faults));
+    }
 }

@@ -31,6 +31,7 @@ public class HeadlessHost : IDisposable
         this.dataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "towerward-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(this.dataDirectory);
         DataPaths.SetOverride(this.dataDirectory);
+        GameConfig.ForgetWarnings();
         PlayerPrefs.Open(this.dataDirectory);
         WebPages.LogInsteadOfOpening = true;
         AudioSystem.UseSilence();

@@ -6,7 +6,7 @@ namespace Towerward.Content.Ads;
 /// Our five-second spot for a made-up soda, "そらソーダ": the bottle drops onto the road under the morning sky, fizzes
 /// ("シュワッ！"), and the end card names it. Times below are for a five-second run and stretch with other lengths.
 /// </summary>
-public sealed class SoraSodaFilm : CommercialFilm
+public sealed class SoraSodaFilm : SpotFilm
 {
     public const string Copy = "ごくっと、そら色。";
     public const string Fizz = "シュワッ！";
@@ -21,34 +21,15 @@ public sealed class SoraSodaFilm : CommercialFilm
     const float BottleRestY = -96f;
     const float BottleTop = BottleRestY + 62f;
 
-    static readonly CommercialStyle style = new()
-    {
-        Backdrop = Palette.SkyHigh,
-        ButtonSprite = UiArt.Button,
-        ButtonColor = Color.White,
-        ButtonTextColor = Palette.Outline,
-        TimerSprite = UiArt.Disc,
-        TimerColor = Palette.PanelDark,
-        TimerFillColor = Palette.Accent,
-        TimerTextColor = Palette.White,
-        BadgeSprite = UiArt.Well,
-        BadgeColor = Color.White,
-        LabelColor = Palette.White,
-        LabelOutline = Palette.Outline,
-    };
+    static readonly CommercialStyle style = HouseStyle(Palette.SkyHigh, Palette.Accent);
 
     readonly RectTransform[] bubbles = new RectTransform[BubbleCount];
     readonly Image[] bubbleImages = new Image[BubbleCount];
     readonly RectTransform[] twinkles = new RectTransform[4];
     RectTransform bottle = null!;
     RectTransform cloudA = null!, cloudB = null!;
-    Text copy = null!;
     RectTransform fizz = null!;
-    Text fizzText = null!;
     Image flash = null!;
-    RectTransform card = null!;
-    CanvasGroup cardGroup = null!;
-    RectTransform badge = null!;
 
     public override CommercialStyle Style => style;
 
@@ -56,8 +37,7 @@ public sealed class SoraSodaFilm : CommercialFilm
     {
         var s = stage.Transform;
         var scale = SoraSodaArt.SkyScale;
-        Picture(s, "Sky", SoraSodaArt.Sky, Vector2.Zero, scale);
-        Picture(s, "Tower", SoraSodaArt.Tower, new Vector2(0f, -128f + 18f), scale);
+        Sky(s, SoraSodaArt.Sky);
         cloudA = Picture(s, "Cloud A", SoraSodaArt.Cloud, new Vector2(-100f, 240f), 3f);
         cloudB = Picture(s, "Cloud B", SoraSodaArt.Cloud, new Vector2(90f, 170f), 2f);
 
@@ -68,41 +48,21 @@ public sealed class SoraSodaFilm : CommercialFilm
         }
         bottle = Picture(s, "Bottle", SoraSodaArt.Bottle, new Vector2(BottleX, BottleRestY), scale);
 
-        copy = UIObjects.NewRect("Copy", s, new Vector2(340f, 40f), new Vector2(0f, 150f)).AddText(Copy, 32, Palette.White);
-        copy.OutlineColor = Palette.Outline;
-
-        fizz = UIObjects.NewRect("Fizz", s, new Vector2(300f, 56f), new Vector2(40f, 40f));
-        fizz.Transform.LocalRotation = 6f;
-        fizzText = fizz.AddText(Fizz, 48, Palette.Gold);
-        fizzText.OutlineColor = Palette.Outline;
-        fizzText.OutlineWidth = 2;
+        CopyLine(s, Copy, 150f, fadeIn: 0.3f);
+        fizz = Shout(s, "Fizz", Fizz, TextSize.Display, Box.Centred(300f, 72f, 40f, 40f), Palette.Gold, tilt: 6f);
         ReadOnlySpan<Vector2> around = stackalloc Vector2[] { new(-78f, 70f), new(152f, 14f), new(-56f, 4f), new(140f, 82f) };
         for (var i = 0; i < twinkles.Length; i++) twinkles[i] = Picture(s, $"Twinkle {i}", SoraSodaArt.Twinkle, around[i], 3f);
 
-        card = UIObjects.NewRect("End card", s, new Vector2(300f, 150f), new Vector2(0f, 150f));
-        card.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        cardGroup = card.GameObject.AddComponent<CanvasGroup>();
-        UIObjects.NewRect("Name", card.Transform, new Vector2(280f, 52f), new Vector2(0f, 18f)).AddText(ProductName, 48, Palette.White);
-        UIObjects.NewRect("Tagline", card.Transform, new Vector2(280f, 20f), new Vector2(0f, -36f)).AddText(Tagline, 16, Palette.Accent);
-        badge = UIObjects.NewRect("New", card.Transform, new Vector2(64f, 64f), new Vector2(128f, 62f));
-        badge.AddImage(UiArt.Disc, Palette.Red).RaycastTarget = false;
-        UIObjects.NewStretched("Label", badge.Transform).AddText(NewBadge, 16, Palette.White);
+        Card(s, new EndCard(ProductName, TextSize.Display, Tagline, Palette.Accent, "New", NewBadge, 64f, Palette.Red, Palette.White));
 
         flash = UIObjects.NewStretched("Flash", s).AddImage(null, Color.Transparent);
         flash.RaycastTarget = false;
     }
 
-    static RectTransform Picture(Transform parent, string name, Sprite sprite, Vector2 at, float scale)
-    {
-        var rt = UIObjects.NewRect(name, parent, new Vector2(sprite.Width * scale, sprite.Height * scale), at);
-        rt.AddImage(sprite).RaycastTarget = false;
-        return rt;
-    }
 
     public override void Pose(float time, float length)
     {
-        // Work in the five-second timeline whatever the length.
-        var t = length > 0f ? time * 5f / length : 5f;
+        var t = Timeline(time, length);
 
         cloudA.AnchoredPosition = new Vector2(-100f - 10f * t, 240f);
         cloudB.AnchoredPosition = new Vector2(90f - 6f * t, 170f);
@@ -114,8 +74,7 @@ public sealed class SoraSodaFilm : CommercialFilm
 
         for (var i = 0; i < BubbleCount; i++) PoseBubble(i, t);
 
-        copy.Color = Palette.WithAlpha(Palette.White, Ramp(t, 0.3f, 0.7f) * (1f - Ramp(t, 3.0f, 3.3f)));
-        copy.OutlineColor = Palette.WithAlpha(Palette.Outline, copy.Color.A / 255f);
+        PoseCopyLine(t);
 
         // "シュワッ！" pops in with an overshoot and settles at exactly 1:1, where the pixel font is sharp.
         var fizzOn = t >= 1.5f && t < 3.3f;
@@ -130,11 +89,7 @@ public sealed class SoraSodaFilm : CommercialFilm
         var f = 1f - Math.Clamp((t - 1.5f) / 0.25f, 0f, 1f);
         flash.Color = Palette.WithAlpha(Palette.White, t >= 1.5f ? 0.7f * f : 0f);
 
-        // The end card rises in and the badge rocks.
-        var enter = Math.Clamp((t - 3.3f) / 0.35f, 0f, 1f);
-        cardGroup.Alpha = enter;
-        card.AnchoredPosition = new Vector2(0f, MathHelper.Lerp(60f, 150f, BackOut(enter)));
-        badge.Transform.LocalRotation = 10f * MathF.Sin(t * 6f);
+        PoseCard(t, overshoot: true, rock: 10f, rockSpeed: 6f);
     }
 
     void PoseBubble(int i, float t)
@@ -155,22 +110,6 @@ public sealed class SoraSodaFilm : CommercialFilm
         bubbleImages[i].Color = Palette.WithAlpha(Color.White, 0.9f * (1f - phase));
     }
 
-    static float Ramp(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0f, 1f);
 
-    static float BackOut(float x)
-    {
-        const float c1 = 1.70158f, c3 = c1 + 1f;
-        var u = x - 1f;
-        return 1f + c3 * u * u * u + c1 * u * u;
-    }
 
-    static float BounceOut(float x)
-    {
-        const float n = 7.5625f, d = 2.75f;
-        if (x < 1f / d) return n * x * x;
-        if (x < 2f / d) { x -= 1.5f / d; return n * x * x + 0.75f; }
-        if (x < 2.5f / d) { x -= 2.25f / d; return n * x * x + 0.9375f; }
-        x -= 2.625f / d;
-        return n * x * x + 0.984375f;
-    }
 }

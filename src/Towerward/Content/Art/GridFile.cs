@@ -9,14 +9,17 @@ namespace Towerward.Content.Art;
 /// </summary>
 public sealed class GridImage
 {
-    public GridImage(string name, string palette, int width, int height, char[] letters)
+    readonly byte[] letters;
+
+    /// <param name="letters">Row by row from the top, one ASCII letter a pixel.</param>
+    public GridImage(string name, string palette, int width, int height, byte[] letters)
     {
         if (letters.Length != width * height) throw new ArgumentException($"Picture '{name}': {letters.Length} letters for {width}×{height}.");
         Name = name;
         Palette = palette;
         Width = width;
         Height = height;
-        Letters = letters;
+        this.letters = letters;
     }
 
     /// <summary>The atlas name: the file's name without its palette and extension.</summary>
@@ -28,18 +31,18 @@ public sealed class GridImage
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Row by row from the top.</summary>
-    public char[] Letters { get; }
+    /// <summary>Row by row from the top (kept as bytes: the memory pictures alone are over a million letters).</summary>
+    public ReadOnlySpan<byte> Letters => letters;
 
-    public char this[int x, int y] => Letters[y * Width + x];
+    public char this[int x, int y] => (char)letters[y * Width + x];
 
     /// <summary>The colours of the pixels, clear where the letter is '.'.</summary>
     public Color[] Pixels()
     {
         var colours = SpritePalettes.Of(Palette);
-        var pixels = new Color[Letters.Length];
+        var pixels = new Color[letters.Length];
         for (var i = 0; i < pixels.Length; i++)
-            if (Letters[i] != '.') pixels[i] = colours[Letters[i]];
+            if (letters[i] != '.') pixels[i] = colours[(char)letters[i]];
         return pixels;
     }
 
@@ -47,7 +50,11 @@ public sealed class GridImage
     public string ToText()
     {
         var sb = new System.Text.StringBuilder((Width + 1) * Height);
-        for (var y = 0; y < Height; y++) sb.Append(Letters, y * Width, Width).Append('\n');
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++) sb.Append((char)letters[y * Width + x]);
+            sb.Append('\n');
+        }
         return sb.ToString();
     }
 }
@@ -71,38 +78,49 @@ public static class GridFile
     /// <paramref name="file"/>, the line and the column (both from 1): a letter outside the palette, a row longer or
     /// shorter than the first, an empty row, or no rows at all. A final line feed (or CR LF) is allowed.
     /// </summary>
-    public static GridImage Parse(string file, string text)
+    public static GridImage Parse(string file, string text) => Parse(file, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>The same from the file's bytes, as start-up reads them.</summary>
+    public static GridImage Parse(string file, ReadOnlySpan<byte> text)
     {
         var (name, paletteName) = NameOf(file);
         if (!SpritePalettes.TryGet(paletteName, out var palette))
             throw Fault(file, $"'{paletteName}' is not a palette (the palettes: {string.Join(", ", SpritePalettes.Names.Select(n => n.Length == 0 ? "the game's letters" : n))})");
-        var lines = text.Split('\n');
-        var count = lines.Length;
+        // Start-up reads every picture: a table of the letters, not a dictionary look-up a pixel.
+        Span<bool> allowed = stackalloc bool[128];
+        allowed['.'] = true;
+        foreach (var letter in palette.Keys)
+            if (letter < 128) allowed[letter] = true;
+
+        var rest = text;
         // One line feed may end the last row; nothing after it.
-        if (count > 0 && lines[^1].Length == 0) count--;
-        if (count == 0) throw Fault(file, "holds no rows");
-        var width = Row(lines[0]).Length;
-        var letters = new char[width * count];
+        if (rest.EndsWith((byte)'\n')) rest = rest[..^1];
+        if (rest.IsEmpty) throw Fault(file, "holds no rows");
+        var count = rest.Count((byte)'\n') + 1;
+        var first = rest.IndexOf((byte)'\n');
+        var width = (first < 0 ? rest : rest[..first]).TrimEnd((byte)'\r').Length;
+        var letters = new byte[width * count];
         for (var y = 0; y < count; y++)
         {
-            var row = Row(lines[y]);
+            var end = rest.IndexOf((byte)'\n');
+            var row = (end < 0 ? rest : rest[..end]).TrimEnd((byte)'\r');
+            rest = end < 0 ? default : rest[(end + 1)..];
             if (row.Length == 0) throw Fault(file, $"line {y + 1}: an empty row");
             if (row.Length != width)
                 throw Fault(file, $"line {y + 1}, column {Math.Min(row.Length, width) + 1}: the row is {row.Length} pixels wide, the first row {width}");
             for (var x = 0; x < width; x++)
             {
                 var ch = row[x];
-                if (ch != '.' && !palette.ContainsKey(ch))
+                if (ch >= 128 || !allowed[ch])
                     throw Fault(file, $"line {y + 1}, column {x + 1}: {Describe(ch)} is not a letter of the palette or '.'");
-                letters[y * width + x] = ch;
             }
+            row.CopyTo(letters.AsSpan(y * width, width));
         }
         return new GridImage(name, paletteName, width, count, letters);
     }
 
-    static ReadOnlySpan<char> Row(string line) => line.AsSpan().TrimEnd('\r');
-
-    static string Describe(char ch) => char.IsControl(ch) || char.IsWhiteSpace(ch) ? $"U+{(int)ch:X4}" : $"'{ch}'";
+    static string Describe(byte ch) =>
+        ch >= 128 ? $"the byte 0x{ch:X2}, not ASCII," : char.IsControl((char)ch) || ch == ' ' ? $"U+{ch:X4}" : $"'{(char)ch}'";
 
     static DataFileException Fault(string file, string fault) => new(file, [fault]);
 
@@ -110,17 +128,17 @@ public static class GridFile
     public static GridImage FromPixels(string name, string paletteName, int width, int height, ReadOnlySpan<Color> pixels)
     {
         var palette = SpritePalettes.Of(paletteName);
-        var letters = new char[width * height];
+        var letters = new byte[width * height];
         for (var i = 0; i < letters.Length; i++)
         {
             var c = pixels[i];
-            if (c.A == 0) { letters[i] = '.'; continue; }
+            if (c.A == 0) { letters[i] = (byte)'.'; continue; }
             var found = '\0';
             foreach (var (letter, colour) in palette)
                 if (colour == c) { found = letter; break; }
             if (found == '\0')
                 throw new ArgumentException($"Picture '{name}': the pixel at x {i % width}, y {i / width} (from 0) is #{c.R:x2}{c.G:x2}{c.B:x2}{(c.A == 255 ? "" : $"{c.A:x2}")}, which is no colour of the palette.");
-            letters[i] = found;
+            letters[i] = (byte)found;
         }
         return new GridImage(name, paletteName, width, height, letters);
     }

@@ -29,7 +29,7 @@ public static class PixelArt
         var pixels = new Color[image.Letters.Length];
         for (var i = 0; i < pixels.Length; i++)
         {
-            var ch = image.Letters[i];
+            var ch = (char)image.Letters[i];
             if (ch == '.') continue;
             pixels[i] = colours[swaps.TryGetValue(ch, out var to) ? to : ch];
         }

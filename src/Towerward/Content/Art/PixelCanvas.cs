@@ -22,7 +22,8 @@ public sealed class PixelCanvas
     public static PixelCanvas From(GridImage image)
     {
         var c = new PixelCanvas(image.Width, image.Height);
-        image.Letters.CopyTo(c.cells, 0);
+        var letters = image.Letters;
+        for (var i = 0; i < letters.Length; i++) c.cells[i] = (char)letters[i];
         return c;
     }
 

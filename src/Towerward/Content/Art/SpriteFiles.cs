@@ -53,10 +53,10 @@ public static class SpriteFiles
         foreach (var file in files)
         {
             var shown = $"{Folder}/{file}";
-            string text;
+            byte[] text;
             try
             {
-                text = File.ReadAllText(Path.Combine(folder, file));
+                text = File.ReadAllBytes(Path.Combine(folder, file));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

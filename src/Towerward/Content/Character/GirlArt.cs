@@ -6,7 +6,7 @@ namespace Towerward.Content.Character;
 /// The girl, mostly seen from behind as she walks toward the tower: a dark bob with a red ribbon, a blue
 /// dress, white socks, and a wicker basket with a lid on her back, in which something small
 /// rides along. About ninety pixels tall. The body, the head, the basket and its lid are separate pictures so
-/// that the head can turn and the lid open while the legs walk (files under <c>sprites/girl/</c>).
+/// that the head can turn and the lid open while the legs walk (files under <c>sprites/character/</c>).
 /// </summary>
 public static class GirlArt
 {

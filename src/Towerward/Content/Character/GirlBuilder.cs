@@ -13,8 +13,5 @@ public static class GirlBuilder
         controller.SkipOP = SkipOpening;
         param.UIManager?.AddTemplates(GirlPanels.Templates());
         param.OpeningEventCR = new GameObject("OpeningEventCR").AddComponent<OpeningEventCR>();
-        if (param.Charactor.Alive())
-        {
-        }
     }
 }

@@ -69,13 +69,6 @@ public static class GirlPanels
 
     static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
 
-    static Text Label(Transform parent, string name, string value, int size, Color colour, Vector2 rect, Vector2 position, Color? outline = null)
-    {
-        var text = UIObjects.NewRect(name, parent, rect, position).AddText(value, size, colour, TextAnchor.MiddleCenter);
-        if (outline != null) text.OutlineColor = outline;
-        return text;
-    }
-
     // ---- Tap to start: a dusk veil over the stopped road, the title and a slow pulse ----
 
     static AnimatorController? tapController;
@@ -88,12 +81,11 @@ public static class GirlPanels
         panel.SafeArea = false;
         panel.FrontUI = true;
         // The veil takes every touch, so nothing under it can be touched before the game has started.
-        UIObjects.NewStretched("Veil", root.Transform).AddImage(null, Palette.WithAlpha(Palette.SkyNight, 0.55f));
+        Widgets.Cover(root.Transform, "Veil", Palette.WithAlpha(Palette.SkyNight, 0.55f), catchTouches: true);
         var logo = UIObjects.NewRect("Logo", root.Transform, new Vector2(300f, 180f), new Vector2(0f, 110f));
         Logo(logo.Transform, small: true);
-        var prompt = UIObjects.NewRect("Prompt", root.Transform, new Vector2(300f, 40f), new Vector2(0f, -170f));
-        prompt.AddImage(UiArt.Frame, Palette.WithAlpha(Color.White, 0.9f), ImageType.Sliced).RaycastTarget = false;
-        Label(prompt.Transform, "Text", TapToStartText, 16, Palette.White, new Vector2(280f, 24f), Vector2.Zero);
+        var prompt = Widgets.Card(root.Transform, "Prompt", Box.Centred(300f, 40f, 0f, -170f), Palette.WithAlpha(Color.White, 0.9f));
+        Widgets.Label(prompt.Transform, "Text", TapToStartText, TextSize.Body, Palette.White, Box.Centred(280f, 24f));
 
         tapController ??= ControllerBuilder.Named("PanelTapToStart")
             .Bool("Show")
@@ -123,10 +115,9 @@ public static class GirlPanels
     /// <summary>The title: the pixel-art emblem (the tower at dawn, the road, the girl) over the name.</summary>
     static void Logo(Transform parent, bool small)
     {
-        var emblem = UIObjects.NewRect("Emblem", parent, new Vector2(GirlPanelArt.EmblemWidth * 2, GirlPanelArt.EmblemHeight * 2), new Vector2(0f, small ? 36f : 40f));
-        emblem.AddImage(GirlPanelArt.Emblem()).RaycastTarget = false;
-        Label(parent, "Title", TitleText, 32, Palette.White, new Vector2(300f, 40f), new Vector2(0f, small ? -62f : -66f), Palette.Outline);
-        Label(parent, "Sub", TitleSubText, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, small ? -90f : -96f), Palette.Outline);
+        Widgets.Picture(parent, "Emblem", GirlPanelArt.Emblem(), Box.Centred(GirlPanelArt.EmblemWidth * 2, GirlPanelArt.EmblemHeight * 2, 0f, small ? 36f : 40f));
+        Widgets.Label(parent, "Title", TitleText, TextSize.Title, Palette.White, Box.Centred(300f, 40f, 0f, small ? -62f : -66f), outline: Palette.Outline);
+        Widgets.Label(parent, "Sub", TitleSubText, TextSize.Body, Palette.Gold, Box.Centred(300f, 20f, 0f, small ? -90f : -96f), outline: Palette.Outline);
     }
 
     // ---- The title over her hands; the camera draws back to the road while it plays ----
@@ -141,7 +132,7 @@ public static class GirlPanels
         panel.SafeArea = false;
         var logo = UIObjects.NewRect("Logo", root.Transform, new Vector2(300f, 200f), new Vector2(0f, 90f));
         Logo(logo.Transform, small: false);
-        Label(root.Transform, "Caption", TitleCaption, 16, Palette.White, new Vector2(300f, 24f), new Vector2(0f, -40f), Palette.Outline);
+        Widgets.Label(root.Transform, "Caption", TitleCaption, TextSize.Body, Palette.White, Box.Centred(300f, 24f, 0f, -40f), outline: Palette.Outline);
         foreach (var g in root.GameObject.GetComponentsInChildren<Graphic>()) g.RaycastTarget = false;
 
         titleController ??= ControllerBuilder.Named("PanelTitle")
@@ -175,11 +166,9 @@ public static class GirlPanels
         panel.UIType = UIType.HeartBreak;
         panel.ResetTime = 2.6f;
         var heart = UIObjects.NewRect("Heart", root.Transform, new Vector2(GirlPanelArt.HeartSize * 3, GirlPanelArt.HeartSize * 3), new Vector2(0f, 22f));
-        var left = UIObjects.NewRect("Left", heart.Transform, new Vector2(GirlPanelArt.HeartSize * 3, GirlPanelArt.HeartSize * 3), Vector2.Zero);
-        left.AddImage(GirlPanelArt.HeartHalf(right: false));
-        var right = UIObjects.NewRect("Right", heart.Transform, new Vector2(GirlPanelArt.HeartSize * 3, GirlPanelArt.HeartSize * 3), Vector2.Zero);
-        right.AddImage(GirlPanelArt.HeartHalf(right: true));
-        Label(root.Transform, "Text", HeartBreakText, 16, Palette.White, new Vector2(260f, 24f), new Vector2(0f, -26f), Palette.Outline);
+        Widgets.Picture(heart.Transform, "Left", GirlPanelArt.HeartHalf(right: false), Box.Centred(GirlPanelArt.HeartSize * 3, GirlPanelArt.HeartSize * 3));
+        Widgets.Picture(heart.Transform, "Right", GirlPanelArt.HeartHalf(right: true), Box.Centred(GirlPanelArt.HeartSize * 3, GirlPanelArt.HeartSize * 3));
+        Widgets.Label(root.Transform, "Text", HeartBreakText, TextSize.Body, Palette.White, Box.Centred(260f, 24f, 0f, -26f), outline: Palette.Outline);
         foreach (var g in root.GameObject.GetComponentsInChildren<Graphic>()) g.RaycastTarget = false;
 
         heartController ??= PanelClips.ShowHide("PanelHeartBreak", b => b
@@ -209,11 +198,10 @@ public static class GirlPanels
         var root = UIObjects.NewRect("Panel" + type, Need(parent), new Vector2(300f, 96f), new Vector2(0f, 70f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = type;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced);
-        Label(root.Transform, "Heading", heading, 32, Palette.Gold, new Vector2(200f, 36f), new Vector2(22f, 16f), Palette.Outline);
-        Label(root.Transform, "Hint", hint, 16, Palette.White, new Vector2(280f, 20f), new Vector2(0f, -26f));
-        var icon = UIObjects.NewRect("Hand", root.Transform, new Vector2(GirlPanelArt.HandSize * 2, GirlPanelArt.HandSize * 2), new Vector2(-100f, 14f));
-        icon.AddImage(hand);
+        Widgets.Frame(root);
+        Widgets.Label(root.Transform, "Heading", heading, TextSize.Title, Palette.Gold, Box.Centred(200f, 36f, 22f, 16f), outline: Palette.Outline);
+        Widgets.Label(root.Transform, "Hint", hint, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 0f, -26f));
+        Widgets.Picture(root.Transform, "Hand", hand, Box.Centred(GirlPanelArt.HandSize * 2, GirlPanelArt.HandSize * 2, -100f, 14f));
         // The prompts never stand between the finger and the screen: every tap or stroke counts.
         foreach (var g in root.GameObject.GetComponentsInChildren<Graphic>()) g.RaycastTarget = false;
 
@@ -249,20 +237,13 @@ public static class GirlPanels
         panel.CloseOnTap = card.Stay > 0f;
         panel.ResetTime = card.Stay > 0f ? card.Stay : 1f;
         // The card itself takes the touches that land on it, so nothing behind it is picked by accident.
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced);
-        if (panel.CloseOnTap)
-        {
-            var button = root.GameObject.AddComponent<Button>();
-            button.Transition = ButtonTransition.Scale;
-            button.OnClick = panel.OnButtonPushed_Close;
-        }
-        var bulb = UIObjects.NewRect("Bulb", root.Transform, new Vector2(GirlPanelArt.BulbSize * 2, GirlPanelArt.BulbSize * 2), new Vector2(-134f, 12f));
-        bulb.AddImage(GirlPanelArt.Bulb()).RaycastTarget = false;
-        var heading = UIObjects.NewRect("Heading", root.Transform, new Vector2(250f, 20f), new Vector2(16f, 24f))
-            .AddText(card.Heading, 16, Palette.Gold, TextAnchor.MiddleLeft);
+        Widgets.Frame(root, catchTouches: true);
+        if (panel.CloseOnTap) Widgets.Clickable(root, panel.OnButtonPushed_Close, ButtonTransition.Scale);
+        Widgets.Picture(root.Transform, "Bulb", GirlPanelArt.Bulb(), Box.Centred(GirlPanelArt.BulbSize * 2, GirlPanelArt.BulbSize * 2, -134f, 12f));
+        var heading = Widgets.Label(root.Transform, "Heading", card.Heading, TextSize.Body, Palette.Gold, Box.Centred(250f, 20f, 16f, 24f), TextAnchor.MiddleLeft);
         heading.OutlineColor = Palette.Outline;
-        UIObjects.NewRect("Line1", root.Transform, new Vector2(280f, 20f), new Vector2(4f, 0f)).AddText(card.Line1, 16, Palette.White, TextAnchor.MiddleLeft);
-        UIObjects.NewRect("Line2", root.Transform, new Vector2(280f, 20f), new Vector2(4f, -22f)).AddText(card.Line2, 16, Palette.White, TextAnchor.MiddleLeft);
+        Widgets.Label(root.Transform, "Line1", card.Line1, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 4f, 0f), TextAnchor.MiddleLeft);
+        Widgets.Label(root.Transform, "Line2", card.Line2, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 4f, -22f), TextAnchor.MiddleLeft);
 
         if (!cardControllers.TryGetValue(card.Type, out var controller))
         {

@@ -16,9 +16,7 @@ public static class ComboBuilder
         {
             ComboInfoDatas = ComboDataFile.ForScene(),
             ComboInfoSelector = selector,
-            ComboEffectExecuter = param.ComboEffectExecuter,
         });
-        // Picks come in from the item effects, and item generation leans toward what the offers still need.
     }
 
     /// <summary>Gives a panel manager that is already up the templates of one more part of the game.</summary>

@@ -24,6 +24,7 @@ public static class ComboPanels
     public const float ListWidth = 200f;
     public const float RowHeight = 40f;
     public const float RowSpacing = 44f;
+    public const float DetailWidth = 320f;
 
     public static List<PanelTemplate> Templates() => new()
     {
@@ -48,19 +49,14 @@ public static class ComboPanels
         panel.RowTemplate = RowTemplate;
         panel.RowSpacing = RowSpacing;
 
-        var head = UIObjects.NewRect("Head", root.Transform, new Vector2(ListWidth, 22f), Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 1f));
-        head.AddImage(UiArt.Frame, Palette.WithAlpha(Color.White, 0.9f), ImageType.Sliced).RaycastTarget = false;
-        panel.TextComboCountNow = UIObjects.NewRect("Chain", head.Transform, new Vector2(ListWidth - 16f, 18f), new Vector2(8f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f))
-            .AddText(Constants.String_ComboCount + "0", 16, Palette.Gold, TextAnchor.MiddleLeft);
+        var head = Widgets.Card(root.Transform, "Head", Box.Pinned(Box.TopLeft, ListWidth, 22f), Palette.WithAlpha(Color.White, 0.9f));
+        panel.TextComboCountNow = Widgets.Label(head.Transform, "Chain", Constants.String_ComboCount + "0", TextSize.Body, Palette.Gold, Box.Pinned(Box.Left, ListWidth - 16f, 18f, 8f, 0f), TextAnchor.MiddleLeft);
 
         // Combo support: a strip under the head while the two minutes run.
-        var support = UIObjects.NewRect("Support", root.Transform, new Vector2(ListWidth, 20f), new Vector2(0f, -22f), new Vector2(0f, 1f), new Vector2(0f, 1f));
-        support.AddImage(UiArt.Well, type: ImageType.Sliced).RaycastTarget = false;
-        UIObjects.NewRect("Label", support.Transform, new Vector2(80f, 18f), new Vector2(6f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f))
-            .AddText(TextSupport, 16, Palette.Mint, TextAnchor.MiddleLeft);
-        panel.ComboSupportGuage = Gauge(support.Transform, new Vector2(56f, 6f), new Vector2(22f, 0f), Palette.Mint);
-        panel.TextComboSupportTime = UIObjects.NewRect("Time", support.Transform, new Vector2(48f, 18f), new Vector2(-4f, 0f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f))
-            .AddText("120.0", 16, Palette.White, TextAnchor.MiddleRight);
+        var support = Widgets.Plate(root.Transform, "Support", Box.Pinned(Box.TopLeft, ListWidth, 20f, 0f, -22f));
+        Widgets.Label(support.Transform, "Label", TextSupport, TextSize.Body, Palette.Mint, Box.Pinned(Box.Left, 80f, 18f, 6f, 0f), TextAnchor.MiddleLeft);
+        panel.ComboSupportGuage = Widgets.Gauge(support.Transform, Box.Centred(56f, 6f, 22f, 0f), Palette.Mint);
+        panel.TextComboSupportTime = Widgets.Label(support.Transform, "Time", "120.0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 48f, 18f, -4f, 0f), TextAnchor.MiddleRight);
         support.GameObject.SetActive(false);
 
         var rows = UIObjects.NewRect("Rows", root.Transform, new Vector2(ListWidth, 10f), new Vector2(0f, -46f), new Vector2(0f, 1f), new Vector2(0f, 1f));
@@ -82,17 +78,13 @@ public static class ComboPanels
         for (var i = 0; i < SlotCount; i++)
             row.Cells.Add(Slot(body.Transform, "Cell" + i, 30f, new Vector2(8f + i * 31f, 3f)));
 
-        UIObjects.NewRect("Clock", body.Transform, new Vector2(9f, 9f), new Vector2(-38f, 5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f))
-            .AddImage(ComboArt.Clock).RaycastTarget = false;
-        row.TextTime = UIObjects.NewRect("Time", body.Transform, new Vector2(36f, 18f), new Vector2(-3f, 5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f))
-            .AddText("00.0", 16, Palette.White, TextAnchor.MiddleRight);
-        row.GuageTime = Gauge(body.Transform, new Vector2(ListWidth - 16f, 5f), new Vector2(2f, -14f), Palette.Gold);
+        Widgets.Picture(body.Transform, "Clock", ComboArt.Clock, Box.Pinned(Box.Right, 9f, 9f, -38f, 5f));
+        row.TextTime = Widgets.Label(body.Transform, "Time", "00.0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 36f, 18f, -3f, 5f), TextAnchor.MiddleRight);
+        row.GuageTime = Widgets.Gauge(body.Transform, Box.Centred(ListWidth - 16f, 5f, 2f, -14f), Palette.Gold);
 
         // Overlays the clips flash: a soft one for every counted pick, a strong one when the offer closes.
-        var blink = UIObjects.NewStretched("Blink", body.Transform, 2f, 2f, 2f, 2f).AddImage(ComboArt.Flash, Palette.WithAlpha(Palette.White, 0f), ImageType.Sliced);
-        blink.RaycastTarget = false;
-        var seal = UIObjects.NewStretched("Seal", body.Transform, 2f, 2f, 2f, 2f).AddImage(ComboArt.Flash, Palette.WithAlpha(Palette.Gold, 0f), ImageType.Sliced);
-        seal.RaycastTarget = false;
+        Widgets.Cover(body.Transform, "Blink", Palette.WithAlpha(Palette.White, 0f), 2f, ComboArt.Flash);
+        Widgets.Cover(body.Transform, "Seal", Palette.WithAlpha(Palette.Gold, 0f), 2f, ComboArt.Flash);
 
         var animator = root.GameObject.AddComponent<Animator>();
         animator.Controller = ComboPanelClips.Row;
@@ -102,18 +94,15 @@ public static class ComboPanels
     /// <summary>One picture slot: the faint copy behind, the full-colour picture in front filling from the bottom, the count.</summary>
     public static ComboInfoCellCR Slot(Transform parent, string name, float size, Vector2 position)
     {
-        var rt = UIObjects.NewRect(name, parent, new Vector2(size, size), position, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
-        rt.AddImage(ComboArt.Slot, type: ImageType.Sliced).RaycastTarget = false;
+        var rt = Widgets.Plate(parent, name, Box.Pinned(Box.Left, size, size, position.X, position.Y), art: ComboArt.Slot);
         var cell = rt.GameObject.AddComponent<ComboInfoCellCR>();
         cell.PictureSize = size - 6f;
-        cell.ImageBG = UIObjects.NewRect("BG", rt.Transform, new Vector2(size - 6f, size - 6f)).AddImage(null);
-        cell.ImageBG.RaycastTarget = false;
-        cell.ImageMain = UIObjects.NewRect("Main", rt.Transform, new Vector2(size - 6f, size - 6f)).AddImage(null, type: ImageType.Filled);
+        cell.ImageBG = Widgets.Picture(rt.Transform, "BG", null, Box.Centred(size - 6f, size - 6f));
+        cell.ImageMain = Widgets.Picture(rt.Transform, "Main", null, Box.Centred(size - 6f, size - 6f));
+        cell.ImageMain.Type = ImageType.Filled;
         cell.ImageMain.FillMethod = FillMethod.Vertical;
         cell.ImageMain.FillOrigin = FillOrigin.Bottom;
-        cell.ImageMain.RaycastTarget = false;
-        var count = UIObjects.NewRect("Count", rt.Transform, new Vector2(size, 16f), new Vector2(-1f, -1f), new Vector2(1f, 0f), new Vector2(1f, 0f))
-            .AddText("0", 16, Palette.White, TextAnchor.MiddleRight);
+        var count = Widgets.Label(rt.Transform, "Count", "0", TextSize.Body, Palette.White, Box.Pinned(Box.BottomRight, size, 16f, -1f, -1f), TextAnchor.MiddleRight);
         count.OutlineColor = Palette.Outline;
         cell.TextCount = count;
         return cell;
@@ -128,17 +117,15 @@ public static class ComboPanels
         var panel = root.GameObject.AddComponent<PanelComboChainCR>();
         panel.UIType = UIType.ComboChain;
         panel.ResetTime = 1.6f;
-        var body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var text = UIObjects.NewRect("Main", body.Transform, new Vector2(290f, 40f), new Vector2(0f, 1f))
-            .AddText(Constants.String_ComboCount + "3", 32, Palette.Gold, TextAnchor.MiddleCenter);
+        var body = Widgets.Body(root);
+        var text = Widgets.Label(body.Transform, "Main", Constants.String_ComboCount + "3", TextSize.Title, Palette.Gold, Box.Centred(290f, 40f, 0f, 1f));
         text.OutlineColor = Palette.Outline;
         panel.TextMain = text;
 
         var record = UIObjects.NewRect("Record", root.Transform, new Vector2(124f, 24f), new Vector2(0f, 2f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f));
         record.AddImage(UiArt.Button, Palette.Rose, ImageType.Sliced).RaycastTarget = false;
-        UIObjects.NewRect("Star", record.Transform, new Vector2(11f, 11f), new Vector2(6f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f)).AddImage(ComboArt.Star);
-        UIObjects.NewRect("Text", record.Transform, new Vector2(100f, 18f), new Vector2(8f, 0f)).AddText(TextRecord, 16, Palette.White, TextAnchor.MiddleCenter);
+        Widgets.Picture(record.Transform, "Star", ComboArt.Star, Box.Pinned(Box.Left, 11f, 11f, 6f, 0f));
+        Widgets.Label(record.Transform, "Text", TextRecord, TextSize.Body, Palette.White, Box.Centred(100f, 18f, 8f, 0f));
         record.GameObject.SetActive(false);
 
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Chain);
@@ -149,18 +136,16 @@ public static class ComboPanels
 
     static GameObject BuildDetail(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelComboDetail", Need(parent), new Vector2(292f, 196f), new Vector2(0f, 52f));
+        // As wide as the longest combo name at 32 needs, and tall enough for three lines of its description.
+        var root = UIObjects.NewRect("PanelComboDetail", Need(parent), new Vector2(DetailWidth, 230f), new Vector2(0f, 52f));
         var panel = root.GameObject.AddComponent<PanelComboDetailCR>();
         panel.UIType = UIType.ComboDetail;
         panel.ResetTime = 2.6f;
-        var body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        var body = Widgets.Body(root);
 
-        var title = UIObjects.NewRect("Title", body.Transform, new Vector2(200f, 20f), new Vector2(0f, -8f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText(TitleDetail, 16, Palette.Accent, TextAnchor.MiddleCenter);
+        var title = Widgets.Label(body.Transform, "Title", TitleDetail, TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 200f, 20f, 0f, -8f));
         title.OutlineColor = Palette.Outline;
-        var name = UIObjects.NewRect("Name", body.Transform, new Vector2(272f, 34f), new Vector2(0f, -28f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText("", 32, Palette.Gold, TextAnchor.MiddleCenter);
+        var name = Widgets.Label(body.Transform, "Name", "", TextSize.Title, Palette.Gold, Box.Pinned(Box.Top, DetailWidth - 16f, 40f, 0f, -28f));
         name.OutlineColor = Palette.Outline;
         panel.TextComboName = name;
 
@@ -169,17 +154,15 @@ public static class ComboPanels
         for (var i = 0; i < SlotCount; i++) viewer.Cells.Add(Slot(viewerRect.Transform, "Cell" + i, 34f, new Vector2(i * 38f + 2f, 0f)));
         panel.ComboImageViewer = viewer;
 
-        var desc = UIObjects.NewRect("Desc", body.Transform, new Vector2(264f, 40f), new Vector2(0f, -106f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText("", 16, Palette.White, TextAnchor.UpperLeft);
-        desc.WordWrap = true;
+        var desc = Widgets.Paragraph(body.Transform, "Desc", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, DetailWidth - 24f, 70f, 0f, -108f));
         panel.TextComboDesc = desc;
 
-        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", -94f, Palette.Accent);
+        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", -100f, Palette.Accent);
         (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", 0f, Palette.Mint);
-        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", 94f, Palette.Gold);
+        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", 100f, Palette.Gold);
 
-        var shine = UIObjects.NewRect("Shine", body.Transform, new Vector2(6f, 184f), new Vector2(-130f, 0f)).AddImage(ComboArt.Flash, Palette.WithAlpha(Palette.White, 0f), ImageType.Sliced);
-        shine.RaycastTarget = false;
+        var shine = Widgets.Picture(body.Transform, "Shine", ComboArt.Flash, Box.Centred(6f, 218f, -DetailWidth / 2f + 16f, 0f), Palette.WithAlpha(Palette.White, 0f));
+        shine.Type = ImageType.Sliced;
 
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Detail);
         return root.GameObject;
@@ -187,12 +170,10 @@ public static class ComboPanels
 
     static (Text Value, Image Gauge) Gain(Transform parent, string label, float x, Color color)
     {
-        var box = UIObjects.NewRect("Gain" + label, parent, new Vector2(82f, 34f), new Vector2(x, 10f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        UIObjects.NewRect("Label", box.Transform, new Vector2(50f, 18f), new Vector2(0f, 16f), new Vector2(0f, 0f), new Vector2(0f, 0f))
-            .AddText(label, 16, color, TextAnchor.MiddleLeft);
-        var value = UIObjects.NewRect("Value", box.Transform, new Vector2(32f, 18f), new Vector2(0f, 16f), new Vector2(1f, 0f), new Vector2(1f, 0f))
-            .AddText("+0", 16, Palette.White, TextAnchor.MiddleRight);
-        var gauge = Gauge(box.Transform, new Vector2(82f, 8f), new Vector2(0f, -10f), color);
+        var box = Box.Pinned(Box.Bottom, 82f, 34f, x, 10f).Make("Gain" + label, parent);
+        Widgets.Label(box.Transform, "Label", label, TextSize.Body, color, Box.Pinned(Box.BottomLeft, 50f, 18f, 0f, 16f), TextAnchor.MiddleLeft);
+        var value = Widgets.Label(box.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Pinned(Box.BottomRight, 32f, 18f, 0f, 16f), TextAnchor.MiddleRight);
+        var gauge = Widgets.Gauge(box.Transform, Box.Centred(82f, 8f, 0f, -10f), color);
         return (value, gauge);
     }
 
@@ -204,9 +185,8 @@ public static class ComboPanels
         var panel = root.GameObject.AddComponent<UIAutoCloseBase>();
         panel.UIType = UIType.ComboFailed;
         panel.ResetTime = 1.4f;
-        var body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Frame, Palette.Rose, ImageType.Sliced).RaycastTarget = false;
-        var text = UIObjects.NewRect("Text", body.Transform, new Vector2(180f, 20f), Vector2.Zero).AddText(TextFailed, 16, Palette.White, TextAnchor.MiddleCenter);
+        var body = Widgets.Body(root, Palette.Rose);
+        var text = Widgets.Label(body.Transform, "Text", TextFailed, TextSize.Body, Palette.White, Box.Centred(180f, 20f));
         text.OutlineColor = Palette.RedDark;
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Failed);
         return root.GameObject;
@@ -221,31 +201,15 @@ public static class ComboPanels
         var panel = root.GameObject.AddComponent<PanelTutrialCR>();
         panel.UIType = UIType.PanelTutrial_Combo;
         panel.ResetTime = 7f;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced);
-        var button = root.GameObject.AddComponent<Button>();
-        button.Transition = ButtonTransition.Scale;
-        button.OnClick = panel.OnButtonPushed_Close;
-        var heading = UIObjects.NewRect("Heading", root.Transform, new Vector2(250f, 20f), new Vector2(16f, -8f), new Vector2(0f, 1f), new Vector2(0f, 1f))
-            .AddText(TutorialTitle, 16, Palette.Gold, TextAnchor.MiddleLeft);
+        // The card takes the touch that lands on it and closes.
+        Widgets.Frame(root, catchTouches: true);
+        Widgets.Clickable(root, panel.OnButtonPushed_Close, ButtonTransition.Scale);
+        var heading = Widgets.Label(root.Transform, "Heading", TutorialTitle, TextSize.Body, Palette.Gold, Box.Pinned(Box.TopLeft, 250f, 20f, 16f, -8f), TextAnchor.MiddleLeft);
         heading.OutlineColor = Palette.Outline;
-        heading.RaycastTarget = false;
-        var text = UIObjects.NewRect("Text", root.Transform, new Vector2(292f, 72f), new Vector2(0f, -32f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText(TutorialBody, 16, Palette.White, TextAnchor.UpperLeft);
-        text.WordWrap = true;
+        Widgets.Paragraph(root.Transform, "Text", TutorialBody, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 292f, 72f, 0f, -32f));
         // The finger points up and left, toward the offer list.
-        UIObjects.NewRect("Finger", root.Transform, new Vector2(14f, 15f), new Vector2(-118f, 10f), new Vector2(0.5f, 1f)).AddImage(ComboArt.Finger).RaycastTarget = false;
+        Widgets.Picture(root.Transform, "Finger", ComboArt.Finger, Box.Around(Box.Top, 14f, 15f, -118f, 10f));
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Tutorial);
         return root.GameObject;
-    }
-
-    static Image Gauge(Transform parent, Vector2 size, Vector2 position, Color color)
-    {
-        var track = UIObjects.NewRect("Gauge", parent, size, position);
-        track.AddImage(UiArt.Track, type: ImageType.Sliced).RaycastTarget = false;
-        var fill = UIObjects.NewStretched("Fill", track.Transform, 1f, 1f, 1f, 1f).AddImage(null, color, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.RaycastTarget = false;
-        return fill;
     }
 }

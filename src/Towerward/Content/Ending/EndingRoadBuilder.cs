@@ -80,24 +80,8 @@ public static class EndingRoadBuilder
 
     // ---- Her head, a pickable item ----
 
-    public static readonly Template HeadTemplate = new("Item_Head", parent =>
-    {
-        var go = new GameObject("Item_Head", parent);
-        var sprite = new GameObject("Sprite", go.Transform);
-        var r = sprite.AddComponent<SpriteRenderer>();
-        r.Sprite = FigureArt.Head();
-        r.SortingLayerName = SortingLayers.Ground;
-        r.SortingOrder = 10;
-        var box = sprite.AddComponent<BoxCollider2D>();
-        box.QueryOnly = true;
-        box.IsTrigger = true;
-        // A big target: the whole story waits on this one tap.
-        var size = 40f / Ppu;
-        box.Size = new Vector2(size, size);
-        var labels = go.AddComponent<PanelPickUpManager>();
-        go.AddComponent(new FalledItemPickUpAnimator { Type = ItemType.Head, Sprite = r, Collider = box, PanelPickUpManager = labels });
-        return go;
-    });
+    public static readonly Template HeadTemplate = HeadItem.Make("Item_Head", SortingLayers.Ground, 10, 40f / Ppu);
+
 
     // ---- The captions ----
 
@@ -111,19 +95,11 @@ public static class EndingRoadBuilder
     {
         var root = UIObjects.NewRect("Panel" + type, parent ?? throw new ArgumentNullException(nameof(parent)), new Vector2(330f, sub == null ? 64f : 82f), position, new Vector2(0.5f, line ? 0f : 1f), new Vector2(0.5f, 0.5f));
         var panel = root.GameObject.AddComponent(new UIAutoCloseBase { UIType = type, ResetTime = seconds });
-        if (line)
-        {
-            var tail = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), new Vector2(0f, -32f), pivot: new Vector2(0.5f, 0f));
-            tail.AddImage(null, Palette.White).RaycastTarget = false;
-            panel.Line = tail.GameObject.AddComponent(new UILineRendererCR { ParentRect = root });
-        }
-        var body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var main = UIObjects.NewRect("Text", body.Transform, new Vector2(310f, 34f), new Vector2(0f, sub == null ? 0f : 12f)).AddText(text, line ? 16 : 32, Palette.White);
-        main.OutlineColor = Palette.Outline;
-        main.WordWrap = true;
-        if (sub != null)
-            UIObjects.NewRect("Sub", body.Transform, new Vector2(310f, 20f), new Vector2(0f, -22f)).AddText(sub, 16, Palette.Gold);
+        if (line) panel.Line = Widgets.PointerLine(root.Transform, new Vector2(0f, -32f), Palette.White, root);
+        var body = Widgets.Body(root);
+        Widgets.Paragraph(body.Transform, "Text", text, line ? TextSize.Body : TextSize.Title, Palette.White,
+            Box.Centred(310f, line ? 46f : 48f, 0f, sub == null ? 0f : 12f), TextAnchor.MiddleCenter, outline: Palette.Outline);
+        if (sub != null) Widgets.Label(body.Transform, "Sub", sub, TextSize.Body, Palette.Gold, Box.Centred(310f, 20f, 0f, -22f));
         PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("Panel" + type));
         return root.GameObject;
     }

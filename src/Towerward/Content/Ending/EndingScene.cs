@@ -253,22 +253,6 @@ public static class EndingScene
 
     // ---- Her head, carried to the new body ----
 
-    public static readonly Template HeadTemplate = new("EndingHead", parent =>
-    {
-        var go = new GameObject("EndingHead", parent);
-        var sprite = new GameObject("Sprite", go.Transform);
-        var r = sprite.AddComponent<SpriteRenderer>();
-        r.Sprite = FigureArt.Head();
-        r.SortingLayerName = SortingLayers.Charactor;
-        r.SortingOrder = 45;
-        sprite.Transform.LocalScale = Vector3.One;
-        go.Transform.LocalScale = new Vector3(S, S, 1f);
-        var box = sprite.AddComponent<BoxCollider2D>();
-        box.QueryOnly = true;
-        box.IsTrigger = true;
-        box.Size = new Vector2(36f / Ppu, 36f / Ppu);
-        var labels = go.AddComponent<PanelPickUpManager>();
-        go.AddComponent(new FalledItemPickUpAnimator { Type = ItemType.Head, Sprite = r, Collider = box, PanelPickUpManager = labels });
-        return go;
-    });
+    public static readonly Template HeadTemplate = HeadItem.Make("EndingHead", SortingLayers.Charactor, 45, 36f / Ppu, S);
+
 }

@@ -48,28 +48,10 @@ public static class EndingScenePanels
 
     static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
 
-    static RectTransform Body(RectTransform root)
-    {
-        var body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        return body;
-    }
+    static RectTransform Body(RectTransform root) => Widgets.Body(root);
 
-    static Text Label(Transform parent, string name, string text, int size, Color colour, Vector2 box, Vector2 position, Vector2? anchor = null, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        var t = UIObjects.NewRect(name, parent, box, position, anchor ?? Top, anchor ?? Top).AddText(text, size, colour, align);
-        return t;
-    }
-
-    static Button NewButton(Transform parent, string name, string text, Vector2 size, Vector2 position, Vector2 anchor, Action onClick)
-    {
-        var rt = UIObjects.NewRect(name, parent, size, position, anchor, anchor);
-        rt.AddImage(UiArt.Button, type: ImageType.Sliced);
-        UIObjects.NewStretched("Label", rt.Transform).AddText(text, 16, Palette.Outline);
-        var button = rt.GameObject.AddComponent<Button>();
-        button.OnClick = onClick;
-        return button;
-    }
+    static Button NewButton(Transform parent, string name, string text, Vector2 size, Vector2 position, Vector2 anchor, Action onClick) =>
+        Widgets.Button(parent, name, text, new Box(size, position, anchor, anchor), onClick);
 
     // ---- The staff roll ----
 
@@ -85,12 +67,12 @@ public static class EndingScenePanels
         var y = 0f;
         foreach (var section in StaffRoll.Sections)
         {
-            var heading = Label(content.Transform, "Heading", section.Heading, 16, Palette.Gold, new Vector2(330f, 20f), new Vector2(0f, y));
+            var heading = Widgets.Label(content.Transform, "Heading", section.Heading, TextSize.Body, Palette.Gold, Box.Pinned(Box.Top, 330f, 20f, 0f, y));
             heading.OutlineColor = Palette.Outline;
             y -= HeadingGap;
             foreach (var line in section.Lines)
             {
-                var t = Label(content.Transform, "Line", line, 16, Palette.White, new Vector2(330f, 20f), new Vector2(0f, y));
+                var t = Widgets.Label(content.Transform, "Line", line, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 330f, 20f, 0f, y));
                 t.OutlineColor = Palette.Outline;
                 y -= LineGap;
             }
@@ -136,11 +118,10 @@ public static class EndingScenePanels
         var root = UIObjects.NewStretched("PanelLastImage", Need(parent));
         var panel = root.GameObject.AddComponent<PanelLastImageCR>();
         panel.SafeArea = false;
-        var picture = UIObjects.NewRect("Picture", root.Transform, new Vector2(360f, 640f), Vector2.Zero);
-        picture.AddImage(EndingSceneArt.Last(), Color.White).RaycastTarget = false;
-        var caption = Label(root.Transform, "Caption", LastCaption, 32, Palette.White, new Vector2(300f, 40f), new Vector2(0f, -70f), new Vector2(0.5f, 1f));
+        Widgets.Picture(root.Transform, "Picture", EndingSceneArt.Last(), Box.Centred(360f, 640f));
+        var caption = Widgets.Label(root.Transform, "Caption", LastCaption, TextSize.Title, Palette.White, Box.Pinned(Box.Top, 300f, 40f, 0f, -70f));
         caption.OutlineColor = Palette.Outline;
-        var hint = Label(root.Transform, "Hint", TapHint, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, 24f), new Vector2(0.5f, 0f));
+        var hint = Widgets.Label(root.Transform, "Hint", TapHint, TextSize.Body, Palette.Gold, Box.Pinned(Box.Bottom, 300f, 20f, 0f, 24f));
         hint.OutlineColor = Palette.Outline;
         var appear = ClipBuilder.Named("LastImage_Appear", LastAppearTime).Scale("", (0f, Vector2.One))
             .Alpha("Picture", (0f, 0f), (1.2f, 1f)).Alpha("Caption", (0f, 0f), (1.2f, 0f), (LastAppearTime, 1f)).Active("Hint", (0f, false))
@@ -178,11 +159,11 @@ public static class EndingScenePanels
         var root = UIObjects.NewRect("PanelNextLoop", Need(parent), new Vector2(330f, 420f), Vector2.Zero);
         var panel = root.GameObject.AddComponent<PanelLoopCR>();
         var body = Body(root);
-        var title = Label(body.Transform, "Title", SummaryTitle, 32, Palette.Gold, new Vector2(300f, 36f), new Vector2(0f, -14f));
+        var title = Widgets.Label(body.Transform, "Title", SummaryTitle, TextSize.Title, Palette.Gold, Box.Pinned(Box.Top, 300f, 36f, 0f, -14f));
         title.OutlineColor = Palette.Outline;
         var rows = new Text[10];
         for (var i = 0; i < rows.Length; i++)
-            rows[i] = Label(body.Transform, "Row" + i, "", 16, i == 9 ? Palette.Gold : Palette.White, new Vector2(290f, 20f), new Vector2(0f, -62f - i * 28f), align: TextAnchor.MiddleLeft);
+            rows[i] = Widgets.Label(body.Transform, "Row" + i, "", TextSize.Body, i == 9 ? Palette.Gold : Palette.White, Box.Pinned(Box.Top, 290f, 20f, 0f, -62f - i * 28f), TextAnchor.MiddleLeft);
         (panel.TextLoopCount, panel.TextOmoideUnlocked, panel.TextItemUnlocked, panel.TextLevel, panel.TextMaxCombo, panel.TextTotalCombo,
             panel.TextAxeManDestroyCount, panel.TextAxeManSkipCount, panel.TextMashCount, panel.TextNadeNadeCount)
             = (rows[9], rows[0], rows[1], rows[2], rows[3], rows[4], rows[5], rows[6], rows[7], rows[8]);
@@ -198,11 +179,8 @@ public static class EndingScenePanels
         var root = UIObjects.NewRect("PanelMessage", Need(parent), new Vector2(330f, 220f), Vector2.Zero);
         var panel = root.GameObject.AddComponent<PanelMessageCR>();
         var body = Body(root);
-        Label(body.Transform, "Title", MessageTitle, 16, Palette.Accent, new Vector2(300f, 20f), new Vector2(0f, -10f));
-        var text = Label(body.Transform, "Text", "", 16, Palette.White, new Vector2(300f, 110f), new Vector2(0f, -38f), align: TextAnchor.UpperLeft);
-        text.WordWrap = true;
-        text.LineSpacing = 4f;
-        panel.TextMain = text;
+        Widgets.Label(body.Transform, "Title", MessageTitle, TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 300f, 20f, 0f, -10f));
+        panel.TextMain = Widgets.Paragraph(body.Transform, "Text", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, 300f, 110f, 0f, -38f), lineSpacing: 4f);
         NewButton(body.Transform, "ButtonClose", NextLabel, new Vector2(132f, 34f), new Vector2(0f, 14f), Bottom, panel.OnButtonPushed_Close);
         PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("PanelMessage"));
         return root.GameObject;
@@ -215,7 +193,7 @@ public static class EndingScenePanels
         var root = UIObjects.NewRect("LoopSetting", Need(parent), new Vector2(330f, 330f), Vector2.Zero);
         var panel = root.GameObject.AddComponent<PanelLoopSettingCR>();
         var body = Body(root);
-        Label(body.Transform, "Title", SettingTitle, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, -12f));
+        Widgets.Label(body.Transform, "Title", SettingTitle, TextSize.Body, Palette.Gold, Box.Pinned(Box.Top, 300f, 20f, 0f, -12f));
         panel.ButtonLevel = Switch(body.Transform, "ButtonLevel", LevelLabel, -48f, panel.OnButtonPushed_Level, out panel.TextNowLevel, out panel.TextLevelSetting);
         panel.ButtonItem = Switch(body.Transform, "ButtonItem", ItemLabel, -152f, panel.OnButtonPushed_Item, out panel.TextItemUnlockCount, out panel.TextItemSetting);
         NewButton(body.Transform, "ButtonClose", DecideLabel, new Vector2(132f, 34f), new Vector2(0f, 14f), Bottom, panel.OnButtonPushed_Close);
@@ -226,13 +204,12 @@ public static class EndingScenePanels
     static ButtonLoopSettingCR Switch(Transform parent, string name, string label, float y, Action onClick, out Text? now, out Text? setting)
     {
         var rt = UIObjects.NewRect(name, parent, new Vector2(290f, 92f), new Vector2(0f, y), Top, Top);
-        rt.AddImage(UiArt.Frame, type: ImageType.Sliced);
+        Widgets.Frame(rt, catchTouches: true);
         var cr = rt.GameObject.AddComponent(new ButtonLoopSettingCR { UIType = UIType.LoopSetting, SafeArea = false });
-        Label(rt.Transform, "Label", label, 16, Palette.Accent, new Vector2(270f, 20f), new Vector2(0f, -8f));
-        now = Label(rt.Transform, "Now", "", 16, Palette.White, new Vector2(270f, 20f), new Vector2(0f, -34f));
-        setting = Label(rt.Transform, "Setting", "", 16, Palette.Gold, new Vector2(270f, 20f), new Vector2(0f, -60f));
-        var button = rt.GameObject.AddComponent<Button>();
-        button.OnClick = onClick;
+        Widgets.Label(rt.Transform, "Label", label, TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 270f, 20f, 0f, -8f));
+        now = Widgets.Label(rt.Transform, "Now", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, 270f, 20f, 0f, -34f));
+        setting = Widgets.Label(rt.Transform, "Setting", "", TextSize.Body, Palette.Gold, Box.Pinned(Box.Top, 270f, 20f, 0f, -60f));
+        Widgets.Clickable(rt, onClick);
         cr.Label = setting;
         rt.GameObject.AddComponent<Animator>().Controller = SwitchController();
         return cr;
@@ -255,11 +232,11 @@ public static class EndingScenePanels
         var root = UIObjects.NewRect("LoopSettingConfirm", Need(parent), new Vector2(330f, 210f), Vector2.Zero);
         var panel = root.GameObject.AddComponent<PanelLoopSettingConfirmCR>();
         var body = Body(root);
-        Label(body.Transform, "Title", ConfirmTitle, 16, Palette.Gold, new Vector2(300f, 20f), new Vector2(0f, -14f));
-        Label(body.Transform, "LevelLabel", ConfirmLevel, 16, Palette.White, new Vector2(190f, 20f), new Vector2(-50f, -54f), align: TextAnchor.MiddleLeft);
-        panel.TextLevelLoopEnable = Label(body.Transform, "Level", "", 16, Palette.Accent, new Vector2(80f, 20f), new Vector2(100f, -54f), align: TextAnchor.MiddleRight);
-        Label(body.Transform, "ItemLabel", ConfirmItem, 16, Palette.White, new Vector2(190f, 20f), new Vector2(-50f, -84f), align: TextAnchor.MiddleLeft);
-        panel.TextItemLoopEnable = Label(body.Transform, "Item", "", 16, Palette.Accent, new Vector2(80f, 20f), new Vector2(100f, -84f), align: TextAnchor.MiddleRight);
+        Widgets.Label(body.Transform, "Title", ConfirmTitle, TextSize.Body, Palette.Gold, Box.Pinned(Box.Top, 300f, 20f, 0f, -14f));
+        Widgets.Label(body.Transform, "LevelLabel", ConfirmLevel, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 190f, 20f, -50f, -54f), TextAnchor.MiddleLeft);
+        panel.TextLevelLoopEnable = Widgets.Label(body.Transform, "Level", "", TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 80f, 20f, 100f, -54f), TextAnchor.MiddleRight);
+        Widgets.Label(body.Transform, "ItemLabel", ConfirmItem, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 190f, 20f, -50f, -84f), TextAnchor.MiddleLeft);
+        panel.TextItemLoopEnable = Widgets.Label(body.Transform, "Item", "", TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 80f, 20f, 100f, -84f), TextAnchor.MiddleRight);
         NewButton(body.Transform, "ButtonBack", BackLabel, new Vector2(120f, 34f), new Vector2(-72f, 16f), Bottom, panel.OnButtonPushed_Back);
         NewButton(body.Transform, "ButtonGo", GoLabel, new Vector2(120f, 34f), new Vector2(72f, 16f), Bottom, panel.OnButtonPushed_Go);
         root.GameObject.AddComponent<Animator>().Controller = ConfirmController();

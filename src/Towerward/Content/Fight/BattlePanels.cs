@@ -53,11 +53,8 @@ public static class BattlePanels
         return panel;
     }
 
+    // The frame is a child of its own so that the clips can flash it; the texts on it are outlined to read over any flash.
     static Image Frame(RectTransform body, Color? tint = null) => Widgets.FrameLayer(body.Transform, tint);
-
-    /// <summary>Every text of the battle sits on a frame, outlined so that it reads over any flash of the frame.</summary>
-    static Text Label(Transform parent, string name, string text, TextSize size, Color colour, Box box, TextAnchor align = TextAnchor.MiddleCenter) =>
-        Widgets.Label(parent, name, text, size, colour, box, align, Palette.Outline);
 
     static UILineRendererCR PointerLine(Transform panel, Vector2 from, Color colour) =>
         Widgets.PointerLine(panel, from, Palette.WithAlpha(colour, 0.85f));
@@ -85,11 +82,11 @@ public static class BattlePanels
         Frame(body);
         Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-66f, 0f));
         // Two lines of 16: the warning, then how far he is.
-        Label(body.Transform, "Label", "処刑人接近", TextSize.Body, Palette.Rose, Box.Centred(110f, 18f, 10f, 9f));
-        Label(body.Transform, "Prefix", "あと", TextSize.Body, Palette.Mist, Box.Centred(34f, 18f, -30f, -9f));
-        panel.TextCount = Label(body.Transform, "Count", "500", TextSize.Body, Palette.White, Box.Centred(48f, 18f, 15f, -9f), TextAnchor.MiddleRight);
-        Label(body.Transform, "Unit", "m", TextSize.Body, Palette.Mist, Box.Centred(14f, 18f, 47f, -9f));
-        var coming = Label(body.Transform, "Coming", "来る！", TextSize.Body, Palette.Gold, Box.Centred(110f, 18f, 10f, -9f));
+        Widgets.Label(body.Transform, "Label", "処刑人接近", TextSize.Body, Palette.Rose, Box.Centred(110f, 18f, 10f, 9f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Prefix", "あと", TextSize.Body, Palette.Mist, Box.Centred(34f, 18f, -30f, -9f), outline: Palette.Outline);
+        panel.TextCount = Widgets.Label(body.Transform, "Count", "500", TextSize.Body, Palette.White, Box.Centred(48f, 18f, 15f, -9f), TextAnchor.MiddleRight, outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Unit", "m", TextSize.Body, Palette.Mist, Box.Centred(14f, 18f, 47f, -9f), outline: Palette.Outline);
+        var coming = Widgets.Label(body.Transform, "Coming", "来る！", TextSize.Body, Palette.Gold, Box.Centred(110f, 18f, 10f, -9f), outline: Palette.Outline);
         coming.GameObject.SetActive(false);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelIncomming", b => b
             .Bool("Incomming")
@@ -111,9 +108,9 @@ public static class BattlePanels
     {
         var panel = Panel<PanelBattleTitleCR>(parent, "PanelBattleTitle", new Vector2(260f, 88f), new Vector2(0f, 200f), new Vector2(0.5f, 0.5f), UIType.BattleTitle, out var body);
         Frame(body, Palette.Rose);
-        Label(body.Transform, "Title", "処刑人襲来", TextSize.Title, Palette.White, Box.Centred(240f, 36f, 0f, 16f));
-        Label(body.Transform, "Lv", "Lv.", TextSize.Body, Palette.Mist, Box.Centred(40f, 20f, -24f, -22f), TextAnchor.MiddleRight);
-        panel.TextAxeManLevel = Label(body.Transform, "Level", "01", TextSize.Title, Palette.Gold, Box.Centred(50f, 36f, 18f, -20f), TextAnchor.MiddleLeft);
+        Widgets.Label(body.Transform, "Title", "処刑人襲来", TextSize.Title, Palette.White, Box.Centred(240f, 36f, 0f, 16f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Lv", "Lv.", TextSize.Body, Palette.Mist, Box.Centred(40f, 20f, -24f, -22f), TextAnchor.MiddleRight, outline: Palette.Outline);
+        panel.TextAxeManLevel = Widgets.Label(body.Transform, "Level", "01", TextSize.Title, Palette.Gold, Box.Centred(50f, 36f, 18f, -20f), TextAnchor.MiddleLeft, outline: Palette.Outline);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelBattleTitle", b => b
             .Layer("Entrance")
             .State("Slam", ClipBuilder.Named("BattleTitleSlam", 0.35f)
@@ -129,8 +126,8 @@ public static class BattlePanels
         panel.ResetTime = 3f;
         Frame(body);
         Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-40f, 0f));
-        Label(body.Transform, "Danger", "危険！", TextSize.Body, Palette.Gold, Box.Centred(70f, 18f, 14f, 6f));
-        Label(body.Transform, "Caution", "CAUTION", TextSize.Body, Palette.Rose, Box.Centred(70f, 16f, 14f, -9f));
+        Widgets.Label(body.Transform, "Danger", "危険！", TextSize.Body, Palette.Gold, Box.Centred(70f, 18f, 14f, 6f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Caution", "CAUTION", TextSize.Body, Palette.Rose, Box.Centred(70f, 16f, 14f, -9f), outline: Palette.Outline);
         Widgets.Picture(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -26f), 2f);
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -24f), Palette.Gold);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 34f, 0f), Padding = 8f });
@@ -144,8 +141,8 @@ public static class BattlePanels
     {
         var panel = Panel<PanelBattleStartCR>(parent, "PanelBattleStart", new Vector2(250f, 76f), new Vector2(0f, 60f), new Vector2(0.5f, 0.5f), UIType.BattleStart, out var body);
         Frame(body, Palette.Gold);
-        Label(body.Transform, "Start", "戦闘開始！", TextSize.Title, Palette.White, Box.Centred(230f, 36f, 0f, 10f));
-        Label(body.Transform, "Hint", "タップで射撃", TextSize.Body, Palette.Gold, Box.Centred(230f, 18f, 0f, -22f));
+        Widgets.Label(body.Transform, "Start", "戦闘開始！", TextSize.Title, Palette.White, Box.Centred(230f, 36f, 0f, 10f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Hint", "タップで射撃", TextSize.Body, Palette.Gold, Box.Centred(230f, 18f, 0f, -22f), outline: Palette.Outline);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelBattleStart", b => b
             .Layer("Entrance")
             .State("Slide", ClipBuilder.Named("BattleStartSlide", 0.3f)
@@ -161,9 +158,9 @@ public static class BattlePanels
         var panel = Panel<PanelEnemyHPCR>(parent, "PanelEnemyHP", new Vector2(300f, 40f), new Vector2(0f, -8f), new Vector2(0.5f, 1f), UIType.EnemyHP, out var body);
         Frame(body);
         // The name, the bar, then room for five digits a side at 16.
-        Label(body.Transform, "Name", "処刑人", TextSize.Body, Palette.Rose, Box.Centred(52f, 20f, -116f, 0f));
+        Widgets.Label(body.Transform, "Name", "処刑人", TextSize.Body, Palette.Rose, Box.Centred(52f, 20f, -116f, 0f), outline: Palette.Outline);
         panel.ImageGuage = Widgets.Gauge(body.Transform, Box.Centred(124f, 12f, -22f, 0f), Palette.Red);
-        panel.TextValue = Label(body.Transform, "Value", "2000/2000", TextSize.Body, Palette.White, Box.Centred(100f, 20f, 94f, 0f), TextAnchor.MiddleRight);
+        panel.TextValue = Widgets.Label(body.Transform, "Value", "2000/2000", TextSize.Body, Palette.White, Box.Centred(100f, 20f, 94f, 0f), TextAnchor.MiddleRight, outline: Palette.Outline);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelEnemyHP", b => b
             .Trigger("Damage")
             .Layer("Damage")
@@ -178,8 +175,8 @@ public static class BattlePanels
     {
         var panel = Panel<PanelCriticalCR>(parent, "PanelCritical", new Vector2(150f, 44f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Critical, out var body);
         Frame(body, Palette.Gold);
-        Label(body.Transform, "Critical", "クリティカル！", TextSize.Body, Palette.Gold, Box.Centred(140f, 18f, 0f, 8f));
-        panel.TextCount = Label(body.Transform, "Count", "", TextSize.Body, Palette.White, Box.Centred(140f, 18f, 0f, -9f));
+        Widgets.Label(body.Transform, "Critical", "クリティカル！", TextSize.Body, Palette.Gold, Box.Centred(140f, 18f, 0f, 8f), outline: Palette.Outline);
+        panel.TextCount = Widgets.Label(body.Transform, "Count", "", TextSize.Body, Palette.White, Box.Centred(140f, 18f, 0f, -9f), outline: Palette.Outline);
         panel.Lines.Add(PointerLine(panel.Transform, new Vector2(-30f, -22f), Palette.Gold));
         panel.Lines.Add(PointerLine(panel.Transform, new Vector2(30f, -22f), Palette.Gold));
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 56f, 0f), Padding = 8f });
@@ -207,8 +204,8 @@ public static class BattlePanels
         Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(0f, 14f));
         // The word and the count side by side at 16 want the plate wider than the ring's panel was.
         var plate = Widgets.Card(body.Transform, "Plate", Box.Centred(148f, 40f, 0f, -30f));
-        Label(plate.Transform, "Break", "ブレイク", TextSize.Body, Palette.Rose, Box.Centred(70f, 18f, -34f, 6f), TextAnchor.MiddleLeft);
-        panel.TextGuage = Label(plate.Transform, "Value", "200/200", TextSize.Body, Palette.White, Box.Centred(66f, 18f, 36f, 6f), TextAnchor.MiddleRight);
+        Widgets.Label(plate.Transform, "Break", "ブレイク", TextSize.Body, Palette.Rose, Box.Centred(70f, 18f, -34f, 6f), TextAnchor.MiddleLeft, outline: Palette.Outline);
+        panel.TextGuage = Widgets.Label(plate.Transform, "Value", "200/200", TextSize.Body, Palette.White, Box.Centred(66f, 18f, 36f, 6f), TextAnchor.MiddleRight, outline: Palette.Outline);
         panel.ImageGuage = Widgets.Gauge(plate.Transform, Box.Centred(132f, 8f, 0f, -10f), Palette.Gold);
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -12f), Palette.Red);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Padding = 8f });
@@ -257,7 +254,7 @@ public static class BattlePanels
         }
         var cover = Widgets.Cover(body.Transform, "Cover", Palette.WithAlpha(Palette.PanelDark, 0.85f), 4f).RectTransform!;
         panel.ImageReloading = Widgets.Gauge(cover.Transform, Box.Centred(140f, 8f, 0f, -10f), Palette.Accent);
-        Label(cover.Transform, "Reloading", "リロード中", TextSize.Body, Palette.Accent, Box.Centred(140f, 18f, 0f, 7f));
+        Widgets.Label(cover.Transform, "Reloading", "リロード中", TextSize.Body, Palette.Accent, Box.Centred(140f, 18f, 0f, 7f), outline: Palette.Outline);
         cover.GameObject.SetActive(false);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelReload", b => b
             .Bool("ShowCover").Trigger("Shoot")
@@ -282,7 +279,7 @@ public static class BattlePanels
         panel.Line = PointerLine(panel.Transform, new Vector2(-40f, 20f), Palette.Accent);
         Frame(body);
         // The word on its own line above the charges, never under them.
-        Label(body.Transform, "Label", "シールド", TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, -17f, 12f), TextAnchor.MiddleLeft);
+        Widgets.Label(body.Transform, "Label", "シールド", TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, -17f, 12f), TextAnchor.MiddleLeft, outline: Palette.Outline);
         for (var i = 0; i < Constants.MAX_SHIELD; i++)
         {
             var at = new Vector2(-30f + i * 22f, -9f);
@@ -332,12 +329,12 @@ public static class BattlePanels
         var panel = Panel<PanelRepelledCR>(parent, "PanelRepelled", new Vector2(236f, 118f), new Vector2(0f, 120f), new Vector2(0.5f, 0.5f), UIType.Repelled, out var body);
         panel.ResetTime = 4f;
         Frame(body, Palette.Mint);
-        Label(body.Transform, "Title", "撃退成功！", TextSize.Title, Palette.Gold, Box.Centred(220f, 36f, 0f, 34f));
-        panel.TextRepelledCount = Label(body.Transform, "Repelled", "撃退回数:0", TextSize.Body, Palette.White, Box.Centred(200f, 18f, 0f, 6f), TextAnchor.MiddleLeft);
-        panel.TextSkipCount = Label(body.Transform, "Skip", "スキップ回数:0", TextSize.Body, Palette.Mist, Box.Centred(200f, 18f, 0f, -15f), TextAnchor.MiddleLeft);
-        Label(body.Transform, "NextLabel", Constants.String_AxeManNext, TextSize.Body, Palette.Mist, Box.Centred(110f, 18f, -45f, -36f), TextAnchor.MiddleLeft);
-        panel.TextNextAxeMan = Label(body.Transform, "Next", "2100", TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, 52f, -36f), TextAnchor.MiddleRight);
-        Label(body.Transform, "Unit", "m", TextSize.Body, Palette.Mist, Box.Centred(14f, 18f, 96f, -36f));
+        Widgets.Label(body.Transform, "Title", "撃退成功！", TextSize.Title, Palette.Gold, Box.Centred(220f, 36f, 0f, 34f), outline: Palette.Outline);
+        panel.TextRepelledCount = Widgets.Label(body.Transform, "Repelled", "撃退回数:0", TextSize.Body, Palette.White, Box.Centred(200f, 18f, 0f, 6f), TextAnchor.MiddleLeft, outline: Palette.Outline);
+        panel.TextSkipCount = Widgets.Label(body.Transform, "Skip", "スキップ回数:0", TextSize.Body, Palette.Mist, Box.Centred(200f, 18f, 0f, -15f), TextAnchor.MiddleLeft, outline: Palette.Outline);
+        Widgets.Label(body.Transform, "NextLabel", Constants.String_AxeManNext, TextSize.Body, Palette.Mist, Box.Centred(110f, 18f, -45f, -36f), TextAnchor.MiddleLeft, outline: Palette.Outline);
+        panel.TextNextAxeMan = Widgets.Label(body.Transform, "Next", "2100", TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, 52f, -36f), TextAnchor.MiddleRight, outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Unit", "m", TextSize.Body, Palette.Mist, Box.Centred(14f, 18f, 96f, -36f), outline: Palette.Outline);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelRepelled", b => b
             .Layer("Entrance")
             .State("Rise", ClipBuilder.Named("RepelledRise", 0.4f).Smooth("Body", CurveProperty.PositionY, (0f, -30f), (0.4f, 0f)).Build())));
@@ -349,7 +346,7 @@ public static class BattlePanels
         var panel = Panel<PanelHPTargetCR>(parent, "PanelHPTarget", new Vector2(44f, 36f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.HPTarget, out var body);
         panel.ResetTime = 1.2f;
         Frame(body, Palette.Mint);
-        Label(body.Transform, "HP", "HP", TextSize.Body, Palette.Mint, Box.Centred(40f, 18f, 0f, 5f));
+        Widgets.Label(body.Transform, "HP", "HP", TextSize.Body, Palette.Mint, Box.Centred(40f, 18f, 0f, 5f), outline: Palette.Outline);
         Widgets.Picture(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -21f), 1f, Palette.Mint);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 26f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelHPTarget", b => b
@@ -362,7 +359,7 @@ public static class BattlePanels
     {
         var panel = Panel<PanelDigrestingCR>(parent, "PanelDigresting", new Vector2(80f, 34f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Digresting, out var body);
         Frame(body);
-        Label(body.Transform, "Text", "……？", TextSize.Body, Palette.White, Box.Centred(70f, 20f));
+        Widgets.Label(body.Transform, "Text", "……？", TextSize.Body, Palette.White, Box.Centred(70f, 20f), outline: Palette.Outline);
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -16f), Palette.White);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 40f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelDigresting"));

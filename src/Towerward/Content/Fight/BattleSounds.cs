@@ -27,10 +27,12 @@ public static class BattleSounds
             new SfxLayer(new SfxParams { Wave = SfxWave.Sine, Frequency = 3900f, Sustain = 0.002f, Decay = 0.04f }, 0.12f, 0.4f))
         { Peak = 0.35f };
 
+        // A dry click and a hollow knock: the hammer falling on nothing.
         table[SoundType.NoAmmo] = new SfxPatch(
-            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 8000f, Sustain = 0.004f, Decay = 0.02f, HighPass = 2000f }),
-            new SfxLayer(new SfxParams { Wave = SfxWave.Square, Duty = 0.5f, Frequency = 2000f, Sustain = 0.003f, Decay = 0.01f }, 0f, 0.4f),
-            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 6000f, Sustain = 0.003f, Decay = 0.015f, HighPass = 2500f }, 0.05f, 0.5f))
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 8000f, Sustain = 0.004f, Decay = 0.03f, HighPass = 2000f }, 0f, 0.6f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Square, Duty = 0.5f, Frequency = 2000f, Sustain = 0.003f, Decay = 0.015f }, 0f, 0.4f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Triangle, Frequency = 1100f, Slide = -1f, Sustain = 0.02f, Decay = 0.12f }, 0.002f, 0.8f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 6000f, Sustain = 0.003f, Decay = 0.03f, HighPass = 2500f }, 0.05f, 0.5f))
         { Peak = 0.5f, Seed = 43 };
 
         // Slide back, slide home: two metal clicks, the second heavier.

@@ -9,10 +9,13 @@ public static class ExecutionerSounds
     {
         // The airship overhead: two saws a hair apart beat slowly against each other under a rumble.
         table[SoundType.Ship] = new SfxPatch(
-            new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 55f, Attack = 0.5f, Sustain = 1.8f, Decay = 0.7f, LowPass = 320f, LowPassResonance = 0.3f, VibratoDepth = 0.005f, VibratoSpeed = 3f }),
-            new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 55.7f, Attack = 0.5f, Sustain = 1.8f, Decay = 0.7f, LowPass = 320f }, 0f, 0.8f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 55f, Attack = 0.5f, Sustain = 1.8f, Decay = 0.7f, LowPass = 320f, LowPassResonance = 0.3f, VibratoDepth = 0.005f, VibratoSpeed = 3f }, 0f, 0.7f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 55.7f, Attack = 0.5f, Sustain = 1.8f, Decay = 0.7f, LowPass = 320f }, 0f, 0.55f),
             new SfxLayer(new SfxParams { Wave = SfxWave.Square, Duty = 0.5f, Frequency = 110f, Attack = 0.6f, Sustain = 1.6f, Decay = 0.7f, LowPass = 400f }, 0f, 0.3f),
-            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 300f, Attack = 0.5f, Sustain = 1.8f, Decay = 0.7f, LowPass = 220f }, 0f, 0.5f))
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 300f, Attack = 0.5f, Sustain = 1.8f, Decay = 0.7f, LowPass = 220f }, 0f, 0.5f),
+            // The propellers' chop, where small speakers still carry it: the rumble alone is felt, not heard.
+            new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 165f, Attack = 0.5f, Sustain = 1.8f, Decay = 0.7f, VibratoDepth = 0.015f, VibratoSpeed = 11f, LowPass = 1600f, HighPass = 300f }, 0f, 1.3f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 2400f, Attack = 0.6f, Sustain = 1.6f, Decay = 0.7f, LowPass = 2200f, HighPass = 500f }, 0f, 0.5f))
         { Peak = 0.7f, Seed = 89 };
 
         // Dropped from the ship: a whistle falling away, with a little wind.
@@ -23,10 +26,13 @@ public static class ExecutionerSounds
 
         // He lands: a deep thud and a spray of gravel.
         table[SoundType.Landing] = new SfxPatch(
-            new SfxLayer(new SfxParams { Wave = SfxWave.Sine, Frequency = 110f, Slide = -2f, Sustain = 0.05f, Punch = 1f, Decay = 0.45f }),
-            new SfxLayer(new SfxParams { Wave = SfxWave.Square, Duty = 0.5f, Frequency = 55f, Slide = -1f, Sustain = 0.05f, Decay = 0.35f, LowPass = 300f }, 0f, 0.5f),
-            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 300f, Sustain = 0.02f, Punch = 1f, Decay = 0.4f, LowPass = 700f }, 0f, 0.7f),
-            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 2500f, Sustain = 0.01f, Decay = 0.3f, LowPass = 3000f, HighPass = 800f }, 0.03f, 0.25f))
+            new SfxLayer(new SfxParams { Wave = SfxWave.Sine, Frequency = 110f, Slide = -2f, Sustain = 0.05f, Punch = 1f, Decay = 0.45f }, 0f, 0.6f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Square, Duty = 0.5f, Frequency = 55f, Slide = -1f, Sustain = 0.05f, Decay = 0.35f, LowPass = 300f }, 0f, 0.3f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 300f, Sustain = 0.03f, Punch = 0.5f, Decay = 0.4f, LowPass = 700f }, 0f, 0.7f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 2500f, Sustain = 0.01f, Decay = 0.3f, LowPass = 3000f, HighPass = 800f }, 0.03f, 0.25f),
+            // The crack of the road giving way, in the band every speaker plays.
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 1800f, Sustain = 0.04f, Punch = 0.8f, Decay = 0.3f, LowPass = 2800f, HighPass = 350f }, 0f, 1.1f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Square, Duty = 0.5f, Frequency = 240f, Slide = -2.5f, Sustain = 0.02f, Decay = 0.18f, LowPass = 2400f }, 0f, 0.8f))
         { Peak = 0.9f, Seed = 101 };
 
         // The axe cuts air: a resonant band of noise sweeping up and closing again.
@@ -50,6 +56,9 @@ public static class ExecutionerSounds
             new(new SfxParams { Wave = SfxWave.Sine, Frequency = 65f, Slide = -1f, Sustain = 0.06f, Punch = 1f, Decay = 0.8f }, 0.35f),
             new(new SfxParams { Wave = SfxWave.Noise, Frequency = 400f, Sustain = 0.03f, Punch = 1.5f, Decay = 0.9f, LowPass = 1200f }, 0.35f, 0.8f),
         };
+        // The crash itself where small speakers can play it: a crunch and the clank of his armour.
+        fall.Add(new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 1600f, Sustain = 0.02f, Punch = 1.5f, Decay = 0.3f, LowPass = 2600f, HighPass = 350f }, 0.35f, 1.2f));
+        fall.Add(new SfxLayer(new SfxParams { Wave = SfxWave.Triangle, Frequency = 690f, Slide = -0.4f, Sustain = 0.01f, Decay = 0.35f, VibratoDepth = 0.004f, VibratoSpeed = 23f }, 0.36f, 0.6f));
         for (var i = 0; i < 4; i++)
             fall.Add(new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 3000f - 400f * i, Sustain = 0.005f, Decay = 0.05f, LowPass = 4000f, HighPass = 700f }, 0.5f + 0.09f * i + 0.02f * (i % 2), 0.4f - 0.07f * i));
         table[SoundType.BigManDown] = new SfxPatch(fall.ToArray()) { Peak = 0.9f, Seed = 109 };
@@ -59,7 +68,11 @@ public static class ExecutionerSounds
             new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 55f, Attack = 0.02f, Sustain = 0.5f, Punch = 0.5f, Decay = 0.8f, LowPass = 900f, LowPassSweep = -1f, LowPassResonance = 0.4f }),
             new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 58.3f, Attack = 0.02f, Sustain = 0.5f, Decay = 0.8f, LowPass = 800f, LowPassSweep = -1f }, 0f, 0.8f),
             new SfxLayer(new SfxParams { Wave = SfxWave.Square, Duty = 0.5f, Frequency = 77.8f, Attack = 0.05f, Sustain = 0.45f, Decay = 0.8f, LowPass = 500f }, 0f, 0.5f),
-            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 800f, Sustain = 0.02f, Punch = 1f, Decay = 0.3f, LowPass = 1500f }, 0f, 0.5f))
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 800f, Sustain = 0.02f, Punch = 1f, Decay = 0.3f, LowPass = 1500f }, 0f, 0.5f),
+            // The same cluster two octaves up, and the scrape of his grip: what a phone's speaker hears of it.
+            new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 220f, Attack = 0.02f, Sustain = 0.45f, Decay = 0.7f, LowPass = 2200f, LowPassSweep = -1f, HighPass = 300f }, 0f, 0.9f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 233.2f, Attack = 0.02f, Sustain = 0.45f, Decay = 0.7f, LowPass = 2000f, LowPassSweep = -1f, HighPass = 300f }, 0f, 0.7f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 2000f, Sustain = 0.02f, Punch = 1f, Decay = 0.2f, LowPass = 3000f, HighPass = 400f }, 0f, 0.8f))
         { Peak = 0.8f, Seed = 113 };
 
         // Power gathering for his charge: a buzz climbing, its edge thinning as it rises.

@@ -22,7 +22,7 @@ public static class FightBuilder
     /// <summary>Top of the floor the cartridges land on: just under her feet.</summary>
     public const float FloorTop = -1.0f;
 
-    public static void Build(MainSceneParam param, MainSceneCR controller)
+    public static void Build(MainSceneParam param)
     {
         var girl = param.Charactor;
         var girlObject = girl?.GameObject ?? param.CharactorAnimator?.GameObject ?? new GameObject("Charactor");
@@ -31,7 +31,7 @@ public static class FightBuilder
         var shooting = new GameObject("ShootingCR").AddComponent(new ShootingCR());
         param.ShootingCR = shooting;
 
-        var gun = BuildGun(girlObject, girlAnimator, girl?.GunBasePosition, controller);
+        var gun = BuildGun(girlObject, girlAnimator, girl?.GunBasePosition);
         shooting.Gun = gun;
         var keeper = girlObject.AddComponent<QuickDrawTimeKeeper>();
         var shields = new GameObject("ShieldAnimationManager", girlObject.Transform).AddComponent(new ShieldAnimationManager { ShieldTemplate = ShieldTemplate });
@@ -52,10 +52,9 @@ public static class FightBuilder
 
         BuildCartridgeFloor();
 
-        var axeMan = BuildExecutioner(param, shooting, gun, shields);
+        var axeMan = BuildExecutioner();
         param.Axeman = axeMan;
         param.AxeManDeathRollTemplate = DeathRollTemplate;
-
 
         if (param.UIManager.Alive())
         {
@@ -69,7 +68,7 @@ public static class FightBuilder
         }
     }
 
-    static CharactorGunCR BuildGun(GameObject girl, Animator? girlAnimator, Transform? pivot, MainSceneCR controller)
+    static CharactorGunCR BuildGun(GameObject girl, Animator? girlAnimator, Transform? pivot)
     {
         var gunBase = pivot?.GameObject ?? new GameObject("GunBasePosition", girl.Transform);
         if (pivot == null) gunBase.Transform.LocalPosition = GunBaseOffset;
@@ -158,7 +157,7 @@ public static class FightBuilder
             .Build())
         .Build();
 
-    static AxeManCR BuildExecutioner(MainSceneParam param, ShootingCR shooting, CharactorGunCR gun, ShieldAnimationManager shields)
+    static AxeManCR BuildExecutioner()
     {
         var go = new GameObject("AxeMan") { Tag = "AxeMan" };
         go.Transform.LocalPosition = StartPosition;
@@ -195,14 +194,13 @@ public static class FightBuilder
 
         var scaler = go.AddComponent(new ObjectScaler { MaxScale = 1.15f, MinScale = 0.8f, Y_Max = MaxPosY, Y_Min = MinPosY, Active = false });
         var clamper = go.AddComponent(new ObjectPositionClamper { MinPosX = MinPosX - 0.05f, MaxPosX = MaxPosX + 0.05f, MinPosY = MinPosY, Enable = false });
-        var ai = go.AddComponent(new AxeManAI { Animator = animator, MinPosX = MinPosX, MaxPosX = MaxPosX, MinPosY = MinPosY, MaxPosY = MaxPosY, Margin = 0.16f, Gun = gun, Shooting = shooting });
+        var ai = go.AddComponent(new AxeManAI { Animator = animator, MinPosX = MinPosX, MaxPosX = MaxPosX, MinPosY = MinPosY, MaxPosY = MaxPosY, Margin = 0.16f });
         go.AddComponent(new AxeManStepper { AI = ai, Animator = animator });
 
         var events = go.AddComponent(new AxeManAnimatorEvents
         {
             CameraPosition = cameraPosition,
             LandingPosition = landingPosition,
-            Shields = shields,
         });
         var charge = go.AddComponent<AxeManChargeAttackCR>();
         var rolling = go.AddComponent(new AxeManRollingAttackCR

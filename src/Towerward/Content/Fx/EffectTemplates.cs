@@ -142,16 +142,12 @@ public static class EffectTemplates
         })),
     };
 
-    static Gradient Fade(Color c, float holdUntil) =>
-        new(new GradientKey(0f, c), new GradientKey(holdUntil, c), new GradientKey(1f, new Color(c.R, c.G, c.B, (byte)0)));
+    static Gradient Fade(Color c, float holdUntil) => ParticleSetup.FadeOut(c, holdUntil);
 
     static Template Particle(string name, Action<ParticleSystem> configure) => new(name, parent =>
     {
-        var go = new GameObject(name, parent);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.SortingLayerName = "Charactor";
-        ps.SortingOrder = 20;
-        ps.Loop = false;
+        var ps = ParticleSetup.Make(name, parent, "Charactor", 20, loop: false);
+        var go = ps.GameObject;
         configure(ps);
         var cr = go.AddComponent<ParticleCR>();
         cr.ParticleSystem = ps;

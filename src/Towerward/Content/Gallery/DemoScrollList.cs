@@ -24,18 +24,6 @@ public static class DemoScrollList
             cell.AnchorMax = new Vector2(1f, 1f);
             fillCell(i, cell);
         }
-        var bar = UIObjects.NewRect("Scrollbar", view.Transform, new Vector2(8f, -8f), new Vector2(-4f, 0f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-        bar.AnchorMin = new Vector2(1f, 0f);
-        bar.AnchorMax = new Vector2(1f, 1f);
-        bar.AddImage(null, Palette.Shadow);
-        var handle = UIObjects.NewStretched("Handle", bar.Transform);
-        handle.AddImage(null, Palette.Accent);
-        var scrollbar = bar.GameObject.AddComponent<Scrollbar>();
-        scrollbar.HandleRect = handle;
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.VerticalScrollbar = scrollbar;
-        return scroll;
+        return Widgets.Scrolling(view, viewport, content);
     }
 }

@@ -86,16 +86,7 @@ public static class GalleryScene
     {
         UIObjects.NewRect("Volume label", p, new Vector2(100f, 16f), new Vector2(24f, -166f), topLeft, topLeft)
             .AddText(VolumeLabel, 16, Palette.White, TextAnchor.MiddleLeft);
-        var track = UIObjects.NewRect("Slider", p, new Vector2(200f, 12f), new Vector2(116f, -168f), topLeft, topLeft);
-        track.AddImage(UiArt.Track, type: ImageType.Sliced);
-        var fill = UIObjects.NewStretched("Fill", track.Transform);
-        fill.AddImage(UiArt.TrackFill, type: ImageType.Sliced).RaycastTarget = false;
-        var handle = UIObjects.NewRect("Handle", track.Transform, new Vector2(20f, 20f));
-        handle.AddImage(UiArt.Knob);
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.HandleRect = handle;
-        slider.SetValueWithoutNotify(0.7f);
+        Widgets.Slider(p, "Slider", Box.Pinned(Box.TopLeft, 200f, 12f, 116f, -168f)).SetValueWithoutNotify(0.7f);
     }
 
     static void BuildButtons(Transform p)

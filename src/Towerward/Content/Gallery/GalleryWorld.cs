@@ -62,12 +62,10 @@ public static class GalleryWorld
 
     static void Fountain()
     {
-        var go = new GameObject("Fountain");
+        var ps = ParticleSetup.Make("Fountain", null, "Front", 0, loop: true);
+        var go = ps.GameObject;
         go.Transform.LocalPosition = new Vector3(-0.45f, GroundTop, 0f);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.SortingLayerName = "Front";
         ps.Capacity = 120;
-        ps.Loop = true;
         ps.Duration = 1f;
         ps.PlayOnEnable = true;
         ps.SetBursts(new ParticleBurst(0f, 60));
@@ -85,10 +83,7 @@ public static class GalleryWorld
             PixelArt.Sprite("gallery_confetti"),
             PixelArt.Sprite("gallery_spark"),
         };
-        ps.ColorOverLifetime = new Gradient(
-            new GradientKey(0f, Color.White),
-            new GradientKey(0.7f, Color.White),
-            new GradientKey(1f, new Color(255, 255, 255, 0)));
+        ps.ColorOverLifetime = ParticleSetup.FadeOut(Color.White, 0.7f);
     }
 
     static void Cloud(string name, Vector2 at, float scale)

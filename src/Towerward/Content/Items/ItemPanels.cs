@@ -74,14 +74,15 @@ public static class ItemPanels
 
     static GameObject BuildHitItem(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelHitItem", Need(parent), new Vector2(180f, 86f), new Vector2(-90f, 12f));
+        // Wide enough for the longest item name beside its picture.
+        var root = UIObjects.NewRect("PanelHitItem", Need(parent), new Vector2(190f, 86f), new Vector2(-90f, 12f));
         var panel = root.GameObject.AddComponent<PanelHitItemCR>();
         panel.UIType = UIType.HitItem;
         panel.ResetTime = 2f;
         panel.Line = Widgets.PointerLine(root.Transform, new Vector2(70f, -38f), Palette.Mist);
-        var body = Widgets.Card(root.Transform, "Body", Box.Centred(180f, 86f));
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(190f, 86f));
         panel.ImageItem = Picture(body.Transform, 32f, new Vector2(-66f, 10f));
-        panel.TextName = Widgets.Label(body.Transform, "Name", "青い石", TextSize.Body, Palette.White, Box.Centred(124f, 18f, 20f, 28f), TextAnchor.MiddleLeft);
+        panel.TextName = Widgets.Label(body.Transform, "Name", "青い石", TextSize.Body, Palette.White, Box.Centred(136f, 18f, 22f, 28f), TextAnchor.MiddleLeft);
         (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), ("イベント", Palette.Accent, "Event") };
         var texts = new Text[3];
         var gauges = new Image[3];
@@ -157,24 +158,24 @@ public static class ItemPanels
 
     static GameObject BuildNewItem(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelNewItem", Need(parent), new Vector2(296f, 210f), new Vector2(0f, 56f));
+        var root = UIObjects.NewRect("PanelNewItem", Need(parent), new Vector2(296f, 236f), new Vector2(0f, 56f));
         var panel = root.GameObject.AddComponent<PanelNewItemCR>();
         panel.UIType = UIType.NewItem;
         panel.ResetTime = 3f;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", "新しいゴミを見つけた!", TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 84f));
+        var title = Widgets.Label(root.Transform, "Title", "新しいゴミを見つけた!", TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 98f));
         title.OutlineColor = Palette.Outline;
-        var picture = Picture(root.Transform, 48f, new Vector2(-96f, 40f));
+        var picture = Picture(root.Transform, 48f, new Vector2(-96f, 56f));
         panel.ImageItem = picture;
-        panel.TextItemName = Widgets.Label(root.Transform, "Name", "", TextSize.Body, Palette.White, Box.Centred(170f, 20f, 30f, 50f), TextAnchor.MiddleLeft);
-        var desc = Widgets.Paragraph(root.Transform, "Desc", "", TextSize.Body, Palette.Mist, Box.Centred(260f, 48f, 0f, 2f));
+        panel.TextItemName = Widgets.Label(root.Transform, "Name", "", TextSize.Body, Palette.White, Box.Centred(170f, 20f, 30f, 62f), TextAnchor.MiddleLeft);
+        var desc = Widgets.Paragraph(root.Transform, "Desc", "", TextSize.Body, Palette.Mist, Box.Centred(272f, 70f, 0f, -9f));
         panel.TextDescription = desc;
         (string Title, Color Colour)[] rows = { ("EXP", Palette.Gold), ("HP", Palette.Mint), ("イベント", Palette.Accent) };
         var texts = new Text[3];
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = -34f - i * 19f;
+            var y = -58f - i * 19f;
             Widgets.Label(root.Transform, rows[i].Title + "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Centred(80f, 18f, -84f, y), TextAnchor.MiddleLeft);
             gauges[i] = Widgets.Gauge(root.Transform, Box.Centred(100f, 8f, 14f, y), rows[i].Colour);
             texts[i] = Widgets.Label(root.Transform, rows[i].Title + "Value", "+0", TextSize.Body, Palette.White, Box.Centred(40f, 18f, 100f, y), TextAnchor.MiddleRight);

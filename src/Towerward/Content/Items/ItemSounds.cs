@@ -33,7 +33,11 @@ public static class ItemSounds
             new SfxLayer(new SfxParams { Wave = SfxWave.Triangle, Frequency = 930f, Sustain = 0.01f, Decay = 0.14f }, 0.01f, 0.3f))
         { Peak = 0.6f };
 
-        table[SoundType.ItemTouch] = SfxPatch.Of(new SfxParams { Wave = SfxWave.Triangle, Frequency = 2000f, Sustain = 0.004f, Decay = 0.03f }) with { Peak = 0.35f };
+        // A bright tick with a glassy overtone: the finger's answer, short enough for a quick stroke along a row.
+        table[SoundType.ItemTouch] = new SfxPatch(
+            new SfxLayer(new SfxParams { Wave = SfxWave.Triangle, Frequency = 1568f, Sustain = 0.006f, Decay = 0.05f }),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Sine, Frequency = 3136f, Sustain = 0.003f, Decay = 0.03f }, 0f, 0.3f))
+        { Peak = 0.35f };
 
         // A sparkle: quick high bells climbing and one falling back, over a shimmering wash.
         table[SoundType.NewItem] = new SfxPatch(

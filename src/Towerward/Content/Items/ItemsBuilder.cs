@@ -29,9 +29,7 @@ public static class ItemsBuilder
         param.TouchDetector = new GameObject("TouchDetector").AddComponent(new TouchDetectorCR());
 
         param.FFManager = new GameObject("FFManager").AddComponent<FFManager>();
-        var ff = param.FFManager;
         param.SpeedUpEffect = new GameObject("SpeedUpEffect").AddComponent<SpeedUpEffectCR>();
-        var speedUp = param.SpeedUpEffect;
 
         var fever = new GameObject("FeverTimeCR");
         param.FeverTimeCR = fever.AddComponent(new FeverTimeCR { Particle = FeverParticle(fever.Transform) });
@@ -40,11 +38,9 @@ public static class ItemsBuilder
     /// <summary>Fever's light: soft motes of gold and rose rising around the girl for as long as it lasts.</summary>
     static ParticleSystem FeverParticle(Transform parent)
     {
-        var go = new GameObject("FeverParticle", parent);
+        var ps = ParticleSetup.Make("FeverParticle", parent, "Front", 0, loop: true);
+        var go = ps.GameObject;
         go.Transform.LocalPosition = RoadLayout.GirlFeet + new Vector3(0f, 0.25f, 0f);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.SortingLayerName = "Front";
-        ps.Loop = true;
         ps.Capacity = 60;
         ps.RateOverTime = 18f;
         ps.Duration = 1f;

@@ -11,9 +11,7 @@ public static class MemoryBuilder
         param.OmoideManager = new GameObject("OmoideManager").AddComponent(new OmoideManager
         {
             OmoideDatas = MemoryDataFile.ForScene(),
-            DistanceAchiveManager = param.DistanceAchiveManager,
         });
         param.OmoideReactionManager = new GameObject("OmoideReactionManager").AddComponent(new OmoideReactionManager());
-        // Every pick asks the collection whether a memory has just come within reach.
     }
 }

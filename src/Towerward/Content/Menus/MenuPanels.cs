@@ -43,17 +43,6 @@ public static class MenuPanels
 
     static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
 
-    /// <summary>Cells and pages are also made on their own (with no list or pager to sit in) when templates are checked.</summary>
-    static RectTransform Root(Transform? parent, string name, Vector2 size, Vector2 anchor, Vector2 pivot)
-    {
-        if (parent != null) return UIObjects.NewRect(name, parent, size, Vector2.Zero, anchor, pivot);
-        var rt = new GameObject(name).AddComponent<RectTransform>();
-        rt.AnchorMin = rt.AnchorMax = anchor;
-        rt.Pivot = pivot;
-        rt.SizeDelta = size;
-        return rt;
-    }
-
     // ---- Shared pieces ----
 
     /// <summary>A whole-screen panel: the frame, its title on a band, and a body the screen fills.</summary>
@@ -61,80 +50,24 @@ public static class MenuPanels
     {
         var root = UIObjects.NewRect(name, parent, size, Vector2.Zero);
         // The screen takes every touch, so nothing on the road under it is ever picked.
-        root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.35f));
-        body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var band = UIObjects.NewRect("TitleBand", body.Transform, new Vector2(size.X - 24f, 28f), new Vector2(0f, -10f), Top, Top);
-        band.AddImage(UiArt.Well, type: ImageType.Sliced).RaycastTarget = false;
-        var t = UIObjects.NewStretched("Title", band.Transform).AddText(title, 16, Palette.Gold, TextAnchor.MiddleCenter);
-        t.OutlineColor = Palette.Outline;
+        Widgets.TouchCatcher(root, 0.35f, Palette.Outline);
+        body = Widgets.Body(root);
+        var band = Widgets.Plate(body.Transform, "TitleBand", Box.Pinned(Box.Top, size.X - 24f, 28f, 0f, -10f));
+        Widgets.Caption(band, title, TextSize.Body, Palette.Gold, "Title").OutlineColor = Palette.Outline;
         return root;
     }
 
-    static Button TextButton(Transform parent, string name, string label, Vector2 size, Vector2 position, Vector2 anchor, Action onClick, Color? tint = null)
-    {
-        var rt = UIObjects.NewRect(name, parent, size, position, anchor, Middle);
-        var image = rt.AddImage(UiArt.Button, tint ?? Color.White, ImageType.Sliced);
-        UIObjects.NewStretched("Label", rt.Transform).AddText(label, 16, Palette.Outline, TextAnchor.MiddleCenter);
-        var button = rt.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick = onClick;
-        return button;
-    }
-
     static Button BackButton(Transform body, Action onClick) =>
-        TextButton(body, "ButtonBack", MenuTexts.Back, new Vector2(120f, 34f), new Vector2(0f, 30f), Bottom, onClick, Palette.Mist);
-
-    static Text Label(Transform parent, string name, string text, Vector2 size, Vector2 position, Vector2 anchor, Color color,
-        TextAnchor align = TextAnchor.MiddleLeft, int fontSize = 16)
-    {
-        // Placed by its centre, from the given anchor of the parent.
-        var t = UIObjects.NewRect(name, parent, size, position, anchor, Middle).AddText(text, fontSize, color, align);
-        return t;
-    }
-
-    static Image Gauge(Transform parent, string name, Vector2 size, Vector2 position, Vector2 anchor, Color color)
-    {
-        var track = UIObjects.NewRect(name, parent, size, position, anchor, Middle);
-        track.AddImage(UiArt.Track, type: ImageType.Sliced).RaycastTarget = false;
-        var fill = UIObjects.NewStretched("Fill", track.Transform, 1f, 1f, 1f, 1f).AddImage(null, color, ImageType.Filled);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = FillOrigin.Left;
-        fill.RaycastTarget = false;
-        return fill;
-    }
+        Widgets.Button(body, "ButtonBack", MenuTexts.Back, Box.Around(Box.Bottom, 120f, 34f, 0f, 30f), onClick, Palette.Mist);
 
     /// <summary>A label, its value at the right, and a gauge under them: what an item or combo gives.</summary>
     static (Text Value, Image Gauge) Gain(Transform parent, string label, float y, Color color)
     {
         var row = UIObjects.NewRect("Gain" + label, parent, new Vector2(280f, 34f), new Vector2(0f, y), Top, Top);
-        Label(row.Transform, "Label", label, new Vector2(80f, 18f), new Vector2(40f, -9f), TopLeft, color);
-        var value = Label(row.Transform, "Value", "+0", new Vector2(60f, 18f), new Vector2(-30f, -9f), TopRight, Palette.White, TextAnchor.MiddleRight);
-        var gauge = Gauge(row.Transform, "Gauge", new Vector2(280f, 8f), new Vector2(0f, 6f), Bottom, color);
+        Widgets.Label(row.Transform, "Label", label, TextSize.Body, color, Box.Around(Box.TopLeft, 80f, 18f, 40f, -9f), TextAnchor.MiddleLeft);
+        var value = Widgets.Label(row.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Around(Box.TopRight, 60f, 18f, -30f, -9f), TextAnchor.MiddleRight);
+        var gauge = Widgets.Gauge(row.Transform, Box.Around(Box.Bottom, 280f, 8f, 0f, 6f), color, "Gauge");
         return (value, gauge);
-    }
-
-    /// <summary>The masked scroll view of a list with its scrollbar; cells go under the returned content.</summary>
-    static ScrollRect ScrollView(Transform body, Vector2 size, Vector2 position, out RectTransform content)
-    {
-        var view = UIObjects.NewRect("List", body, size, position, Top, Top);
-        view.AddImage(UiArt.Well, type: ImageType.Sliced);
-        var viewport = UIObjects.NewStretched("Viewport", view.Transform, 4f, 4f, 14f, 4f);
-        viewport.GameObject.AddComponent<RectMask>();
-        content = UIObjects.NewRect("Content", viewport.Transform, new Vector2(size.X - 18f, 4f), Vector2.Zero, Top, Top);
-        var bar = UIObjects.NewRect("Scrollbar", view.Transform, new Vector2(8f, -8f), new Vector2(-4f, 0f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-        bar.AnchorMin = new Vector2(1f, 0f);
-        bar.AnchorMax = new Vector2(1f, 1f);
-        bar.AddImage(null, Palette.Shadow);
-        var handle = UIObjects.NewStretched("Handle", bar.Transform);
-        handle.AddImage(null, Palette.Accent);
-        var scrollbar = bar.GameObject.AddComponent<Scrollbar>();
-        scrollbar.HandleRect = handle;
-        var scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.VerticalScrollbar = scrollbar;
-        return scroll;
     }
 
     // ---- The menu button on the road ----
@@ -145,10 +78,8 @@ public static class MenuPanels
         var root = UIObjects.NewRect("ButtonMainMenu", Need(parent), new Vector2(44f, 40f), new Vector2(-6f, -6f), TopRight, TopRight);
         var panel = root.GameObject.AddComponent<ButtonMainMenuCR>();
         var plate = root.AddImage(UiArt.Button, Palette.Mist, ImageType.Sliced);
-        UIObjects.NewRect("Icon", root.Transform, new Vector2(24f, 24f), new Vector2(0f, 1f)).AddImage(MenuArt.MenuIcon).RaycastTarget = false;
-        var button = root.GameObject.AddComponent<Button>();
-        button.TargetGraphic = plate;
-        button.OnClick = panel.OnButtonPushed;
+        Widgets.Picture(root.Transform, "Icon", MenuArt.MenuIcon, Box.Centred(24f, 24f, 0f, 1f));
+        Widgets.Clickable(root, panel.OnButtonPushed, target: plate);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.MenuButton);
         return root.GameObject;
     }
@@ -159,10 +90,9 @@ public static class MenuPanels
     {
         var root = UIObjects.NewRect("MainMenu", Need(parent), new Vector2(320f, 290f), new Vector2(0f, -36f), Top, Top);
         var panel = root.GameObject.AddComponent<MainMenuCR>();
-        root.AddImage(null, Palette.WithAlpha(Palette.White, 0f));
-        var body = UIObjects.NewStretched("Body", root.Transform);
-        body.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        var title = Label(body.Transform, "Title", MenuTexts.MenuTitle, new Vector2(200f, 22f), new Vector2(0f, -20f), Top, Palette.Gold, TextAnchor.MiddleCenter);
+        Widgets.TouchCatcher(root);
+        var body = Widgets.Body(root);
+        var title = Widgets.Label(body.Transform, "Title", MenuTexts.MenuTitle, TextSize.Body, Palette.Gold, Box.Around(Box.Top, 200f, 22f, 0f, -20f));
         title.OutlineColor = Palette.Outline;
         var entries = new (string Name, string Label, Action Click, Color Tint)[]
         {
@@ -180,7 +110,7 @@ public static class MenuPanels
             var (name, label, click, tint) = entries[i];
             var x = i % 2 == 0 ? -76f : 76f;
             var y = -44f - i / 2 * 58f;
-            TextButton(body.Transform, name, label, new Vector2(140f, 46f), new Vector2(x, y - 23f), Top, click, tint);
+            Widgets.Button(body.Transform, name, label, Box.Around(Box.Top, 140f, 46f, x, y - 23f), click, tint);
         }
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
         return root.GameObject;
@@ -198,9 +128,9 @@ public static class MenuPanels
 
     static void ListCommon(PanelListBase panel, RectTransform body, Template cell, float row, string countLabel)
     {
-        Label(body.Transform, "CountLabel", countLabel, new Vector2(80f, 18f), new Vector2(54f, -52f), TopLeft, Palette.Mist);
-        panel.TextUnlockCount = Label(body.Transform, "UnlockCount", "00/00", new Vector2(90f, 18f), new Vector2(-56f, -52f), TopRight, Palette.White, TextAnchor.MiddleRight);
-        panel.ScrollRect = ScrollView(body.Transform, new Vector2(ScreenWidth - 24f, ScreenHeight - 130f), new Vector2(0f, -66f), out var content);
+        Widgets.Label(body.Transform, "CountLabel", countLabel, TextSize.Body, Palette.Mist, Box.Around(Box.TopLeft, 80f, 18f, 54f, -52f), TextAnchor.MiddleLeft);
+        panel.TextUnlockCount = Widgets.Label(body.Transform, "UnlockCount", "00/00", TextSize.Body, Palette.White, Box.Around(Box.TopRight, 90f, 18f, -56f, -52f), TextAnchor.MiddleRight);
+        panel.ScrollRect = Widgets.ScrollList(body.Transform, Box.Pinned(Box.Top, ScreenWidth - 24f, ScreenHeight - 130f, 0f, -66f), out var content);
         panel.Content = content;
         panel.CellTemplate = cell;
         panel.RowHeight = row;
@@ -208,28 +138,15 @@ public static class MenuPanels
         PanelClips.AddShowHide(panel.GameObject, MenuPanelClips.Screen);
     }
 
-    static RectTransform CellFrame(Transform? parent, string name, Vector2 size, out Button button)
-    {
-        var root = Root(parent, name, size, Top, Middle);
-        var frame = UIObjects.NewStretched("Frame", root.Transform);
-        var image = frame.AddImage(UiArt.Button, type: ImageType.Sliced);
-        button = root.GameObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        root.AddImage(null, Palette.WithAlpha(Palette.White, 0f));
-        return root;
-    }
-
     static GameObject BuildItemCell(Transform? parent)
     {
-        var root = CellFrame(parent, "ItemListCell", new Vector2(96f, ItemRow - 6f), out var button);
+        var root = Widgets.ListCell(parent, "ItemListCell", new Vector2(96f, ItemRow - 6f), out var button);
         var cell = root.GameObject.AddComponent<ItemListCellCR>();
         cell.Button = button;
-        var well = UIObjects.NewRect("Well", root.Transform, new Vector2(44f, 44f), new Vector2(0f, -6f), Top, Top);
-        well.AddImage(UiArt.Well, type: ImageType.Sliced).RaycastTarget = false;
-        cell.ImageMain = UIObjects.NewRect("Picture", well.Transform, new Vector2(32f, 32f)).AddImage(null);
-        cell.ImageMain.RaycastTarget = false;
-        cell.TextName = Label(root.Transform, "Name", "???", new Vector2(92f, 18f), new Vector2(0f, -58f), Top, Palette.Outline, TextAnchor.MiddleCenter);
-        cell.TextCount = Label(root.Transform, "Count", "×0", new Vector2(80f, 16f), new Vector2(0f, 13f), Bottom, Palette.Shadow, TextAnchor.MiddleCenter);
+        var well = Widgets.Plate(root.Transform, "Well", Box.Pinned(Box.Top, 44f, 44f, 0f, -6f));
+        cell.ImageMain = Widgets.Picture(well.Transform, "Picture", null, Box.Centred(32f, 32f));
+        cell.TextName = Widgets.Label(root.Transform, "Name", "???", TextSize.Body, Palette.Outline, Box.Around(Box.Top, 92f, 18f, 0f, -58f));
+        cell.TextCount = Widgets.Label(root.Transform, "Count", "×0", TextSize.Body, Palette.Shadow, Box.Around(Box.Bottom, 80f, 16f, 0f, 13f));
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.ItemCell);
         return root.GameObject;
     }
@@ -238,21 +155,19 @@ public static class MenuPanels
     {
         var root = ScreenFrame(Need(parent), "PanelItemDetail", MenuTexts.ItemDetailTitle, new Vector2(ScreenWidth, 470f), out var body);
         var panel = root.GameObject.AddComponent<PanelItemDetailCR>();
-        var well = UIObjects.NewRect("Well", body.Transform, new Vector2(80f, 80f), new Vector2(0f, -50f), Top, Top);
-        well.AddImage(UiArt.Well, type: ImageType.Sliced).RaycastTarget = false;
-        panel.ImageItem = UIObjects.NewRect("Picture", well.Transform, new Vector2(64f, 64f)).AddImage(null);
-        panel.ImageItem.RaycastTarget = false;
-        var name = Label(body.Transform, "Name", "", new Vector2(300f, 34f), new Vector2(0f, -146f), Top, Palette.White, TextAnchor.MiddleCenter, 32);
+        var well = Widgets.Plate(body.Transform, "Well", Box.Pinned(Box.Top, 80f, 80f, 0f, -50f));
+        panel.ImageItem = Widgets.Picture(well.Transform, "Picture", null, Box.Centred(64f, 64f));
+        var name = Widgets.Label(body.Transform, "Name", "", TextSize.Title, Palette.White, Box.Around(Box.Top, 300f, 34f, 0f, -146f));
         name.OutlineColor = Palette.Outline;
         panel.TextItemName = name;
-        var desc = Label(body.Transform, "Description", "", new Vector2(296f, 56f), new Vector2(0f, -200f), Top, Palette.White, TextAnchor.UpperLeft);
+        var desc = Widgets.Label(body.Transform, "Description", "", TextSize.Body, Palette.White, Box.Around(Box.Top, 296f, 56f, 0f, -200f), TextAnchor.UpperLeft);
         desc.WordWrap = true;
         desc.LineSpacing = 2f;
         panel.TextDescription = desc;
         (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", -236f, Palette.Accent);
         (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", -276f, Palette.Gold);
         (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", -316f, Palette.Mint);
-        panel.TextCountNow = Label(body.Transform, "CountNow", Constants.String_PickedUp + "0", new Vector2(280f, 18f), new Vector2(0f, -366f), Top, Palette.Mist, TextAnchor.MiddleCenter);
+        panel.TextCountNow = Widgets.Label(body.Transform, "CountNow", Constants.String_PickedUp + "0", TextSize.Body, Palette.Mist, Box.Around(Box.Top, 280f, 18f, 0f, -366f));
         BackButton(body.Transform, panel.OnButtonBackPushed);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
         return root.GameObject;
@@ -279,13 +194,13 @@ public static class MenuPanels
 
     static GameObject BuildComboCell(Transform? parent)
     {
-        var root = CellFrame(parent, "ComboListCell", new Vector2(ScreenWidth - 46f, ComboRow - 6f), out var button);
+        var root = Widgets.ListCell(parent, "ComboListCell", new Vector2(ScreenWidth - 46f, ComboRow - 6f), out var button);
         var cell = root.GameObject.AddComponent<ComboListCellCR>();
         cell.Button = button;
-        cell.TextNo = Label(root.Transform, "No", "No.00", new Vector2(60f, 18f), new Vector2(40f, -14f), TopLeft, Palette.Shadow);
-        cell.TextName = Label(root.Transform, "Name", "???", new Vector2(200f, 18f), new Vector2(164f, -14f), TopLeft, Palette.Gold);
+        cell.TextNo = Widgets.Label(root.Transform, "No", "No.00", TextSize.Body, Palette.Shadow, Box.Around(Box.TopLeft, 60f, 18f, 40f, -14f), TextAnchor.MiddleLeft);
+        cell.TextName = Widgets.Label(root.Transform, "Name", "???", TextSize.Body, Palette.Gold, Box.Around(Box.TopLeft, 200f, 18f, 164f, -14f), TextAnchor.MiddleLeft);
         cell.TextName.OutlineColor = Palette.Outline;
-        cell.TextCount = Label(root.Transform, "Count", "0", new Vector2(90f, 18f), new Vector2(-50f, 14f), new Vector2(1f, 0f), Palette.Shadow, TextAnchor.MiddleRight);
+        cell.TextCount = Widgets.Label(root.Transform, "Count", "0", TextSize.Body, Palette.Shadow, Box.Around(Box.BottomRight, 90f, 18f, -50f, 14f), TextAnchor.MiddleRight);
         cell.ComboImageViewer = Viewer(root.Transform, 26f, new Vector2(10f, 4f), new Vector2(0f, 0f));
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.ComboCell);
         return root.GameObject;
@@ -295,12 +210,12 @@ public static class MenuPanels
     {
         var root = ScreenFrame(Need(parent), "PanelComboDetailCenter", MenuTexts.ComboDetailTitle, new Vector2(ScreenWidth, 470f), out var body);
         var panel = root.GameObject.AddComponent<PanelComboDetailCenterCR>();
-        var name = Label(body.Transform, "Name", "", new Vector2(300f, 34f), new Vector2(0f, -60f), Top, Palette.Gold, TextAnchor.MiddleCenter, 32);
+        var name = Widgets.Label(body.Transform, "Name", "", TextSize.Title, Palette.Gold, Box.Around(Box.Top, 300f, 34f, 0f, -60f));
         name.OutlineColor = Palette.Outline;
         panel.TextComboName = name;
-        panel.TextComboCount = Label(body.Transform, "Count", "", new Vector2(200f, 18f), new Vector2(0f, -92f), Top, Palette.Mist, TextAnchor.MiddleCenter);
+        panel.TextComboCount = Widgets.Label(body.Transform, "Count", "", TextSize.Body, Palette.Mist, Box.Around(Box.Top, 200f, 18f, 0f, -92f));
         panel.ComboImageViewer = Viewer(body.Transform, 40f, new Vector2(0f, -130f), Top);
-        var desc = Label(body.Transform, "Description", "", new Vector2(296f, 60f), new Vector2(0f, -196f), Top, Palette.White, TextAnchor.UpperLeft);
+        var desc = Widgets.Label(body.Transform, "Description", "", TextSize.Body, Palette.White, Box.Around(Box.Top, 296f, 60f, 0f, -196f), TextAnchor.UpperLeft);
         desc.WordWrap = true;
         desc.LineSpacing = 2f;
         panel.TextComboDesc = desc;
@@ -325,18 +240,15 @@ public static class MenuPanels
 
     static GameObject BuildOmoideCell(Transform? parent)
     {
-        var root = CellFrame(parent, "OmoideListCell", new Vector2(98f, OmoideRow - 6f), out var button);
+        var root = Widgets.ListCell(parent, "OmoideListCell", new Vector2(98f, OmoideRow - 6f), out var button);
         var cell = root.GameObject.AddComponent<OmoideListCellCR>();
         cell.Button = button;
-        cell.TextNo = Label(root.Transform, "No", "No.00", new Vector2(80f, 16f), new Vector2(48f, -11f), TopLeft, Palette.Shadow);
-        var picture = UIObjects.NewRect("Picture", root.Transform, new Vector2(MemoryArt.ThumbWidth, MemoryArt.ThumbHeight), new Vector2(0f, -22f), Top, Top);
-        cell.ImageMain = picture.AddImage(null, Palette.White);
-        cell.ImageMain.RaycastTarget = false;
-        var noise = UIObjects.NewStretched("Noise", picture.Transform).AddImage(MenuArt.Noise(0));
-        noise.RaycastTarget = false;
-        cell.TextName = Label(root.Transform, "Name", "???", new Vector2(94f, 16f), new Vector2(0f, -86f), Top, Palette.Outline, TextAnchor.MiddleCenter);
-        cell.Guage = Gauge(root.Transform, "Gauge", new Vector2(52f, 6f), new Vector2(-16f, 10f), Bottom, Palette.Gold);
-        cell.TextRatio = Label(root.Transform, "Ratio", "0%", new Vector2(40f, 14f), new Vector2(24f, 11f), Bottom, Palette.Shadow, TextAnchor.MiddleRight);
+        cell.TextNo = Widgets.Label(root.Transform, "No", "No.00", TextSize.Body, Palette.Shadow, Box.Around(Box.TopLeft, 80f, 16f, 48f, -11f), TextAnchor.MiddleLeft);
+        cell.ImageMain = Widgets.Picture(root.Transform, "Picture", null, Box.Pinned(Box.Top, MemoryArt.ThumbWidth, MemoryArt.ThumbHeight, 0f, -22f));
+        Widgets.Cover(cell.ImageMain.RectTransform!.Transform, "Noise", Color.White).Sprite = MenuArt.Noise(0);
+        cell.TextName = Widgets.Label(root.Transform, "Name", "???", TextSize.Body, Palette.Outline, Box.Around(Box.Top, 94f, 16f, 0f, -86f));
+        cell.Guage = Widgets.Gauge(root.Transform, Box.Around(Box.Bottom, 52f, 6f, -16f, 10f), Palette.Gold, "Gauge");
+        cell.TextRatio = Widgets.Label(root.Transform, "Ratio", "0%", TextSize.Body, Palette.Shadow, Box.Around(Box.Bottom, 40f, 14f, 24f, 11f), TextAnchor.MiddleRight);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.OmoideCell);
         return root.GameObject;
     }
@@ -375,36 +287,32 @@ public static class MenuPanels
     /// </summary>
     static GameObject BuildOmoidePage(Transform? parent)
     {
-        var root = Root(parent, "OmoideDetailInside", new Vector2(ScreenWidth, ScreenHeight), Middle, Middle);
+        var root = Box.Centred(ScreenWidth, ScreenHeight).MakeMaybeAlone("OmoideDetailInside", parent);
         var page = root.GameObject.AddComponent<OmoideDetailInsideCR>();
 
         var paper = UIObjects.NewStretched("Paper", root.Transform, 4f, 0f, 4f, 0f);
-        paper.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
-        page.TextNo = Label(paper.Transform, "No", "No.00", new Vector2(100f, 20f), new Vector2(64f, -16f), TopLeft, Palette.Accent);
-        page.TextCount = Label(paper.Transform, "Count", "00/34", new Vector2(100f, 20f), new Vector2(-64f, -16f), TopRight, Palette.Mist, TextAnchor.MiddleRight);
+        Widgets.Frame(paper);
+        page.TextNo = Widgets.Label(paper.Transform, "No", "No.00", TextSize.Body, Palette.Accent, Box.Around(Box.TopLeft, 100f, 20f, 64f, -16f), TextAnchor.MiddleLeft);
+        page.TextCount = Widgets.Label(paper.Transform, "Count", "00/34", TextSize.Body, Palette.Mist, Box.Around(Box.TopRight, 100f, 20f, -64f, -16f), TextAnchor.MiddleRight);
 
-        var picture = UIObjects.NewRect("Picture", root.Transform, new Vector2(MemoryArt.Width + 8f, MemoryArt.Height + 8f), new Vector2(0f, -38f), Top, Top);
-        picture.AddImage(UiArt.Well, type: ImageType.Sliced).RaycastTarget = false;
-        page.ImageMain = UIObjects.NewRect("Main", picture.Transform, new Vector2(MemoryArt.Width, MemoryArt.Height)).AddImage(null);
-        page.ImageMain.RaycastTarget = false;
-        var noise = UIObjects.NewRect("Noise", picture.Transform, new Vector2(MemoryArt.Width, MemoryArt.Height)).AddImage(MenuArt.Noise(0));
-        noise.RaycastTarget = false;
-        noise.GameObject.SetActive(false);
+        var picture = Widgets.Plate(root.Transform, "Picture", Box.Pinned(Box.Top, MemoryArt.Width + 8f, MemoryArt.Height + 8f, 0f, -38f));
+        page.ImageMain = Widgets.Picture(picture.Transform, "Main", null, Box.Centred(MemoryArt.Width, MemoryArt.Height));
+        Widgets.Picture(picture.Transform, "Noise", MenuArt.Noise(0), Box.Centred(MemoryArt.Width, MemoryArt.Height)).GameObject.SetActive(false);
 
         var titleBlock = UIObjects.NewRect("Title", root.Transform, new Vector2(ScreenWidth - 24f, 40f), new Vector2(0f, -218f), Top, Top);
-        var name = Label(titleBlock.Transform, "Name", "???", new Vector2(ScreenWidth - 30f, 36f), Vector2.Zero, Middle, Palette.White, TextAnchor.MiddleCenter, 32);
+        var name = Widgets.Label(titleBlock.Transform, "Name", "???", TextSize.Title, Palette.White, Box.Centred(ScreenWidth - 30f, 36f));
         name.OutlineColor = Palette.Outline;
         page.TextName = name;
 
         var words = UIObjects.NewRect("Words", root.Transform, new Vector2(ScreenWidth - 36f, 230f), new Vector2(0f, -262f), Top, Top);
-        var desc = Label(words.Transform, "Desc", "", new Vector2(ScreenWidth - 40f, 170f), new Vector2(0f, -85f), Top, Palette.White, TextAnchor.UpperLeft);
+        var desc = Widgets.Label(words.Transform, "Desc", "", TextSize.Body, Palette.White, Box.Around(Box.Top, ScreenWidth - 40f, 170f, 0f, -85f), TextAnchor.UpperLeft);
         desc.WordWrap = true;
         desc.LineSpacing = 3f;
         page.TextDesc = desc;
-        Label(words.Transform, "CondLabel", MenuTexts.Condition, new Vector2(110f, 18f), new Vector2(55f, -184f), TopLeft, Palette.Accent);
-        var cond = Label(words.Transform, "Condition", "", new Vector2(ScreenWidth - 40f, 18f), new Vector2(0f, -206f), Top, Palette.Gold);
+        Widgets.Label(words.Transform, "CondLabel", MenuTexts.Condition, TextSize.Body, Palette.Accent, Box.Around(Box.TopLeft, 110f, 18f, 55f, -184f), TextAnchor.MiddleLeft);
+        var cond = Widgets.Label(words.Transform, "Condition", "", TextSize.Body, Palette.Gold, Box.Around(Box.Top, ScreenWidth - 40f, 18f, 0f, -206f), TextAnchor.MiddleLeft);
         page.TextUnlockCond = cond;
-        page.TextRatio = Label(words.Transform, "Ratio", "0%", new Vector2(80f, 18f), new Vector2(-40f, -184f), TopRight, Palette.Gold, TextAnchor.MiddleRight);
+        page.TextRatio = Widgets.Label(words.Transform, "Ratio", "0%", TextSize.Body, Palette.Gold, Box.Around(Box.TopRight, 80f, 18f, -40f, -184f), TextAnchor.MiddleRight);
 
         var animator = root.GameObject.AddComponent<Animator>();
         animator.Controller = MenuPanelClips.Page;
@@ -417,25 +325,25 @@ public static class MenuPanels
     {
         var root = ScreenFrame(Need(parent), "PanelStatus", MenuTexts.Status, new Vector2(ScreenWidth, ScreenHeight), out var body);
         var panel = root.GameObject.AddComponent<PanelStatusCR>();
-        panel.ScrollRect = ScrollView(body.Transform, new Vector2(ScreenWidth - 24f, ScreenHeight - 110f), new Vector2(0f, -44f), out var content);
+        panel.ScrollRect = Widgets.ScrollList(body.Transform, Box.Pinned(Box.Top, ScreenWidth - 24f, ScreenHeight - 110f, 0f, -44f), out var content);
         var c = content.Transform;
         var y = -8f;
         const float left = 12f;
         Text Heading(string text)
         {
-            var t = Label(c, "Heading", text, new Vector2(200f, 18f), new Vector2(left + 100f, y - 9f), TopLeft, Palette.Gold);
+            var t = Widgets.Label(c, "Heading", text, TextSize.Body, Palette.Gold, Box.Around(Box.TopLeft, 200f, 18f, left + 100f, y - 9f), TextAnchor.MiddleLeft);
             y -= 22f;
             return t;
         }
         Text Line(string name, float height = 18f)
         {
-            var t = Label(c, name, "", new Vector2(290f, height), new Vector2(left + 145f, y - height / 2f), TopLeft, Palette.White);
+            var t = Widgets.Label(c, name, "", TextSize.Body, Palette.White, Box.Around(Box.TopLeft, 290f, height, left + 145f, y - height / 2f), TextAnchor.MiddleLeft);
             y -= height + 4f;
             return t;
         }
         Image Bar(string name, Color color)
         {
-            var g = Gauge(c, name, new Vector2(290f, 8f), new Vector2(left + 145f, y - 4f), TopLeft, color);
+            var g = Widgets.Gauge(c, Box.Around(Box.TopLeft, 290f, 8f, left + 145f, y - 4f), color, name);
             y -= 16f;
             return g;
         }
@@ -461,9 +369,7 @@ public static class MenuPanels
         var bullets = UIObjects.NewRect("Bullets", c, new Vector2(290f, 22f), new Vector2(left, y), TopLeft, TopLeft);
         for (var i = 0; i < 20; i++)
         {
-            var b = UIObjects.NewRect("Bullet" + i, bullets.Transform, new Vector2(8f, 18f), new Vector2(6f + i * 14f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
-            b.AddImage(MenuArt.Bullet).RaycastTarget = false;
-            panel.Bullets.Add(b.GameObject);
+            panel.Bullets.Add(Widgets.Picture(bullets.Transform, "Bullet" + i, MenuArt.Bullet, Box.Pinned(Box.Left, 8f, 18f, 6f + i * 14f, 0f)).GameObject);
         }
         y -= 28f;
         Heading(MenuTexts.StatusRescue);
@@ -487,31 +393,17 @@ public static class MenuPanels
 
     // ---- Settings ----
 
-    static Slider NewSlider(Transform parent, string name, Vector2 position, Action onChange)
-    {
-        var track = UIObjects.NewRect(name, parent, new Vector2(260f, 12f), position, Top, Top);
-        track.AddImage(UiArt.Track, type: ImageType.Sliced);
-        var fillRect = UIObjects.NewStretched("Fill", track.Transform);
-        fillRect.AddImage(UiArt.TrackFill, type: ImageType.Sliced).RaycastTarget = false;
-        var handle = UIObjects.NewRect("Handle", track.Transform, new Vector2(20f, 20f));
-        handle.AddImage(UiArt.Knob);
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.FillRect = fillRect;
-        slider.HandleRect = handle;
-        slider.OnValueChanged = _ => onChange();
-        return slider;
-    }
+    static Slider NewSlider(Transform parent, string name, Vector2 position, Action onChange) =>
+        Widgets.Slider(parent, name, Box.Pinned(Box.Top, 260f, 12f, position.X, position.Y), onChange);
 
     static GameObject CheckRow(Transform parent, string name, string label, Vector2 position, Action onClick)
     {
-        var row = UIObjects.NewRect(name, parent, new Vector2(290f, 30f), position, Top, Top);
+        var row = Box.Pinned(Box.Top, 290f, 30f, position.X, position.Y).Make(name, parent);
         row.AddImage(UiArt.Button, Palette.Mist, ImageType.Sliced);
-        row.GameObject.AddComponent<Button>().OnClick = onClick;
-        UIObjects.NewRect("Box", row.Transform, new Vector2(16f, 16f), new Vector2(12f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f))
-            .AddImage(MenuArt.CheckBox).RaycastTarget = false;
-        var check = UIObjects.NewRect("Check", row.Transform, new Vector2(16f, 14f), new Vector2(13f, 2f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
-        check.AddImage(MenuArt.Check).RaycastTarget = false;
-        Label(row.Transform, "Label", label, new Vector2(250f, 18f), new Vector2(160f, 0f), new Vector2(0f, 0.5f), Palette.Outline);
+        Widgets.Clickable(row, onClick);
+        Widgets.Picture(row.Transform, "Box", MenuArt.CheckBox, Box.Pinned(Box.Left, 16f, 16f, 12f, 0f));
+        var check = Widgets.Picture(row.Transform, "Check", MenuArt.Check, Box.Pinned(Box.Left, 16f, 14f, 13f, 2f)).RectTransform!;
+        Widgets.Label(row.Transform, "Label", label, TextSize.Body, Palette.Outline, Box.Around(Box.Left, 250f, 18f, 160f, 0f), TextAnchor.MiddleLeft);
         return check.GameObject;
     }
 
@@ -520,25 +412,24 @@ public static class MenuPanels
         var root = ScreenFrame(Need(parent), "PanelSetting", MenuTexts.Setting, new Vector2(ScreenWidth, 500f), out var body);
         var panel = root.GameObject.AddComponent<PanelSettingCR>();
         var b = body.Transform;
-        Label(b, "LabelSE", MenuTexts.VolumeSE, new Vector2(200f, 18f), new Vector2(0f, -56f), Top, Palette.Mist, TextAnchor.MiddleCenter);
+        Widgets.Label(b, "LabelSE", MenuTexts.VolumeSE, TextSize.Body, Palette.Mist, Box.Around(Box.Top, 200f, 18f, 0f, -56f));
         panel.SB_SE = NewSlider(b, "SliderSE", new Vector2(0f, -82f), panel.OnValueChange_SE);
-        Label(b, "LabelBGM", MenuTexts.VolumeBGM, new Vector2(200f, 18f), new Vector2(0f, -112f), Top, Palette.Mist, TextAnchor.MiddleCenter);
+        Widgets.Label(b, "LabelBGM", MenuTexts.VolumeBGM, TextSize.Body, Palette.Mist, Box.Around(Box.Top, 200f, 18f, 0f, -112f));
         panel.SB_BGM = NewSlider(b, "SliderBGM", new Vector2(0f, -138f), panel.OnValueChange_BGM);
 
         panel.CheckMark = CheckRow(b, "ToggleAD", MenuTexts.AdTitle, new Vector2(0f, -186f), panel.OnButtonPushed_Toggle);
-        panel.TextAD = Label(b, "TextAD", Constants.String_Setting_ADOn, new Vector2(280f, 18f), new Vector2(0f, -230f), Top, Palette.White, TextAnchor.MiddleCenter);
+        panel.TextAD = Widgets.Label(b, "TextAD", Constants.String_Setting_ADOn, TextSize.Body, Palette.White, Box.Around(Box.Top, 280f, 18f, 0f, -230f));
 
         panel.CheckMark_SkyColor = CheckRow(b, "ToggleSky", MenuTexts.SkyTitle, new Vector2(0f, -256f), panel.OnButtonPushed_SkyColorInterLock);
-        Label(b, "LabelSky", MenuTexts.SkySlider, new Vector2(200f, 18f), new Vector2(0f, -304f), Top, Palette.Mist, TextAnchor.MiddleCenter);
+        Widgets.Label(b, "LabelSky", MenuTexts.SkySlider, TextSize.Body, Palette.Mist, Box.Around(Box.Top, 200f, 18f, 0f, -304f));
         panel.SB_SkyColor = NewSlider(b, "SliderSky", new Vector2(0f, -322f), panel.OnValueChange_SkyColor);
         // Day at the left, dusk at the right: the colours the road goes through.
         var strip = UIObjects.NewRect("SkyStrip", b, new Vector2(260f, 6f), new Vector2(0f, -340f), Top, Top);
         var colours = new[] { Palette.SkyDay, Palette.SkyHigh, Palette.Sunset, Palette.Dusk, Palette.SkyNight };
         for (var i = 0; i < colours.Length; i++)
-            UIObjects.NewRect("Band" + i, strip.Transform, new Vector2(52f, 6f), new Vector2(i * 52f, 0f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f))
-                .AddImage(null, colours[i]).RaycastTarget = false;
+            Widgets.Picture(strip.Transform, "Band" + i, null, Box.Pinned(Box.Left, 52f, 6f, i * 52f, 0f), colours[i]);
 
-        panel.TextVersion = Label(b, "Version", "Ver.", new Vector2(200f, 18f), new Vector2(-120f, 62f), new Vector2(1f, 0f), Palette.Stone, TextAnchor.MiddleRight);
+        panel.TextVersion = Widgets.Label(b, "Version", "Ver.", TextSize.Body, Palette.Stone, Box.Around(Box.BottomRight, 200f, 18f, -120f, 62f), TextAnchor.MiddleRight);
         BackButton(b, panel.OnButtonPushed_Back);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
         return root.GameObject;
@@ -551,10 +442,10 @@ public static class MenuPanels
         var root = ScreenFrame(Need(parent), "PanelContact", MenuTexts.Contact, new Vector2(ScreenWidth - 20f, 300f), out var body);
         var panel = root.GameObject.AddComponent<PanelContactCR>();
         // Two lines, clear of the title band above and the buttons below.
-        var text = Label(body.Transform, "Text", MenuTexts.ContactText, new Vector2(280f, 50f), new Vector2(0f, -69f), Top, Palette.White, TextAnchor.UpperCenter);
+        var text = Widgets.Label(body.Transform, "Text", MenuTexts.ContactText, TextSize.Body, Palette.White, Box.Around(Box.Top, 280f, 50f, 0f, -69f), TextAnchor.UpperCenter);
         text.LineSpacing = 2f;
-        TextButton(body.Transform, "ButtonBlog", MenuTexts.Blog, new Vector2(200f, 40f), new Vector2(0f, -120f), Top, panel.ButtonOpenBlog_Pushed);
-        TextButton(body.Transform, "ButtonSocial", MenuTexts.Social, new Vector2(200f, 40f), new Vector2(0f, -170f), Top, panel.ButtonOpenTwitter_Pushed, Palette.Accent);
+        Widgets.Button(body.Transform, "ButtonBlog", MenuTexts.Blog, Box.Around(Box.Top, 200f, 40f, 0f, -120f), panel.ButtonOpenBlog_Pushed);
+        Widgets.Button(body.Transform, "ButtonSocial", MenuTexts.Social, Box.Around(Box.Top, 200f, 40f, 0f, -170f), panel.ButtonOpenTwitter_Pushed, Palette.Accent);
         BackButton(body.Transform, panel.ButtonBack_Pushed);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
         return root.GameObject;
@@ -564,10 +455,10 @@ public static class MenuPanels
     {
         var root = ScreenFrame(Need(parent), "PanelPleaseSupport", MenuTexts.SupportTitle, new Vector2(ScreenWidth - 20f, 320f), out var body);
         var panel = root.GameObject.AddComponent<PanelPleaseSupportCR>();
-        var text = Label(body.Transform, "Text", MenuTexts.SupportText, new Vector2(306f, 110f), new Vector2(0f, -100f), Top, Palette.White, TextAnchor.UpperCenter);
+        var text = Widgets.Label(body.Transform, "Text", MenuTexts.SupportText, TextSize.Body, Palette.White, Box.Around(Box.Top, 306f, 110f, 0f, -100f), TextAnchor.UpperCenter);
         text.LineSpacing = 3f;
-        TextButton(body.Transform, "ButtonOtherGame", MenuTexts.SupportButton, new Vector2(220f, 42f), new Vector2(0f, -196f), Top, panel.OnButtonPushed_OtherGame, Palette.Mint);
-        TextButton(body.Transform, "ButtonClose", MenuTexts.Close, new Vector2(120f, 34f), new Vector2(0f, 30f), Bottom, panel.OnButtonPushed_Close, Palette.Mist);
+        Widgets.Button(body.Transform, "ButtonOtherGame", MenuTexts.SupportButton, Box.Around(Box.Top, 220f, 42f, 0f, -196f), panel.OnButtonPushed_OtherGame, Palette.Mint);
+        Widgets.Button(body.Transform, "ButtonClose", MenuTexts.Close, Box.Around(Box.Bottom, 120f, 34f, 0f, 30f), panel.OnButtonPushed_Close, Palette.Mist);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
         return root.GameObject;
     }

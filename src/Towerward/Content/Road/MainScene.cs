@@ -44,19 +44,19 @@ public static class MainScene
 
         BuildCanvas(param);
         BuildEffects(param);
+        // Parts find each other through the record whenever they are called, but they update in the order they are
+        // made: keep this order.
         ItemsBuilder.Build(controller);
         ComboBuilder.Build(param);
         DistanceAchievementBuilder.Build(param);
         GirlBuilder.Build(controller);
         if (DebugKeysCR.KeysOn) new GameObject("DebugKeys").AddComponent<DebugKeysCR>();
         TargetsBuilder.Build(param);
-        // The memories look at the milestones and the girl, so they join after them.
         MemoryBuilder.Build(param);
         MenuBuilder.Build(param);
-        // The game over takes the battle's loss, so it is there before the battle is built.
         GameOverBuilder.Build(param);
         CMTimeBuilder.Build(param);
-        FightBuilder.Build(param, controller);
+        FightBuilder.Build(param);
         EndingRoadBuilder.Build(controller);
     }
 

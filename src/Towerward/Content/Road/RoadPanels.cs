@@ -28,7 +28,7 @@ public static class RoadPanels
         var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 128f, 0f, 60f), catchTouches: true);
         Widgets.Label(body.Transform, "Title", "塔までの道のり", TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 260f, 20f, 0f, -12f));
         panel.TextProgress = Widgets.Label(body.Transform, "Progress", "0.00%", TextSize.Title, Palette.White, Box.Pinned(Box.Top, 260f, 36f, 0f, -34f));
-        panel.ImageGuage = Gauge(body.Transform, Box.Centred(240f, 10f, 0f, -18f));
+        panel.ImageGuage = Widgets.Gauge(body.Transform, Box.Centred(240f, 10f, 0f, -18f), Palette.Mint, inset: 0f);
         panel.TextDistance = Widgets.Label(body.Transform, "Distance", "0/20000", TextSize.Body, Palette.Mist, Box.Pinned(Box.Bottom, 260f, 18f, 0f, 10f));
         panel.CountDownSE = root.GameObject.AddComponent<PanelDistanceCountDownSECR>();
 
@@ -53,15 +53,12 @@ public static class RoadPanels
         panel.UIType = UIType.Distance_mini;
         Widgets.Frame(root, catchTouches: true);
         Widgets.Label(root.Transform, "Label", "塔まで", TextSize.Body, Palette.Accent, Box.Pinned(Box.Left, 50f, 20f, 10f, 0f), TextAnchor.MiddleLeft);
-        panel.ImageGuage = Gauge(root.Transform, Box.Centred(60f, 8f, -14f, 0f));
+        panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Centred(60f, 8f, -14f, 0f), Palette.Mint, inset: 0f);
         panel.TextDistance = Widgets.Label(root.Transform, "Distance", "0/20000", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 92f, 20f, -10f, 0f), TextAnchor.MiddleRight);
         miniController ??= PanelClips.ShowHide("PanelDistanceMini");
         PanelClips.AddShowHide(root.GameObject, miniController);
         return root.GameObject;
     }
-
-    /// <summary>The road's progress fills its whole track: it is the one gauge read from across the screen.</summary>
-    static Image Gauge(Transform parent, Box box) => Widgets.Gauge(parent, box, Palette.Mint, inset: 0f);
 
     // ---- The flash: a full-screen colour whose alpha the clips drive ----
 

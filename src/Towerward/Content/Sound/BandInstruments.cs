@@ -19,6 +19,9 @@ public static class BandInstruments
     /// <summary>The soft footstep of the walk: a muted low knock.</summary>
     public static readonly Instrument Step = new(new SfxParams { Wave = SfxWave.Sine, Frequency = 95f, Slide = -2.5f, Sustain = 0.01f, Decay = 0.14f }) { Percussive = true, FixedPitch = true };
 
+    /// <summary>A soft struck bell, ringing on past its note.</summary>
+    public static readonly Instrument Bell = new(new SfxParams { Wave = SfxWave.Triangle, Sustain = 0.01f, Decay = 1.1f, LowPass = 5000f }) { Percussive = true };
+
     public static readonly Instrument Hat = new(new SfxParams { Wave = SfxWave.Noise, Frequency = 9000f, Sustain = 0.003f, Decay = 0.035f, HighPass = 6000f }) { Percussive = true, FixedPitch = true };
 
     // ---- Battle ----

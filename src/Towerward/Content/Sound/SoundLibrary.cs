@@ -13,15 +13,23 @@ public static class SoundLibrary
     static readonly Lazy<Dictionary<SoundType, SfxPatch>> patches = new(BuildPatches);
     static readonly Lazy<Dictionary<SoundType, Song>> songs = new(() => new()
     {
-        [SoundType.BGM_Normal] = MusicNormal.Build(),
-        [SoundType.BGM_Battle] = MusicBattle.Build(),
+        [SoundType.BGM_Normal] = MusicNormal.Build() with { Loudness = SoundLevels.MusicLoudness, Peak = SfxSynth.LoudnessCeiling },
+        [SoundType.BGM_Battle] = MusicBattle.Build() with { Loudness = SoundLevels.MusicLoudness, Peak = SfxSynth.LoudnessCeiling },
     });
     static readonly Lazy<Dictionary<SoundType, AudioClip>> clips = new(BuildClips);
+    static readonly Lazy<Dictionary<SoundType, SoundVariants>> variants = new(BuildVariants);
+    // Made as a song (it loops without a seam) but with no beat: it fades when it is told to, not on a bar.
+    static readonly Lazy<AudioClip> air = new(() => new AudioClip("Air", () => SongRenderer.Render(AirBed.Build())));
 
     /// <summary>The effect patches by type (every type but the two pieces of music).</summary>
     public static IReadOnlyDictionary<SoundType, SfxPatch> Effects => patches.Value;
     public static IReadOnlyDictionary<SoundType, Song> Music => songs.Value;
     public static IReadOnlyDictionary<SoundType, AudioClip> Clips => clips.Value;
+    /// <summary>The other takes of the often-heard effects, each set led by the type's own clip (see <see cref="SoundLevels.Takes"/>).</summary>
+    public static IReadOnlyDictionary<SoundType, SoundVariants> Variants => variants.Value;
+
+    /// <summary>The faint air that holds a pause of the music (see <see cref="AirBed"/>).</summary>
+    public static AudioClip Air => air.Value;
 
     public static bool IsMusic(SoundType type) => type is SoundType.BGM_Normal or SoundType.BGM_Battle;
 
@@ -42,8 +50,17 @@ public static class SoundLibrary
     public static IEnumerable<AudioClip> InOrderOfUse()
     {
         foreach (var type in FirstHeard) yield return Clips[type];
+        foreach (var type in FirstHeard)
+            if (Variants.TryGetValue(type, out var set))
+                for (var i = 1; i < set.Clips.Count; i++) yield return set.Clips[i];
         foreach (var (type, clip) in Clips)
-            if (Array.IndexOf(FirstHeard, type) < 0 && type != SoundType.BGM_Battle) yield return clip;
+        {
+            if (Array.IndexOf(FirstHeard, type) >= 0 || type == SoundType.BGM_Battle) continue;
+            yield return clip;
+            if (Variants.TryGetValue(type, out var set))
+                for (var i = 1; i < set.Clips.Count; i++) yield return set.Clips[i];
+        }
+        yield return Air;
         yield return Clips[SoundType.BGM_Battle];
     }
 
@@ -61,6 +78,8 @@ public static class SoundLibrary
     {
         var first = new List<AudioClip>();
         foreach (var type in FirstHeard) first.Add(Clips[type]);
+        foreach (var type in FirstHeard)
+            if (Variants.TryGetValue(type, out var set)) first.AddRange(set.Clips.Skip(1));
         BackgroundRenderer.Render(first);
         if (restQueued) return;
         restQueued = true;
@@ -91,8 +110,26 @@ public static class SoundLibrary
         MachineSounds.AddTo(table);
         foreach (var type in Enum.GetValues<SoundType>())
             if (!IsMusic(type) && !table.ContainsKey(type)) throw new InvalidOperationException($"No sound written for {type}.");
+        foreach (var type in table.Keys.ToArray())
+            table[type] = table[type] with { Loudness = SoundLevels.Target(SoundLevels.CategoryOf(type)), Peak = SfxSynth.LoudnessCeiling };
         return table;
     }
+
+    static Dictionary<SoundType, SoundVariants> BuildVariants()
+    {
+        var result = new Dictionary<SoundType, SoundVariants>();
+        foreach (var (type, (pitches, rising)) in SoundLevels.Takes)
+        {
+            var takes = new List<AudioClip> { Clips[type] };
+            for (var i = 1; i < pitches.Length; i++) takes.Add(AudioClip.FromPatch($"{type}#{i}", TakePatch(type, i)));
+            result[type] = new SoundVariants(takes, rising);
+        }
+        return result;
+    }
+
+    /// <summary>The patch of one take of an effect (0: its own clip).</summary>
+    public static SfxPatch TakePatch(SoundType type, int take) =>
+        take == 0 ? Effects[type] : Effects[type].Variant(take, SoundLevels.Takes[type].Pitches[take]);
 
     static Dictionary<SoundType, AudioClip> BuildClips()
     {

@@ -14,13 +14,19 @@ public static class SoundPlayer
         var root = new GameObject("Sound", parent);
         var se = new GameObject("Audio_SE", root.Transform).AddComponent<AudioSource>();
         var bgm = new GameObject("Audio_BGM", root.Transform).AddComponent<AudioSource>();
+        var air = new GameObject("Audio_Air", root.Transform).AddComponent<AudioSource>();
         se.Volume = DefaultVolume;
         bgm.Volume = DefaultVolume;
+        air.Volume = DefaultVolume;
         bgm.Loop = true;
+        air.Loop = true;
         return root.AddComponent(new SoundCR
         {
             Audio_SE = se,
             Audio_BGM = bgm,
+            Audio_Air = air,
+            AC_Air = Air,
+            Variants = Variants,
             AC_ItemPickUp = Clip(SoundType.ItemPickUp),
             AC_ItemEat = Clip(SoundType.ItemEat),
             AC_FutaOpen = Clip(SoundType.FutaOpen),

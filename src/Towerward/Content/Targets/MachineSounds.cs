@@ -44,7 +44,11 @@ public static class MachineSounds
             new SfxLayer(new SfxParams { Wave = SfxWave.Saw, Frequency = 90f, Attack = 0.1f, Sustain = 0.8f, Decay = 0.2f, VibratoDepth = 0.02f, VibratoSpeed = 8f, LowPass = 500f }),
             new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 400f, Attack = 0.1f, Sustain = 0.8f, Decay = 0.2f, LowPass = 350f }, 0f, 0.6f),
             new SfxLayer(new SfxParams { Wave = SfxWave.Sine, Frequency = 110f, Slide = -2f, Sustain = 0.02f, Punch = 1f, Decay = 0.15f }, 1.05f),
-            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 1200f, Sustain = 0.01f, Decay = 0.06f, LowPass = 2500f }, 1.05f, 0.6f))
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 1200f, Sustain = 0.01f, Decay = 0.06f, LowPass = 2500f }, 1.05f, 0.6f),
+            // The grind of the rail and the clank at the stop, in the band small speakers play.
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 1500f, Attack = 0.1f, Sustain = 0.8f, Decay = 0.2f, VibratoDepth = 0.2f, VibratoSpeed = 8f, LowPass = 2500f, HighPass = 400f }, 0f, 0.9f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Noise, Frequency = 2000f, Sustain = 0.01f, Punch = 1f, Decay = 0.12f, LowPass = 3000f, HighPass = 350f }, 1.05f, 1.2f),
+            new SfxLayer(new SfxParams { Wave = SfxWave.Triangle, Frequency = 820f, Sustain = 0.01f, Decay = 0.2f }, 1.05f, 0.6f))
         { Peak = 0.6f, Seed = 31 };
     }
 }

@@ -38,15 +38,12 @@ public static class TargetPanels
             new Vector2(176f, 112f), new Vector2(-8f, 8f), new Vector2(1f, 0f), new Vector2(1f, 0f));
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.PanelTutrial_Drone;
-        root.AddImage(UiArt.Frame, type: ImageType.Sliced).RaycastTarget = false;
+        Widgets.Frame(root);
 
-        UIObjects.NewRect("Title", root.Transform, new Vector2(100f, 18f), new Vector2(9f, -8f), new Vector2(0f, 1f), new Vector2(0f, 1f))
-            .AddText(DroneTitle, 16, Palette.Accent, TextAnchor.MiddleLeft);
-        UIObjects.NewRect("Drone", root.Transform, new Vector2(40f, 24f), new Vector2(-10f, -6f), new Vector2(1f, 1f), new Vector2(1f, 1f))
-            .AddImage(TargetArt.DroneIcon(gold: false)).RaycastTarget = false;
+        Widgets.Label(root.Transform, "Title", DroneTitle, TextSize.Body, Palette.Accent, Box.Pinned(Box.TopLeft, 100f, 18f, 9f, -8f), TextAnchor.MiddleLeft);
+        Widgets.Picture(root.Transform, "Drone", TargetArt.DroneIcon(gold: false), Box.Pinned(Box.TopRight, 40f, 24f, -10f, -6f));
         for (var i = 0; i < DroneLesson.Length; i++)
-            UIObjects.NewRect("Line" + i, root.Transform, new Vector2(162f, 18f), new Vector2(9f, -30f - 19f * i), new Vector2(0f, 1f), new Vector2(0f, 1f))
-                .AddText(DroneLesson[i], 16, i == DroneLesson.Length - 1 ? Palette.Gold : Palette.White, TextAnchor.MiddleLeft);
+            Widgets.Label(root.Transform, "Line" + i, DroneLesson[i], TextSize.Body, i == DroneLesson.Length - 1 ? Palette.Gold : Palette.White, Box.Pinned(Box.TopLeft, 162f, 18f, 9f, -30f - 19f * i), TextAnchor.MiddleLeft);
 
         lessonController ??= PanelClips.ShowHide("PanelTutrial_Drone");
         PanelClips.AddShowHide(root.GameObject, lessonController);
@@ -65,12 +62,9 @@ public static class TargetPanels
         panel.UIType = UIType.Drone;
         panel.SafeArea = false;
         // The line first, so the disc is drawn over its start.
-        var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), Vector2.Zero, pivot: new Vector2(0.5f, 0f));
-        line.AddImage(null, Palette.WithAlpha(Palette.Accent, 0.8f)).RaycastTarget = false;
-        panel.Line = line.GameObject.AddComponent(new UILineRendererCR { ParentRect = root });
-        UIObjects.NewStretched("Disc", root.Transform).AddImage(TargetArt.PointerDisc, type: ImageType.Sliced).RaycastTarget = false;
-        panel.Icon = UIObjects.NewRect("Icon", root.Transform, new Vector2(20f, 12f)).AddImage(TargetArt.DroneIcon(gold: false));
-        panel.Icon.RaycastTarget = false;
+        panel.Line = Widgets.PointerLine(root.Transform, Vector2.Zero, Palette.WithAlpha(Palette.Accent, 0.8f), root);
+        Widgets.Cover(root.Transform, "Disc", Color.White, art: TargetArt.PointerDisc);
+        panel.Icon = Widgets.Picture(root.Transform, "Icon", TargetArt.DroneIcon(gold: false), Box.Centred(20f, 12f));
         panel.IconNormal = TargetArt.DroneIcon(gold: false);
         panel.IconGold = TargetArt.DroneIcon(gold: true);
         panel.UIObjectChaser = root.GameObject.AddComponent(new UIObjectChaser { Padding = 16f });

@@ -188,6 +188,12 @@ public static class Widgets
         var viewport = UIObjects.NewStretched("Viewport", view.Transform, 4f, 4f, 14f, 4f);
         viewport.GameObject.AddComponent<RectMask>();
         content = UIObjects.NewRect("Content", viewport.Transform, new Vector2(box.Width - 18f, 4f), Vector2.Zero, Box.Top, Box.Top);
+        return Scrolling(view, viewport, content);
+    }
+
+    /// <summary>Makes <paramref name="view"/> scroll its content, with a scrollbar down its right side.</summary>
+    public static ScrollRect Scrolling(RectTransform view, RectTransform viewport, RectTransform content)
+    {
         var bar = UIObjects.NewRect("Scrollbar", view.Transform, new Vector2(8f, -8f), new Vector2(-4f, 0f), Box.Right, Box.Right);
         bar.AnchorMin = new Vector2(1f, 0f);
         bar.AnchorMax = new Vector2(1f, 1f);
@@ -201,6 +207,22 @@ public static class Widgets
         scroll.Content = content;
         scroll.VerticalScrollbar = scrollbar;
         return scroll;
+    }
+
+    /// <summary>A horizontal slider: the sunken track, its fill, and the knob the finger drags.</summary>
+    public static Slider Slider(Transform parent, string name, Box box, Action? onChange = null)
+    {
+        var track = box.Make(name, parent);
+        track.AddImage(UiArt.Track, type: ImageType.Sliced);
+        var fill = UIObjects.NewStretched("Fill", track.Transform);
+        fill.AddImage(UiArt.TrackFill, type: ImageType.Sliced).RaycastTarget = false;
+        var handle = UIObjects.NewRect("Handle", track.Transform, new Vector2(20f, 20f));
+        handle.AddImage(UiArt.Knob);
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        if (onChange != null) slider.OnValueChanged = _ => onChange();
+        return slider;
     }
 
     // ---- Pictures and pointers ----

@@ -64,14 +64,11 @@ public static class PhysicsDemoScene
 
     static ParticleSystem Sparks(string name, Vector2 at, bool loop)
     {
-        var go = new GameObject(name);
-        go.Transform.LocalPosition = new Vector3(at, 0f);
-        var ps = go.AddComponent<ParticleSystem>();
         // Behind the road: sparks that fall past its edge vanish into it instead of showing through.
-        ps.SortingLayerName = "Ground";
-        ps.SortingOrder = -1;
+        var ps = ParticleSetup.Make(name, null, "Ground", -1, loop: loop);
+        var go = ps.GameObject;
+        go.Transform.LocalPosition = new Vector3(at, 0f);
         ps.Capacity = 120;
-        ps.Loop = loop;
         ps.Duration = 1f;
         ps.StartLifetime = new FloatRange(0.2f, 0.45f);
         ps.StartSpeed = new FloatRange(1.2f, 2.2f);
@@ -88,13 +85,10 @@ public static class PhysicsDemoScene
 
     static void Confetti()
     {
-        var go = new GameObject("Confetti");
+        var ps = ParticleSetup.Make("Confetti", null, "Front", 5, loop: true);
+        var go = ps.GameObject;
         go.Transform.LocalPosition = new Vector3(0.15f, 0.55f, 0f);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.SortingLayerName = "Front";
-        ps.SortingOrder = 5;
         ps.Capacity = 160;
-        ps.Loop = true;
         ps.Duration = 1.3f;
         ps.PlayOnEnable = true;
         ps.SetBursts(new ParticleBurst(0f, 70));
@@ -108,10 +102,7 @@ public static class PhysicsDemoScene
         ps.Drag = 2.2f;
         ps.StartColors = new[] { Palette.Gold, Palette.Rose, Palette.Mint, Palette.Accent, Palette.White, Palette.Sunset };
         ps.Frames = ConfettiSprites();
-        ps.ColorOverLifetime = new Gradient(
-            new GradientKey(0f, Color.White),
-            new GradientKey(0.75f, Color.White),
-            new GradientKey(1f, new Color(255, 255, 255, 0)));
+        ps.ColorOverLifetime = ParticleSetup.FadeOut(Color.White, 0.75f);
         ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 0.6f), new Keyframe(0.1f, 1f), new Keyframe(1f, 0.8f));
     }
 

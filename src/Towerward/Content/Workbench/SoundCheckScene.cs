@@ -4,9 +4,10 @@ using static Towerward.Fx.SoundCR;
 namespace Towerward.Content.Workbench;
 
 /// <summary>
-/// A listening scene: the walking music with a few effects over it, one after another, and a panel that says
-/// what is playing: the piece of music and the effect just started, marked in the list of all of them. The
-/// recording test runs it on a real (or written-to-file) device; by ear it shows how effects sit over the music.
+/// A listening scene: the walking music with the game's effects over it, one moment of play after another, as
+/// they follow each other in play (a tap on the trash, then what its arrival plays), and a panel that says
+/// what is playing: the piece of music, the moment marked in the list, and the very sounds just started.
+/// The recording test runs it on a real (or written-to-file) device; by ear it shows how effects sit over the music.
 /// </summary>
 public static class SoundCheckScene
 {
@@ -14,20 +15,51 @@ public static class SoundCheckScene
 
     public const string Title = "サウンドチェック";
     public const string MusicLabel = "おんがく：あるく曲";
-    public const string EffectsLabel = "こうかおん（0.5びょうごと）";
+    public const string EffectsLabel = "こうかおん（1びょうごと）";
     public const string NowMark = "♪";
+    public const string NowLabel = "いま：";
 
-    /// <summary>The effects in the order they play, with what each one is in the game.</summary>
-    public static readonly (SoundType Type, string Label)[] Effects =
+    /// <summary>Real seconds given to each moment.</summary>
+    public const float Slot = 1f;
+
+    /// <summary>One sound of a moment: when it starts after the moment begins, in real seconds.</summary>
+    public readonly record struct Cue(float At, SoundType Type);
+
+    /// <summary>A moment of play: what it is in the game, and the sounds it plays in order.</summary>
+    public sealed record Moment(string Label, params Cue[] Cues)
     {
-        (SoundType.ItemPickUp, "ゴミをひろう"),
-        (SoundType.Shoot, "じゅうをうつ"),
-        (SoundType.LevelUp, "レベルアップ"),
-        (SoundType.Combo, "コンボ"),
-        (SoundType.Guard, "シールド"),
-        (SoundType.OmoideUnlocked, "オモイデ"),
-        (SoundType.Button, "ボタン"),
-        (SoundType.Landing, "ちゃくち"),
+        /// <summary>The sounds by name, those that start together joined by "+".</summary>
+        public string Names
+        {
+            get
+            {
+                var parts = new List<string>();
+                for (var i = 0; i < Cues.Length; i++)
+                {
+                    var name = Cues[i].Type.ToString();
+                    if (i > 0 && Cues[i].At == Cues[i - 1].At) parts[^1] += "+" + name;
+                    else parts.Add(name);
+                }
+                return string.Join(" ", parts);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The moments in the order they play. A pick is the tap's answer, then, when the item reaches her hands
+    /// (0.76 s later), its EXP and the bite, together in one frame as in play; a stroke along a row taps three.
+    /// </summary>
+    public static readonly Moment[] Effects =
+    {
+        new("ゴミをひろう", new Cue(0f, SoundType.ItemTouch), new Cue(0.76f, SoundType.ExpUp), new Cue(0.76f, SoundType.ItemEat)),
+        new("ゴミをなぞる", new Cue(0f, SoundType.ItemTouch), new Cue(0.05f, SoundType.ItemTouch), new Cue(0.1f, SoundType.ItemTouch)),
+        new("じゅうをうつ", new Cue(0f, SoundType.Shoot), new Cue(0.1f, SoundType.MachineHit), new Cue(0.35f, SoundType.Cartridge)),
+        new("レベルアップ", new Cue(0f, SoundType.LevelUp)),
+        new("コンボ", new Cue(0f, SoundType.Combo)),
+        new("シールド", new Cue(0f, SoundType.Guard)),
+        new("オモイデ", new Cue(0f, SoundType.OmoideUnlocked)),
+        new("ボタン", new Cue(0f, SoundType.Button)),
+        new("ちゃくち", new Cue(0f, SoundType.Landing)),
     };
 
     public static IEnumerable<string> Texts()
@@ -36,15 +68,18 @@ public static class SoundCheckScene
         yield return MusicLabel;
         yield return EffectsLabel;
         yield return NowMark;
+        yield return NowLabel;
         yield return nameof(SoundType.BGM_Normal);
-        foreach (var (type, label) in Effects)
+        foreach (var moment in Effects)
         {
-            yield return label;
-            yield return type.ToString();
+            yield return moment.Label;
+            yield return moment.Names;
         }
     }
 
     public static void Register() => SceneManager.Register(Name, Build);
+
+    const float RowHeight = 40f;
 
     static void Build()
     {
@@ -54,40 +89,48 @@ public static class SoundCheckScene
         var check = sound.GameObject.AddComponent(new SoundCheck { Sound = sound });
 
         var canvas = UIObjects.NewCanvas();
-        var panel = UIObjects.NewRect("Panel", canvas.Transform, new Vector2(320f, 440f));
+        var panel = UIObjects.NewRect("Panel", canvas.Transform, new Vector2(340f, 570f));
         panel.AddImage(UiArt.Frame, type: ImageType.Sliced);
         Line(panel, "Title", Title, 32, Palette.White, -14f, 40f);
-        Line(panel, "Music", MusicLabel, 16, Palette.Accent, -66f);
-        Line(panel, "MusicName", nameof(SoundType.BGM_Normal), 16, Palette.Mist, -88f);
-        Line(panel, "Effects", EffectsLabel, 16, Palette.Accent, -126f);
+        Line(panel, "Music", MusicLabel, 16, Palette.Accent, -62f);
+        Line(panel, "MusicName", nameof(SoundType.BGM_Normal), 16, Palette.Mist, -82f);
+        check.Now = Line(panel, "Now", NowLabel, 16, Palette.Gold, -108f);
+        Line(panel, "Effects", EffectsLabel, 16, Palette.Accent, -136f);
         check.Rows = new Text[Effects.Length];
         check.Marks = new Text[Effects.Length];
         for (var i = 0; i < Effects.Length; i++)
         {
-            var y = -154f - i * 32f;
-            check.Marks[i] = UIObjects.NewRect("Mark" + i, panel.Transform, new Vector2(16f, 24f), new Vector2(-130f, y), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
+            var y = -162f - i * RowHeight;
+            check.Marks[i] = UIObjects.NewRect("Mark" + i, panel.Transform, new Vector2(16f, 20f), new Vector2(-140f, y), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
                 .AddText(NowMark, 16, Palette.Gold, TextAnchor.MiddleLeft);
-            check.Rows[i] = UIObjects.NewRect("Effect" + i, panel.Transform, new Vector2(250f, 24f), new Vector2(14f, y), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-                .AddText($"{Effects[i].Label}  {Effects[i].Type}", 16, Palette.Mist, TextAnchor.MiddleLeft);
+            check.Rows[i] = UIObjects.NewRect("Effect" + i, panel.Transform, new Vector2(280f, 20f), new Vector2(14f, y), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
+                .AddText(Effects[i].Label, 16, Palette.Mist, TextAnchor.MiddleLeft);
+            UIObjects.NewRect("Names" + i, panel.Transform, new Vector2(280f, 18f), new Vector2(14f, y - 18f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
+                .AddText(Effects[i].Names, 16, Palette.Stone, TextAnchor.MiddleLeft);
         }
         check.Show(-1);
     }
 
-    static Text Line(RectTransform panel, string name, string text, int size, Color colour, float y, float height = 24f) =>
-        UIObjects.NewRect(name, panel.Transform, new Vector2(288f, height), new Vector2(0f, y), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
+    static Text Line(RectTransform panel, string name, string text, int size, Color colour, float y, float height = 20f) =>
+        UIObjects.NewRect(name, panel.Transform, new Vector2(300f, height), new Vector2(0f, y), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
             .AddText(text, size, colour);
 
-    /// <summary>Starts the music, then plays one effect of the list every half second of real time, round and round.</summary>
+    /// <summary>Starts the music, then plays one moment of the list every second of real time, round and round.</summary>
     public sealed class SoundCheck : Component
     {
         public SoundCR? Sound;
         public Text[] Rows = Array.Empty<Text>();
         public Text[] Marks = Array.Empty<Text>();
+        public Text? Now;
         float clock;
         int next;
+        int cue;
 
-        /// <summary>The effect started last (−1 before the first).</summary>
+        /// <summary>The moment started last (−1 before the first).</summary>
         public int Playing { get; private set; } = -1;
+
+        /// <summary>The sounds started last, as the panel names them.</summary>
+        public string NowPlaying { get; private set; } = "";
 
         protected internal override void Start() => Sound?.PlayBGM(SoundType.BGM_Normal);
 
@@ -95,20 +138,34 @@ public static class SoundCheckScene
         {
             if (Sound == null) return;
             clock += Time.UnscaledDeltaTime;
-            if (clock < 0.5f) return;
-            clock -= 0.5f;
-            Sound.PlayOneShot(Effects[next].Type);
-            Show(next);
-            next = (next + 1) % Effects.Length;
+            if (clock >= Slot || Playing < 0 && clock >= Slot * 0.5f)
+            {
+                clock = Playing < 0 ? clock - Slot * 0.5f : clock - Slot;
+                Show(next);
+                next = (next + 1) % Effects.Length;
+                cue = 0;
+            }
+            if (Playing < 0) return;
+            var cues = Effects[Playing].Cues;
+            var started = new List<string>();
+            while (cue < cues.Length && clock >= cues[cue].At)
+            {
+                Sound.PlayOneShot(cues[cue].Type);
+                started.Add(cues[cue].Type.ToString());
+                cue++;
+            }
+            if (started.Count == 0) return;
+            NowPlaying = string.Join("+", started);
+            if (Now != null) Now.Value = NowLabel + NowPlaying;
         }
 
-        /// <summary>Marks the effect playing now and dims the rest.</summary>
+        /// <summary>Marks the moment playing now and dims the rest.</summary>
         public void Show(int playing)
         {
             Playing = playing;
             for (var i = 0; i < Rows.Length; i++)
             {
-                Rows[i].Color = i == playing ? Palette.White : Palette.Stone;
+                Rows[i].Color = i == playing ? Palette.White : Palette.Mist;
                 Marks[i].GameObject.SetActive(i == playing);
             }
         }

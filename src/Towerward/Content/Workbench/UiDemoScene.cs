@@ -49,19 +49,8 @@ public static class UiDemoScene
         BuildList(panel.Transform);
     }
 
-    static Slider BuildSlider(Transform parent, Vector2 position)
-    {
-        var track = UIObjects.NewRect("Slider", parent, new Vector2(240f, 12f), position, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        track.AddImage(UiArt.Track, type: ImageType.Sliced);
-        var fillRect = UIObjects.NewStretched("Fill", track.Transform);
-        fillRect.AddImage(UiArt.TrackFill, type: ImageType.Sliced).RaycastTarget = false;
-        var handle = UIObjects.NewRect("Handle", track.Transform, new Vector2(20f, 20f));
-        handle.AddImage(UiArt.Knob);
-        var slider = track.GameObject.AddComponent<Slider>();
-        slider.FillRect = fillRect;
-        slider.HandleRect = handle;
-        return slider;
-    }
+    static Slider BuildSlider(Transform parent, Vector2 position) =>
+        Widgets.Slider(parent, "Slider", Box.Pinned(Box.Top, 240f, 12f, position.X, position.Y));
 
     static void BuildList(Transform parent) =>
         DemoScrollList.Build(parent, new Vector2(272f, 260f), 12, 40f, (i, cell) =>

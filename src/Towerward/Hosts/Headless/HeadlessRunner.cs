@@ -36,6 +36,7 @@ public static class HeadlessRunner
     static int Play(CommandLine options, ScriptedPlay play, int frames, Stopwatch clock)
     {
         var firstLoop = DataCR.Instance.Loop;
+        var due = 0.0;
         for (var i = 0; i < frames; i++)
         {
             if (options.UntilLoops is { } loops && DataCR.Instance.Loop - firstLoop >= loops) return i;
@@ -43,8 +44,11 @@ public static class HeadlessRunner
             play.BeforeFrame();
             GameLoop.Step(HeadlessGame.Step);
             play.AfterFrame();
-            // Heard sound has to keep the pace of play, so a run with audio waits for the clock.
-            if (options.WithAudio) Thread.Sleep(Math.Max(0, (int)((i + 1) * HeadlessGame.Step * 1000 - clock.ElapsedMilliseconds)));
+            // Heard sound has to keep the pace of play, so a run with audio waits for the clock; after a frame
+            // that ran late it goes on from there rather than rushing to catch up, which would cut the sound short.
+            if (!options.WithAudio) continue;
+            due = Math.Max(due, clock.Elapsed.TotalMilliseconds - HeadlessGame.Step * 1000) + HeadlessGame.Step * 1000;
+            Thread.Sleep(Math.Max(0, (int)(due - clock.Elapsed.TotalMilliseconds)));
         }
         return frames;
     }

@@ -1,0 +1,24 @@
+using Microsoft.Xna.Framework;
+
+namespace Towerward.Content.Fx;
+
+/// <summary>
+/// The one way the game sets up a particle system: its object, the layer it is drawn in, whether it loops, then
+/// its look, which the caller sets on what this returns. The sprites are pure white so that the systems' colours come out exactly as the palette has them.
+/// </summary>
+public static class ParticleSetup
+{
+    public static ParticleSystem Make(string name, Transform? parent, string layer, int order, bool loop)
+    {
+        var go = new GameObject(name, parent);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.SortingLayerName = layer;
+        ps.SortingOrder = order;
+        ps.Loop = loop;
+        return ps;
+    }
+
+    /// <summary>A colour held until <paramref name="holdUntil"/> of a particle's life, then faded out.</summary>
+    public static Gradient FadeOut(Color colour, float holdUntil) =>
+        new(new GradientKey(0f, colour), new GradientKey(holdUntil, colour), new GradientKey(1f, new Color(colour.R, colour.G, colour.B, (byte)0)));
+}
