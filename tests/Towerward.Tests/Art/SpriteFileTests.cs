@@ -147,21 +147,24 @@ public sealed class SpriteFileTests : IDisposable
                 Directory.CreateDirectory(Path.GetDirectoryName(to)!);
                 File.Copy(file, to);
             }
-            var idle = Path.Combine(dir, "assets", "sprites", "character", "girl_idle.grid");
+            string Installed(string name) => SpriteFiles.Index().Single(f => f.EndsWith("/" + name, StringComparison.Ordinal));
+            var idleFile = Installed("girl_idle.grid");
+            var idle = Path.Combine(dir, SpriteFiles.Folder, idleFile);
             var rows = File.ReadAllLines(idle);
             rows[40] = rows[40][..20] + "X" + rows[40][21..];
             File.WriteAllLines(idle, rows);
             string[] args = ["--headless", "--frames", "5", "--no-record", "--data-dir", Path.Combine(dir, "store")];
             var run = GameProcess.Run(args, dll: Path.Combine(dir, "Towerward.dll"));
             Assert.Equal(3, run.ExitCode);
-            Assert.Equal(["[Error] Data file assets/sprites/character/girl_idle.grid is not valid: line 41, column 21: 'X' is not a letter of the palette or '.'"],
+            Assert.Equal([$"[Error] Data file assets/sprites/{idleFile} is not valid: line 41, column 21: 'X' is not a letter of the palette or '.'"],
                 run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
-            File.Delete(Path.Combine(dir, "assets", "sprites", "items", "item_Bread.grid"));
-            File.WriteAllLines(idle, File.ReadAllLines(Path.Combine(game, "assets", "sprites", "character", "girl_idle.grid")));
+            var breadFile = Installed("item_Bread.grid");
+            File.Delete(Path.Combine(dir, SpriteFiles.Folder, breadFile));
+            File.WriteAllLines(idle, File.ReadAllLines(Path.Combine(game, SpriteFiles.Folder, idleFile)));
             run = GameProcess.Run(args, dll: Path.Combine(dir, "Towerward.dll"));
             Assert.Equal(3, run.ExitCode);
-            Assert.StartsWith("[Error] Data file assets/sprites/items/item_Bread.grid is not valid: cannot be read", run.Error);
+            Assert.StartsWith($"[Error] Data file assets/sprites/{breadFile} is not valid: cannot be read", run.Error);
         }
         finally
         {

@@ -10,6 +10,8 @@ public sealed class SpriteToolTests : IDisposable
 
     static string SpritesFolder => Path.Combine(AppContext.BaseDirectory, SpriteFiles.Folder);
 
+    static string Installed(string name) => Path.Combine(SpritesFolder, SpriteFiles.Index().Single(f => f.EndsWith("/" + name, StringComparison.Ordinal)));
+
     [Fact]
     public void Every_sprite_file_comes_back_unchanged_from_its_png_which_shows_its_colours()
     {
@@ -40,7 +42,7 @@ public sealed class SpriteToolTests : IDisposable
     public void The_commands_round_trip_a_grid_through_a_scaled_png()
     {
         var grid = Path.Combine(dir, "fx_spark.tint.grid");
-        File.Copy(Path.Combine(SpritesFolder, "fx", "fx_spark.tint.grid"), grid);
+        File.Copy(Installed("fx_spark.tint.grid"), grid);
         var png = Path.Combine(dir, "edited.tint.png");
         Assert.Equal(0, Cli.Run(["export", grid, png, "--scale", "4"]));
         var back = Path.Combine(dir, "back.tint.grid");
@@ -61,7 +63,7 @@ public sealed class SpriteToolTests : IDisposable
     [InlineData("girl_idle.png", "x.glow.grid", 1, "'glow' is not a palette")]
     public void An_import_that_does_not_fit_the_palette_is_refused_and_writes_nothing(string png, string grid, int scale, string fault)
     {
-        var idle = Path.Combine(SpritesFolder, "character", "girl_idle.grid");
+        var idle = Installed("girl_idle.grid");
         Assert.Equal(0, Cli.Run(["export", idle, Path.Combine(dir, "girl_idle.png")]));
         Assert.Equal(0, Cli.Run(["export", idle, Path.Combine(dir, "girl_idle_2x.png"), "--scale", "2"]));
         var error = new StringWriter();

@@ -26,7 +26,7 @@ public class HoldsTests
             more?.Invoke(d);
         });
         RunUntilWalking(g);
-        g.Run(5);
+        g.Run(Frames.ToReact);
         return g;
     }
 
@@ -40,12 +40,12 @@ public class HoldsTests
     static string State() =>
         $"{Holds.Describe().Replace('\n', ' ')}; girl {Girl.Status}, ground {Ground.Speed}, gate {Panels.AllowShowUI}, touch {Param.TouchDetector!.TouchEnable}";
 
-    static void RunUntilFree(HeadlessGame g, int frames = 60 * 30) =>
+    static void RunUntilFree(HeadlessGame g, int frames = Frames.Seconds(30f)) =>
         g.RunUntil(() => FreeAndWalking, frames, "nothing to hold the road and her walking");
 
     static void CloseMenu(HeadlessGame g)
     {
-        g.RunUntil(() => Up(UIType.MainMenu) != null, 60 * 5, "the menu to open");
+        g.RunUntil(() => Up(UIType.MainMenu) != null, Frames.Seconds(5f), "the menu to open");
         ((MainMenuCR)Up(UIType.MainMenu)!).CloseMainMenu();
     }
 
@@ -75,9 +75,9 @@ public class HoldsTests
                 using var g = Walking(Constants.MAX_DISTANCE - 500f);
                 Data.Distance = Constants.MAX_DISTANCE - 999f;
                 var milestones = Param.DistanceAchiveManager!;
-                g.RunUntil(() => milestones.IsCelebrating, 60, "the 1000 m milestone");
+                g.RunUntil(() => milestones.IsCelebrating, Frames.Seconds(1f), "the 1000 m milestone");
                 MainSceneCR.Instance!.MainMenu();
-                g.RunUntil(() => !milestones.IsCelebrating, 60 * 5, "the banner to go");
+                g.RunUntil(() => !milestones.IsCelebrating, Frames.Seconds(5f), "the banner to go");
                 // The milestone is over but the menu still holds the road.
                 Assert.False(Panels.AllowShowUI);
                 Assert.Equal(0f, Ground.Speed);
@@ -107,18 +107,18 @@ public class HoldsTests
                 AdService.Options = new AdServiceOptions { LoadDelay = 0f, CommercialLength = 1f };
                 var offer = Param.ButtonADCallManager!;
                 offer.Timer = offer.ADShowSpan + 1f;
-                g.RunUntil(() => Up(UIType.ButtonADCall) != null, 30, "the ad button");
-                g.Run(20);
+                g.RunUntil(() => Up(UIType.ButtonADCall) != null, Frames.Seconds(0.5f), "the ad button");
+                g.Run(Frames.PanelSettles);
                 TapButton(g, Up(UIType.ButtonADCall)!, "Body");
-                g.RunUntil(() => Up(UIType.ConfirmAD) is PanelConfirmADCR { IsLoading: false }, 60, "the choice of rewards");
-                g.Run(20);
+                g.RunUntil(() => Up(UIType.ConfirmAD) is PanelConfirmADCR { IsLoading: false }, Frames.Seconds(1f), "the choice of rewards");
+                g.Run(Frames.PanelSettles);
                 TapButton(g, Up(UIType.ConfirmAD)!, "Body/Rewards/HPMax");
-                g.RunUntil(() => AdService.Current != null, 60 * 3, "the commercial");
+                g.RunUntil(() => AdService.Current != null, Frames.Seconds(3f), "the commercial");
                 // A level-up while the commercial plays (the gate is open behind its banner).
                 Data.EXP = 0;
                 Param.FalledItemInfoComfirmer!.LevelUp();
                 Assert.True(Holds.Has(HoldName.LevelUp));
-                g.RunUntil(() => !Param.CMTimeManager!.Waiting, 60 * 8, $"the commercial to end ({State()})");
+                g.RunUntil(() => !Param.CMTimeManager!.Waiting, Frames.Seconds(8f), $"the commercial to end ({State()})");
                 // Commercial time is over; the level-up still holds what it took.
                 Assert.True(Holds.Has(HoldName.LevelUp), State());
                 Assert.False(Param.TouchDetector!.TouchEnable);
@@ -133,9 +133,9 @@ public class HoldsTests
                 OmoideReactionManager.DebugUnlockNext(before);
                 Assert.True(Holds.Has(HoldName.MemoryReaction));
                 GameOverEventCR.DebugStrikeDown(before);
-                g.RunUntil(() => GameOverSettled, 60 * 10, "the game-over card");
+                g.RunUntil(() => GameOverSettled, Frames.Seconds(10f), "the game-over card");
                 TapButton(g, GameOverPanel!, "Body/Retry");
-                RunUntilWalkingAgain(g, before, 60 * 30);
+                RunUntilWalkingAgain(g, before, Frames.Seconds(30f));
                 RunUntilFree(g);
                 break;
             }
@@ -144,10 +144,10 @@ public class HoldsTests
                 using var g = Walking();
                 Param.DroneManager!.GenerateDrones();
                 Data.HP = 1f;
-                g.RunUntil(() => Girl.Status is CharactorCR.StatusType.Handbreak or CharactorCR.StatusType.Handbreak_NadeNade, 60 * 5, "the rescue");
+                g.RunUntil(() => Girl.Status is CharactorCR.StatusType.Handbreak or CharactorCR.StatusType.Handbreak_NadeNade, Frames.Seconds(5f), "the rescue");
                 Rescue(g);
                 // The drones fly off in their own time; the quick draw they began is over with the rescue.
-                RunUntilFree(g, 60 * 60);
+                RunUntilFree(g, Frames.Seconds(60f));
                 break;
             }
             case Overlap.FinalStretchDuringFever:
@@ -155,14 +155,14 @@ public class HoldsTests
                 using var g = Walking(400f);
                 Param.FeverTimeCR!.StartFeverTime();
                 var ending = Param.EndingEventCR!;
-                g.RunUntil(() => ending.EndingBegun, 60 * 20, "the final stretch");
+                g.RunUntil(() => ending.EndingBegun, Frames.Seconds(20f), "the final stretch");
                 // A fever that comes up during the approach shows its panel but does not open the gate the ending holds.
                 Param.FeverTimeCR.FinishFeverTime();
                 Param.FeverTimeCR.CoolTimer = Param.FeverTimeCR.CoolTime;
                 g.Run();
                 Param.FeverTimeCR.StartFeverTime();
                 Assert.False(Panels.AllowShowUI);
-                g.RunUntil(() => ending.Arrived, 60 * 30, "the tower");
+                g.RunUntil(() => ending.Arrived, Frames.Seconds(30f), "the tower");
                 // At the tower the ending is the only hold, and it holds the walk.
                 Assert.Equal(new[] { HoldName.Ending }, Holds.Alive.Select(h => h.Name));
                 Assert.Equal(0f, Ground.Speed);
@@ -176,7 +176,7 @@ public class HoldsTests
         var middle = new Vector2(180f, 300f);
         if (Girl.Status == CharactorCR.StatusType.Handbreak)
         {
-            g.RunUntil(() => Girl.ShakeHandCR!.Started, 150, "the chase to start");
+            g.RunUntil(() => Girl.ShakeHandCR!.Started, Frames.Seconds(2.5f), "the chase to start");
             for (var taps = 0; Girl.ShakeHandCR!.Started; taps++)
             {
                 g.Tap(middle);
@@ -185,7 +185,7 @@ public class HoldsTests
         }
         else
         {
-            g.RunUntil(() => Girl.NadeNadeCR!.Started, 150, "the petting to start");
+            g.RunUntil(() => Girl.NadeNadeCR!.Started, Frames.Seconds(2.5f), "the petting to start");
             for (var n = 0; Girl.NadeNadeCR!.Started; n++)
             {
                 g.Drag(middle - new Vector2(120f, 0f), middle + new Vector2(120f, 0f), 8);
@@ -279,14 +279,14 @@ public class HoldsTests
         using var g = Walking();
         var section = new Towerward.Playtest.HoldReportSection();
         Holds.Take(HoldName.Menu, Held.Panels, nameof(HoldsTests));
-        for (var i = 0; i < 120; i++)
+        for (var i = 0; i < Frames.Seconds(2f); i++)
         {
             g.Run();
             section.Sample();
         }
         Holds.Release(HoldName.Menu);
         Holds.Take(HoldName.Milestone, Held.Panels, nameof(HoldsTests));
-        for (var i = 0; i < 30; i++)
+        for (var i = 0; i < Frames.Seconds(0.5f); i++)
         {
             g.Run();
             section.Sample();

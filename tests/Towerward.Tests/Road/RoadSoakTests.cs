@@ -21,17 +21,17 @@ public class RoadSoakTests
                 {
                     MainSceneGame.Data.HP = Constants.MAX_HP;
                     if (MainSceneGame.Ground.AxeManEventStarted) Fight(g);
-                    g.Run(60);
+                    g.Run(Frames.Seconds(1f));
                 }
                 // Whatever the road is doing (its own executioner event included), bring him and drive him off.
                 Input.PressKey(Keys.F2);
-                g.Run(2);
+                g.Run(Frames.ToStart);
                 // A rescue or a menu may hold the keys; only an executioner who came has to be driven off.
                 if (MainSceneGame.Ground.AxeManEventStarted) Fight(g);
                 g.RunUntil(() => MainSceneGame.ShipShadowCount() == 0 && !MainSceneGame.Ground.AxeManEventStarted, 60 * 12, "the airships to leave");
             }
             var before = MainSceneGame.Data.Distance;
-            g.Run(60);
+            g.Run(Frames.Seconds(1f));
             Assert.True(MainSceneGame.Data.Distance < before, "the girl is not walking after the last airship");
             Assert.True(startDistance - before > 1000f, $"only {startDistance - before} m walked");
             Assert.Empty(log.Errors);
