@@ -40,8 +40,8 @@ public class HoldsTests
     static string State() =>
         $"{Holds.Describe().Replace('\n', ' ')}; girl {Girl.Status}, ground {Ground.Speed}, gate {Panels.AllowShowUI}, touch {Param.TouchDetector!.TouchEnable}";
 
-    static void RunUntilFree(HeadlessGame g, int frames = Frames.Seconds(30f)) =>
-        g.RunUntil(() => FreeAndWalking, frames, "nothing to hold the road and her walking");
+    static void RunUntilFree(HeadlessGame g, float seconds = 30f) =>
+        g.RunUntil(() => FreeAndWalking, Frames.Seconds(seconds), "nothing to hold the road and her walking");
 
     static void CloseMenu(HeadlessGame g)
     {
@@ -147,7 +147,7 @@ public class HoldsTests
                 g.RunUntil(() => Girl.Status is CharactorCR.StatusType.Handbreak or CharactorCR.StatusType.Handbreak_NadeNade, Frames.Seconds(5f), "the rescue");
                 Rescue(g);
                 // The drones fly off in their own time; the quick draw they began is over with the rescue.
-                RunUntilFree(g, Frames.Seconds(60f));
+                RunUntilFree(g, 60f);
                 break;
             }
             case Overlap.FinalStretchDuringFever:
