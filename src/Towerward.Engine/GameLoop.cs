@@ -107,8 +107,8 @@ public static class GameLoop
     static void Collect()
     {
         pass.Clear();
-        pass.AddRange(SceneManager.Persistent.Behaviours);
-        pass.AddRange(SceneManager.Active.Behaviours);
+        pass.AddRange(SceneManager.Persistent.Ticking);
+        pass.AddRange(SceneManager.Active.Ticking);
     }
 
     static void CollectAnimators()

@@ -5,6 +5,9 @@ public sealed class Scene
 {
     readonly List<GameObject> roots = new();
     internal readonly List<Component> Behaviours = new();
+    /// <summary>The components whose type has a Start, Update or LateUpdate of its own, in the same order: most
+    /// components only hold state or draw, and the loop need not visit them three times a frame.</summary>
+    internal readonly List<Component> Ticking = new();
     internal readonly List<Animator> Animators = new();
     internal readonly List<Renderable> Renderables = new();
     int nextIndex;
@@ -32,6 +35,7 @@ public sealed class Scene
     {
         c.CreationIndex = nextIndex++;
         Behaviours.Add(c);
+        if (LoopCalls.Ticks(c)) Ticking.Add(c);
         if (c is Animator a) Animators.Add(a);
         if (c is Renderable r) Renderables.Add(r);
     }
@@ -44,6 +48,7 @@ public sealed class Scene
     internal void Unregister(Component c)
     {
         Behaviours.Remove(c);
+        if (LoopCalls.Ticks(c)) Ticking.Remove(c);
         if (c is Animator a) Animators.Remove(a);
         if (c is Renderable r) Renderables.Remove(r);
     }
@@ -60,6 +65,7 @@ public sealed class Scene
             if (i < roots.Count) roots[i].DestroyNow();
         roots.Clear();
         Behaviours.Clear();
+        Ticking.Clear();
         Animators.Clear();
         Renderables.Clear();
     }

@@ -162,16 +162,16 @@ public sealed class EndingEventCR : Component
     }
 
     /// <summary>The lowest the bottom of the view may go: the foot of the fields.</summary>
-    public static float WorldBottomY = -1.9f;
+    public const float WorldBottomY = -1.9f;
 
     internal static void Camera(MainSceneParam? param, CameraTargetParam target)
     {
-        if (param?.Camera.Alive() != true) return;
+        if (param == null || !param.Camera.Alive()) return;
         // A close look low on the road would show what lies below the fields.
         var p = target.TargetPos;
         var lowest = WorldBottomY + target.TargetOrthographicSize;
         if (p.Y < lowest) target.TargetPos = new Vector3(p.X, lowest, p.Z);
-        param.Camera!.SetTarget(target);
+        param.Camera.SetTarget(target);
     }
 
     /// <summary>Developer control: a few steps before the final stretch, so the whole approach plays out.</summary>

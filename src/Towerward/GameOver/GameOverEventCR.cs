@@ -150,9 +150,9 @@ public sealed class GameOverEventCR : Component
     /// <summary>The executioner's head, where the game-over panel's camera looks; none without him.</summary>
     public static Vector2? AxeManLookAt()
     {
-        var param = Param;
-        if (param == null || !AxeManPresent(param)) return null;
-        var at = param.Axeman!.LinePosition.Alive() ? param.Axeman.LinePosition!.Position : param.Axeman.Transform.Position;
+        var axeMan = Param?.Axeman;
+        if (!axeMan.Alive() || !axeMan.GameObject.ActiveSelf) return null;
+        var at = axeMan.LinePosition.Alive() ? axeMan.LinePosition.Position : axeMan.Transform.Position;
         return new Vector2(at.X, at.Y);
     }
 

@@ -9,8 +9,12 @@ public sealed class MenuReportSection : IRunReportSection
     public void Sample()
     {
         var ui = MainSceneCR.Instance?.Param.UIManager;
-        var inMenus = ui.Alive() && MenuKeysCR.TopScreen(ui) != null;
-        if (inMenus && !wasInMenus && ui!.GetUIShowing(UIType.MainMenu) is { Show: true }) opened++;
+        var inMenus = false;
+        if (ui.Alive())
+        {
+            inMenus = MenuKeysCR.TopScreen(ui) != null;
+            if (inMenus && !wasInMenus && ui.GetUIShowing(UIType.MainMenu) is { Show: true }) opened++;
+        }
         wasInMenus = inMenus;
     }
 

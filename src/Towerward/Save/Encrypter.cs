@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -21,16 +22,21 @@ public static class Encrypter
     const int Iterations = 1000;
     // PBKDF2 wants a salt of some length to be worth anything; a configured one shorter than this is ignored.
     const int MinimumSaltBytes = 8;
+    // Deriving costs 3,000 HMAC rounds, paid on every save and load if done each time; the result depends only on
+    // the pass phrase, the salt and the sizes, so each is derived once per process. Few pairs exist (the built-in
+    // one and whatever an installation configures), and the bound only guards against a caller cycling through many.
+    const int MaxKeptDerivations = 16;
+    static readonly ConcurrentDictionary<(string PassPhrase, string Salt, int Bytes), byte[]> derivations = new();
 
     /// <summary>The pass phrase in use (the setting, or the built-in one). Never log it.</summary>
     public static string PAPIPUPEPO => GameConfig.Get(PassPhraseSetting, DefaultPassPhrase, PassPhraseEnvironmentVariable);
 
-    static byte[] SaltBytes()
+    static string Salt()
     {
-        var salt = Encoding.UTF8.GetBytes(GameConfig.Get(SaltSetting, DefaultSalt, SaltEnvironmentVariable));
-        if (salt.Length >= MinimumSaltBytes) return salt;
+        var salt = GameConfig.Get(SaltSetting, DefaultSalt, SaltEnvironmentVariable);
+        if (Encoding.UTF8.GetByteCount(salt) >= MinimumSaltBytes) return salt;
         GameConfig.WarnOnce("Configured save salt is too short; the built-in one is used.");
-        return Encoding.UTF8.GetBytes(DefaultSalt);
+        return DefaultSalt;
     }
 
     public static string EncryptString(string sourceString) => EncryptString(sourceString, PAPIPUPEPO);
@@ -63,7 +69,15 @@ public static class Encrypter
     {
         var keyBytes = keySize / 8;
         var ivBytes = blockSize / 8;
-        var derived = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(papipupepo), SaltBytes(), Iterations, HashAlgorithmName.SHA1, keyBytes + ivBytes);
+        var salt = Salt();
+        var slot = (papipupepo, salt, keyBytes + ivBytes);
+        if (!derivations.TryGetValue(slot, out var derived))
+        {
+            derived = Rfc2898DeriveBytes.Pbkdf2(Encoding.UTF8.GetBytes(papipupepo), Encoding.UTF8.GetBytes(salt), Iterations,
+                HashAlgorithmName.SHA1, keyBytes + ivBytes);
+            if (derivations.Count >= MaxKeptDerivations) derivations.Clear();
+            derivations[slot] = derived;
+        }
         key = derived.AsSpan(0, keyBytes).ToArray();
         iv = derived.AsSpan(keyBytes, ivBytes).ToArray();
     }

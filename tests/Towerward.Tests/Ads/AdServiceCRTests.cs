@@ -8,7 +8,7 @@ public class AdServiceCRTests
     {
         var s = new AdScene(options, initialise: false);
         new GameObject("AdServiceCR").AddComponent<AdServiceCR>();
-        s.Game.Run(2);
+        s.Game.Run(Frames.ToStart);
         s.WaitUntilReady();
         return (s, new List<AdResult>());
     }
@@ -40,7 +40,7 @@ public class AdServiceCRTests
         AdServiceCR.ShowAD(AdServiceCR.PlacementType.Reward, results.Add);
         s.Game.RunUntil(() => AdService.Current!.CanSkip, 60, "the skip button");
         AdService.Current!.Skip();
-        s.Game.Run(3);
+        s.Game.Run(Frames.ToReact);
         Assert.Equal(new[] { AdResult.Skipped }, results);
         Assert.Equal(0, DataCR.Instance.ADCount);
 
@@ -49,7 +49,7 @@ public class AdServiceCRTests
         results.Clear();
         s.Game.RunUntil(() => AdServiceCR.IsReady(AdServiceCR.PlacementType.Reward), 60, "a placement");
         AdServiceCR.ShowAD(AdServiceCR.PlacementType.Reward, results.Add);
-        s.Game.Run(5);
+        s.Game.Run(Frames.ToReact);
         Assert.Equal(new[] { AdResult.Failed }, results);
         Assert.False(AdServiceCR.IsWaiting);
     }
@@ -59,7 +59,7 @@ public class AdServiceCRTests
     {
         using var s = new AdScene(new AdServiceOptions { NeverReady = true }, initialise: false);
         new GameObject("AdServiceCR").AddComponent<AdServiceCR>();
-        s.Game.Run(30);
+        s.Game.Run(Frames.Seconds(0.5f));
         Assert.True((WallClock.Now - AdServiceCR.Time_AdLastShow).TotalDays > 365);
         var before = AdServiceCR.Time_AdLastShow;
         Assert.False(AdServiceCR.ShowAD(AdServiceCR.PlacementType.Reward, _ => throw new InvalidOperationException("never called")));
@@ -76,7 +76,7 @@ public class AdServiceCRTests
         AdServiceCR.ShowAD(AdServiceCR.PlacementType.Reward, requester.OnResult);
         GameObject.Destroy(requester.GameObject);
         s.Game.RunUntil(() => !AdService.IsShowing, 60, "the commercial");
-        s.Game.Run(2);
+        s.Game.Run(Frames.ToStart);
         Assert.Equal(0, requester.Calls);
         Assert.False(AdServiceCR.IsWaiting);
     }

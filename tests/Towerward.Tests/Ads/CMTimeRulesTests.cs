@@ -47,12 +47,12 @@ public class CMTimeRulesTests
         }
         Hold(true);
         offer.Timer = offer.ADShowSpan - 0.5f;
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Null(Panels.GetUIShowing(UIType.ButtonADCall));
         if (blocker != Blocker.ComboLessonNotSeen) Assert.True(offer.Timer > offer.ADShowSpan, "the timer runs on meanwhile");
         else offer.Timer = offer.ADShowSpan + 0.5f;
         Hold(false);
-        g.Run(1);
+        g.Run();
         Assert.True(Panels.GetUIShowing(UIType.ButtonADCall) is { Show: true });
         Assert.Equal(ButtonADCallManager.TimerAfterShow, offer.Timer, 0.1f);
     }
@@ -64,7 +64,7 @@ public class CMTimeRulesTests
         RunUntilWalking(g);
         var offer = Param.ButtonADCallManager!;
         offer.Timer = offer.ADShowSpan + 1f;
-        g.Run(1);
+        g.Run();
         var button = (ButtonADCallCR)Panels.GetUIShowing(UIType.ButtonADCall)!;
         button.OnButtonPushed_Close();
         Assert.Equal(ButtonADCallCR.TimerAfterClose, offer.Timer);

@@ -25,7 +25,7 @@ public class CMTimeSceneTests
             NeverReady = service == Service.NeverReady,
         };
         RunUntilWalking(g);
-        g.Run(5);
+        g.Run(Frames.ToReact);
         return g;
     }
 
@@ -51,11 +51,11 @@ public class CMTimeSceneTests
         new Steps(g)
             .Do("the offer is due", () => offer.Timer = offer.ADShowSpan + 1f)
             .Until("the ad button", () => Up(UIType.ButtonADCall) != null, 10)
-            .Do("wait for it to settle", () => g.Run(20))
+            .Do("wait for it to settle", () => g.Run(Frames.PanelSettles))
             .Do("press it", () => TapButton(g, Up(UIType.ButtonADCall)!, "Body"))
             .Until("the choice of rewards", () => Up(UIType.ConfirmAD) is PanelConfirmADCR { IsLoading: false }, 60)
             .Check("the road is held", () => MainSceneCR.Instance!.IsPaused && Ground.Speed == 0f && !Param.TouchDetector!.TouchEnable)
-            .Do("wait for it to settle", () => g.Run(20))
+            .Do("wait for it to settle", () => g.Run(Frames.PanelSettles))
             .Do("full health", () => TapButton(g, Up(UIType.ConfirmAD)!, "Body/Rewards/HPMax"))
             .Until("the banner", () => Up(UIType.CMTime) != null, 60 * 3)
             .Do("skip when it may", () =>
@@ -86,10 +86,10 @@ public class CMTimeSceneTests
         var offer = Param.ButtonADCallManager!;
         offer.Timer = offer.ADShowSpan + 1f;
         g.RunUntil(() => Up(UIType.ButtonADCall) != null, 10, "the ad button");
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         TapButton(g, Up(UIType.ButtonADCall)!, "Body");
         g.RunUntil(() => Up(UIType.ConfirmAD) != null, 60, "the choice of rewards");
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         var confirm = (PanelConfirmADCR)Up(UIType.ConfirmAD)!;
         confirm.OnButtonPushed_Drone();
         Assert.Equal(CharactorCR.StatusType.Walk, Param.Charactor!.Status);

@@ -90,18 +90,18 @@ public sealed class SoundPlayerTests : IDisposable
     public void PlayBGM_again_restarts_the_music_and_after_StopBGM_it_starts_from_the_beginning()
     {
         sound.PlayBGM(SoundType.BGM_Normal);
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
         Assert.InRange(sound.Audio_BGM!.Time, 0.45f, 0.55f);
         sound.PlayBGM(SoundType.BGM_Normal);
         Assert.Equal(0f, sound.Audio_BGM.Time);
         Assert.True(sound.BGMIsPlaying());
 
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
         sound.StopBGM();
         Assert.False(sound.BGMIsPlaying());
         // It fades out over a second and a little more, to the end of a beat, then holds its place...
         output.Clear();
-        game.Run(150);
+        game.Run(Frames.Seconds(2.5f));
         var beat = SoundLibrary.Clip(SoundType.BGM_Normal)!.Beat;
         var held = sound.Audio_BGM.Time;
         Assert.InRange(held, 0.5f + SoundCR.MusicFadeSeconds, 0.55f + SoundCR.MusicFadeSeconds + beat);
@@ -114,7 +114,7 @@ public sealed class SoundPlayerTests : IDisposable
         var music0 = SynthTests.Rms(fade.AsSpan(0, SfxSynth.SampleRate / 4));
         Assert.InRange(SynthTests.Rms(after), 1e-5f, music0 / 10f);
         Assert.True(LargestStep(fade) < 0.05f, $"a step of {LargestStep(fade):F3}");
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
         Assert.Equal(held, sound.Audio_BGM.Time);
 
         sound.PlayBGM(SoundType.BGM_Normal);
@@ -163,11 +163,11 @@ public sealed class SoundPlayerTests : IDisposable
     public void Music_switches_clip_and_loops_past_its_end()
     {
         sound.PlayBGM(SoundType.BGM_Normal);
-        game.Run(5);
+        game.Run(Frames.ToReact);
         sound.PlayBGM(SoundType.BGM_Battle);
         Assert.Same(SoundLibrary.Clip(SoundType.BGM_Battle), sound.Audio_BGM!.Clip);
         sound.Audio_BGM.Time = sound.Audio_BGM.Clip!.Length - 0.05f;
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
         Assert.True(sound.BGMIsPlaying());
         Assert.InRange(sound.Audio_BGM.Time, 0.05f, 0.15f);
     }
@@ -218,18 +218,18 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.False(sound.Audio_SE!.IsPlaying, "a one-shot ends after its length");
 
         sound.PlayBGM(SoundType.BGM_Normal);
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
         sound.Audio_BGM!.Pause();
         var held = sound.Audio_BGM.Time;
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
         Assert.Equal(held, sound.Audio_BGM.Time);
         sound.Audio_BGM.UnPause();
 
         AudioSystem.Pause(); // the window lost focus
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
         Assert.Equal(held, sound.Audio_BGM.Time);
         AudioSystem.Resume();
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
         Assert.True(sound.Audio_BGM.Time > held);
 
         sound.Audio_BGM.GameObject.SetActive(false);
@@ -267,7 +267,7 @@ public sealed class SoundPlayerTests : IDisposable
         {
             AudioSystem.Use(new FailingBackend());
             sound.PlayOneShot(SoundType.Shoot);
-            game.Run(3);
+            game.Run(Frames.ToReact);
             Assert.False(AudioSystem.HasDevice);
             Assert.IsType<NullAudioBackend>(AudioSystem.Backend);
             Assert.True(log.Texts.Count(m => m.Contains("running silent")) <= 1);

@@ -41,7 +41,7 @@ public class CharactorTests
         using var g = Walking();
         var keeper = Girl.QuickDrawTimeKeeper!;
         Girl.Status = CharactorCR.StatusType.QuickDraw;
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         Assert.True(keeper.Timer > 0f);
         Girl.Status = CharactorCR.StatusType.QuickDraw;
         Assert.Equal(0f, keeper.Timer);
@@ -66,16 +66,16 @@ public class CharactorTests
         using var g = Walking();
         var lid = Girl.FutaCR!;
         lid.FutaOpen = true;
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Assert.True(lid.FutaOpen);
 
         lid.FutaCloseReserve(1f);
-        g.Run(45);
+        g.Run(Frames.Seconds(0.75f));
         // Another item arrives: open again, a fresh second.
         lid.FutaOpen = true;
         Assert.Equal(float.MaxValue, lid.FutaCloseTime);
         lid.FutaCloseReserve(1f);
-        g.Run(45);
+        g.Run(Frames.Seconds(0.75f));
         Assert.True(lid.FutaOpen);
         g.RunUntil(() => !lid.FutaOpen, 30, "the lid to close a second after the last pick");
     }
@@ -87,7 +87,7 @@ public class CharactorTests
         Girl.FutaCR!.FutaOpen = true;
         Girl.Batu();
         g.RunUntil(() => Girl.Animator!.IsInState("Batu"), 5, "the cross-mark");
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.True(Girl.FutaCR.FutaOpen);
         Assert.True(Data.HP > 10f);
         g.RunUntil(() => !Girl.Animator!.IsInState("Batu"), 120, "the cross-mark to end");
@@ -129,7 +129,7 @@ public class CharactorTests
         using var g = Walking();
         Girl.LevelUp();
         g.RunUntil(() => Girl.Animator!.IsInState("LevelUp"), 5, "the level-up pose");
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.Equal(0f, Ground.Speed);
         g.RunUntil(() => Girl.Animator!.IsInState("Walk"), 150, "the pose to end");
         Assert.Equal(1f, Ground.Speed);

@@ -40,7 +40,7 @@ public class MenuPoseTests
         Assert.True(Up(UIType.ButtonMainMenu));
 
         // A second visit with no new reservation opens the same kind of menu.
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         Girl.Status = CharactorCR.StatusType.Camera;
         g.RunUntil(() => Up(UIType.MainMenu), 120, "the same menu again");
     }
@@ -52,7 +52,7 @@ public class MenuPoseTests
     {
         using var g = WithMenus();
         Panels.HideAllUI();
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         Girl.ReserveMenu = reserve;
         Girl.OmoideData = null;
         Girl.OnMenu();

@@ -25,13 +25,13 @@ public class OpeningTests
     public void A_new_player_waits_on_tap_to_start_and_only_a_released_tap_begins_the_opening()
     {
         using var g = Start(opening: true);
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         var tap = Assert.IsType<PanelTapToStartCR>(Panels.GetUIShowing(UIType.TapToStart));
         Assert.True(MainSceneCR.Instance!.IsPaused);
         Assert.Equal(0f, Ground.Speed);
 
         g.Press(Middle);
-        g.Run(40);
+        g.Run(Frames.Seconds(2f / 3f));
         Assert.False(tap.IsStarted);
         Assert.Equal(0f, Ground.Speed);
 
@@ -93,7 +93,7 @@ public class OpeningTests
             Assert.Equal(0f, Data.HP);
             Assert.Equal(CharactorCR.StatusType.Handbreak, Girl.Status);
             // The next ground frames see no strength left; the lesson's rescue stays the only one.
-            g.Run(90);
+            g.Run(Frames.Seconds(1.5f));
             Assert.Equal(CharactorCR.StatusType.Handbreak, Girl.Status);
             Assert.False(Up(UIType.PanelTutrial_ItemPick));
             // Even with the camera card still up, the pick card has gone.
@@ -108,7 +108,7 @@ public class OpeningTests
         for (var i = 0; i < 5; i++) Opening.Tut_ItemPickCount += 1;
         Assert.True(Data.IsGameFlagOn(GameFlagType.Tut_Camera));
         SceneManager.LoadImmediately(MainSceneCR.SceneName);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.NotNull(Panels.GetUIShowing(UIType.TapToStart));
         Assert.Equal(0, Opening.Tut_ItemPickCount);
         Assert.True(Data.IsGameFlagOn(GameFlagType.Tut_Camera));
@@ -130,20 +130,20 @@ public class OpeningTests
     {
         using var g = AtTheLesson();
         Panels.ShowUI(UIType.PanelTutrial_Bomb);
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         Assert.True(Up(UIType.PanelTutrial_Bomb));
         var card = Assert.IsType<PanelTutrialCR>(Panels.GetUIShowing(UIType.PanelTutrial_Bomb));
         card.OnButtonPushed_Close();
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         Assert.False(Up(UIType.PanelTutrial_Bomb));
 
         Panels.ShowUI(UIType.PanelTutrial_Fever);
-        g.Run(60 * 7);
+        g.Run(Frames.Seconds(7f));
         Assert.False(Up(UIType.PanelTutrial_Fever));
 
         var pick = Assert.IsType<PanelTutrialCR>(Panels.GetUIShowing(UIType.PanelTutrial_ItemPick));
         pick.OnButtonPushed_Close();
-        g.Run(60 * 10);
+        g.Run(Frames.Seconds(10f));
         Assert.True(Up(UIType.PanelTutrial_ItemPick));
     }
 }

@@ -87,7 +87,7 @@ public class RescueTests
         var afterOne = arm.Transform.LocalRotation;
         Assert.Equal(start + arm.AddAnglePerMash, afterOne, 0.01f);
         // Held down, the arm only sinks back.
-        g.Run(20);
+        g.Run(Frames.Seconds(1f / 3f));
         Assert.True(arm.Transform.LocalRotation < afterOne);
         g.Release(Middle);
         g.Run();
@@ -106,7 +106,7 @@ public class RescueTests
         ShakeHand.BoyArm!.Transform.LocalPosition += new Vector3(5f, 0f, 0f);
         for (var i = 0; i < 30; i++) g.Tap(Middle);
         Assert.Equal(arm.DestAngle.Z, arm.Transform.LocalRotation, 2f);
-        g.Run(60 * 6);
+        g.Run(Frames.Seconds(6f));
         Assert.Equal(arm.StartAngle.Z, arm.Transform.LocalRotation, 0.01f);
     }
 
@@ -170,7 +170,7 @@ public class RescueTests
         using var g = Walking(2.1f);
         var heartbreak = new Towerward.Tests.Road.SoundProbe(SoundCR.SoundType.HeartBreak);
         g.RunUntil(() => Girl.Status != CharactorCR.StatusType.Walk, 120, "a rescue");
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Assert.Equal(1, heartbreak.Count);
         Assert.Equal(0f, Ground.Speed);
         Assert.True(Girl.Status is CharactorCR.StatusType.Handbreak or CharactorCR.StatusType.Handbreak_NadeNade);

@@ -46,7 +46,7 @@ public class ComboPanelTests
         g.Run();
         Assert.Equal(1, fail.Count);
         Assert.Equal(ComboInfoActive.StatusType.TimeUp, row.Status);
-        g.Run(5);
+        g.Run(Frames.ToReact);
         Assert.Equal("TimeUp", row.GetComponent<Animator>()!.CurrentStateName());
         Assert.Equal(1, fail.Count);
         g.RunUntil(() => !row.IsAlive, 60, "the row's closing clip");

@@ -158,18 +158,18 @@ public class ComboRulesTests
         Offer();
         var offer = Offer(ComboInfoType.Blue3);
         Manager.StartComboSupport();
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(30f, offer.LeftTime);
         Assert.Equal(119f, Manager.ComboSupportLeftTime, 2);
 
         Manager.EnableCountDown = false;
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(119f, Manager.ComboSupportLeftTime, 2);
         Assert.Equal(30f, offer.LeftTime);
 
         Manager.EnableCountDown = true;
         Manager.ComboSupportLeftTime = 0.5f;
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(29.5f, offer.LeftTime, 1);
 
         Manager.TimeCountUp(20f);
@@ -208,11 +208,11 @@ public class ComboRulesTests
         using var g = Start(RedOne);
         Manager.ActiveUpdateDelay = 0;
         Manager.HitItem(ItemType.Rock_Red);
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         Assert.False(PlayerPrefs.HasKey(DataCR.Key_FixedInfo));
         Manager.ActiveUpdateDelay = 0;
         Manager.HitItem(ItemType.Rock_Red);
-        g.Run(31);
+        g.Run(Frames.Seconds(0.5f) + 1);
         Assert.True(PlayerPrefs.HasKey(DataCR.Key_FixedInfo));
         Assert.False(Manager.SaveCall);
     }

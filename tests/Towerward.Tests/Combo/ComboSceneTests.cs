@@ -56,7 +56,7 @@ public class ComboSceneTests
         Assert.Empty(manager.Actives);
         g.RunUntil(() => Param.SpeedUpEffect.SpeedUpTime <= 0f, 60 * 6, "the speed-up to end");
         var distance = Data.Distance;
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         Assert.True(Data.Distance < distance);
         Assert.True(Panels.AllowShowUI);
         Assert.True(Param.TouchDetector!.TouchEnable);

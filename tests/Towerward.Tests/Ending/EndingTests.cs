@@ -119,7 +119,7 @@ public class EndingTests
         // Something that ran before the approach ends now and hands the controls back.
         Panels.AllowShowUI = true;
         Param.TouchDetector!.TouchEnable = true;
-        g.Run(60 * 4);
+        g.Run(Frames.Seconds(4f));
         Assert.Equal(0, ShipShadowCount());
         Assert.Equal(hp, Data.HP);
         Assert.False(Panels.AllowShowUI);
@@ -153,11 +153,11 @@ public class EndingTests
         Ground.OnUpdateFrame(200);
         var loop = Param.TowerAnimate!.LoopCR!;
         loop.LoopStart = true;
-        g.Run(60 * 3);
+        g.Run(Frames.Seconds(3f));
         Assert.InRange(loop.MoveSpeed, -0.5f - 0.2f * 3.05f, -0.5f - 0.2f * 2.95f);
-        g.Run(60 * 5);
+        g.Run(Frames.Seconds(5f));
         Assert.Equal(-2.0f, loop.MoveSpeed);
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(-2.0f, loop.MoveSpeed);
         var a = loop.SR01!.Transform.Position.Y;
         var b = loop.SR02!.Transform.Position.Y;

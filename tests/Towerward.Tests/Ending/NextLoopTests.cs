@@ -97,7 +97,7 @@ public class NextLoopTests
     public void The_skip_button_is_offered_only_from_the_second_clear(int loop, bool offered)
     {
         using var g = EndingScene(loop);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         var ui = EndingSceneCR.Instance!.Param.UIManager!;
         Assert.Equal(offered, ui.GetUIShowing(UIType.ButtonEndingSkip) is { Show: true });
     }
@@ -106,7 +106,7 @@ public class NextLoopTests
     public void Skipping_counts_the_loop_once_and_opens_the_summary_at_once()
     {
         using var g = EndingScene(1);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         var scene = EndingSceneCR.Instance!;
         var skip = Assert.IsType<ButtonSkipEndingCR>(scene.Param.UIManager!.GetUIShowing(UIType.ButtonEndingSkip));
         skip.OnButtonPushed_Skip();
@@ -121,17 +121,17 @@ public class NextLoopTests
     public void Holding_a_finger_runs_the_staff_roll_ten_times_as_fast_and_a_tap_before_the_last_picture_is_up_does_nothing()
     {
         using var g = EndingScene(0);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         var scene = EndingSceneCR.Instance!;
         var ui = scene.Param.UIManager!;
         var roll = Assert.IsType<PanelStaffRollCR>(ui.ShowUI(UIType.StaffRoll));
-        g.Run(10);
+        g.Run(Frames.PanelSettles);
         var middle = new Microsoft.Xna.Framework.Vector2(180f, 320f);
         g.Press(middle);
-        g.Run(3);
+        g.Run(Frames.ToReact);
         Assert.Equal(PanelStaffRollCR.FastSpeed, roll.AnimatorSpeed);
         g.Release(middle);
-        g.Run(2);
+        g.Run(Frames.ToReact);
         Assert.Equal(1f, roll.AnimatorSpeed);
         // Held the whole way, the roll is over in a tenth of its time.
         g.Press(middle);
@@ -139,7 +139,7 @@ public class NextLoopTests
         var last = (PanelLastImageCR)ui.GetUIShowing(UIType.LastImage)!;
         // Lifted while the picture is still coming up: nothing happens.
         g.Release(middle);
-        g.Run(5);
+        g.Run(Frames.ToReact);
         Assert.True(last.Show);
         Assert.Equal(0, DataCR.Instance.Loop);
         g.RunUntil(() => last.WatingTouch, 60 * 3, "the picture to settle");
@@ -162,9 +162,9 @@ public class NextLoopTests
                 data.AddGameFlag(GameFlagType.Arrive_1000m);
                 data.Distance = 120f;
                 data.SaveGameInfo(true);
-                g.Run(2);
+                g.Run(Frames.ToStart);
                 EndingSceneCR.Instance!.OnStartPanelLoop();
-                g.Run(5);
+                g.Run(Frames.ToReact);
             }
             // The game was closed on the summary: the next start is the next loop, and the loop is not counted twice.
             using (var again = new HeadlessGame("MainScene", dataDirectory: dir).AllowAnyWarnings())
@@ -174,7 +174,7 @@ public class NextLoopTests
                 Assert.Equal(Constants.MAX_DISTANCE, data.Distance);
                 Assert.True(data.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished));
                 Assert.False(data.IsGameFlagOn(GameFlagType.Arrive_1000m));
-                again.Run(60);
+                again.Run(Frames.Seconds(1f));
                 Assert.False(MainSceneCR.Instance!.Param.EndingEventCR!.EndingBegun);
             }
         }
@@ -197,7 +197,7 @@ public class NextLoopTests
                 data.Distance = 50f;
                 // The last save of the walk was just before the final stretch.
                 data.SaveGameInfo(true);
-                g.Run(60);
+                g.Run(Frames.Seconds(1f));
             }
             using (var again = new HeadlessGame("MainScene", dataDirectory: dir).AllowAnyWarnings())
             {

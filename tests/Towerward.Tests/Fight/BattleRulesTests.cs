@@ -24,7 +24,7 @@ public class BattleRulesTests
         g.Run(ExecutionerClipsLength);
         Panels.ShowUI(UIType.EnemyHP);
         Panels.ShowUI(UIType.Shield);
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         return (g, girl);
     }
 
@@ -50,7 +50,7 @@ public class BattleRulesTests
         {
             AxeMan.DamageTypeNow = AxeManCR.DamageType.Weak;
             AxeMan.Shooted(Chest);
-            g.Run(10);
+            g.Run(Frames.Seconds(1f / 6f));
         }
         Assert.Equal(1690f, AxeMan.Param.HPNow);
         Assert.Equal(3, record.Criticals);
@@ -118,13 +118,13 @@ public class BattleRulesTests
         shooting.Shield = Constants.MAX_SHIELD;
         AxeMan.Status = AxeManCR.StatusType.AttackCharge;
         g.RunUntil(() => AxeMan.AxeManChargeAttackCR!.Charging, 60, "his charge");
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.True(Panels.GetUIShowing(UIType.Charge) is { Show: true });
         using var record = new FightRecord();
         if (breakIt)
             for (var i = 0; i < 5; i++) AxeMan.Shooted(Chest);
 
-        g.Run(60 * 5);
+        g.Run(Frames.Seconds(5f));
         Assert.Equal(breakIt ? Constants.MAX_SHIELD : Constants.MAX_SHIELD - 1, shooting.Shield);
         Assert.Equal(breakIt ? 1 : 0, record.ChargesBroken);
         Assert.False(Panels.GetUIShowing(UIType.Charge)!.Show);
@@ -144,10 +144,10 @@ public class BattleRulesTests
         for (var i = 0; i < 15; i++)
         {
             shooting.Release(new Vector3(0.6f, 1.2f, 0f));
-            g.Run(4);
+            g.Run(Frames.Seconds(1f / 15f)); // fifteen shots a second
         }
         var oldest = generator.Pool[0];
-        g.Run(60 * 3);
+        g.Run(Frames.Seconds(3f));
         Assert.True(oldest.Transform.Position.Y < generator.GeneratePosition!.Position.Y - 0.05f, "the first cartridge has not fallen");
         Assert.True(oldest.Transform.Position.Y > FightBuilder.FloorTop - 0.05f, "a cartridge fell through the road");
 
@@ -156,7 +156,7 @@ public class BattleRulesTests
         Assert.Same(oldest, generator.Pool[^1]);
         Assert.True(Vector3.Distance(oldest.Transform.Position, generator.GeneratePosition.Position) < 0.05f, "the oldest was not taken back to the port");
 
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         generator.SetGroundMoverSetting();
         Ground.Speed = 1f;
         g.RunUntil(() => generator.ActiveCount == 0, 60 * 8, "the cartridges to ride off the road");

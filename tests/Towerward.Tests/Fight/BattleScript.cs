@@ -15,9 +15,9 @@ static class BattleScript
         var at = box.Transform.TransformPoint(new Vector3(box.Offset, 0f));
         var screen = HeadlessGame.WorldToScreen(new Vector2(at.X, at.Y));
         g.Press(screen);
-        g.Run(1);
+        g.Run();
         g.Release(screen);
-        g.Run(3);
+        g.Run(Frames.ToReact);
     }
 
     /// <summary>

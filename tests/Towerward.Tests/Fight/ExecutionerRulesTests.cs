@@ -92,9 +92,9 @@ public class ExecutionerRulesTests
         using var game = RoadTestScene.Start();
         var rig = new Rig(game, 0);
         rig.Axe.OnStartCharge();
-        game.Run(170);
+        game.Run(Frames.Seconds(3f) - 10);
         Assert.True(rig.Axe.Charging);
-        game.Run(15);
+        game.Run(Frames.Seconds(0.25f));
         Assert.False(rig.Axe.Charging);
     }
 

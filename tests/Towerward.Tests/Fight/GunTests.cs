@@ -57,7 +57,7 @@ public class GunTests
         Assert.Equal(0, gun.Ammo);
         Assert.Equal(0, shots);
 
-        game.Run((int)(reload * 60f) - 3);
+        game.Run(Frames.Seconds(reload) - 3); // just short of the reload time, then just past it
         Assert.True(gun.NowReloading);
         game.Run(5);
         Assert.False(gun.NowReloading);
@@ -97,19 +97,19 @@ public class GunTests
         cam.AddComponent<Camera>();
         var (shooting, gun, _) = Rig();
         var target = Thing("AxeMan", new Vector2(0.3f, 0.4f), 0);
-        game.Run(10);
+        game.Run(Frames.ToStart);
 
         var at = HeadlessGame.WorldToScreen(new Vector2(0.3f, 0.4f));
         game.Press(at);
-        game.Run(20);
+        game.Run(Frames.Seconds(1f / 3f));
         Assert.Empty(target.Hits);
         Assert.Equal(gun.MagazineSize, gun.Ammo);
         game.Release(at);
-        game.Run(1);
+        game.Run();
         game.Press(at);
-        game.Run(1);
+        game.Run();
         game.Release(at);
-        game.Run(1);
+        game.Run();
         Assert.Single(target.Hits);
         Assert.Equal(gun.MagazineSize - 1, gun.Ammo);
     }
@@ -147,14 +147,14 @@ public class GunTests
         girl.QuickDraw();
         keeper.Started = true;
 
-        game.Run(40);
+        game.Run(Frames.Seconds(2f / 3f));
         drone.GameObject.SetActive(true);
-        game.Run(120);
+        game.Run(Frames.Seconds(2f));
         Assert.True(girl.InQuickDraw);
         drone.GameObject.SetActive(false);
-        game.Run(15);
+        game.Run(Frames.Seconds(0.25f));
         Assert.True(girl.InQuickDraw);
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
         Assert.False(girl.InQuickDraw);
     }
 }

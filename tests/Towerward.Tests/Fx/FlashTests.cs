@@ -28,7 +28,7 @@ public class FlashTests
         var (frame, alpha) = Assert.Single(calls);
         Assert.InRange(frame, middleFrame - 1, middleFrame + 1);
         Assert.True(alpha >= 250, $"the screen was only {alpha}/255 dark at the call");
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         Assert.Single(calls);
     }
 
@@ -82,7 +82,7 @@ public class FlashTests
         var start = g.Frame;
         Flashes.BlackToFade(() => frames.Add(g.Frame - start));
         Assert.Single(Flashes.Pool);
-        g.Run(60 * 4);
+        g.Run(Frames.Seconds(4f));
         var frame = Assert.Single(frames);
         Assert.InRange(frame, 179, 181);
         Assert.Empty(Flashes.GetActiveFlashes());

@@ -95,11 +95,11 @@ public class GameOverSceneTests
         g.RunUntil(() => GameOverSettled, 60 * 6, "the game-over card");
         var cancels = new SoundProbe(SoundCR.SoundType.Cancel);
         TapButton(g, GameOverPanel!, "Body/AD");
-        g.Run(5);
+        g.Run(Frames.ToReact);
         Assert.True(GameOverUp && !GameOverPanel!.Chosen, "the card stays for another choice");
         Assert.Equal(1, cancels.Count);
         Assert.True(GameOverPanel.Transform.Find("Body/AD/Warning")!.GameObject.ActiveSelf, "the refusal is shown");
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         TapButton(g, GameOverPanel, "Body/Retry");
         RunUntilWalkingAgain(g, before);
         Assert.Equal(0, Data.AxeManSkipCount);
@@ -136,7 +136,7 @@ public class GameOverSceneTests
         });
         AdService.Options = new AdServiceOptions { LoadDelay = 0f, CommercialLength = 1f };
         RunUntilWalking(g);
-        g.Run(5);
+        g.Run(Frames.ToReact);
         Data.HP = 30f;
         Data.SaveGameInfo(true);
         var before = MainSceneCR.Instance!;

@@ -34,7 +34,7 @@ public class FeverAndSpeedTests
         fever.StartFeverTime();
         var panel = (PanelFeverCR)MainSceneGame.Panels.GetUIShowing(UIType.Fever)!;
         Assert.Equal("20.0", panel.TextCountDown!.Value);
-        g.Run(6);
+        g.Run(Frames.Seconds(0.1f));
         Assert.Equal("19.9", panel.TextCountDown.Value);
         Assert.Equal(MainSceneGame.Param.SpeedUpEffect!.SpeedUpValue, MainSceneGame.Ground.Speed);
         // From here the road stands (she looks at the camera), so no milestone of the walk pauses the fever.
@@ -70,7 +70,7 @@ public class FeverAndSpeedTests
         var ui = MainSceneGame.Panels;
         ui.HideAllUI();
         ui.AllowShowUI = false;
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         Assert.False(ui.GetUIShowing(UIType.Fever)!.Show);
         ui.AllowShowUI = true;
         g.Run();
@@ -84,7 +84,7 @@ public class FeverAndSpeedTests
         var speedUp = MainSceneGame.Param.SpeedUpEffect!;
         var ground = MainSceneGame.Ground;
         speedUp.SpeedUpTime = 5f;
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.Equal(5f, ground.Speed);
         RunHealthy(g, 60 * 3);
         speedUp.SpeedUpTime = 10f;
@@ -95,7 +95,7 @@ public class FeverAndSpeedTests
         Assert.Equal(1f, ground.Speed);
 
         speedUp.SpeedUpTime = 5f;
-        g.Run(2);
+        g.Run(Frames.ToStart);
         ground.Speed = 0f;
         Assert.False(speedUp.Started);
     }
@@ -109,9 +109,9 @@ public class FeverAndSpeedTests
         girl.Animator!.SetInteger(CharactorCR.ParamStatus, (int)CharactorCR.StatusType.Camera);
         MainSceneGame.Ground.Speed = 0.5f;
         speedUp.SpeedUpTime = 5f;
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(0.5f, MainSceneGame.Ground.Speed);
-        g.Run(60 * 4 + 5);
+        g.Run(Frames.Seconds(4f) + Frames.ToReact);
         Assert.False(speedUp.Started);
         Assert.Equal(1f, MainSceneGame.Ground.Speed);
     }
@@ -125,7 +125,7 @@ public class FeverAndSpeedTests
         g.Press(at);
         g.Run();
         ff.AllowFF = true;
-        g.Run(5);
+        g.Run(Frames.ToReact);
         Assert.False(ff.FFNow);
         g.Release(at);
         g.Run();

@@ -14,7 +14,7 @@ public class FollowerTests
         var line = UIObjects.NewRect("Line", root.Transform, new Vector2(2f, 10f), pivot: new Vector2(0.5f, 0f));
         var lr = line.GameObject.AddComponent(new UILineRendererCR { ParentRect = root, Transform_To = target });
         var chaser = root.GameObject.AddComponent(new UIObjectChaser { ChaseTarget = target });
-        g.Run(2);
+        g.Run(Frames.ToStart);
         return (chaser, lr, target);
     }
 
@@ -35,7 +35,7 @@ public class FollowerTests
         var before = chaser.Transform.LocalPosition;
         chaser.ChaseTarget = null;
         target.Position = new Vector3(-0.5f, -0.5f, 0f);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.Equal(before, chaser.Transform.LocalPosition);
     }
 

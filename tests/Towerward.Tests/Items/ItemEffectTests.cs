@@ -31,11 +31,11 @@ public class ItemEffectTests
         Assert.Equal(0, data.EXP);
         Assert.False(ItemGame.Touch.TouchEnable);
         Assert.True(MainSceneGame.Panels.GetUIShowing(UIType.LevelUp) is { Show: true });
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.True(MainSceneGame.Param.FFManager!.AllowFF, "a held finger may hurry the celebration");
         g.RunUntil(() => ItemGame.Touch.TouchEnable, 60 * 8, "the level-up pose to end");
         Assert.True(MainSceneGame.Panels.AllowShowUI);
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         Assert.False(MainSceneGame.Param.FFManager.AllowFF);
     }
 

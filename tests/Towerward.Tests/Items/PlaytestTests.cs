@@ -71,7 +71,7 @@ public class PlaytestTests
         using var watch = new RoadSceneWatch(seen.Add);
         using var record = new FightRecord();
         MainSceneGame.Param.Axeman!.InitAxeMan(0);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         SceneManager.LoadImmediately("MainScene");
         MainSceneGame.Param.Axeman!.InitAxeMan(0);
         Assert.Equal(2, seen.Count);

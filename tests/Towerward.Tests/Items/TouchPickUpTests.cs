@@ -23,7 +23,7 @@ public class TouchPickUpTests
         var span = ItemGame.ScreenOf(row[2]).X - start.X + 10f;
         g.Drag(start, start + new Vector2(span / (1f - TouchDetectorCR.PanFollow), 0f), 16);
         Assert.All(row, item => Assert.True(item._Hit));
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(3, MainSceneGame.Data.GetItemCount(ItemType.Rock_Blue));
     }
 
@@ -104,14 +104,14 @@ public class TouchPickUpTests
     {
         using var g = Walking();
         g.Press(new Vector2(180f, 150f));
-        g.Run(3);
+        g.Run(Frames.ToReact);
         SceneManager.LoadScene(MainScene.Name);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         MainSceneGame.RunUntilWalking(g);
         ItemGame.QuietRoad();
         var item = ItemGame.Place(ItemType.Rock_Blue, 150);
         g.MoveTo(ItemGame.ScreenOf(item));
-        g.Run(3);
+        g.Run(Frames.ToReact);
         Assert.False(item._Hit, "the old scene's finger does not pick on the new road");
         Assert.False(ItemGame.Touch.TouchNow);
 
@@ -186,7 +186,7 @@ public class TouchPickUpTests
         other.FinishedAction = () => called++;
         var exp = MainSceneGame.Data.EXP;
         other.Hit();
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(1, called);
         Assert.Equal(exp, MainSceneGame.Data.EXP);
     }
@@ -202,10 +202,10 @@ public class TouchPickUpTests
         Assert.False(bomb._Hit);
 
         touch.TouchEnable = false;
-        g.Run(60 * 6);
+        g.Run(Frames.Seconds(6f));
         Assert.True(touch.BadItemDisable);
         touch.TouchEnable = true;
-        g.Run(60 * 5 + 2);
+        g.Run(Frames.Seconds(5f) + 2);
         Assert.False(touch.BadItemDisable);
     }
 
@@ -225,7 +225,7 @@ public class TouchPickUpTests
         Assert.Single(PanelPickUpManager.Pool, label);
 
         SceneManager.LoadScene(MainScene.Name);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         ItemGame.QuietRoad();
         var fresh = ItemGame.Place(ItemType.Rock_Blue, 100);
         fresh.PanelPickUpManager!.ShowPanel(UIType.PickUp);

@@ -112,7 +112,7 @@ public class OmoideSceneTests
             .Do("back to the menu and close it", () =>
             {
                 ((PanelOmoideListCR)param.UIManager!.GetUIShowing(UIType.PanelOmoideList)!).OnButtonBackPushed();
-                g.Run(20);
+                g.Run(Frames.PanelSettles);
                 ((MainMenuCR)param.UIManager!.GetUIShowing(UIType.MainMenu)!).CloseMainMenu();
             })
             .Run("the menu closes", 3)
@@ -180,7 +180,7 @@ public class OmoideSceneTests
     public void The_look_at_scene_shows_every_picture_as_a_numbered_thumbnail()
     {
         using var g = new HeadlessGame(MemoriesScene.Name);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         var cells = new List<Transform>();
         void Walk(Transform t)
         {

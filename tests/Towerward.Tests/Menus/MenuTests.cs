@@ -23,7 +23,7 @@ public class MenuTests
         if (!Up(UIType.ButtonMainMenu)) MainSceneGame.RunUntilWalking(g);
         MainSceneCR.Instance!.MainMenu();
         g.RunUntil(() => Up(UIType.MainMenu), 120, "the menu to open");
-        g.Run(15);
+        g.Run(Frames.PanelSettles);
         return (MainMenuCR)Panels.GetUIShowing(UIType.MainMenu)!;
     }
 
@@ -41,7 +41,7 @@ public class MenuTests
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         };
         open();
-        g.Run(15);
+        g.Run(Frames.PanelSettles);
         return Assert.IsAssignableFrom<T>(Panels.GetUIShowing(type));
     }
 
@@ -50,7 +50,7 @@ public class MenuTests
     {
         using var g = Road(d => d.Distance = 15000f);
         MainSceneGame.RunUntilWalking(g);
-        g.Run(200);
+        g.Run(Frames.Seconds(3f));
         var data = DataCR.Instance;
         MainMenuCR? menu = null;
         (float Distance, float Charge, float HP, float Event, float WalkTimer, string Offers) before = default;
@@ -101,7 +101,7 @@ public class MenuTests
         {
             OpenScreen<UIBase>(g, type);
             leave();
-            g.Run(20);
+            g.Run(Frames.PanelSettles);
             return string.Join(",", MenuKeysCR.Screens.Where(Up));
         }
         var byEsc = After(() => Input.PressKey(Keys.Escape));
@@ -113,7 +113,7 @@ public class MenuTests
 
         // On the menu Esc closes it; on the road it opens it, as the menu button does.
         Input.PressKey(Keys.Escape);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.Equal(CharactorCR.StatusType.Walk, Param.Charactor!.Status);
         g.RunUntil(() => Up(UIType.ButtonMainMenu) && Param.Ground!.Speed > 0f, 60 * 3, "walking again");
         Input.PressKey(Keys.Escape);
@@ -154,19 +154,19 @@ public class MenuTests
         Assert.DoesNotContain(items.Cells, c => c.ItemType is ItemType.CPU or ItemType.Hibi or ItemType.Ground);
 
         items.OnCellPushed(yellow);
-        g.Run(5);
+        g.Run(Frames.ToReact);
         Assert.Equal(1, cancel.Count);
         Assert.True(Up(UIType.ItemList));
         Assert.False(Up(UIType.ItemDetail));
         items.OnCellPushed(blue);
-        g.Run(15);
+        g.Run(Frames.PanelSettles);
         var detail = Assert.IsType<PanelItemDetailCR>(Panels.GetUIShowing(UIType.ItemDetail));
         Assert.True(Up(UIType.ItemDetail));
         Assert.Equal(Constants.String_PickedUp + "7", detail.TextCountNow!.Value);
         detail.OnButtonBackPushed();
-        g.Run(15);
+        g.Run(Frames.PanelSettles);
         items.OnButtonBackPushed();
-        g.Run(15);
+        g.Run(Frames.PanelSettles);
 
         var combos = OpenScreen<PanelComboListCR>(g, UIType.ComboList);
         Assert.Equal("No.00", combos.Cells[0].TextNo!.Value);
@@ -175,13 +175,13 @@ public class MenuTests
         Assert.Equal("???", combos.Cells[1].TextName!.Value);
         Assert.Equal("01/" + ComboDataFile.All.Count.ToString("00"), combos.TextUnlockCount!.Value);
         combos.OnCellPushed(combos.Cells[0]);
-        g.Run(15);
+        g.Run(Frames.PanelSettles);
         var comboDetail = Assert.IsType<PanelComboDetailCenterCR>(Panels.GetUIShowing(UIType.ComboDetailCenter));
         Assert.Equal("2" + Constants.String_CountSuccess, comboDetail.TextComboCount!.Value);
         comboDetail.OnButtonBackPushed();
-        g.Run(15);
+        g.Run(Frames.PanelSettles);
         combos.OnButtonBackPushed();
-        g.Run(15);
+        g.Run(Frames.PanelSettles);
 
         var memories = OpenScreen<PanelOmoideListCR>(g, UIType.PanelOmoideList);
         Assert.Equal(35, memories.Cells.Count);
@@ -199,7 +199,7 @@ public class MenuTests
         var menu = OpenMenu(g);
         menu.OnPanelShow_ItemList();
         menu.OnPanelShow_Status();
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         Assert.Equal(new[] { UIType.Status }, MenuKeysCR.Screens.Where(Up));
     }
 
@@ -219,7 +219,7 @@ public class MenuTests
         Assert.True(list.ScrollRect.IsDragging);
         // The host cancels a finger that leaves the window.
         Input.CancelPointer(0);
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.False(list.ScrollRect.IsDragging);
         Assert.InRange(list.ScrollRect.ScrollOffset, 0f, list.ScrollRect.ScrollRange);
         // The list still works: the wheel scrolls it and the back button answers.
@@ -227,7 +227,7 @@ public class MenuTests
         list.OnMoveKey(0, 0, -1f);
         Assert.Equal(MenuPanels.OmoideRow, list.ScrollRect.ScrollOffset, 1);
         Press(UIType.PanelOmoideList);
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         Assert.True(Up(UIType.MainMenu));
     }
 
@@ -253,12 +253,12 @@ public class MenuTests
                 settings.SB_SkyColor!.Value = 0.75f;
                 Assert.Equal(0.75f, Param.Sky!.CurrentRatio, 3);
                 settings.OnButtonPushed_Back();
-                g.Run(15);
+                g.Run(Frames.PanelSettles);
                 Assert.True(Up(UIType.MainMenu));
             }
             using (var g = Road(dataDirectory: dir))
             {
-                g.Run(2);
+                g.Run(Frames.ToStart);
                 var data = DataCR.Instance;
                 Assert.Equal((0.2f, 0.9f, true, false, 0.75f), (data.Volume_SE, data.Volume_BGM, data.ADOff, data.SkyColorInterLock, data.SkyLockColor));
                 Assert.Equal(0.2f, Param.SoundCR!.VolumeSE);
@@ -303,7 +303,7 @@ public class MenuTests
             WebPages.Launcher = p => opened.Add(string.Join(" ", p.ArgumentList));
             var menu = OpenMenu(g);
             menu.OnOtherGame();
-            g.Run(5);
+            g.Run(Frames.ToReact);
             Assert.Empty(opened);
             Assert.Contains(log.Warnings, w => w.Contains("Web page refused"));
             Assert.Equal(new[] { UIType.MainMenu }, MenuKeysCR.Screens.Where(Up));
@@ -325,7 +325,7 @@ public class MenuTests
             d.Distance = 19590f;
         });
         MainSceneGame.RunUntilWalking(g);
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         (bool Touch, bool Shoot, bool CountDown, bool Fever, float Speed, bool Gate) State() =>
             (Param.TouchDetector!.TouchEnable, Param.ShootingCR!.AllowShooting, Param.ComboInfoManager!.EnableCountDown,
              Param.FeverTimeCR!.Pause, Param.Ground!.Speed, Panels.AllowShowUI);
@@ -334,7 +334,7 @@ public class MenuTests
         Assert.Equal((false, false, false, true, 0f, false), State());
         Assert.True(MainSceneCR.Instance!.IsPaused);
         ((PanelPleaseSupportCR)Panels.GetUIShowing(UIType.PleaseSupport)!).OnButtonPushed_Close();
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         Assert.Equal(walking, State());
         Assert.False(MainSceneCR.Instance.IsPaused);
         Assert.True(Up(UIType.ButtonMainMenu));

@@ -10,7 +10,7 @@ public class PagerTests
     {
         var list = MenuTests.OpenScreen<PanelOmoideListCR>(g, UIType.PanelOmoideList);
         list.OnCellPushed(index);
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         return Assert.IsType<PanelOmoideDetailCR>(MainSceneGame.Panels.GetUIShowing(UIType.OmoideDetail));
     }
 
@@ -38,7 +38,7 @@ public class PagerTests
         using var g = MainSceneGame.Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
         var pager = OpenAt(g, start);
         Drag(pager, dx);
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         Assert.Equal(shown, pager.NowIndex);
         var centre = (OmoideDetailInsideCR)pager.PageAt(SlidablePosition.Center)!;
         Assert.Equal(shown, centre.Data!.No);
@@ -54,7 +54,7 @@ public class PagerTests
         var pager = OpenAt(g, 5);
         var centre = pager.GetComponent<RectTransform>()!.CanvasRect.Center;
         g.Drag(centre + new Vector2(60f, 0f), centre - new Vector2(60f, 0f), 10);
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         Assert.Equal(6, pager.NowIndex);
 
         // A short drag whose finger is taken away (it left the window) only springs back.
@@ -66,7 +66,7 @@ public class PagerTests
             g.Run();
         }
         Input.CancelPointer(0);
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         Assert.Equal(6, pager.NowIndex);
         Assert.Equal(Vector3.Zero, pager.PreviousPosition);
         var page = pager.PageAt(SlidablePosition.Center)!;
@@ -89,14 +89,14 @@ public class PagerTests
         // Turned twice quickly: the page slides on from the place it was heading for, not from where it is drawn.
         Assert.Equal(SlidablePosition.Left, sliding.OrgPosition);
         Assert.Equal("Left:1 Center:2 Right:3", Window(pager));
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         Assert.Equal(3, pager.Pool.Count(p => p.Show));
 
         pager.OnButtonPushed_Back();
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         var list = (PanelOmoideListCR)MainSceneGame.Panels.GetUIShowing(UIType.PanelOmoideList)!;
         list.OnCellPushed(34);
-        g.Run(20);
+        g.Run(Frames.PanelSettles);
         Assert.Equal("Left:33 Center:34", Window(pager));
         Assert.True(pager.Cursol_L.ActiveSelf);
         Assert.False(pager.Cursol_R.ActiveSelf);
@@ -106,10 +106,10 @@ public class PagerTests
 
         // The arrow keys page too, and stop at the ends.
         Input.PressKey(Keys.Right);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.Equal(34, pager.NowIndex);
         Input.PressKey(Keys.Left);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.Equal(33, pager.NowIndex);
     }
 }

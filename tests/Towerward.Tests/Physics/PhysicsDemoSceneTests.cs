@@ -10,7 +10,7 @@ public class PhysicsDemoSceneTests
         var ejector = GameObject.Find("Port")!.GetComponent<DemoCartridgeEjector>()!;
         var confetti = GameObject.Find("Confetti")!.GetComponent<ParticleSystem>()!;
 
-        game.Run(600);
+        game.Run(Frames.Seconds(10f));
 
         Assert.Equal(DemoCartridgeEjector.MaxCount, ejector.Count);
         var cases = SceneManager.ActiveScene.RootObjects.Where(o => o.Name == "Cartridge").ToList();

@@ -21,7 +21,7 @@ public class CameraChaseTests
         using var _ = game;
         var arrived = 0;
         camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(3f, 0f, 0f), ChaseSpeed = 2f, OnPositionAction = () => arrived++ });
-        game.Run(89);
+        game.Run(Frames.Seconds(1.5f) - 1);
         Assert.True(X(camera) < 3f - 1e-4f, $"at 89 frames x = {X(camera)}");
         game.Run();
         Assert.Equal(3f, X(camera), 4); // 1.5 s
@@ -29,7 +29,7 @@ public class CameraChaseTests
         Assert.Equal(0, arrived);
         game.Run();
         Assert.Equal(1, arrived);
-        game.Run(60);
+        game.Run(Frames.Seconds(1f));
         Assert.Equal(1, arrived);
     }
 
@@ -39,7 +39,7 @@ public class CameraChaseTests
         var (game, camera) = Start();
         using var _ = game;
         camera.SetTarget(Vector2.Zero, 0.7f, 2f, 2f);
-        game.Run(23);
+        game.Run(Frames.Seconds(0.4f) - 1);
         Assert.True(camera.Camera!.OrthographicSize > 0.7f);
         game.Run();
         Assert.Equal(0.7f, camera.Camera.OrthographicSize); // 0.4 s
@@ -90,7 +90,7 @@ public class CameraChaseTests
         using var _ = game;
         var calls = new List<string>();
         camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(2f, 0f, 0f), OnPositionAction = () => calls.Add("first") });
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
         camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(-1f, 0f, 0f), OnPositionAction = () => calls.Add("second") });
         Assert.Equal(new[] { "first" }, calls);
         game.RunUntil(() => calls.Count == 2, 300, "the second arrival");
@@ -112,7 +112,7 @@ public class CameraChaseTests
             TargetPos = new Vector3(2f, 0f, 0f),
             OnPositionAction = () => { calls.Add("first"); camera.SetTarget(nested); },
         });
-        game.Run(5);
+        game.Run(Frames.ToReact);
         camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(-1f, 0f, 0f), OnPositionAction = () => calls.Add("outer") });
 
         if (nestedReservation)
@@ -141,7 +141,7 @@ public class CameraChaseTests
         {
             var reservedCalled = false;
             camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(2f, 0f, 0f), Delay = 3f, OnPositionAction = () => reservedCalled = true });
-            game.Run(60);
+            game.Run(Frames.Seconds(1f));
             Assert.NotNull(camera.ReservedParam);
             Assert.Equal(0f, X(camera));
             camera.SetTarget(new Vector2(-1f, 0f), 1.5f, 2f, 2f);
@@ -159,7 +159,7 @@ public class CameraChaseTests
 
             // Left alone, a reservation takes over once its delay has passed.
             camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(0.5f, 0f, 0f), Delay = 0.5f });
-            game.Run(29);
+            game.Run(Frames.Seconds(0.5f) - 1);
             Assert.NotNull(camera.ReservedParam);
             game.Run();
             Assert.Null(camera.ReservedParam);
@@ -175,13 +175,13 @@ public class CameraChaseTests
         var (game, camera) = Start();
         using var _ = game;
         camera.SetTarget(Vector2.Zero, 1.5f, 2f, 2f);
-        game.Run(2);
+        game.Run(Frames.ToStart);
         Assert.True(camera.OnPositionNoticed);
         camera.Transform.Position = new Vector3(push, 0f, -10f);
         game.Run();
         Assert.Equal(snaps, X(camera) == 0f);
         Assert.Equal(snaps, camera.OnPositionNoticed);
-        game.Run(60);
+        game.Run(Frames.Seconds(1f));
         Assert.Equal(0f, X(camera), 4);
     }
 
@@ -241,7 +241,7 @@ public class CameraChaseTests
         var lens = Camera.Main!.Transform;
         camera.Shake();
         Assert.True(camera.ChaseStop);
-        game.Run(5);
+        game.Run(Frames.ToReact);
         Assert.NotEqual(0f, lens.LocalPosition.X);
         game.RunUntil(() => !camera.ChaseStop, 60, "the shake to end");
         Assert.Equal(1, finished);
@@ -258,7 +258,7 @@ public class CameraChaseTests
         camera.Camera!.OrthographicSize = 1f;
         camera.ToCenter();
         Assert.Equal((1.5f, 1.5f, 1f), (camera.Param.TargetOrthographicSize, camera.Param.ChaseSpeed, camera.Param.ZoomSpeed));
-        game.Run(120);
+        game.Run(Frames.Seconds(2f));
         Assert.Equal(new Vector3(0f, 0f, -10f), camera.Transform.Position);
         Assert.Equal(1.5f, camera.Camera.OrthographicSize);
     }

@@ -13,7 +13,7 @@ public class CloudTests
         MainSceneGame.RunUntilWalking(g);
         var panel = MainSceneGame.Panels.GetUIShowing(UIType.Distance_mini);
         Assert.NotNull(panel);
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         var rect = panel!.GetComponent<RectTransform>()!.CanvasRect;
         var camera = Camera.Main!;
         var panelBottom = camera.ScreenToWorldPoint(new Vector3(0f, rect.Y, 0f)).Y;

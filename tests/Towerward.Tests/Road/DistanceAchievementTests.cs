@@ -90,7 +90,7 @@ public class DistanceAchievementTests
         var reactions = Param.OmoideReactionManager!;
         if (memory) reactions.IsStarted = true;
         else Panels.AllowShowUI = false;
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         Assert.False(Data.IsGameFlagOn(GameFlagType.Arrive_1000m));
         Assert.True(Param.ComboInfoManager!.EnableCountDown);
 

@@ -61,12 +61,12 @@ public class GroundTests
         Ground.AfterGroundFrame += steps.Add;
         MainSceneCR.Instance!.Pause(true);
         var distance = Data.Distance;
-        g.Run(300);
+        g.Run(Frames.Seconds(5f));
         Assert.Equal(distance, Data.Distance);
         Assert.Empty(steps);
 
         MainSceneCR.Instance.Pause(false);
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.All(steps, n => Assert.Equal(1, n));
         Assert.InRange(steps.Count, 11, 13);
     }
@@ -79,11 +79,11 @@ public class GroundTests
         MainSceneCR.Instance!.TestMode = true;
         MainSceneCR.Instance.StopGroundOnTestMode = true;
         var distance = Data.Distance;
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(distance, Data.Distance);
 
         MainSceneCR.Instance.StopGroundOnTestMode = false;
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.True(Data.Distance < distance);
     }
 
@@ -101,7 +101,7 @@ public class GroundTests
     public void Before_the_item_tutorial_the_walk_stops_at_19000_and_nothing_drains_or_approaches()
     {
         using var g = Start(save: d => { d.Distance = 19004f; d.HP = 100f; d.AxeManCharge = 1000f; });
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Assert.Equal(19000f, Data.Distance);
         Assert.Equal(100f, Data.HP);
         Assert.Equal(1000f, Data.AxeManCharge);

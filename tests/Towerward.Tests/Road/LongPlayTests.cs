@@ -47,12 +47,12 @@ public class LongPlayTests
         new Steps(g)
             .Do("the offer is due", () => offer.Timer = offer.ADShowSpan + 1f)
             .Until("the ad button", () => Up(UIType.ButtonADCall), 10)
-            .Do("a level-up jump begins", () => { g.Run(20); MainSceneGame.Param.Charactor!.LevelUp(); g.Run(10); })
+            .Do("a level-up jump begins", () => { g.Run(Frames.PanelSettles); MainSceneGame.Param.Charactor!.LevelUp(); g.Run(Frames.Seconds(1f / 6f)); })
             .Do("press the offer mid-jump", () => TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ButtonADCall)!, "Body"))
             .Until("the choice of rewards", () => MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD) is PanelConfirmADCR { IsLoading: false, Show: true }, 60)
             .Do("full health, with the next event a step away", () =>
             {
-                g.Run(20);
+                g.Run(Frames.PanelSettles);
                 data.Distance = due == DueNext.Milestone ? 2001f : MainSceneCR.Instance!.LastStep + 1f;
                 TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD)!, "Body/Rewards/HPMax");
             })
@@ -68,7 +68,7 @@ public class LongPlayTests
         MainSceneGame.RunUntilWalking(g);
         FlyDrone(g, 60);
         Drones.QuickDrawCheck();
-        g.Run(20);
+        g.Run(Frames.Seconds(1f / 3f));
         Assert.Equal(CharactorCR.StatusType.QuickDraw, MainSceneGame.Param.Charactor!.Status);
         MainSceneGame.Data.Distance = MainSceneCR.Instance!.LastStep - 1f;
         MainSceneGame.Ground.OnUpdateFrame(1);
@@ -93,11 +93,11 @@ public class LongPlayTests
         new Steps(g)
             .Do("the offer is due", () => offer.Timer = offer.ADShowSpan + 1f)
             .Until("the ad button", () => Up(UIType.ButtonADCall), 10)
-            .Do("press it", () => { g.Run(20); TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ButtonADCall)!, "Body"); })
+            .Do("press it", () => { g.Run(Frames.PanelSettles); TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ButtonADCall)!, "Body"); })
             .Until("the choice of rewards", () => MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD) is PanelConfirmADCR { IsLoading: false, Show: true }, 60)
             .Do("full health, a milestone a step away, the road set walking", () =>
             {
-                g.Run(20);
+                g.Run(Frames.PanelSettles);
                 data.Distance = 2001f;
                 TapButton(g, MainSceneGame.Panels.GetUIShowing(UIType.ConfirmAD)!, "Body/Rewards/HPMax");
                 MainSceneGame.Ground.Speed = 1f;

@@ -122,7 +122,7 @@ public class MainSceneTests
         g.RunUntil(() => Param.FlashGenerator!.GetActiveFlashes().Any(f => f.Image!.Color with { A = 255 } == Palette.Red), 60 * 6, "the red alert flash");
         g.RunUntil(() => Ground.Speed == 0f, 60 * 8, "the walk to stop");
         var distance = Data.Distance;
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(distance, Data.Distance);
         Assert.Equal(0f, Param.CharactorAnimator!.Speed);
     }

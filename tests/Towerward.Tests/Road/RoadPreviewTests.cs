@@ -14,7 +14,7 @@ public class RoadPreviewTests
         var road = driver.Road!;
         var post = road.GroundObjects.First(m => m.Name.StartsWith("Post"));
         var before = post.Transform.Position;
-        game.Run(60);
+        game.Run(Frames.Seconds(1f));
         Assert.True(driver.Distance < 20000f - 400f);
         Assert.NotEqual(before, post.Transform.Position);
         Assert.True(road.Sky.Animator!.NormalizedTime() > 0f);

@@ -17,16 +17,16 @@ public class RoadSoakTests
             {
                 // Her strength is kept up: this soak is about the airships, not the rescues.
                 MainSceneGame.Data.HP = Constants.MAX_HP;
-                g.Run(60 * 40);
+                g.Run(Frames.Seconds(40f));
                 // Whatever the road is doing (its own executioner event included), bring him and drive him off.
                 Input.PressKey(Keys.F2);
-                g.Run(2);
+                g.Run(Frames.ToStart);
                 // A rescue or a menu may hold the keys; only an executioner who came has to be driven off.
                 if (MainSceneGame.Ground.AxeManEventStarted) Towerward.Tests.Fight.BattleScript.WinBattle(g);
                 g.RunUntil(() => MainSceneGame.ShipShadowCount() == 0 && !MainSceneGame.Ground.AxeManEventStarted, 60 * 12, "the airships to leave");
             }
             var before = MainSceneGame.Data.Distance;
-            g.Run(60);
+            g.Run(Frames.Seconds(1f));
             Assert.True(MainSceneGame.Data.Distance < before, "the girl is not walking after the last airship");
             Assert.True(startDistance - before > 1000f, $"only {startDistance - before} m walked");
             Assert.Empty(log.Errors);

@@ -16,7 +16,7 @@ public class SceneryTests
         using var game = RoadTestScene.Start();
         var tower = RoadBuilder.BuildTower();
         tower.Distance = distance;
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
         var animator = tower.Animator!;
         Assert.Equal(state, animator.CurrentStateName());
         Assert.Equal(time, animator.NormalizedTime(), 2);
@@ -44,7 +44,7 @@ public class SceneryTests
         sky.Ratio = 0.2f;
         data.Distance = 0f;
         sky.OnUpdateFrame();
-        game.Run(10);
+        game.Run(Frames.Seconds(1f / 6f));
         Assert.Equal(0.2f, sky.Animator.NormalizedTime(), 5);
     }
 
@@ -105,7 +105,7 @@ public class SceneryTests
         game.Run();
         Assert.Equal(Towerward.Core.ItemType.Hibi, hibi.Type);
         hibi.Piece();
-        game.Run(60);
+        game.Run(Frames.Seconds(1f));
         Assert.Equal("Piece", hibi.Animator!.CurrentStateName());
         Assert.Equal(0, hibi.Sprite!.Color.A);
     }

@@ -10,12 +10,12 @@ public class SpeedUpHoldTests
         using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
         RunUntilWalking(g);
         Param.SpeedUpEffect!.SpeedUpTime = 1f;
-        g.Run(5);
+        g.Run(Frames.ToReact);
         Assert.Equal(Param.SpeedUpEffect.SpeedUpValue, Ground.Speed);
         // A commercial's dialog holds the road while the speed-up is still running, and runs out under it.
         MainSceneCR.Instance!.Pause(true);
         var distance = Data.Distance;
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Assert.Equal(0f, Ground.Speed);
         Assert.Equal(distance, Data.Distance);
         MainSceneCR.Instance.Pause(false);

@@ -16,15 +16,15 @@ public class SpriteChaserTests
 
         var finger = HeadlessGame.WorldToScreen(new Vector2(0.5f, 0f));
         game.Press(finger);
-        game.Run(30);
+        game.Run(Frames.Seconds(0.5f));
         Assert.Equal(90f, chaser.Angle_NextTarget, 3); // "down" turned to the right
         Assert.Equal(0f, go.Transform.Rotation); // nothing moves before the next look, a second in
-        game.Run(100);
+        game.Run(Frames.Seconds(5f / 3f));
         Assert.Equal(90f, go.Transform.Rotation, 2);
         Assert.Equal(1f + 0.5f / 0.92f * 0.4f, sprite.Transform.LocalScale.Y, 3);
 
         game.Release(finger);
-        game.Run(130);
+        game.Run(Frames.Seconds(13f / 6f));
         Assert.Equal(0f, go.Transform.Rotation, 2);
         Assert.Equal(1f, sprite.Transform.LocalScale.Y, 3);
     }

@@ -49,6 +49,19 @@ public class EncrypterTests
     }
 
     [Fact]
+    public void A_kept_key_is_handed_out_as_a_copy_so_a_caller_cannot_spoil_later_saves()
+    {
+        Encrypter.GenerateKeyFromPapipupepo("phrase", 256, out var key, 128, out var iv);
+        var (expectedKey, expectedIv) = (key.ToArray(), iv.ToArray());
+        Array.Clear(key);
+        Array.Clear(iv);
+        Encrypter.GenerateKeyFromPapipupepo("phrase", 256, out var again, 128, out var againIv);
+        Assert.Equal(expectedKey, again);
+        Assert.Equal(expectedIv, againIv);
+        Assert.Equal("{\"HP\":50}", Encrypter.DecryptString("merOUPSmqdAxploMYzc8eA=="));
+    }
+
+    [Fact]
     public void Damaged_or_foreign_text_fails_loudly_rather_than_giving_garbage()
     {
         var encrypted = Encrypter.EncryptString("{\"HP\":50}", "one phrase");

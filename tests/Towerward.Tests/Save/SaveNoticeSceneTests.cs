@@ -21,7 +21,7 @@ public sealed class SaveNoticeSceneTests
 
         // Later save points find the file still refused: play goes on, and nothing more is shown.
         Data.SaveGameInfo(true);
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.False(notice.ActiveSelf);
         Assert.True(PlayerPrefs.SavingBlocked);
     }

@@ -83,7 +83,7 @@ public class DroneTests
         var drone = FlyDrone(g, 60);
         MainSceneCR.Instance!.Pause(true);
         var x = drone.Transform.Position.X;
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         Assert.Equal(x, drone.Transform.Position.X);
 
         drone.Shooted(drone.Transform.Position);
@@ -92,7 +92,7 @@ public class DroneTests
         Assert.Equal(DroneCR.StartHP - 1, drone.HP);
 
         MainSceneCR.Instance.Pause(false);
-        g.Run(10);
+        g.Run(Frames.Seconds(1f / 6f));
         Assert.NotEqual(x, drone.Transform.Position.X);
     }
 
@@ -142,19 +142,19 @@ public class DroneTests
 
         // A drone shot down out of sight loses its pointer at once.
         var far = Drones.GenerateDrone()!;
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.True(far.PanelDroneManager!.Panel!.Show);
         far.Shooted(far.Transform.Position);
         Assert.False(far.PanelDroneManager.Panel.Show);
-        g.Run(70);
+        g.Run(Frames.Seconds(7f / 6f));
         Assert.False(far.PanelDroneManager.Panel.Show);
 
         // Back from an event that hid them: a drone in sight, and one resting in the pool, get no pointer.
         var resting = Drones.GenerateDrone()!;
-        g.Run(2);
+        g.Run(Frames.ToStart);
         resting.OnInActive();
         Drones.PanelDroneShow(true);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.False(pointer.Show);
         Assert.False(resting.PanelDroneManager!.Panel!.Show);
     }
@@ -174,7 +174,7 @@ public class DroneTests
         Drones.QuickDrawCheck();
         Assert.Equal(CharactorCR.StatusType.Walk, girl.Status);
         g.Release(new Vector2(180f, 300f));
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Drones.QuickDrawCheck();
         Assert.Equal(CharactorCR.StatusType.QuickDraw, girl.Status);
         Assert.True(drone.HP > 0);
@@ -214,16 +214,16 @@ public class DroneTests
         using var g = Start();
         Drones.GenerateDrones(3, 4);
         Assert.True(Drones.GenStarted);
-        g.Run(19);
+        g.Run(Frames.Seconds(1f / 3f) - 1);
         Assert.Equal(1, Active());
         MainSceneCR.Instance!.Pause(true);
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(1, Active());
         MainSceneCR.Instance.Pause(false);
-        g.Run(40);
+        g.Run(Frames.Seconds(2f / 3f));
         Assert.Equal(3, Active());
         Assert.False(Drones.GenStarted);
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(3, Active());
     }
 
@@ -236,7 +236,7 @@ public class DroneTests
         MainSceneGame.Data.Distance = 150f;
         Assert.Null(Drones.GenerateDrone());
         Drones.GenerateDrones(2, 3);
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Assert.Equal(0, Active());
         Assert.True(Drones.GenStarted);
     }
@@ -254,7 +254,7 @@ public class DroneTests
         var drone = Drones.GenerateDrone()!;
         var card = MainSceneGame.Panels.GetUIShowing(UIType.PanelTutrial_Drone)!;
         Assert.True(card.Show);
-        g.Run(100);
+        g.Run(Frames.Seconds(5f / 3f));
         drone.Shooted(drone.Transform.Position);
         Assert.True(MainSceneGame.Data.IsGameFlagOn(GameFlagType.Tut_Drone));
         Assert.False(card.Show);

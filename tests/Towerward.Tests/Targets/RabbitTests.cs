@@ -52,7 +52,7 @@ public class RabbitTests
     {
         using var g = Start();
         var r = Rabbits.GenerateRabbit()!;
-        g.Run(20);
+        g.Run(Frames.Seconds(1f / 3f));
         r.Shooted(r.Transform.Position);
         Assert.False(r.Alive);
         Assert.False(Rabbits.IsActiveRabbitExist());
@@ -92,7 +92,7 @@ public class RabbitTests
         using var g = Start();
         var r = Rabbits.GenerateRabbit()!;
         var start = r.DefaultPos;
-        g.Run(90);
+        g.Run(Frames.Seconds(1.5f));
         Rabbits.OnGroundFrameUpdate(40);
         Assert.NotEqual(start, r.Transform.LocalPosition);
         r.GameObject.SetActive(false);
@@ -144,17 +144,17 @@ public class RabbitTests
     {
         using var g = Start();
         Rabbits.GenerateRabbits(3, 4);
-        g.Run(31);
+        g.Run(Frames.Seconds(0.5f) + 1);
         Assert.Equal(1, Active());
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(3, Active());
         Assert.Equal(0, Rabbits.GenCount);
 
         Rabbits.GenerateRabbits(5, 6);
         Rabbits.GenerateRabbits(1, 2);
-        g.Run(40);
+        g.Run(Frames.Seconds(2f / 3f));
         Assert.Equal(4, Active());
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.Equal(4, Active());
     }
 

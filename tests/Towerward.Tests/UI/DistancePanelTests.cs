@@ -57,7 +57,7 @@ public class DistancePanelTests
         Assert.Equal(PanelDistanceCR.DistanceText(Data.Distance), big.TextDistance!.Value);
         var took = g.RunUntil(() => !big.Show, 60 * 4, "the large panel to close");
         Assert.InRange(took, (int)(big.ResetTime * 60) - 1, (int)(big.ResetTime * 60) + 1);
-        g.Run(60 * 5);
+        g.Run(Frames.Seconds(5f));
         Assert.True(mini.Show);
         Assert.True(mini.GameObject.ActiveSelf);
         Assert.Equal(PanelDistanceCR.DistanceText(Data.Distance), ((PanelDistanceMiniCR)mini).TextDistance!.Value);

@@ -30,11 +30,11 @@ public class GallerySceneTests
     {
         using var g = new HeadlessGame(GalleryScene.Name);
         AdService.Options = new AdServiceOptions { LoadDelay = 0f };
-        g.Run(2);
+        g.Run(Frames.ToStart);
         AdService.Show("Reward_20");
-        g.Run(30);
+        g.Run(Frames.Seconds(0.5f));
         var before = GC.GetAllocatedBytesForCurrentThread();
-        g.Run(200);
+        g.Run(Frames.Seconds(3f));
         Assert.True(AdService.IsShowing);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

@@ -21,7 +21,7 @@ public class UIManagerTests
         using var g = StartAll();
         g.Run();
         var front = Panels.ShowUI(UIType.BattleTitle)!;
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         Panels.HideUI(UIType.BattleTitle);
         g.RunUntil(() => !front.GameObject.ActiveSelf, 60, "the panel to go");
         Panels.AllowShowUI = false;
@@ -45,7 +45,7 @@ public class UIManagerTests
 
         // Next time it appears as usual.
         Panels.ShowUI(UIType.HitItem);
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         Assert.True(panel.GameObject.ActiveSelf);
         Assert.Equal(Vector2.One, Scale(panel));
     }
@@ -61,9 +61,9 @@ public class UIManagerTests
         using var g = StartAll();
         g.Run();
         var menu = Panels.ShowUI(UIType.MainMenu)!;
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         if (state != MenuState.Shown) Panels.HideUI(UIType.MainMenu);
-        if (state == MenuState.Hiding) g.Run(2);
+        if (state == MenuState.Hiding) g.Run(Frames.ToStart); // into its disappear clip, not through it
         if (state == MenuState.Inactive) g.RunUntil(() => !menu.GameObject.ActiveSelf, 60, "the menu to go");
         Assert.Equal(state == MenuState.Hiding, menu.GameObject.ActiveSelf && !menu.Show);
 
@@ -78,12 +78,12 @@ public class UIManagerTests
         g.Run();
         var made = HitItem.CreatedCount;
         var panel = Panels.ShowUI(UIType.HitItem)!;
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         Assert.Equal(Vector2.One, Scale(panel));
         Panels.HideUI(UIType.HitItem);
-        g.Run(3);
+        g.Run(Frames.ToStart); // into its disappear clip, not through it
         Assert.Same(panel, Panels.ShowUI(UIType.HitItem));
-        g.Run(60);
+        g.Run(Frames.Seconds(1f));
         Assert.True(panel.GameObject.ActiveSelf);
         Assert.True(panel.Show);
         Assert.Equal(Vector2.One, Scale(panel));
@@ -97,7 +97,7 @@ public class UIManagerTests
         using var g = StartAll();
         g.Run();
         var panel = Panels.ShowUI(UIType.HitItem)!;
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         Panels.HideUI(UIType.HitItem);
         g.RunUntil(() => !panel.GameObject.ActiveSelf, 60, "the panel to go");
         Assert.Same(panel, Panels.GetUIShowing(UIType.HitItem));
@@ -138,7 +138,7 @@ public class UIManagerTests
         Panels.ShowUI(UIType.BattleTitle);
         Assert.Equal("UI_Front", Panels.Canvas!.SortingLayerName);
         Panels.HideUI(UIType.BattleTitle);
-        g.Run(30);
+        g.Run(Frames.PanelSettles);
         Assert.Equal("UI_Front", Panels.Canvas.SortingLayerName);
         Panels.ShowUI(UIType.HitItem);
         Assert.Equal("UI", Panels.Canvas.SortingLayerName);
@@ -195,7 +195,7 @@ public class UIManagerTests
         using var g = Start((UIType.HitItem, auto));
         g.Run();
         var panel = Panels.ShowUI(UIType.HitItem)!;
-        g.Run(90);
+        g.Run(Frames.Seconds(1.5f));
         Panels.ShowUI(UIType.HitItem);
         var took = g.RunUntil(() => !panel.Show, 200, "the panel to close itself");
         Assert.InRange(took, 119, 121);

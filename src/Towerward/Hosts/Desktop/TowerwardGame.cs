@@ -22,6 +22,7 @@ public sealed class TowerwardGame : Game
     readonly GraphicsDeviceManager graphics;
     readonly ScalingMode scaling;
     readonly Task boot;
+    readonly Task<(MonoGameAudioBackend? Device, string? Failure)> audio;
     DesktopRenderer? renderer;
     RenderTarget2D? view;
     RenderTarget2D? upscaled;
@@ -58,12 +59,12 @@ public sealed class TowerwardGame : Game
         // The game's content is made while MonoGame opens the window and its graphics device: neither needs
         // the other, and together they are most of the wait for the first frame. Nothing of the game is
         // touched on this thread until Initialize has waited for it.
+        // Opening the sound card (tens of milliseconds in OpenAL) needs neither, so it runs beside both.
         var seed = options.Seed ?? Environment.TickCount;
-        boot = Task.Factory.StartNew(() =>
-        {
-            AudioSystem.UseDevice(MonoGameAudioBackend.TryOpen);
-            GameContent.Boot(options.Scene, seed);
-        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        audio = Task.Factory.StartNew(() => (MonoGameAudioBackend.TryOpen(SfxSynth.SampleRate, out var failure), failure),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        boot = Task.Factory.StartNew(() => GameContent.Boot(options.Scene, seed),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     public int ExitCode { get; set; }
@@ -75,6 +76,12 @@ public sealed class TowerwardGame : Game
         if (options.FullScreen) SetFullScreen(true);
         // A bad data file stops the start here, as it would have on this thread.
         boot.GetAwaiter().GetResult();
+        var (device, failure) = audio.GetAwaiter().GetResult();
+        AudioSystem.UseDevice((int _, out string? why) =>
+        {
+            why = failure;
+            return device;
+        });
         play = new ScriptedPlay(options);
         ApplyTargetFrameRate();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, scene {SceneManager.ActiveSceneName}.");
