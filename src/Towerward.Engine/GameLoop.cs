@@ -37,6 +37,7 @@ public static class GameLoop
         InFrame = true;
         try
         {
+            Input.TakeWaitingPointers();
             // A replay decides the frame's time and input; a recording notes them.
             rawDeltaSeconds = Replays.ReplaySession.OnFrame(rawDeltaSeconds);
             Time.Advance(rawDeltaSeconds);

@@ -38,14 +38,62 @@ public static class Input
         return touches[index];
     }
 
-    /// <summary>Host side: where finger <paramref name="id"/> is and whether it touches the screen, for the next frame.</summary>
+    /// <summary>
+    /// Host side: where finger <paramref name="id"/> is and whether it touches the screen, for the next frame. A
+    /// host that reads the window's events reports each press and release as it came: a finger put down and lifted
+    /// again before the next frame is a touch that begins in that frame and ends in the one after, never nothing.
+    /// Each frame takes at most one press or release of a finger; the rest wait, in order, for the frames after.
+    /// </summary>
     public static void ReportPointer(int id, bool down, Vector2 screenPosition)
     {
         if ((uint)id >= MaxFingers) return;
+        var queue = waiting[id];
+        if (queue.Count > 0)
+        {
+            // A move after a press or release still waiting moves that one; a change of state waits behind it.
+            var last = queue[^1];
+            if (last.Down == down) queue[^1] = (down, screenPosition);
+            else queue.Add((down, screenPosition));
+            return;
+        }
         ref var p = ref pointers[id];
+        if (p.Down != p.WasDown && p.Down != down)
+        {
+            // This frame already has its press (or release): the opposite one waits for the next frame.
+            queue.Add((down, screenPosition));
+            return;
+        }
         p.Down = down;
         p.Position = screenPosition;
         p.Reported = true;
+    }
+
+    static readonly List<(bool Down, Vector2 Position)>[] waiting = Enumerable.Range(0, MaxFingers).Select(_ => new List<(bool, Vector2)>()).ToArray();
+
+    /// <summary>Moves each finger's oldest waiting press or release into the frame about to begin.</summary>
+    internal static void TakeWaitingPointers()
+    {
+        for (var id = 0; id < MaxFingers; id++)
+        {
+            var queue = waiting[id];
+            if (queue.Count == 0) continue;
+            ref var p = ref pointers[id];
+            if (p.Down != p.WasDown) continue; // this frame has its press or release already
+            p.Down = queue[0].Down;
+            p.Position = queue[0].Position;
+            p.Reported = true;
+            queue.RemoveAt(0);
+        }
+    }
+
+    /// <summary>Presses and releases still waiting for a frame of their own (a host drains them before it idles).</summary>
+    public static bool HasWaitingPointers
+    {
+        get
+        {
+            foreach (var q in waiting) if (q.Count > 0) return true;
+            return false;
+        }
     }
 
     /// <summary>Host side: the system took the touch away (focus lost, gesture stolen).</summary>
@@ -55,6 +103,7 @@ public static class Input
         ref var p = ref pointers[id];
         if (p.WasDown) p.Canceled = true;
         p.Down = false;
+        waiting[id].Clear();
     }
 
     /// <summary>Host side: a key went down since the last frame.</summary>
@@ -67,6 +116,20 @@ public static class Input
             if (!keysDown.Contains(pressedBuffer[i])) keysPending.Add(pressedBuffer[i]);
         keysDown.Clear();
         for (var i = 0; i < count; i++) keysDown.Add(pressedBuffer[i]);
+    }
+
+    /// <summary>
+    /// Host side: a key went down or up, as the window's events tell it. A key pressed and let go between two
+    /// frames is still pressed in the next one.
+    /// </summary>
+    public static void ReportKeyEvent(Keys key, bool down)
+    {
+        if (down)
+        {
+            if (!keysDown.Contains(key)) keysPending.Add(key);
+            keysDown.Add(key);
+        }
+        else keysDown.Remove(key);
     }
 
     // Read into a reused buffer: the host reports the keyboard every frame.
@@ -120,6 +183,7 @@ public static class Input
     internal static void ApplyReplayFrame((bool Down, Vector2 Position)[] fingers, List<int> cancels, List<Keys> presses, List<Keys> held, float wheel)
     {
         wheelPending = wheel;
+        foreach (var q in waiting) q.Clear();
         for (var id = 0; id < MaxFingers; id++)
         {
             ref var p = ref pointers[id];
@@ -174,6 +238,7 @@ public static class Input
     internal static void Reset()
     {
         Array.Clear(pointers);
+        foreach (var q in waiting) q.Clear();
         touchCount = 0;
         keysDown.Clear();
         keysPressedThisFrame.Clear();

@@ -26,7 +26,9 @@ public sealed class ReplayFrame
 public sealed class ReplayFile
 {
     public const string Magic = "towerward replay";
-    public const int FormatVersion = 1;
+    // 2: the finger is read from the window's events, so a click shorter than a frame is a press in one frame and a
+    // release in the next; a format 1 recording was made from the mouse as it stood once a frame.
+    public const int FormatVersion = 2;
 
     public string GameVersion = "";
     public int Seed;

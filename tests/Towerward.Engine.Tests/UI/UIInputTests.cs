@@ -43,6 +43,41 @@ public class UIInputTests
     }
 
     [Fact]
+    public void Presses_and_releases_between_two_frames_each_get_a_frame_in_order()
+    {
+        var clicks = 0;
+        var phases = new List<TouchPhase>();
+        using var g = UiScene.Start(canvas =>
+        {
+            var image = UiScene.Box(canvas.Transform, "Button", Centre, new Vector2(100f, 40f));
+            image.GameObject.AddComponent<Button>().OnClick = () => clicks++;
+            canvas.GameObject.AddComponent(new Probe(() =>
+            {
+                if (Input.TouchCount > 0) phases.Add(Input.GetTouch(0).Phase);
+            }));
+        });
+        g.Run();
+
+        // A click as short as a touchpad's: both halves arrive before the next frame.
+        g.Press(Centre);
+        g.Release(Centre);
+        g.Run();
+        g.Run();
+        Assert.Equal(1, clicks);
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Ended }, phases);
+
+        // Two clicks in one gap, the second off the button: each press and release keeps its place and its point.
+        phases.Clear();
+        g.Press(Centre);
+        g.Release(Centre);
+        g.Press(new Vector2(20f, 20f));
+        g.Release(new Vector2(20f, 20f));
+        for (var i = 0; i < 5; i++) g.Run();
+        Assert.Equal(2, clicks);
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Ended }, phases);
+    }
+
+    [Fact]
     public void The_click_runs_before_the_frames_updates()
     {
         var order = new List<string>();

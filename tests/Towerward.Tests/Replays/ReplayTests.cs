@@ -56,13 +56,14 @@ public class ReplayTests
         }
     }
 
-    const string Header = "# towerward replay\nformat 1\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n";
+    const string Header = "# towerward replay\nformat 2\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n";
 
     [Theory]
     [InlineData("hello\n", "not a Towerward replay")]
     [InlineData("# towerward replay\nformat 9\n", "format 9")]
-    [InlineData("# towerward replay\nformat 1\nseed x\n", "line 3: a bad seed")]
-    [InlineData("# towerward replay\nformat 1\nseed 3\n", "ends before its first frame")]
+    [InlineData("# towerward replay\nformat 1\n", "format 1")]
+    [InlineData("# towerward replay\nformat 2\nseed x\n", "line 3: a bad seed")]
+    [InlineData("# towerward replay\nformat 2\nseed 3\n", "ends before its first frame")]
     [InlineData(Header + "5 p 0 1 10 20\n3 p 0 0 10 20\n", "line 8 (frame 5): frame 3 comes after frame 5")]
     [InlineData(Header + "5 p 0 1 NaN 20\n", "line 7 (frame 5): a line the game cannot read")]
     [InlineData(Header + "2 d 0.016\n7 k NoSuchKey\n", "line 8 (frame 7): a line the game cannot read \"7 k NoSuchKey\"")]

@@ -23,9 +23,12 @@ public sealed class WindowFactAttribute : FactAttribute
     /// <summary>The test picks the monitor's size, which only a virtual screen of xvfb-run can give.</summary>
     public bool VirtualScreen { get; set; }
 
+    /// <summary>Programs the test runs besides the game (xdotool, a window manager).</summary>
+    public string[] Programs { get; set; } = [];
+
     public override string? Skip
     {
-        get => base.Skip ?? Display.Missing(VirtualScreen);
+        get => base.Skip ?? Display.Missing(VirtualScreen) ?? Programs.Where(p => !GameProcess.OnPath(p)).Select(p => "needs " + p).FirstOrDefault();
         set => base.Skip = value;
     }
 }

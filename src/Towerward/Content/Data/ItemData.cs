@@ -33,10 +33,10 @@ public static class ItemData
 
     public static IReadOnlyList<ItemDataEntry> Entries => entries ??= Load();
 
-    public static List<ItemDataEntry> Load() => Validate(DataFile.LoadList<ItemDataEntry>(FileName, Check));
+    public static List<ItemDataEntry> Load() => Validate(DataFile.LoadList(FileName, DataFileTypes.Reading.ListItemDataEntry, Check));
 
     /// <summary>The same from text, for tests that feed damaged copies.</summary>
-    public static List<ItemDataEntry> Parse(string json) => Validate(DataFile.ParseList<ItemDataEntry>(FileName, json, Check));
+    public static List<ItemDataEntry> Parse(string json) => Validate(DataFile.ParseList(FileName, json, DataFileTypes.Reading.ListItemDataEntry, Check));
 
     public static void Check(ItemDataEntry e, DataFileChecker check)
     {

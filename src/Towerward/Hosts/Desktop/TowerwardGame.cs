@@ -22,6 +22,7 @@ public sealed class TowerwardGame : Game
     readonly GraphicsDeviceManager graphics;
     readonly ScalingMode scaling;
     readonly Task boot;
+    readonly Task<(MonoGameAudioBackend? Device, string? Failure)> audio;
     DesktopRenderer? renderer;
     RenderTarget2D? view;
     RenderTarget2D? upscaled;
@@ -30,6 +31,10 @@ public sealed class TowerwardGame : Game
     Point windowedPosition;
     bool fullScreen;
     bool wasActive = true;
+    WindowEvents? windowEvents;
+    readonly List<WindowEvent> events = new();
+    // Full-screen switches asked for by the window's events, one applied per frame so none is lost.
+    int fullScreenToggles;
 
     public TowerwardGame(CommandLine options)
     {
@@ -54,12 +59,12 @@ public sealed class TowerwardGame : Game
         // The game's content is made while MonoGame opens the window and its graphics device: neither needs
         // the other, and together they are most of the wait for the first frame. Nothing of the game is
         // touched on this thread until Initialize has waited for it.
+        // Opening the sound card (tens of milliseconds in OpenAL) needs neither, so it runs beside both.
         var seed = options.Seed ?? Environment.TickCount;
-        boot = Task.Factory.StartNew(() =>
-        {
-            AudioSystem.UseDevice(MonoGameAudioBackend.TryOpen);
-            GameContent.Boot(options.Scene, seed);
-        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        audio = Task.Factory.StartNew(() => (MonoGameAudioBackend.TryOpen(SfxSynth.SampleRate, out var failure), failure),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        boot = Task.Factory.StartNew(() => GameContent.Boot(options.Scene, seed),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     public int ExitCode { get; set; }
@@ -67,9 +72,16 @@ public sealed class TowerwardGame : Game
     protected override void Initialize()
     {
         base.Initialize();
+        windowEvents = WindowEvents.TryStart();
         if (options.FullScreen) SetFullScreen(true);
         // A bad data file stops the start here, as it would have on this thread.
         boot.GetAwaiter().GetResult();
+        var (device, failure) = audio.GetAwaiter().GetResult();
+        AudioSystem.UseDevice((int _, out string? why) =>
+        {
+            why = failure;
+            return device;
+        });
         play = new ScriptedPlay(options);
         ApplyTargetFrameRate();
         Log.Info($"Window {GraphicsDevice.PresentationParameters.BackBufferWidth}×{GraphicsDevice.PresentationParameters.BackBufferHeight}, scene {SceneManager.ActiveSceneName}.");
@@ -91,6 +103,8 @@ public sealed class TowerwardGame : Game
     {
         var keys = Keyboard.GetState();
         var screenshotRun = options.Screenshot != null;
+        events.Clear();
+        windowEvents?.Take(events);
         if (!IsActive && !screenshotRun && play?.OwnsPointer != true)
         {
             // Unfocused: hold everything where it is, and lift any finger so nothing stays pressed.
@@ -102,9 +116,10 @@ public sealed class TowerwardGame : Game
         if (!wasActive) AudioSystem.Resume();
         wasActive = true;
         // A replay brings its own finger and keys; the real ones only work the window (full screen).
+        ReadWindowKeys();
         if (!ReplaySession.Playing)
         {
-            Input.ReportKeys(keys);
+            if (windowEvents == null) Input.ReportKeys(keys);
             options.PressScriptedKeys();
             if (play?.OwnsPointer != true) ReportPointers();
             play?.BeforeFrame();
@@ -113,17 +128,42 @@ public sealed class TowerwardGame : Game
         GameLoop.Step(dt);
         play?.AfterFrame();
         HandleWindowKeys();
+        KeepWindowPlaced();
         ApplyTargetFrameRate();
         if (options.Frames is { } limit && Time.FrameCount >= limit && !screenshotRun) Exit();
         if (ReplaySession.Finished && !screenshotRun) Exit();
         base.Update(gameTime);
     }
 
-    /// <summary>Full screen on and off, read from the frame's keys so that scripted presses (--press F11@N) work too.</summary>
+    /// <summary>
+    /// The keys of the window's events: F11 and Alt+Enter are the window's own and each press counts (four quick
+    /// presses are four switches, one a frame); the rest go to the game in the order they came. While a replay
+    /// plays only the window's keys work.
+    /// </summary>
+    void ReadWindowKeys()
+    {
+        foreach (var e in events)
+        {
+            if (!e.IsKey) continue;
+            if (e.Key == Keys.F11 || (e.Key == Keys.Enter && e.Alt))
+            {
+                if (e.Down && !e.Repeat) fullScreenToggles++;
+                continue;
+            }
+            if (!ReplaySession.Playing && !e.Repeat) Input.ReportKeyEvent(e.Key, e.Down);
+        }
+    }
+
+    /// <summary>Full screen on and off: from the window's events, and from the frame's keys so that scripted presses (--press F11@N) work too.</summary>
     void HandleWindowKeys()
     {
         var alt = Input.GetKey(Keys.LeftAlt) || Input.GetKey(Keys.RightAlt);
-        if (Input.GetKeyDown(Keys.F11) || (alt && Input.GetKeyDown(Keys.Enter))) SetFullScreen(!fullScreen);
+        var asked = fullScreenToggles > 0;
+        if (asked) fullScreenToggles--;
+        // Without the event watch the polled keys are the real ones.
+        if (windowEvents == null || !ReplaySession.Playing)
+            asked |= Input.GetKeyDown(Keys.F11) || (alt && Input.GetKeyDown(Keys.Enter));
+        if (asked) SetFullScreen(!fullScreen);
     }
 
     /// <summary>The monitor's current mode (the default window size when there is none to ask).</summary>
@@ -169,8 +209,24 @@ public sealed class TowerwardGame : Game
         }
         fullScreen = on;
         graphics.ApplyChanges();
+        wantedPosition = on ? Point.Zero : windowedPosition;
+        placeCheckFrames = 20;
         var now = GraphicsDevice.PresentationParameters;
         Log.Info($"{(on ? "Full screen" : "Windowed")}: {now.BackBufferWidth}×{now.BackBufferHeight}, window at {Window.ClientBounds}.");
+    }
+
+    // A window manager that frames the window gives the border back (or takes it away) after the switch, and
+    // places the window by its frame meanwhile: the client would drift by the border at every switch. Once the
+    // switch has settled the window is put where it was asked for, again.
+    Point wantedPosition;
+    int placeCheckFrames;
+
+    void KeepWindowPlaced()
+    {
+        if (placeCheckFrames <= 0 || --placeCheckFrames > 0) return;
+        if (Window.Position == wantedPosition) return;
+        Window.Position = wantedPosition;
+        Log.Info($"Window put back at {wantedPosition.X},{wantedPosition.Y} once its frame settled: {Window.ClientBounds}.");
     }
 
     void ReportPointers()
@@ -190,6 +246,9 @@ public sealed class TowerwardGame : Game
         // The wheel counts up in steps of 120 per notch; only its turn since the last frame matters.
         if (lastWheel is { } before && mouse.ScrollWheelValue != before) Input.ReportWheel((mouse.ScrollWheelValue - before) / 120f);
         lastWheel = mouse.ScrollWheelValue;
+        // Every press and release the window saw, in order, then where the mouse is now.
+        foreach (var e in events)
+            if (!e.IsKey) mouseFinger.Report(e.Down, viewOnWindow.Contains(e.Position), WindowToScreen(new Vector2(e.Position.X, e.Position.Y)));
         mouseFinger.Report(mouse.LeftButton == ButtonState.Pressed, viewOnWindow.Contains(mouse.X, mouse.Y), WindowToScreen(new Vector2(mouse.X, mouse.Y)));
     }
 
@@ -295,6 +354,7 @@ public sealed class TowerwardGame : Game
         if (disposing)
         {
             play?.Dispose();
+            windowEvents?.Dispose();
             renderer?.Dispose();
             view?.Dispose();
             upscaled?.Dispose();

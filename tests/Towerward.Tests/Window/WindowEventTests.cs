@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Towerward.Tests.Window;
+
+/// <summary>
+/// The real window under a window manager, driven by xdotool as a touchpad or a quick key press drives it: a
+/// press and its release sent at once, between two frames.
+/// </summary>
+public class WindowEventTests
+{
+    // Starts openbox and the game on the road, waits for its window, then clicks the menu button or presses F11
+    // four times (printing the window's geometry before and after each), and lets the game run out its frames.
+    const string Script = """
+set -u
+openbox >/dev/null 2>&1 &
+wm=$!
+sleep 1
+out="$2/out.txt"
+if [ "$3" = click ]; then frames=1500; else frames=2400; fi
+dotnet "$1" --skip-opening --frames $frames --report "$2/r.json" --data-dir "$2/d" >"$out" 2>&1 &
+game=$!
+for i in $(seq 1 600); do grep -q "^.*Window " "$out" 2>/dev/null && break; sleep 0.1; done
+sleep 4
+w=""
+for i in $(seq 1 100); do w=$(xdotool search --onlyvisible --name '^Towerward$' 2>/dev/null | head -1); [ -n "$w" ] && break; sleep 0.1; done
+geom() { eval "$(xdotool getwindowgeometry --shell "$w")"; echo "${WIDTH}x${HEIGHT}+${X}+${Y}"; }
+if [ "$3" = click ]; then
+  eval "$(xdotool getwindowgeometry --shell "$w")"
+  x=$(( (WIDTH - 360 * HEIGHT / 640) / 2 + 331 * HEIGHT / 640 ))
+  y=$(( 27 * HEIGHT / 640 ))
+  xdotool mousemove --window "$w" $x $y click 1
+else
+  echo "geometry $(geom)"
+  for i in 1 2 3 4; do xdotool key --window "$w" F11; sleep 1.5; echo "geometry $(geom)"; done
+fi
+wait $game; rc=$?
+kill $wm 2>/dev/null
+cat "$out"
+exit $rc
+""";
+
+    static (string Output, string Report) Run(string mode)
+    {
+        var dir = GameProcess.TempDir();
+        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", Script, "window-events", GameProcess.GameDll, dir, mode }) info.ArgumentList.Add(a);
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(180_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the window run did not end"); }
+        var output = stdout.Result + stderr.Result;
+        Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}\n{output}");
+        var report = Path.Combine(dir, "r.json");
+        return (output, File.Exists(report) ? File.ReadAllText(report) : "");
+    }
+
+    [WindowFact(VirtualScreen = true, Programs = ["xdotool", "openbox"])]
+    public void A_click_shorter_than_a_frame_on_the_menu_button_opens_the_menu()
+    {
+        var (output, report) = Run("click");
+        Assert.Matches(new Regex("\"menus_opened\": *1\\b"), report + "\n" + output);
+    }
+
+    [WindowFact(VirtualScreen = true, Programs = ["xdotool", "openbox"])]
+    public void Four_quick_F11_presses_switch_full_screen_four_times_and_the_window_comes_back_where_it_was()
+    {
+        var (output, _) = Run("f11");
+        var sizes = Regex.Matches(output, @"^geometry (\S+)$", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToList();
+        Assert.True(sizes.Count == 5, output);
+        var window = sizes[0];
+        Assert.Equal(new[] { window, "1920x1080+0+0", window, "1920x1080+0+0", window }, sizes);
+    }
+}
