@@ -47,6 +47,13 @@ public static class Atlas
     /// <summary>A single white pixel for plain rectangles and fills.</summary>
     public static Sprite White { get; private set; } = null!;
 
+    /// <summary>
+    /// A white pixel for a fill that stays on screen half-transparent (a veil, a dimmed body): it is drawn as an
+    /// ordered pattern of its own colour over what lies under it instead of a blend, so the frame keeps to the
+    /// colours of the art. Fades and flashes use <see cref="White"/> and blend.
+    /// </summary>
+    public static Sprite Veil { get; private set; } = null!;
+
     public static bool Contains(string name) => byName.ContainsKey(name);
 
     public static Sprite Get(string name) =>
@@ -138,5 +145,6 @@ public static class Atlas
         Version++;
         clearedAt = Version;
         White = Add("white", 1, 1, new[] { Color.White });
+        Veil = Add("veil", 1, 1, new[] { Color.White });
     }
 }

@@ -20,7 +20,8 @@ public class WindowScalingTests
     [WindowFact(VirtualScreen = true)]
     public void The_first_window_takes_most_of_the_monitor_s_height_and_the_view_fills_it()
     {
-        var (view, window) = Shoot("1280x1024x24");
+        // Past the opening: its veil is a one-pixel pattern, which a window scaled by a fraction cannot keep exact.
+        var (view, window) = Shoot("1280x1024x24", "--skip-opening");
         Assert.Equal((489, 870), (window.Width, window.Height));
         // No bars: sky at the very top, the field at both sides, the road at the bottom.
         foreach (var (x, y) in new[] { (244, 1), (2, 600), (486, 600), (244, 866) })

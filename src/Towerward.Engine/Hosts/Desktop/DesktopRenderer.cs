@@ -259,7 +259,9 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
             // Upright: snap the edges to whole pixels so stretched pixel art and frames stay crisp.
             var x0 = Snap(p.X); var y0 = Snap(p.Y);
             var x1 = Snap(p.X + ax * src.Width); var y1 = Snap(p.Y + by * src.Height);
-            if (x1 > x0 && y1 > y0) batch.Draw(AtlasTexture, new Rectangle(x0, y0, x1 - x0, y1 - y0), src, color);
+            if (x1 <= x0 || y1 <= y0) return;
+            if (ReferenceEquals(sprite, Atlas.Veil) && color.A is > 0 and < 255) DrawDithered(new Rectangle(x0, y0, x1 - x0, y1 - y0), color);
+            else batch.Draw(AtlasTexture, new Rectangle(x0, y0, x1 - x0, y1 - y0), src, color);
             return;
         }
         var scaleX = MathF.Sqrt(ax * ax + ay * ay);
@@ -269,6 +271,47 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     }
 
     static int Snap(float v) => (int)MathF.Floor(v + 0.5f);
+
+    // A half-transparent fill (a veil, a cover, a panel's dim) is drawn as its own colour on an ordered pattern
+    // of the view's pixels rather than blended: a blend mixes colours the palette does not have into the frame.
+    const int DitherTile = 64;
+    const int DitherLevels = 17;
+    static readonly byte[] bayer4 = { 0, 8, 2, 10, 12, 4, 14, 6, 3, 11, 1, 9, 15, 7, 13, 5 };
+    Texture2D? ditherTexture;
+
+    /// <summary>One tile per coverage level, side by side: level n lights n of every 16 pixels.</summary>
+    Texture2D DitherTexture()
+    {
+        if (ditherTexture != null) return ditherTexture;
+        var w = DitherTile * DitherLevels;
+        var pixels = new Color[w * DitherTile];
+        for (var level = 0; level < DitherLevels; level++)
+            for (var y = 0; y < DitherTile; y++)
+                for (var x = 0; x < DitherTile; x++)
+                    pixels[y * w + level * DitherTile + x] = bayer4[(y & 3) * 4 + (x & 3)] < level ? Color.White : Color.Transparent;
+        ditherTexture = new Texture2D(device, w, DitherTile, false, SurfaceFormat.Color);
+        ditherTexture.SetData(pixels);
+        return ditherTexture;
+    }
+
+    /// <summary>The pattern is fixed to the view, so a veil that moves or fades does not crawl.</summary>
+    void DrawDithered(Rectangle area, Color color)
+    {
+        var level = Math.Clamp((color.A * 16 + 127) / 255, 0, 16);
+        if (level == 0) return;
+        var texture = DitherTexture();
+        var solid = new Color(color.R, color.G, color.B, (byte)255);
+        for (var ty = area.Top - Mod(area.Top, DitherTile); ty < area.Bottom; ty += DitherTile)
+            for (var tx = area.Left - Mod(area.Left, DitherTile); tx < area.Right; tx += DitherTile)
+            {
+                var part = Rectangle.Intersect(area, new Rectangle(tx, ty, DitherTile, DitherTile));
+                if (part.Width <= 0 || part.Height <= 0) continue;
+                var src = new Rectangle(level * DitherTile + part.X - tx, part.Y - ty, part.Width, part.Height);
+                batch.Draw(texture, part, src, solid);
+            }
+    }
+
+    static int Mod(int v, int m) => ((v % m) + m) % m;
 
     public void DrawCanvasTriangles(Sprite sprite, ReadOnlySpan<Vector2> canvasPoints, ReadOnlySpan<Vector2> spriteUv, Color color)
     {
@@ -401,6 +444,7 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
 
     public void Dispose()
     {
+        ditherTexture?.Dispose();
         triangleEffect?.Dispose();
         batch.Dispose();
         atlasTexture?.Dispose();

@@ -79,7 +79,7 @@ public static class CMTimePanels
         var root = UIObjects.NewStretched("PanelConfirmAD", parent ?? throw new ArgumentNullException(nameof(parent)));
         var panel = root.GameObject.AddComponent<PanelConfirmADCR>();
         panel.UIType = UIType.ConfirmAD;
-        root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.5f));
+        root.AddImage(Atlas.Veil, Palette.WithAlpha(Palette.Outline, 0.5f));
         var body = Widgets.Card(root.Transform, "Body", Box.Centred(320f, 420f, 0f, 10f));
         // The title at 32 takes the card's whole width; the television moves down beside the two lines.
         Widgets.Label(body.Transform, "Title", ConfirmTitle, TextSize.Title, Palette.Gold, Box.Centred(304f, 40f, 0f, 180f), outline: Palette.Outline);

@@ -21,7 +21,7 @@ public static class PixelArt
     /// A picture from another's file with some letters swapped (the gold cousin of a drone), under a name of its
     /// own; the swap is done on letters, so the copy stays in the palette and lights with the day like the rest.
     /// </summary>
-    public static Sprite Recoloured(string name, string source, IReadOnlyDictionary<char, char> swaps, Vector2? pivot = null)
+    public static Sprite Recoloured(string name, string source, IReadOnlyDictionary<char, char> swaps, Vector2? pivot = null, SpriteBorder border = default)
     {
         if (Atlas.TryGet(name) is { } existing) return existing;
         var image = SpriteFiles.Get(source);
@@ -33,7 +33,7 @@ public static class PixelArt
             if (ch == '.') continue;
             pixels[i] = colours[swaps.TryGetValue(ch, out var to) ? to : ch];
         }
-        return Atlas.Add(name, image.Width, image.Height, pixels, pivot);
+        return Atlas.Add(name, image.Width, image.Height, pixels, pivot, border: border);
     }
 
     /// <summary>The frames <c>prefix0</c>, <c>prefix1</c>, … of an animation, each from its grid file.</summary>

@@ -81,10 +81,10 @@ public static class GirlPanels
         panel.SafeArea = false;
         panel.FrontUI = true;
         // The veil takes every touch, so nothing under it can be touched before the game has started.
-        Widgets.Cover(root.Transform, "Veil", Palette.WithAlpha(Palette.SkyNight, 0.55f), catchTouches: true);
+        Widgets.Veil(root.Transform, "Veil", Palette.WithAlpha(Palette.SkyNight, 0.55f), catchTouches: true);
         var logo = UIObjects.NewRect("Logo", root.Transform, new Vector2(300f, 180f), new Vector2(0f, 110f));
         Logo(logo.Transform, small: true);
-        var prompt = Widgets.Card(root.Transform, "Prompt", Box.Centred(300f, 40f, 0f, -170f), Palette.WithAlpha(Color.White, 0.9f));
+        var prompt = Widgets.Card(root.Transform, "Prompt", Box.Centred(300f, 40f, 0f, -170f));
         Widgets.Label(prompt.Transform, "Text", TapToStartText, TextSize.Body, Palette.White, Box.Centred(280f, 24f));
 
         tapController ??= ControllerBuilder.Named("PanelTapToStart")
@@ -94,7 +94,6 @@ public static class GirlPanels
                 .Alpha("Veil", (0f, 0.55f))
                 .Smooth("Prompt", CurveProperty.ScaleX, (0f, 1f), (0.8f, 1.06f), (1.6f, 1f))
                 .Smooth("Prompt", CurveProperty.ScaleY, (0f, 1f), (0.8f, 1.06f), (1.6f, 1f))
-                .Linear("Prompt", CurveProperty.Alpha, (0f, 1f), (0.8f, 0.55f), (1.6f, 1f))
                 .Build())
             .State("Disappear", ClipBuilder.Named("TapToStart_Disappear", 0.5f)
                 .Scale("", (0f, Vector2.One))

@@ -252,7 +252,7 @@ public static class BattlePanels
             var y = i < 10 ? 9f : -9f;
             panel.Bullets.Add(Widgets.Picture(body.Transform, "Bullet" + i, bullet, new Vector2(x, y), 1f, PanelReloadCR.Loaded));
         }
-        var cover = Widgets.Cover(body.Transform, "Cover", Palette.WithAlpha(Palette.PanelDark, 0.85f), 4f).RectTransform!;
+        var cover = Widgets.Veil(body.Transform, "Cover", Palette.WithAlpha(Palette.PanelDark, 0.85f), 4f).RectTransform!;
         panel.ImageReloading = Widgets.Gauge(cover.Transform, Box.Centred(140f, 8f, 0f, -10f), Palette.Accent);
         Widgets.Label(cover.Transform, "Reloading", "リロード中", TextSize.Body, Palette.Accent, Box.Centred(140f, 18f, 0f, 7f), outline: Palette.Outline);
         cover.GameObject.SetActive(false);

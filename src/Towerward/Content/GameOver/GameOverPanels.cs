@@ -44,9 +44,11 @@ public static class GameOverPanels
         var panel = root.GameObject.AddComponent<PanelGameOverCR>();
         panel.UIType = UIType.GameOver;
         // The veil takes every touch: the road under it is over.
-        root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.55f)).RaycastTarget = true;
+        root.AddImage(Atlas.Veil, Palette.WithAlpha(Palette.Outline, 0.55f)).RaycastTarget = true;
 
-        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 254f, 0f, CardY), Palette.Rose);
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 254f, 0f, CardY));
+        // The dark plum of a rose-tinted frame, in the palette's own letters.
+        body.GameObject.GetComponent<Image>()!.Sprite = UiArt.FrameIn('k', 'u');
         var title = Widgets.Label(body.Transform, "Title", Title, TextSize.Title, Palette.Red, Box.Centred(280f, 40f, 0f, 90f));
         title.OutlineColor = Palette.Outline;
         title.OutlineWidth = 2;
@@ -67,7 +69,7 @@ public static class GameOverPanels
         Widgets.Picture(ad.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -100f, 0f));
         Widgets.Label(ad.Transform, "Label", RetryAD, TextSize.Body, Palette.Outline, Box.Centred(190f, 22f, 16f, 10f));
         Widgets.Label(ad.Transform, "Note", RetryADNote, TextSize.Body, Palette.RedDark, Box.Centred(190f, 20f, 16f, -12f));
-        var cover = Widgets.Cover(ad.Transform, "Loading", Palette.WithAlpha(Palette.PanelDark, 0.8f), 3f).RectTransform!;
+        var cover = Widgets.Veil(ad.Transform, "Loading", Palette.WithAlpha(Palette.PanelDark, 0.8f), 3f).RectTransform!;
         Widgets.Label(cover.Transform, "Label", ADLoading, TextSize.Body, Palette.Mist, Box.Centred(230f, 20f));
         var warning = Widgets.Plate(ad.Transform, "Warning", Box.Centred(220f, 24f, 0f, -46f), Palette.Red);
         Widgets.Label(warning.Transform, "Label", ADNotYet, TextSize.Body, Palette.White, Box.Centred(210f, 20f));

@@ -77,7 +77,7 @@ public static class MenuPanels
         // Top right, beside the small distance panel; nothing else of the road's HUD comes here.
         var root = UIObjects.NewRect("ButtonMainMenu", Need(parent), new Vector2(44f, 40f), new Vector2(-6f, -6f), TopRight, TopRight);
         var panel = root.GameObject.AddComponent<ButtonMainMenuCR>();
-        var plate = root.AddImage(UiArt.Button, Palette.Mist, ImageType.Sliced);
+        var plate = root.AddImage(UiArt.ButtonFor(Palette.Mist)!, Color.White, ImageType.Sliced);
         Widgets.Picture(root.Transform, "Icon", MenuArt.MenuIcon, Box.Centred(24f, 24f, 0f, 1f));
         Widgets.Clickable(root, panel.OnButtonPushed, target: plate);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.MenuButton);
@@ -258,7 +258,7 @@ public static class MenuPanels
         var root = UIObjects.NewRect("PanelOmoideDetail", Need(parent), new Vector2(ScreenWidth, ScreenHeight), Vector2.Zero);
         var panel = root.GameObject.AddComponent<PanelOmoideDetailCR>();
         // The whole screen catches the finger, so a drag anywhere on it turns the pages.
-        root.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.55f));
+        root.AddImage(Atlas.Veil, Palette.WithAlpha(Palette.Outline, 0.55f));
         // Neighbouring pages wait just outside the frame; only the turning ones show, sliding through it.
         root.GameObject.AddComponent<RectMask>();
         panel.InsideTemplate = OmoidePageTemplate;
@@ -399,7 +399,7 @@ public static class MenuPanels
     static GameObject CheckRow(Transform parent, string name, string label, Vector2 position, Action onClick)
     {
         var row = Box.Pinned(Box.Top, 290f, 30f, position.X, position.Y).Make(name, parent);
-        row.AddImage(UiArt.Button, Palette.Mist, ImageType.Sliced);
+        row.AddImage(UiArt.ButtonFor(Palette.Mist)!, Color.White, ImageType.Sliced);
         Widgets.Clickable(row, onClick);
         Widgets.Picture(row.Transform, "Box", MenuArt.CheckBox, Box.Pinned(Box.Left, 16f, 16f, 12f, 0f));
         var check = Widgets.Picture(row.Transform, "Check", MenuArt.Check, Box.Pinned(Box.Left, 16f, 14f, 13f, 2f)).RectTransform!;

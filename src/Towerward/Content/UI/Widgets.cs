@@ -132,6 +132,17 @@ public static class Widgets
     }
 
     /// <summary>
+    /// A half-transparent fill over the whole of <paramref name="parent"/> less the insets that stays on screen (a
+    /// veil behind a panel, a dimmed cover): drawn as a pattern of its colour, never blended.
+    /// </summary>
+    public static Image Veil(Transform parent, string name, Color colour, float inset = 0f, bool catchTouches = false)
+    {
+        var image = UIObjects.NewStretched(name, parent, inset, inset, inset, inset).AddImage(Atlas.Veil, colour, ImageType.Simple);
+        image.RaycastTarget = catchTouches;
+        return image;
+    }
+
+    /// <summary>
     /// A see-through image over the whole rectangle: it takes every touch that lands there, so nothing behind it
     /// is picked by accident.
     /// </summary>
@@ -155,7 +166,8 @@ public static class Widgets
         Sprite? art = null, ButtonTransition? transition = null, Color? ink = null)
     {
         var rt = box.Make(name, parent);
-        var image = rt.AddImage(art ?? UiArt.Button, tint ?? Color.White, ImageType.Sliced);
+        var swapped = art == null && tint is { } t ? UiArt.ButtonFor(t) : null;
+        var image = swapped != null ? rt.AddImage(swapped, Color.White, ImageType.Sliced) : rt.AddImage(art ?? UiArt.Button, tint ?? Color.White, ImageType.Sliced);
         Caption(rt, label, TextSize.Body, ink ?? Palette.Outline);
         return Clickable(rt, onClick, transition, image);
     }
