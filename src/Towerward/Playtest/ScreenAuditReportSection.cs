@@ -27,9 +27,17 @@ public sealed class ScreenAuditReportSection : IRunReportSection
         foreach (var (a, b) in ScreenAudit.Overlaps(boxes))
         {
             overlapped = true;
-            if (overlapPairs.Add((a, b))) Log.Info($"Screen audit: {a} and {b} overlap (frame {Time.FrameCount}).");
+            if (overlapPairs.Add((a, b)))
+                Log.Info($"Screen audit: {a} ({InkOf(boxes, a)}) and {b} ({InkOf(boxes, b)}) overlap (frame {Time.FrameCount}).");
         }
         if (overlapped) overlapFrames++;
+    }
+
+    static string InkOf(List<ScreenAudit.PanelBox> boxes, UIType type)
+    {
+        foreach (var b in boxes)
+            if (b.Type == type) return $"{b.Ink.X:0},{b.Ink.Y:0} {b.Ink.Width:0}×{b.Ink.Height:0}";
+        return "?";
     }
 
     public void Write(RunReportWriter writer)

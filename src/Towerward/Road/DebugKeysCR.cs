@@ -40,6 +40,7 @@ public sealed class DebugKeysCR : Component
         new(Keys.N, "fill the Event gauge: the next pick finds a new kind of trash", FillEventGauge),
         new(Keys.G, "she is struck down now: the game over, the grave and the revival", GameOverEventCR.DebugStrikeDown),
         new(Keys.C, "the commercial-time button now (while she walks)", ButtonADCallManager.DebugOfferNow),
+        new(Keys.O, "outline every panel (green), and in red the ones that overlap where they may not; again to hide", _ => PanelOutlinesCR.Toggle()),
     };
 
     protected internal override void Update()

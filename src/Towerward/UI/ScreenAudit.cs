@@ -8,9 +8,11 @@ namespace Towerward.UI;
 /// </summary>
 public static class ScreenAudit
 {
-    public readonly record struct PanelBox(UIType Type, RectangleF Ink);
+    /// <summary>A showing panel: the box round all its ink, and the rectangles of its drawn graphics one by one.</summary>
+    public readonly record struct PanelBox(UIType Type, RectangleF Ink, List<RectangleF> Parts);
 
     static readonly List<PanelBox> boxes = new();
+    static readonly List<List<RectangleF>> partLists = new();
     static readonly List<(string Panel, Text Text)> texts = new();
 
     /// <summary>The showing panels of the active scene's panel manager with their ink, and every visible text (reused lists).</summary>
@@ -18,6 +20,7 @@ public static class ScreenAudit
     {
         boxes.Clear();
         texts.Clear();
+        foreach (var l in partLists) l.Clear();
         shownTexts = texts;
         foreach (var canvas in Canvas.Active)
         {
@@ -38,7 +41,8 @@ public static class ScreenAudit
             if (components[i] is UIBase p && p.IsActiveAndEnabled && panel == null && UIManager.OfActiveScene?.GetUIShowing(p.UIType) == p)
             {
                 panel = p;
-                boxes.Add(new PanelBox(p.UIType, default));
+                if (partLists.Count <= boxes.Count) partLists.Add(new List<RectangleF>());
+                boxes.Add(new PanelBox(p.UIType, default, partLists[boxes.Count]));
                 box = boxes.Count - 1;
             }
         }
@@ -52,6 +56,7 @@ public static class ScreenAudit
             }
             if (box < 0 || rect.Width < 1f || rect.Height < 1f) continue;
             var bounds = RectTransform.Bounds(rect, m);
+            boxes[box].Parts.Add(bounds);
             var ink = boxes[box].Ink;
             boxes[box] = boxes[box] with { Ink = ink.Width <= 0f ? bounds : Union(ink, bounds) };
         }
@@ -67,6 +72,17 @@ public static class ScreenAudit
         }
     }
 
+    static bool PartsMeet(List<RectangleF> a, List<RectangleF> b)
+    {
+        foreach (var x in a)
+            foreach (var y in b)
+            {
+                var cut = x.Intersect(y);
+                if (cut.Width > 2f && cut.Height > 2f) return true;
+            }
+        return false;
+    }
+
     static RectangleF Union(in RectangleF a, in RectangleF b)
     {
         var x = MathF.Min(a.X, b.X);
@@ -74,7 +90,10 @@ public static class ScreenAudit
         return new RectangleF(x, y, MathF.Max(a.X + a.Width, b.X + b.Width) - x, MathF.Max(a.Y + a.Height, b.Y + b.Height) - y);
     }
 
-    /// <summary>Pairs of panels whose ink overlaps by more than a few pixels each way and that the rules do not let overlap.</summary>
+    /// <summary>
+    /// Pairs of panels that the rules do not let overlap, where a drawn part of one covers a drawn part of the other
+    /// by more than a few pixels each way (a panel's parts may lie apart: only what is drawn counts).
+    /// </summary>
     public static IEnumerable<(UIType, UIType)> Overlaps(List<PanelBox> shown)
     {
         for (var i = 0; i < shown.Count; i++)
@@ -84,7 +103,7 @@ public static class ScreenAudit
                 var b = shown[j];
                 if (a.Ink.Width <= 0f || b.Ink.Width <= 0f || ScreenRules.MayOverlap(a.Type, b.Type)) continue;
                 var cut = a.Ink.Intersect(b.Ink);
-                if (cut.Width > 2f && cut.Height > 2f) yield return a.Type < b.Type ? (a.Type, b.Type) : (b.Type, a.Type);
+                if (cut.Width > 2f && cut.Height > 2f && PartsMeet(a.Parts, b.Parts)) yield return a.Type < b.Type ? (a.Type, b.Type) : (b.Type, a.Type);
             }
     }
 }
