@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Towerward.Engine;
 
@@ -25,13 +26,23 @@ public static class DataFile
         Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
+    /// <summary>
+    /// A fresh copy of the reading rules above, for a game's compiled description of its data types (a
+    /// source-generated serializer context made over it), so the first file read at start-up does not wait for
+    /// the serializer to study each type by reflection.
+    /// </summary>
+    public static JsonSerializerOptions NewOptions() => new(Options);
+
     public static string PathOf(string fileName) => Path.Combine(AppContext.BaseDirectory, Folder, fileName);
 
     /// <summary>
     /// Reads a file holding a JSON array of <typeparamref name="T"/> and runs <paramref name="check"/> on
     /// every entry. Throws <see cref="DataFileException"/> listing every fault found.
     /// </summary>
-    public static List<T> LoadList<T>(string fileName, Action<T, DataFileChecker>? check = null)
+    public static List<T> LoadList<T>(string fileName, Action<T, DataFileChecker>? check = null) => LoadList(fileName, null, check);
+
+    /// <summary>The same, read through a compiled description of the list (see <see cref="NewOptions"/>).</summary>
+    public static List<T> LoadList<T>(string fileName, JsonTypeInfo<List<T?>>? type, Action<T, DataFileChecker>? check = null)
     {
         var path = PathOf(fileName);
         string json;
@@ -43,16 +54,20 @@ public static class DataFile
         {
             throw new DataFileException(fileName, [$"cannot be read ({e.Message}); the installation is incomplete"]);
         }
-        return ParseList(fileName, json, check);
+        return ParseList(fileName, json, type, check);
     }
 
     /// <summary>The same reading from text (tests feed it damaged copies).</summary>
-    public static List<T> ParseList<T>(string fileName, string json, Action<T, DataFileChecker>? check = null)
+    public static List<T> ParseList<T>(string fileName, string json, Action<T, DataFileChecker>? check = null) =>
+        ParseList(fileName, json, null, check);
+
+    /// <summary>The same reading from text, through a compiled description of the list.</summary>
+    public static List<T> ParseList<T>(string fileName, string json, JsonTypeInfo<List<T?>>? type, Action<T, DataFileChecker>? check = null)
     {
         List<T?>? entries;
         try
         {
-            entries = JsonSerializer.Deserialize<List<T?>>(json, Options);
+            entries = type != null ? JsonSerializer.Deserialize(json, type) : JsonSerializer.Deserialize<List<T?>>(json, Options);
         }
         catch (JsonException e)
         {

@@ -12,8 +12,10 @@ public static class Atlas
 {
     public const int Size = 2048;
     const int Gutter = 1;
+    /// <summary>The page's rows are kept (and uploaded) in steps of this many, as far down as sprites reach.</summary>
+    public const int RowStep = 256;
 
-    static Color[] pixels = new Color[Size * Size];
+    static Color[] pixels = [];
     static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
     /// <summary>How far down each column of the page is taken.</summary>
     static readonly int[] skyline = new int[Size];
@@ -25,7 +27,16 @@ public static class Atlas
 
     /// <summary>Changes whenever pixels are added; the renderer re-uploads on change.</summary>
     public static int Version { get; private set; }
+
+    /// <summary>The page row by row, <see cref="Size"/> pixels a row, <see cref="Rows"/> rows: read it anew after adding
+    /// sprites, as the page grows down by replacing the array.</summary>
     public static Color[] Pixels => pixels;
+
+    /// <summary>Rows kept: <see cref="UsedHeight"/> rounded up to whole <see cref="RowStep"/>s.</summary>
+    public static int Rows => pixels.Length / Size;
+
+    /// <summary>Rows a texture of the page needs to hold every sprite: the used rows in whole steps.</summary>
+    public static int RowsFor(int usedHeight) => Math.Clamp((usedHeight + RowStep - 1) / RowStep * RowStep, RowStep, Size);
 
     /// <summary>Changes whenever the atlas is emptied: sprites kept from before are gone.</summary>
     public static int Generation => clearedAt;
@@ -60,6 +71,7 @@ public static class Atlas
         if (!Place(width + 2 * Gutter, height + 2 * Gutter, out var x, out var y)) throw new InvalidOperationException("The atlas is full.");
         x += Gutter;
         y += Gutter;
+        Grow(UsedHeight);
         for (var row = 0; row < height; row++)
             data.Slice(row * width, width).CopyTo(pixels.AsSpan((y + row) * Size + x, width));
         var sprite = new Sprite(name, new Rectangle(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
@@ -92,6 +104,16 @@ public static class Atlas
         return true;
     }
 
+    // Most of a 2048-row page stays empty: the rows are taken only as sprites reach them.
+    static void Grow(int usedHeight)
+    {
+        var rows = RowsFor(usedHeight);
+        if (rows * Size <= pixels.Length) return;
+        var grown = new Color[rows * Size];
+        pixels.CopyTo(grown, 0);
+        pixels = grown;
+    }
+
     /// <summary>
     /// The areas painted after <paramref name="version"/>, added to <paramref name="areas"/>; false when the atlas
     /// was emptied since (everything must be taken again).
@@ -108,7 +130,7 @@ public static class Atlas
 
     static void Init()
     {
-        pixels = new Color[Size * Size];
+        pixels = new Color[RowStep * Size];
         byName.Clear();
         Array.Clear(skyline);
         UsedHeight = 0;

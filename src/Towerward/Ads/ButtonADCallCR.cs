@@ -25,13 +25,8 @@ public sealed class ButtonADCallCR : UIAutoCloseBase
         Log.Info("CMTime: the offer was taken.");
         ui.HideAllUI();
         ui.ShowUI(UIType.ConfirmAD);
-        ui.AllowShowUI = false;
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = false;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
-        if (Manager.Alive()) Manager._AllowShowButtonADCall = false;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
         param.Camera?.ToCenter();
-        MainSceneCR.Instance?.Pause(true);
+        // Commercial time holds the road from the offer taken until its reward is settled or it is turned down.
+        MainSceneCR.Instance?.Holds.Take(HoldName.CommercialTime, Held.Panels | Held.Play | Held.Road, this);
     }
 }

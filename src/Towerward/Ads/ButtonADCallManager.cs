@@ -25,7 +25,7 @@ public sealed class ButtonADCallManager : Component
     public bool AllowShowButtonADCall
     {
         get => _AllowShowButtonADCall;
-        set
+        internal set
         {
             _AllowShowButtonADCall = value;
             if (value && (WallClock.Now - AdServiceCR.Time_AdLastShow).TotalSeconds >= ADShowSpan && Timer <= 10f) Timer = 195f;

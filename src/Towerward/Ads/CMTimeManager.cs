@@ -137,19 +137,9 @@ public sealed class CMTimeManager : Component
     {
         param.UIManager?.HideUI(UIType.CMTime);
         if (param.FFManager.Alive()) param.FFManager.AllowFF = false;
-        if (param.UIManager.Alive()) param.UIManager.AllowShowUI = true;
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
-        var offer = param.ButtonADCallManager;
-        if (offer.Alive())
-        {
-            offer!.AllowShowButtonADCall = true;
-            offer.Timer = ButtonADCallManager.TimerAfterShow;
-        }
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = false;
-        MainSceneCR.Instance?.Pause(false);
-        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
+        var holds = MainSceneCR.Instance?.Holds;
+        if (holds?.Has(HoldName.CommercialTime) == true) holds.Release(HoldName.CommercialTime);
+        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.Timer = ButtonADCallManager.TimerAfterShow;
         if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.Walk;
     }
 

@@ -54,9 +54,8 @@ public sealed class PanelConfirmADCR : UIBase
         if (param.FFManager.Alive()) param.FFManager.AllowFF = true;
         var ui = param.UIManager!;
         ui.HideAllUI();
-        ui.AllowShowUI = true;
-        // Her commercial-time clip turns her to the viewer and brings up the banner.
-        if (param.CharactorAnimator.Alive()) param.CharactorAnimator.Speed = 1f;
+        // The gate opens and her commercial-time clip turns her to the viewer and brings up the banner.
+        MainSceneCR.Instance?.Holds.Remove(HoldName.CommercialTime, Held.Panels | Held.Motion);
         if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.CMTime;
         Manager.OnCMTimeChosen();
     }
@@ -70,20 +69,9 @@ public sealed class PanelConfirmADCR : UIBase
         var param = Param;
         if (param == null) return;
         if (param.FFManager.Alive()) param.FFManager.AllowFF = false;
-        var ui = param.UIManager;
-        if (ui.Alive())
-        {
-            ui.HideAllUI();
-            ui.AllowShowUI = true;
-        }
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
+        param.UIManager?.HideAllUI();
+        MainSceneCR.Instance?.Holds.Release(HoldName.CommercialTime);
         var offer = param.ButtonADCallManager;
-        if (offer.Alive()) offer.AllowShowButtonADCall = true;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
-        MainSceneCR.Instance?.Pause(false);
         if (offer.Alive()) offer.Timer = 140f;
-        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
     }
 }

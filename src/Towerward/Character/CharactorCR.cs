@@ -192,10 +192,11 @@ public sealed class CharactorCR : Component
         if (param == null) return;
         var ui = param.UIManager;
         var data = DataCR.Instance;
+        // From her stance on the battle's panels may come up.
+        MainSceneCR.Instance?.Holds.Remove(HoldName.Battle, Held.Panels);
         if (ui.Alive())
         {
             ui.HideAllUI();
-            ui.AllowShowUI = true;
             if (!data.IsGameFlagOn(GameFlagType.Tut_Battle))
             {
                 data.AddGameFlag(GameFlagType.Tut_Battle);
@@ -229,22 +230,14 @@ public sealed class CharactorCR : Component
         if (param == null) return;
         // A battle just over: the next commercial-time offer comes about twenty seconds into the walk.
         if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.Timer = 180f;
-        if (param.Ground.Alive()) param.Ground.Speed = 1f;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
-        if (param.TouchDetector.Alive())
-        {
-            param.TouchDetector.DisallowPickItems = false;
-            // The battle took the finger from the road; walking gives it back, with the trash's labels.
-            param.TouchDetector.TouchEnable = true;
-        }
-        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
+        if (param.TouchDetector.Alive()) param.TouchDetector.DisallowPickItems = false;
+        // The battle is over: its hold goes, and with it the finger, the gun, the labels and the walk come back.
+        var holds = MainSceneCR.Instance?.Holds;
+        holds?.Keep(HoldName.Battle, Held.None, false, this);
+        holds?.Keep(HoldName.Pose, Held.None, false, this);
         param.UIManager?.ShowUI(UIType.Repelled);
         if (param.FFManager.Alive()) param.FFManager.AllowFF = false;
         if (param.Ground.Alive()) param.Ground.AxeManEventStarted = false;
-        MainSceneCR.Instance?.Pause(false);
-        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.AllowShowButtonADCall = true;
         if (param.SoundCR.Alive()) param.SoundCR.PlayBGM(SoundCR.SoundType.BGM_Normal);
     }
 
@@ -259,15 +252,14 @@ public sealed class CharactorCR : Component
     {
         var param = Param;
         if (param == null) return;
-        if (param.Ground.Alive()) param.Ground.Speed = 1f;
+        KeepWalkStopped(false);
         param.UIManager?.HideUI(UIType.Reload);
     }
 
-    public void OnStartLevelUpAnimation()
-    {
-        var ground = Param?.Ground;
-        if (ground.Alive()) ground.Speed = 0f;
-    }
+    public void OnStartLevelUpAnimation() => KeepWalkStopped(true);
+
+    /// <summary>Her clips stop the walk while she poses and set it going again when she steps off.</summary>
+    void KeepWalkStopped(bool on) => MainSceneCR.Instance?.Holds.Keep(HoldName.Pose, Held.Walk, on, this);
 
     /// <summary>End of her level-up pose: the item effects carry on.</summary>
     public void OnLevelUpAnimationFinished()
@@ -298,24 +290,24 @@ public sealed class CharactorCR : Component
     public void OnMenu()
     {
         var ui = Param?.UIManager;
-        if (!ui.Alive()) return;
-        ui!.AllowShowUI = true;
+        var holds = MainSceneCR.Instance?.Holds;
+        if (!ui.Alive() || holds == null) return;
+        // Only the opened menu and what it opens itself may appear.
         switch (ReserveMenu)
         {
             case 0:
                 ui.HideUI(UIType.MainMenu);
-                ui.ShowUI(UIType.ButtonMainMenu);
-                ui.ShowUI(UIType.Distance_mini);
+                holds.ShowPanel(UIType.ButtonMainMenu);
+                holds.ShowPanel(UIType.Distance_mini);
                 break;
             case 1:
-                ui.ShowUI(UIType.MainMenu);
+                holds.ShowPanel(UIType.MainMenu);
                 break;
             case 2:
-                if (OmoideData == null) ui.ShowUI(UIType.PanelOmoideList);
-                else if (ui.ShowUI(UIType.OmoideDetail) is PanelOmoideDetailCR page) page.Init(OmoideData.No);
+                if (OmoideData == null) holds.ShowPanel(UIType.PanelOmoideList);
+                else if (holds.ShowPanel(UIType.OmoideDetail) is PanelOmoideDetailCR page) page.Init(OmoideData.No);
                 break;
         }
-        ui.AllowShowUI = false;
     }
 
     public void OnCameraDissapearFinished()
@@ -324,7 +316,7 @@ public sealed class CharactorCR : Component
         if (param == null) return;
         param.UIManager?.ShowUI(UIType.Distance_mini);
         param.UIManager?.ShowUI(UIType.ButtonMainMenu);
-        if (param.Ground.Alive()) param.Ground.Speed = 1f;
+        KeepWalkStopped(false);
     }
 
     /// <summary>End of the cross-mark: the lid shuts and her strength is gone (the next ground frame rescues her).</summary>
@@ -354,15 +346,9 @@ public sealed class CharactorCR : Component
 
     public void SE(int soundType) => MainSceneCR.Instance?.SE((SoundCR.SoundType)soundType);
 
-    public void OnGroundSpeed(float speed)
-    {
-        // A rescue holds the road until its own end gives it back; a clip that was still playing when it began
-        // (a level-up's last jump) must not set her walking under the player's fingers.
-        if (speed > 0f && Status is StatusType.Handbreak or StatusType.Handbreak_NadeNade) return;
-        // A paused road (commercial time, the game over) walks again only when it is resumed: a jump that ends
-        // under the pause would walk her on while she is turned to the viewer.
-        if (speed > 0f && MainSceneCR.Instance?.IsPaused == true) return;
-        var ground = Param?.Ground;
-        if (ground.Alive()) ground.Speed = speed;
-    }
+    /// <summary>
+    /// Her clip stops or starts the walk. Only her own pose's stop is given back: a rescue, a pause or a commercial
+    /// that holds the road keeps it standing until its own end.
+    /// </summary>
+    public void OnGroundSpeed(float speed) => KeepWalkStopped(speed <= 0f);
 }

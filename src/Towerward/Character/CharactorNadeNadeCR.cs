@@ -41,26 +41,14 @@ public sealed class CharactorNadeNadeCR : Component
         if (CharactorCR.Alive()) CharactorCR.Status = CharactorCR.StatusType.Handbreak_NadeNade;
         // The little one in the basket reaches out to pet her.
         RescueSwitches.Lid(CharactorCR, open: true);
-        RescueSwitches.Freeze(param);
-        var ui = param?.UIManager;
-        if (ui.Alive())
-        {
-            ui.ShowUI(UIType.HeartBreak);
-            ui.AllowShowUI = false;
-        }
+        RescueSwitches.Freeze(param, this);
         if (CharactorCR.Alive()) RescueSwitches.CameraToGirl(CharactorCR, param);
     }
 
     /// <summary>Her clip: she is ready to be petted.</summary>
     public void OnStartAnimationFinished()
     {
-        var ui = Param?.UIManager;
-        if (ui.Alive())
-        {
-            ui!.AllowShowUI = true;
-            ui.ShowUI(UIType.NadeNade);
-            ui.AllowShowUI = false;
-        }
+        RescueSwitches.ShowPanel(UIType.NadeNade);
         Started = true;
     }
 
@@ -94,12 +82,8 @@ public sealed class CharactorNadeNadeCR : Component
         data.NadeNadeCount += 1;
         data.NadeNadeCount_Total += 1;
         var param = Param;
-        var ui = param?.UIManager;
-        if (ui.Alive())
-        {
-            ui.HideAllUI();
-            ui.AllowShowUI = true;
-        }
+        param?.UIManager?.HideAllUI();
+        RescueSwitches.OpenGate();
         RescueSwitches.Celebrate(param);
         if (!CharactorCR.Alive()) return;
         CharactorCR.Smile();

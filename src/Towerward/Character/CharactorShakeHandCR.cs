@@ -40,13 +40,7 @@ public sealed class CharactorShakeHandCR : Component
             CharactorCR.Status = CharactorCR.StatusType.Handbreak;
             CharactorCR.EyeStatus = CharactorCR.EyeStatusType.Komaru;
         }
-        RescueSwitches.Freeze(param);
-        var ui = param?.UIManager;
-        if (ui.Alive())
-        {
-            ui.ShowUI(UIType.HeartBreak);
-            ui.AllowShowUI = false;
-        }
+        RescueSwitches.Freeze(param, this);
         if (CharactorCR.Alive()) RescueSwitches.CameraToGirl(CharactorCR, param);
     }
 
@@ -60,18 +54,12 @@ public sealed class CharactorShakeHandCR : Component
     /// <summary>Her clip: the player may start tapping.</summary>
     public void OnStartHandsChase()
     {
-        var ui = Param?.UIManager;
-        if (ui.Alive())
+        RescueSwitches.ShowPanel(UIType.Mash);
+        var data = DataCR.Instance;
+        if (!data.IsGameFlagOn(GameFlagType.Tut_Handbreak))
         {
-            ui!.AllowShowUI = true;
-            ui.ShowUI(UIType.Mash);
-            var data = DataCR.Instance;
-            if (!data.IsGameFlagOn(GameFlagType.Tut_Handbreak))
-            {
-                ui.ShowUI(UIType.PanelTutrial_Handbreak);
-                data.AddGameFlag(GameFlagType.Tut_Handbreak);
-            }
-            ui.AllowShowUI = false;
+            RescueSwitches.ShowPanel(UIType.PanelTutrial_Handbreak);
+            data.AddGameFlag(GameFlagType.Tut_Handbreak);
         }
         SetChase(true);
         Started = true;

@@ -51,7 +51,8 @@ public sealed class OpeningEventCR : Component
     {
         var param = Param;
         if (param == null) return;
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = false;
+        // No touches and no offer until the item lesson begins.
+        MainSceneCR.Instance?.Holds.Take(HoldName.Opening, Held.Touch | Held.AdOffer, this);
         if (param.FalledItemManager.Alive()) param.FalledItemManager.EnableGenerateItem = false;
         var girl = param.Charactor;
         if (param.Camera.Alive())
@@ -81,8 +82,7 @@ public sealed class OpeningEventCR : Component
         if (param == null) return;
         if (param.FalledItemManager.Alive()) param.FalledItemManager.EnableGenerateItem = true;
         param.UIManager?.ShowUI(UIType.PanelTutrial_ItemPick);
-        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.AllowShowButtonADCall = true;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
+        var holds = MainSceneCR.Instance?.Holds;
+        if (holds?.Has(HoldName.Opening) == true) holds.Release(HoldName.Opening);
     }
 }

@@ -18,25 +18,30 @@ public static class RescueSwitches
         return true;
     }
 
-    /// <summary>Item touches and shooting off, fever paused, any speed-up ended, combos stopped, pointers hidden, panels cleared.</summary>
-    public static void Freeze(MainSceneParam? param)
+    /// <summary>What a rescue holds: item touches, the gun, fever, the combos, the labels, the walk and (once its
+    /// first panel is up) the panel gate.</summary>
+    const Held Holding = Held.Touch | Held.Shooting | Held.Fever | Held.CountDown | Held.Labels | Held.Walk;
+
+    /// <summary>
+    /// Item touches and shooting off, fever paused, any speed-up ended, combos stopped, pointers hidden, panels
+    /// cleared, and the rescue's heart-break panel up behind a closed gate.
+    /// </summary>
+    public static void Freeze(MainSceneParam? param, Component owner)
     {
         if (param == null) return;
-        SetPlay(param, false);
+        var holds = MainSceneCR.Instance?.Holds;
         if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
-        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(false);
         if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(false);
         if (param.UIManager.Alive()) param.UIManager.HideAllUI();
+        holds?.Take(HoldName.Rescue, Holding | Held.Panels, owner);
+        holds?.ShowPanel(UIType.HeartBreak);
     }
 
-    /// <summary>The switches a rescue turns off and gives back.</summary>
-    static void SetPlay(MainSceneParam param, bool on)
-    {
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = on;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = on;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = !on;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = on;
-    }
+    /// <summary>The rescue's own panels, past its closed gate.</summary>
+    public static UIBase? ShowPanel(UIType type) => MainSceneCR.Instance?.Holds.ShowPanel(type);
+
+    /// <summary>The petting is done: panels may come up again while she turns back to the road.</summary>
+    public static void OpenGate() => MainSceneCR.Instance?.Holds.Remove(HoldName.Rescue, Held.Panels);
 
     /// <summary>Health back to half, the road walking at normal speed and the camera back on the road.</summary>
     public static void Restore(CharactorCR? girl, MainSceneParam? param)
@@ -48,11 +53,11 @@ public static class RescueSwitches
             girl.HP = DataCR.Instance.HP;
         }
         if (param == null) return;
-        if (param.Ground.Alive()) param.Ground.Speed = 1f;
-        if (param.Camera.Alive()) param.Camera.ToCenter();
-        if (param.UIManager.Alive()) param.UIManager.AllowShowUI = true;
-        SetPlay(param, true);
-        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
+        var holds = MainSceneCR.Instance?.Holds;
+        holds?.Keep(HoldName.Rescue, Held.None, false, girl ?? (object)nameof(RescueSwitches));
+        // Her rescue clips stopped the walk too; the rescue's end sets it going.
+        holds?.Keep(HoldName.Pose, Held.None, false, girl ?? (object)nameof(RescueSwitches));
+        holds?.ReturnCamera();
         if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(true);
     }
 

@@ -13,7 +13,7 @@ public sealed class ComboInfoManager : Component
     public ComboInfoSelector? ComboInfoSelector;
 
     /// <summary>While false, offers stand still, finished ones stay in the list and the support time waits.</summary>
-    public bool EnableCountDown { get; set; } = true;
+    public bool EnableCountDown { get; internal set; } = true;
 
     int comboCount;
 

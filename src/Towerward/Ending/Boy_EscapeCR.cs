@@ -22,12 +22,8 @@ public sealed class Boy_EscapeCR : Component
 
     public void OnPanelWillShow()
     {
-        var ui = Param?.UIManager;
-        if (!ui.Alive()) return;
-        ui!.AllowShowUI = true;
-        var panel = ui.ShowUI(UIType.Will);
+        var panel = MainSceneCR.Instance?.Holds.ShowPanel(UIType.Will);
         if (panel != null && panel.Line.Alive()) panel.Line.Transform_To = BoyTransform;
-        ui.AllowShowUI = false;
     }
 
     public void OnCameraToBoy() =>
@@ -58,7 +54,7 @@ public sealed class Boy_EscapeCR : Component
 
     public void OnCameraToLoopPosition()
     {
-        EndingEventCR.SetTouch(Param, false);
+        Param?.EndingEventCR?.HoldRoad();
         EndingEventCR.Camera(Param, new CameraTargetParam
         {
             TargetPos = new Vector3(0f, 9.51f, 0f),

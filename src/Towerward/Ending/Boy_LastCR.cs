@@ -82,14 +82,15 @@ public sealed class Boy_LastCR : Component
             Scene?.SE(SoundCR.SoundType.DroneAppear);
             Head_PickUp.PanelPickUpManager?.ShowPanel(UIType.PickUp_Big);
         }
-        if (param?.TouchDetector_EndingScene.Alive() == true) param.TouchDetector_EndingScene!.TouchEnable = true;
+        // The tap on the head is the one touch the ending waits for.
+        EndingSceneCR.Instance?.Holds.Keep(HoldName.Ending, Held.Touch, false, this);
     }
 
     /// <summary>The head has been set on the new body.</summary>
     public void OnHeadAnimationFinished()
     {
         var param = Param;
-        if (param?.TouchDetector_EndingScene.Alive() == true) param.TouchDetector_EndingScene!.TouchEnable = false;
+        EndingSceneCR.Instance?.Holds.Keep(HoldName.Ending, Held.Touch, true, this);
         if (Head_PickUp.Alive())
         {
             Head_PickUp.PanelPickUpManager?.DestroyPanel();
@@ -134,7 +135,6 @@ public sealed class Boy_LastCR : Component
         var ui = param?.UIManager;
         if (ui.Alive())
         {
-            ui!.AllowShowUI = true;
             ui.ShowUI(UIType.StaffRoll);
         }
         Scene?.PlayBGM(SoundCR.SoundType.BGM_Normal);
@@ -187,7 +187,6 @@ public sealed class EndingShakeHandCR : Component
         var ui = Param?.UIManager;
         if (ui.Alive())
         {
-            ui!.AllowShowUI = true;
             ui.ShowUI(UIType.Mash);
         }
         foreach (var arm in new[] { NewBodyArm, BoyArm })
@@ -230,7 +229,7 @@ public sealed class EndingShakeHandCR : Component
 /// <summary>The finger in the ending scene: a touch on her head sends it to the new body.</summary>
 public sealed class TouchDetector_EndingScene : Component
 {
-    public bool TouchEnable;
+    public bool TouchEnable { get; internal set; }
     public bool TouchNow;
     public Vector2 LastTouchWPos = new(float.PositiveInfinity, float.PositiveInfinity);
 

@@ -102,16 +102,14 @@ public sealed class CharactorEndingEventCR : Component
             pick.PositionObject02 = param.PositionObject02;
             pick.ResetStatus();
             pick.FinishedAction = null;
-            var ui = param.UIManager;
-            if (ui.Alive()) ui.AllowShowUI = true;
             head.GameObject.SetActive(true);
             pick.PanelPickUpManager?.ShowPanel(UIType.PickUp_Big);
-            if (ui.Alive()) ui.AllowShowUI = false;
             pick.SetSorting(SortingLayers.Ground, 10);
             if (pick.Sprite != null) pick.Sprite.Transform.LocalScale = Vector3.One;
         }
         head.GameObject.SetActive(true);
         Head = head;
-        EndingEventCR.SetTouch(param, true);
+        // The ending's hold lets the finger go to the head while it lies there.
+        param.EndingEventCR?.HeadOffered();
     }
 }

@@ -58,18 +58,28 @@ public sealed class EndingEventCR : Component
         var ui = param.UIManager;
         if (ui.Alive())
         {
-            ui!.AllowShowUI = false;
             foreach (var hud in HudPanels)
                 if (ui.GetUIShowing(hud) is { Show: true } panel) panel.Show = false;
         }
-        var head = param.Charactor?.GetComponent<CharactorEndingEventCR>()?.HeadItem as FalledItemPickUpAnimator;
-        SetTouch(param, head.Alive() && head.GameObject.ActiveSelf && !head._Hit && !BoyEscapeStarted);
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
         if (param.FalledItemManager.Alive()) param.FalledItemManager.EnableGenerateItem = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
-        if (Arrived && param.Ground.Alive() && param.Ground.Speed > 0f) param.Ground.Speed = 0f;
+        HoldRoad();
     }
+
+    /// <summary>What the ending holds: everything but the finger on the head while it lies there, and the walk once she has arrived.</summary>
+    internal void HoldRoad()
+    {
+        var holds = MainSceneCR.Instance?.Holds;
+        if (holds == null || !EndingBegun) return;
+        var head = P?.Charactor?.GetComponent<CharactorEndingEventCR>()?.HeadItem as FalledItemPickUpAnimator;
+        var headWaits = head.Alive() && head.GameObject.ActiveSelf && !head._Hit && !BoyEscapeStarted;
+        var what = Holding | (headWaits ? Held.None : Held.Touch) | (Arrived ? Held.Walk : Held.None);
+        if (holds.HeldBy(HoldName.Ending) != what || !holds.Has(HoldName.Ending)) holds.Take(HoldName.Ending, what, this);
+    }
+
+    /// <summary>The head lies on the road: the finger may take it.</summary>
+    internal void HeadOffered() => HoldRoad();
+
+    const Held Holding = Held.Panels | Held.Shooting | Held.Fever | Held.CountDown | Held.Targets | Held.AdOffer;
 
     static readonly UIType[] HudPanels = { UIType.ButtonMainMenu, UIType.Distance_mini, UIType.Distance, UIType.ButtonADCall };
 
@@ -82,14 +92,7 @@ public sealed class EndingEventCR : Component
         Log.Info("Ending: the final stretch.");
         if (param.FeverTimeCR.Alive()) param.FeverTimeCR.FinishFeverTime();
         if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
-        var ui = param.UIManager;
-        if (ui.Alive())
-        {
-            ui.HideAllUI();
-            ui.AllowShowUI = true;
-            ui.ShowUI(UIType.Arrive);
-            ui.AllowShowUI = false;
-        }
+        param.UIManager?.HideAllUI();
         var girl = param.Charactor;
         if (girl.Alive())
         {
@@ -99,12 +102,9 @@ public sealed class EndingEventCR : Component
             // to go, with the road stopped short of the tower. She lowers the gun and walks on.
             if (girl.Status == CharactorCR.StatusType.QuickDraw) girl.Status = CharactorCR.StatusType.Walk;
         }
-        SetTouch(param, false);
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
+        HoldRoad();
+        MainSceneCR.Instance?.Holds.ShowPanel(UIType.Arrive);
         if (param.FalledItemManager.Alive()) param.FalledItemManager.EnableGenerateItem = false;
-        if (param.DroneManager.Alive()) param.DroneManager.Pause(true);
-        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(true);
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
         Camera(param, new CameraTargetParam { TargetPos = Vector3.Zero, ChaseSpeed = 3f, ZoomSpeed = 2f });
     }
 
@@ -120,7 +120,7 @@ public sealed class EndingEventCR : Component
         // What is still lying on the road belongs to the walk: the tower's foot is swept clean.
         if (param.FalledItemManager.Alive()) SweepRoad(param.FalledItemManager);
         if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.Ending;
-        if (param.Ground.Alive()) param.Ground.Speed = 0f;
+        HoldRoad();
         if (param.CharactorAnimator.Alive()) param.CharactorAnimator.Speed = 1f;
         if (param.TowerAnimateTemplate != null && !param.TowerAnimate.Alive())
         {
@@ -145,7 +145,7 @@ public sealed class EndingEventCR : Component
         if (param == null || BoyEscapeStarted) return;
         BoyEscapeStarted = true;
         Log.Info("Ending: the boy escapes.");
-        SetTouch(param, false);
+        HoldRoad();
         if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.Ending;
         if (param.Boy_EscapeTemplate == null) return;
         var go = GameObject.Instantiate(param.Boy_EscapeTemplate, Transform);
@@ -155,11 +155,6 @@ public sealed class EndingEventCR : Component
 
     /// <summary>Camera back to the middle of the road.</summary>
     public void OnCameraToCenter() => Camera(P, new CameraTargetParam { TargetPos = Vector3.Zero, ChaseSpeed = 3f, ZoomSpeed = 2f });
-
-    internal static void SetTouch(MainSceneParam? param, bool on)
-    {
-        if (param?.TouchDetector.Alive() == true) param.TouchDetector!.TouchEnable = on;
-    }
 
     /// <summary>The lowest the bottom of the view may go: the foot of the fields.</summary>
     public const float WorldBottomY = -1.9f;

@@ -24,7 +24,6 @@ public sealed class PanelStaffRollCR : UIBase
         var ui = EndingSceneCR.Instance?.Param.UIManager;
         if (ui.Alive())
         {
-            ui!.AllowShowUI = true;
             ui.ShowUI(UIType.LastImage);
         }
         base.OnInacrive();

@@ -39,6 +39,11 @@ public sealed class EndingSceneCR : Component
 
     public EndingSceneParam Param = new();
 
+    Holds? holds;
+
+    /// <summary>Who holds the ending now: the tap on the head is off until the head is offered.</summary>
+    public Holds Holds => holds ??= Holds.ForEnding(this);
+
     /// <summary>The loop has been counted (once per visit to the scene, by the last picture or the skip).</summary>
     public bool LoopCounted { get; private set; }
 
@@ -53,6 +58,8 @@ public sealed class EndingSceneCR : Component
         if (Param.Sign02 != null) Param.Sign02.SetActive(false);
     }
 
+    protected internal override void Update() => Holds.Tick(Time.DeltaTime);
+
     protected internal override void OnDestroy()
     {
         if (instance == this) instance = null;
@@ -60,6 +67,8 @@ public sealed class EndingSceneCR : Component
 
     protected internal override void Start()
     {
+        Holds.Keep(HoldName.Ending, Held.Touch, true, this);
+        Holds.Bind();
         var data = DataCR.Instance;
         if (Param.SoundCR.Alive())
         {
@@ -104,7 +113,6 @@ public sealed class EndingSceneCR : Component
         LoopFinished?.Invoke(data.Loop, skipped);
         var ui = Param.UIManager;
         if (!ui.Alive()) return;
-        ui!.AllowShowUI = true;
         ui.HideAllUI();
         ui.ShowUI(UIType.PanelNextLoop);
     }
@@ -113,7 +121,7 @@ public sealed class EndingSceneCR : Component
     public void OnSkipEndingEvent()
     {
         if (Param.Boy.Alive()) Param.Boy.GameObject.SetActive(false);
-        if (Param.TouchDetector_EndingScene.Alive()) Param.TouchDetector_EndingScene.TouchEnable = false;
+        Holds.Keep(HoldName.Ending, Held.Touch, true, this);
         if (Param.Boy?.ShakeHandCR is { } hands && hands.Alive()) hands.StopHandShake();
         StartPanelLoop(skipped: true);
     }

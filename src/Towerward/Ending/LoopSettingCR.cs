@@ -41,7 +41,6 @@ public sealed class LoopSettingCR : Component
     {
         var ui = UI;
         if (!ui.Alive()) return;
-        ui!.AllowShowUI = true;
         if (ui.ShowUI(UIType.LoopSetting) is not PanelLoopSettingCR panel) return;
         panel.LevelLoopEnable = LevelLoopEnable;
         panel.ItemLoopEnable = ItemLoopEnable;

@@ -35,7 +35,7 @@ public sealed class AxeManAnimatorEvents : Component
         if (AxeManCR?.ObjectPositionClamper is { } clamper) clamper.Enable = true;
         if (!Live || scene == null) return;
         scene.SoundCR?.PlayBGM(SoundCR.SoundType.BGM_Battle);
-        if (scene.Ground.Alive()) scene.Ground.Speed = 0f;
+        MainSceneCR.Instance?.Holds.Add(HoldName.Battle, Held.Walk, this);
     }
 
     public void OnCameraToAxMan() => CameraTo(CameraPosition, 0.7f, 2f, 2f);
@@ -53,8 +53,7 @@ public sealed class AxeManAnimatorEvents : Component
         if (!Live) return;
         BattleSequence.DisallowPickItems(true);
         // The airship stopped her stepping by holding her animation; her stance has to play.
-        var girlAnimator = Scene?.CharactorAnimator;
-        if (girlAnimator.Alive()) girlAnimator.Speed = 1f;
+        MainSceneCR.Instance?.Holds.Remove(HoldName.Battle, Held.Motion);
         Girl?.GunPosition();
     }
 
@@ -84,7 +83,7 @@ public sealed class AxeManAnimatorEvents : Component
                 ai.ResetAllTriggers();
             }
             scene?.FlashGenerator?.Flash(Content.Art.Palette.Red);
-            if (shooting != null) shooting.AllowShooting = false;
+            MainSceneCR.Instance?.Holds.Add(HoldName.Battle, Held.Shooting, this);
             scene?.UIManager?.HideAllUI();
             girl?.DestroyAnimation();
             girl?.EyeDamageAnimation();

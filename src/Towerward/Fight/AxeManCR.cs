@@ -197,7 +197,7 @@ public sealed class AxeManCR : ShootedObjectBase
         Scene?.UIManager?.HideAllUI();
         Status = StatusType.Destroyed;
         Scene?.SoundCR?.StopBGM();
-        if (Scene?.ShootingCR is { } shooting) shooting.AllowShooting = false;
+        MainSceneCR.Instance?.Holds.Add(HoldName.Battle, Held.Shooting, this);
         if (AI != null) AI.Active = false;
         var data = DataCR.Instance;
         data.AxeManDestroyCount += 1;

@@ -11,18 +11,14 @@ public static class BattleSequence
     {
         var param = MainSceneCR.Instance?.Param;
         if (param == null) return;
-        // Fever waits and a timed speed-up ends: the fight runs at plain speed.
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
+        // Fever waits and a timed speed-up ends: the fight runs at plain speed. Panels, the finger and the gun are the player's.
+        var holds = MainSceneCR.Instance?.Holds;
+        holds?.Add(HoldName.Battle, Held.Fever, nameof(BattleSequence));
+        holds?.Remove(HoldName.Battle, Held.Panels | Held.Touch | Held.Shooting);
         if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
-        if (param.UIManager.Alive()) param.UIManager.AllowShowUI = true;
         if (param.Axeman?.AI is { } ai) ai.Active = true;
         if (param.UIManager?.GetUIShowing(UIType.Shield) is PanelShieldCR shield) shield.Small = true;
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
-        if (param.ShootingCR is { } shooting)
-        {
-            shooting.AllowShooting = true;
-            shooting.Shield = Constants.MAX_SHIELD;
-        }
+        if (param.ShootingCR is { } shooting) shooting.Shield = Constants.MAX_SHIELD;
     }
 
     /// <summary>While the gun is out for a battle, touches shoot instead of picking items (on from her stance, off when she walks again).</summary>

@@ -36,7 +36,7 @@ public sealed class GunHolderStandIn : Component, IGunHolder
     public void EndQuickDraw()
     {
         pose = Pose.Walk;
-        if (Scene?.Ground.Alive() == true) Scene.Ground!.Speed = 1f;
+        MainSceneCR.Instance?.Holds.Keep(HoldName.Pose, Held.None, false, this);
         Scene?.UIManager?.HideUI(UIType.Reload);
     }
 
@@ -87,7 +87,7 @@ public sealed class GunHolderStandIn : Component, IGunHolder
         var ui = scene?.UIManager;
         if (scene == null || !ui.Alive()) return;
         ui.HideAllUI();
-        ui.AllowShowUI = true;
+        MainSceneCR.Instance?.Holds.Remove(HoldName.Battle, Held.Panels);
         if (scene.Pos_Center != null) scene.Camera?.SetTarget(scene.Pos_Center, 1.5f, 1f, 1f);
         Gun?.InitGunStatus();
         if (ui.ShowUI(UIType.Reload) is PanelReloadCR reload) reload.Init(Constants.Instance.MagazineSize(DataCR.Instance.Level));
@@ -107,13 +107,13 @@ public sealed class GunHolderStandIn : Component, IGunHolder
     {
         var scene = Scene;
         if (scene == null) return;
-        if (scene.Ground.Alive()) scene.Ground.Speed = 1f;
-        if (scene.ShootingCR != null) scene.ShootingCR.AllowShooting = true;
+        var holds = MainSceneCR.Instance?.Holds;
+        holds?.Keep(HoldName.Battle, Held.None, false, this);
+        holds?.Keep(HoldName.Pose, Held.None, false, this);
         BattleSequence.DisallowPickItems(false);
         scene.UIManager?.ShowUI(UIType.Repelled);
         if (scene.Ground.Alive()) scene.Ground.AxeManEventStarted = false;
-        MainSceneCR.Instance?.Pause(false);
-        scene.Camera?.ToCenter();
+        holds?.ReturnCamera();
         scene.SoundCR?.PlayBGM(SoundCR.SoundType.BGM_Normal);
     }
 

@@ -11,7 +11,7 @@ public sealed class ShootingCR : Component
 {
 
     /// <summary>Master switch: off while another event owns the screen.</summary>
-    public bool AllowShooting = true;
+    public bool AllowShooting { get; internal set; } = true;
 
     /// <summary>The shortest time between two shots; a release inside it is lost.</summary>
     public float ShootInterVal = 0.05f;

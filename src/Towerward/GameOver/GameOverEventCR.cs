@@ -66,9 +66,7 @@ public sealed class GameOverEventCR : Component
         var gameOver = road.Param.GameOverEventCR;
         if (!gameOver.Alive() || gameOver.EventStarted) return;
         road.Param.UIManager?.HideAllUI();
-        if (road.Param.ShootingCR.Alive()) road.Param.ShootingCR.AllowShooting = false;
-        if (road.Param.TouchDetector.Alive()) road.Param.TouchDetector.TouchEnable = false;
-        if (road.Param.Ground.Alive()) road.Param.Ground.Speed = 0f;
+        road.Holds.Take(HoldName.GameOver, Held.Shooting | Held.Touch | Held.Walk, gameOver);
         var girl = road.Param.Charactor;
         if (girl.Alive())
         {
@@ -109,16 +107,11 @@ public sealed class GameOverEventCR : Component
 
         var param = Param;
         if (param == null) return;
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = false;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
-        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager._AllowShowButtonADCall = false;
+        // The game over holds the road until the road is loaded afresh; the gate stays open for its own panels.
+        var holds = MainSceneCR.Instance?.Holds;
+        holds?.Take(HoldName.GameOver, Held.Play | Held.Targets | Held.Walk, this);
         if (param.FFManager.Alive()) param.FFManager.AllowFF = false;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
-        if (param.DroneManager.Alive()) param.DroneManager.Pause(true);
-        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(true);
         param.SoundCR?.StopBGM();
-        if (param.Ground.Alive()) param.Ground.Speed = 0f;
         if (AxeManPresent(param))
         {
             // He has won: no more decisions, no charge left running with its panel and its alarm.
@@ -136,8 +129,7 @@ public sealed class GameOverEventCR : Component
         var ui = param.UIManager;
         if (!ui.Alive()) return;
         ui.HideAllUI();
-        ui!.AllowShowUI = true;
-        if (ui.ShowUI(UIType.GameOver) == null)
+        if (holds?.ShowPanel(UIType.GameOver) == null)
         {
             // With no panel to choose from, the plain retry is the only way on.
             Log.Warning("GameOver: the game-over panel could not be shown; retrying at once.");
@@ -220,8 +212,7 @@ public sealed class GameOverEventCR : Component
             Revive();
             return;
         }
-        ui.AllowShowUI = true;
-        if (ui.ShowUI(UIType.Rev) is PanelRevCR rev) rev.ADWatched = SkipAxeMan;
+        if (MainSceneCR.Instance?.Holds.ShowPanel(UIType.Rev) is PanelRevCR rev) rev.ADWatched = SkipAxeMan;
         else
         {
             Log.Warning("GameOver: the revival panel could not be shown; the road comes back at once.");

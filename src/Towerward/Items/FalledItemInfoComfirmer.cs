@@ -13,7 +13,7 @@ public sealed class FalledItemInfoComfirmer : Component
     static MainSceneParam? Param => MainSceneCR.Instance?.Param;
     static ComboInfoManager? ComboTracker => Param?.ComboInfoManager is { IsAlive: true } combos ? combos : null;
     UIManager? UI => Param?.UIManager;
-    bool AllowShowUI => UI?.AllowShowUI ?? false;
+    bool GateOpen => UI?.AllowShowUI ?? false;
     static bool ReactionRunning => Param?.OmoideReactionManager is { IsAlive: true, IsStarted: true };
     bool AxeManEventStarted => Param?.Ground?.AxeManEventStarted ?? false;
 
@@ -94,7 +94,7 @@ public sealed class FalledItemInfoComfirmer : Component
         panel.ChangeValue = value;
         if (max == 0f || data.Event < max) return;
         panel.MaxValueAnimation();
-        if (AllowShowUI) GetNewItem();
+        if (GateOpen) GetNewItem();
     }
 
     public void LevelUp()
@@ -105,35 +105,33 @@ public sealed class FalledItemInfoComfirmer : Component
             Log.Info("MAXLEVEL!!!");
             return;
         }
-        if (!AllowShowUI || ReactionRunning || AxeManEventStarted) return;
+        if (!GateOpen || ReactionRunning || AxeManEventStarted) return;
         var previous = data.Level;
         data.Level += 1;
         data.EXP = 0;
         data.SaveGameInfo(true);
-        FreezePlay();
         CameraToCharactor();
         Param?.ParticleManager?.Play(ParticleType.Kamifubuki);
-        var ui = UI!;
-        ui.HideAllUI();
-        if (ui.ShowUI(UIType.LevelUp) is PanelLevelUpCR panel) panel.Fill(previous, data.Level);
-        ui.AllowShowUI = false;
+        UI!.HideAllUI();
+        var holds = Holds;
+        holds?.Take(HoldName.LevelUp, Celebration | Held.Panels, this);
+        if (holds?.ShowPanel(UIType.LevelUp) is PanelLevelUpCR panel) panel.Fill(previous, data.Level);
         MainSceneCR.Instance?.SE(SoundCR.SoundType.LevelUp);
         GirlLevelUp();
     }
 
     public void OnLevelUpAnimationFinished()
     {
-        if (AxeManEventStarted) return;
-        UnfreezePlay();
-        Param?.Camera?.ToCenter();
-        var ui = UI;
-        if (ui != null)
+        var holds = Holds;
+        // The battle that began meanwhile owns the road now: the celebration's hold simply goes.
+        if (AxeManEventStarted)
         {
-            ui.AllowShowUI = true;
-            ui.HideUI(UIType.LevelUp);
+            holds?.Keep(HoldName.LevelUp, Held.None, false, this);
+            return;
         }
-        SetTouch(true);
-        Param?.FalledItemManager?.PanelPickUpShow(true);
+        if (holds?.Has(HoldName.LevelUp) == true) holds.Release(HoldName.LevelUp);
+        holds?.ReturnCamera();
+        UI?.HideUI(UIType.LevelUp);
     }
 
     public void GetNewItem()
@@ -146,18 +144,17 @@ public sealed class FalledItemInfoComfirmer : Component
         if (type == ItemType.Nothing) return;
 
         var param = Param!;
-        param.FalledItemManager?.PanelPickUpShow(false);
         HideDroneLabels();
         var ui = param.UIManager!;
         ui.HideAllUI(UIType.Event);
-        ui.AllowShowUI = true;
+        var holds = Holds;
+        holds?.Take(HoldName.NewItem, Celebration | Held.Labels | Held.Panels, this);
         if (!data.IsGameFlagOn(GameFlagType.Tut_NewItem))
         {
-            ui.ShowUI(UIType.PanelTutrial_NewItem);
+            holds?.ShowPanel(UIType.PanelTutrial_NewItem);
             data.AddGameFlag(GameFlagType.Tut_NewItem);
         }
         data.AddGameFlag(GameFlagType.Tut_1stEvent);
-        FreezePlay();
         GirlHiTouch();
         param.Camera?.ToCenter();
 
@@ -167,24 +164,27 @@ public sealed class FalledItemInfoComfirmer : Component
         param.FalledItemManager?.UpdateGenerateItemTypes();
         ComboTracker?.UpdatePossibilityList();
         MainSceneCR.Instance?.SE(SoundCR.SoundType.NewItem);
-        if (ui.ShowUI(UIType.NewItem) is PanelNewItemCR panel) panel.UpdateInfo(param.FalledItemManager?.GetTemplate(type) as FalledItemPickUpAnimator);
-        ui.AllowShowUI = false;
+        if (holds?.ShowPanel(UIType.NewItem) is PanelNewItemCR panel) panel.UpdateInfo(param.FalledItemManager?.GetTemplate(type) as FalledItemPickUpAnimator);
     }
 
     /// <summary>End of the new-item presentation (its clip and its hide both call it; calling it twice is harmless).</summary>
     public void OnNewItemAnimationFinished()
     {
-        if (AxeManEventStarted) return;
-        UnfreezePlay();
+        var holds = Holds;
+        if (AxeManEventStarted)
+        {
+            holds?.Keep(HoldName.NewItem, Held.None, false, this);
+            return;
+        }
+        // Its clip and its hide both end it: the second call finds the hold gone and does no more.
+        if (holds?.Has(HoldName.NewItem) != true) return;
+        holds.Release(HoldName.NewItem);
         var ui = UI;
         if (ui != null)
         {
-            ui.AllowShowUI = true;
             if (ui.GetTemplate(UIType.ButtonMainMenu) != null) ui.ShowUI(UIType.ButtonMainMenu);
             ui.ShowUI(UIType.Distance_mini);
         }
-        SetTouch(true);
-        Param?.FalledItemManager?.PanelPickUpShow(true);
     }
 
     /// <summary>After every pick: at most one memory unlocks, and its reaction plays.</summary>
@@ -192,7 +192,7 @@ public sealed class FalledItemInfoComfirmer : Component
     {
         var reactions = Param?.OmoideReactionManager;
         var memories = Param?.OmoideManager;
-        if (!reactions.Alive() || !memories.Alive() || !AllowShowUI || reactions.IsStarted) return;
+        if (!reactions.Alive() || !memories.Alive() || !GateOpen || reactions.IsStarted) return;
         if (memories.GetUnlockedOmoide() is not { } memory) return;
         var data = DataCR.Instance;
         data.SetOmoideUnlocked(memory.No, true);
@@ -218,40 +218,12 @@ public sealed class FalledItemInfoComfirmer : Component
         camera.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
     }
 
-    // ---- Freezing play for the two celebrations ----
+    // ---- What the two celebrations hold ----
 
-    void FreezePlay()
-    {
-        var param = Param;
-        if (param?.FeverTimeCR.Alive() == true) param.FeverTimeCR!.Pause = true;
-        if (ComboTracker != null) ComboTracker.EnableCountDown = false;
-        SetTouch(false);
-        FreezeOthers(true);
-    }
+    // Fever, the combos, touches, drones, microwaves, the ad button and the gun stand still while she celebrates.
+    const Held Celebration = Held.Play | Held.Targets;
 
-    void UnfreezePlay()
-    {
-        var param = Param;
-        FreezeOthers(false);
-        if (param?.FeverTimeCR.Alive() == true) param.FeverTimeCR!.Pause = false;
-        if (ComboTracker != null) ComboTracker.EnableCountDown = true;
-    }
-
-    void SetTouch(bool on)
-    {
-        var touch = Param?.TouchDetector;
-        if (touch.Alive()) touch.TouchEnable = on;
-    }
-
-    // Drones, microwaves, the ad button and the gun stand still while she celebrates.
-    void FreezeOthers(bool frozen)
-    {
-        var param = Param;
-        if (param == null) return;
-        if (param.DroneManager.Alive()) param.DroneManager.Pause(frozen);
-        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(frozen);
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = !frozen;
-    }
+    static Holds? Holds => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Holds : null;
 
     void HideDroneLabels()
     {

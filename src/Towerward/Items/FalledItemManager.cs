@@ -404,7 +404,7 @@ public sealed class FalledItemManager : Component
     }
 
     /// <summary>Shows or hides the labels of everything on the road (sequences that take the screen over hide them).</summary>
-    public void PanelPickUpShow(bool show)
+    internal void PanelPickUpShow(bool show)
     {
         for (var i = 0; i < FalledItems.Count; i++)
         {

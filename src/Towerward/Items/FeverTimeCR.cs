@@ -24,7 +24,7 @@ public sealed class FeverTimeCR : Component
     public bool Pause
     {
         get => _Pause;
-        set
+        internal set
         {
             _Pause = value;
             if (!value) return;
@@ -50,9 +50,9 @@ public sealed class FeverTimeCR : Component
         if (param?.FalledItemManager.Alive() == true) param.FalledItemManager.GenerateItemMax = Constants.ITEM_GEN_FEVER_COUNT;
         if (ui != null)
         {
-            // The gate is opened and left open: the fever is a celebration, not a takeover.
-            ui.AllowShowUI = true;
-            if (ui.ShowUI(UIType.Fever) is PanelFeverCR panel)
+            // The fever is a celebration, not a takeover: its panel comes up whatever holds the gate, and the gate
+            // stays as the holds say (it was open in every sequence that starts a fever).
+            if (MainSceneCR.Instance?.Holds.ShowPanel(UIType.Fever) is PanelFeverCR panel)
             {
                 Panel = panel;
                 panel.MaxTime = FeverTime;

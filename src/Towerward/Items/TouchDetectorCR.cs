@@ -12,7 +12,7 @@ public sealed class TouchDetectorCR : Component
 {
 
     /// <summary>Master switch: sequences that take the screen over turn the road's touch off and on again.</summary>
-    public bool TouchEnable;
+    public bool TouchEnable { get; internal set; }
     public bool TouchNow;
 
     /// <summary>While the gun is out, touches shoot instead of picking.</summary>

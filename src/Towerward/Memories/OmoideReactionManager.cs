@@ -23,16 +23,19 @@ public sealed class OmoideReactionManager : Component
         IsStarted = true;
         Current = m;
 
-        FreezePlay(param, true);
+        // A memory cancels a running speed-up; resuming does not bring it back.
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
+        var holds = MainSceneCR.Instance?.Holds;
+        holds?.Take(HoldName.MemoryReaction, Holding, this);
         MainSceneCR.Instance?.SE(SoundCR.SoundType.OmoideReaction);
-        if (param.Ground.Alive()) param.Ground.Speed = 0f;
+        // Her turn back to the road (or the reaction's end without her) sets the walk going again.
+        holds?.Take(HoldName.Pose, Held.Walk, this);
         GirlReacts(param, m);
 
         var ui = param.UIManager;
         if (!ui.Alive()) return;
-        ui!.AllowShowUI = true;
-        ui.HideAllUI();
-        if (ui.ShowUI(UIType.OmoideReaction) is PanelOmoideReactionCR caption)
+        ui!.HideAllUI();
+        if (holds?.ShowPanel(UIType.OmoideReaction) is PanelOmoideReactionCR caption)
         {
             caption.Manager = this;
             caption.UpdateInfo(m);
@@ -45,7 +48,6 @@ public sealed class OmoideReactionManager : Component
         var param = Param;
         MainSceneCR.Instance?.SE(SoundCR.SoundType.OmoideUnlocked);
         if (param == null) return;
-        ShowItemLabels(param, false);
         if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(false);
     }
 
@@ -58,18 +60,18 @@ public sealed class OmoideReactionManager : Component
         if (param.Camera.Alive() && param.CameraPosition_Menu != null)
             param.Camera.SetTarget(Flat(param.CameraPosition_Menu!.Position), 1.5f, 1f, 1f);
 
-        var ui = param.UIManager;
-        if (!ui.Alive()) return;
+        var holds = MainSceneCR.Instance?.Holds;
+        if (!param.UIManager.Alive() || holds == null) return;
         if (!DataCR.Instance.IsGameFlagOn(GameFlagType.Tut_Omoide))
         {
-            ui!.AllowShowUI = true;
             DataCR.Instance.AddGameFlag(GameFlagType.Tut_Omoide);
-            ui.ShowUI(UIType.PanelTutrial_Omoide);
+            holds.ShowPanel(UIType.PanelTutrial_Omoide);
         }
+        // From here only the memory and what it opens itself may appear.
+        holds.Add(HoldName.MemoryReaction, Held.Panels, this);
         // The girl's camera pose opens the collection's page when the scene has one; until then the reaction ends on the memory's card.
         if (HasMemoryPage(param)) return;
-        ui!.AllowShowUI = true;
-        if (ui.ShowUI(UIType.NewOmoide) is not PanelNewOmoideCR card)
+        if (holds.ShowPanel(UIType.NewOmoide) is not PanelNewOmoideCR card)
         {
             // Without the card nothing could end the reaction: play resumes at once.
             OnNewOmoideClosed();
@@ -77,7 +79,6 @@ public sealed class OmoideReactionManager : Component
         }
         card.Manager = this;
         card.UpdateInfo(Current);
-        ui.AllowShowUI = false;
     }
 
     /// <summary>The memory's card is closed: the reaction is over and play resumes, as when a menu closes.</summary>
@@ -86,22 +87,25 @@ public sealed class OmoideReactionManager : Component
         var param = Param;
         if (param == null || !IsStarted) return;
         MainSceneCR.Instance?.SE(SoundCR.SoundType.Cancel);
+        var holds = MainSceneCR.Instance?.Holds;
+        if (holds?.Has(HoldName.MemoryReaction) == true) holds.Release(HoldName.MemoryReaction);
         var ui = param.UIManager;
         if (ui.Alive())
         {
-            ui!.AllowShowUI = true;
             ui.HideAllUI();
             ui.ShowUI(UIType.Distance_mini);
         }
-        FreezePlay(param, false);
         GirlWalksAgain(param);
-        if (param.Camera.Alive()) param.Camera.ToCenter();
+        holds?.ReturnCamera();
         OmoideReactionIsFinished();
     }
 
     /// <summary>The player has left the memory's page.</summary>
     public void OmoideReactionIsFinished()
     {
+        // Left through the collection's page: what the reaction held, the menu it turned into holds until it closes.
+        var holds = MainSceneCR.Instance?.Holds;
+        if (holds?.Has(HoldName.MemoryReaction) == true) holds.HandOver(HoldName.MemoryReaction, HoldName.Menu, Held.None, Held.Panels, this);
         IsStarted = false;
         Current = null;
     }
@@ -124,25 +128,8 @@ public sealed class OmoideReactionManager : Component
         Log.Info("Every memory is unlocked already.");
     }
 
-    // ---- The switches every celebration turns off and on again ----
-
-    static void FreezePlay(MainSceneParam param, bool frozen)
-    {
-        ShowItemLabels(param, !frozen);
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = !frozen;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = frozen;
-        // A memory cancels a running speed-up; resuming does not bring it back.
-        if (frozen && param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
-        if (param.DroneManager.Alive()) param.DroneManager.Pause(frozen);
-        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(frozen);
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = !frozen;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = !frozen;
-    }
-
-    static void ShowItemLabels(MainSceneParam param, bool show)
-    {
-        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(show);
-    }
+    /// <summary>What the reaction holds from its start: the labels, touches, fever, drones, microwaves, the gun, the combos, the ad offer and the walk.</summary>
+    const Held Holding = Held.Labels | Held.Touch | Held.Fever | Held.Targets | Held.Shooting | Held.CountDown | Held.AdOffer | Held.Walk;
 
     // ---- The girl ----
 
@@ -176,7 +163,7 @@ public sealed class OmoideReactionManager : Component
         girl?.OmoideData = null;
         // Her walking clip sets the road going again; without her the road is told directly.
         if (girl.Alive()) girl.Status = CharactorCR.StatusType.Walk;
-        else if (param.Ground.Alive()) param.Ground.Speed = 1f;
+        else MainSceneCR.Instance?.Holds.Keep(HoldName.Pose, Held.None, false, nameof(OmoideReactionManager));
     }
 
     static Microsoft.Xna.Framework.Vector2 Flat(Microsoft.Xna.Framework.Vector3 v) => new(v.X, v.Y);

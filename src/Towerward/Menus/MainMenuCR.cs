@@ -13,27 +13,17 @@ public sealed class MainMenuCR : UIBase, IMenuPanel
         var param = Param;
         if (param == null) return;
         SE(SoundCR.SoundType.Cancel);
-        if (param.DroneManager.Alive()) param.DroneManager.Pause(false);
-        if (param.RabbitManager.Alive()) param.RabbitManager.Pause(false);
         if (param.FFManager.Alive())
         {
             param.FFManager.AllowFF = false;
             param.FFManager.Normal();
         }
-        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.AllowShowButtonADCall = true;
-        var ui = param.UIManager;
-        if (ui.Alive())
-        {
-            ui!.AllowShowUI = true;
-            ui.HideAllUI();
-        }
+        var holds = MainSceneCR.Instance?.Holds;
+        if (holds?.Has(HoldName.Menu) == true) holds.Release(HoldName.Menu);
+        param.UIManager?.HideAllUI();
+        // Her turn back to the road ends her pose's hold on the walk.
         if (param.Charactor.Alive()) param.Charactor.Status = CharactorCR.StatusType.Walk;
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
-        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
-        if (param.Camera.Alive()) param.Camera.ToCenter();
+        holds?.ReturnCamera();
     }
 
     public void OnPanelShow_ItemList() => OnPanelShow(UIType.ItemList);

@@ -11,12 +11,34 @@ public static class MenuNavigation
     {
         var ui = UIManager.OfActiveScene;
         if (!ui.Alive()) return null;
-        ui!.AllowShowUI = true;
-        ui.HideUI(from);
+        OpenMenuGate();
+        ui!.HideUI(from);
         foreach (var type in MenuKeysCR.Screens)
             if (type != to) ui.HideUI(type);
-        return ui.ShowUI(to);
+        return ShowScreen(to);
     }
+
+    /// <summary>
+    /// The menu that hands over between its screens lets the gate open behind them (the menu's hold, or the memory's
+    /// whose page led into the menu, stops closing it); another sequence's closed gate stays closed.
+    /// </summary>
+    public static void OpenMenuGate()
+    {
+        var holds = HoldsOfActiveScene;
+        holds?.Remove(HoldName.Menu, Held.Panels);
+        holds?.Remove(HoldName.MemoryReaction, Held.Panels);
+    }
+
+    /// <summary>A menu screen, shown whatever the gate says: the menu owns the screen while it is up.</summary>
+    public static UIBase? ShowScreen(UIType type)
+    {
+        var holds = HoldsOfActiveScene;
+        if (holds != null) return holds.ShowPanel(type);
+        return UIManager.OfActiveScene?.ShowUI(type);
+    }
+
+    static Holds? HoldsOfActiveScene =>
+        SceneManager.ActiveSceneName == "EndingScene" ? EndingSceneCR.Instance?.Holds : MainSceneCR.Instance?.Holds;
 
     /// <summary>Opens a configured page; an address the opener refuses is logged by it and nothing else happens.</summary>
     public static void OpenPage(string key)

@@ -112,8 +112,8 @@ public sealed class PanelOmoideDetailCR : PanelSlidableCR, IMenuPanel
         {
             ui.HideUI(UIType);
             ui.HideUI(UIType.PanelTutrial_Omoide);
-            ui.AllowShowUI = true;
-            ui.ShowUI(UIType.PanelOmoideList);
+            MenuNavigation.OpenMenuGate();
+            MenuNavigation.ShowScreen(UIType.PanelOmoideList);
         }
         Param?.OmoideReactionManager?.OmoideReactionIsFinished();
     }

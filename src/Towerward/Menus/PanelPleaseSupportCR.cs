@@ -21,18 +21,9 @@ public sealed class PanelPleaseSupportCR : UIBase, IMenuPanel
         SE(SoundCR.SoundType.Cancel);
         if (param.FFManager.Alive()) param.FFManager.AllowFF = false;
         var ui = param.UIManager;
-        if (ui.Alive())
-        {
-            ui.HideAllUI();
-            ui.AllowShowUI = true;
-        }
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = true;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = true;
-        if (param.ButtonADCallManager.Alive()) param.ButtonADCallManager.AllowShowButtonADCall = true;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
-        MainSceneCR.Instance?.Pause(false);
-        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(true);
+        ui?.HideAllUI();
+        var holds = MainSceneCR.Instance?.Holds;
+        if (holds?.Has(HoldName.PleaseSupport) == true) holds.Release(HoldName.PleaseSupport);
         // The road's own panels come back with the walk.
         if (ui.Alive())
         {

@@ -78,6 +78,7 @@ public sealed class RunReport : IDisposable
         new LoopReportSection(),
         new MenuReportSection(),
         new ScreenAuditReportSection(),
+        new HoldReportSection(),
         new PerformanceReportSection(),
         new SoakReportSection(),
         new MonkeyReportSection(),

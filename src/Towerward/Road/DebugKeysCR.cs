@@ -1,10 +1,12 @@
 using System.Text;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
 namespace Towerward.Road;
 
 /// <summary>A developer key: the key, what it does (for --help and the README), and the action on the road.</summary>
-public sealed record DebugKey(Keys Key, string Does, Action<MainSceneCR> Run);
+/// <remarks>A key that only looks (<see cref="EvenWhenHeld"/>) acts while the game is held as well.</remarks>
+public sealed record DebugKey(Keys Key, string Does, Action<MainSceneCR> Run, bool EvenWhenHeld = false);
 
 /// <summary>
 /// The developer keys of the road, in one place. They exist only with <c>--debug</c> or the <c>debug</c> setting
@@ -40,8 +42,43 @@ public sealed class DebugKeysCR : Component
         new(Keys.N, "fill the Event gauge: the next pick finds a new kind of trash", FillEventGauge),
         new(Keys.G, "she is struck down now: the game over, the grave and the revival", GameOverEventCR.DebugStrikeDown),
         new(Keys.C, "the commercial-time button now (while she walks)", ButtonADCallManager.DebugOfferNow),
-        new(Keys.O, "outline every panel (green), and in red the ones that overlap where they may not; again to hide", _ => PanelOutlinesCR.Toggle()),
+        new(Keys.O, "outline every panel (green), and in red the ones that overlap where they may not; again to hide", _ => PanelOutlinesCR.Toggle(), EvenWhenHeld: true),
+        new(Keys.H, "show or hide the holds alive (who stops the road, what each holds, for how long)", _ => holdsShown = !holdsShown, EvenWhenHeld: true),
     };
+
+    Text? holdsText;
+
+    // Kept across scene loads: a developer watching the holds keeps watching them after a game over.
+    static bool holdsShown;
+    static DebugKeysCR() => GameLoop.RegisterStaticReset(() => holdsShown = false);
+
+    /// <summary>The holds overlay is up.</summary>
+    public static bool HoldsShown => holdsShown;
+
+    protected internal override void LateUpdate()
+    {
+        var road = MainSceneCR.Instance;
+        if (!holdsShown || !road.Alive())
+        {
+            if (holdsText.Alive()) holdsText.GameObject.SetActive(false);
+            return;
+        }
+        if (!holdsText.Alive())
+        {
+            var canvas = road.Param.Canvas;
+            if (!canvas.Alive()) return;
+            // Low on the screen, above the bottom line: the menus and banners use the top.
+            var rect = UIObjects.NewRect("DebugHolds", canvas.Transform, new Vector2(348f, 160f), new Vector2(6f, 26f), new Vector2(0f, 0f), new Vector2(0f, 0f));
+            holdsText = rect.AddText("", 16, Color.White, TextAnchor.LowerLeft);
+            holdsText.OutlineColor = Color.Black;
+            holdsText.WordWrap = true;
+        }
+        holdsText.GameObject.SetActive(true);
+        // The panels come and go under it: it stays the last thing drawn.
+        holdsText.Transform.SetAsLastSibling();
+        var text = road.Holds.Describe();
+        if (holdsText.Value != text) holdsText.Value = text;
+    }
 
     protected internal override void Update()
     {
@@ -50,7 +87,7 @@ public sealed class DebugKeysCR : Component
         for (var i = 0; i < All.Count; i++)
         {
             if (!Input.GetKeyDown(All[i].Key)) continue;
-            if (IsHeld(road!))
+            if (!All[i].EvenWhenHeld && IsHeld(road!))
             {
                 Log.Info($"Debug key {All[i].Key} ignored: the game is paused.");
                 continue;
@@ -59,10 +96,13 @@ public sealed class DebugKeysCR : Component
         }
     }
 
-    /// <summary>Paused, or a screen that takes the game over is up: the debug keys wait.</summary>
+    /// <summary>
+    /// Paused, or a sequence holds the panels (a menu, a celebration, a rescue, the executioner's arrival), or a
+    /// screen that takes the game over is up: the debug keys wait.
+    /// </summary>
     public static bool IsHeld(MainSceneCR road)
     {
-        if (road.IsPaused) return true;
+        if (!road.Holds.Allows(Held.Motion | Held.Panels)) return true;
         var ui = road.Param.UIManager;
         if (!ui.Alive()) return false;
         foreach (var type in ui.ExclusiveUI)

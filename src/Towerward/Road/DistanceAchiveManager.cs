@@ -96,9 +96,10 @@ public sealed class DistanceAchiveManager : Component
         MainSceneCR.Instance?.SE(SoundCR.SoundType.NewItem);
 
         ui.HideAllUI();
-        HideWorldLabels(param);
-        if (ui.ShowUI(UIType.DistanceAchivement) is PanelDistanceAchievementCR banner) banner.UpdateText(MetresOf(flag));
-        ui.AllowShowUI = false;
+        if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(false);
+        var holds = MainSceneCR.Instance?.Holds;
+        holds?.Add(HoldName.Milestone, Held.Labels | Held.Panels, this);
+        if (holds?.ShowPanel(UIType.DistanceAchivement) is PanelDistanceAchievementCR banner) banner.UpdateText(MetresOf(flag));
         Log.Info($"Distance achievement {flag}.");
     }
 
@@ -108,33 +109,27 @@ public sealed class DistanceAchiveManager : Component
         IsCelebrating = false;
         var param = Param;
         if (param == null) return;
-        if (param.Ground.Alive() && param.Ground.AxeManEventStarted) return;
-
-        if (param.Camera.Alive()) param.Camera.SetTarget(new Vector2(Transform.Position.X, Transform.Position.Y), 1.5f, 1.5f, 1f);
-        StartFever(param);
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = true;
-        if (param.UIManager.Alive())
+        var holds = MainSceneCR.Instance?.Holds;
+        // The battle that began meanwhile owns the road now: the celebration's hold simply goes.
+        if (param.Ground.Alive() && param.Ground.AxeManEventStarted)
         {
-            var ui = param.UIManager!;
-            ui.AllowShowUI = true;
-            // The celebration hid the whole HUD; walking needs its distance and menu button back.
-            ui.ShowUI(UIType.ButtonMainMenu);
-            ui.ShowUI(UIType.Distance_mini);
+            holds?.Keep(HoldName.Milestone, Held.None, false, this);
+            return;
         }
-        SetTouchAndShooting(param, true);
+
+        if (holds?.Has(HoldName.Milestone) == true) holds.Release(HoldName.Milestone);
+        holds?.ReturnCamera(new Vector2(Transform.Position.X, Transform.Position.Y));
+        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.StartFeverTime();
+        // The celebration hid the whole HUD; walking needs its distance and menu button back.
+        param.UIManager?.ShowUI(UIType.ButtonMainMenu);
+        param.UIManager?.ShowUI(UIType.Distance_mini);
     }
 
-    static void FreezePlay(MainSceneParam param)
+    /// <summary>Fever, the combos, touches and the gun wait while she celebrates (the gate and labels once the banner is up).</summary>
+    void FreezePlay(MainSceneParam param)
     {
-        PauseFeverAndSpeedUp(param);
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
-        SetTouchAndShooting(param, false);
-    }
-
-    static void SetTouchAndShooting(MainSceneParam param, bool on)
-    {
-        if (param.TouchDetector.Alive()) param.TouchDetector.TouchEnable = on;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = on;
+        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
+        MainSceneCR.Instance?.Holds.Take(HoldName.Milestone, Held.Fever | Held.CountDown | Held.Touch | Held.Shooting, this);
     }
 
     static void CameraToGirl(MainSceneParam param)
@@ -145,27 +140,8 @@ public sealed class DistanceAchiveManager : Component
         param.Camera.SetTarget(new Vector2(at.X, at.Y), 1.0f, 1.5f, 1.0f);
     }
 
-    static void HideWorldLabels(MainSceneParam param)
-    {
-        if (param.FalledItemManager.Alive()) param.FalledItemManager.PanelPickUpShow(false);
-        if (param.DroneManager.Alive()) param.DroneManager.PanelDroneShow(false);
-    }
-
     static bool IsMemoryReactionRunning(MainSceneParam param) =>
         param.OmoideReactionManager is { IsAlive: true, IsStarted: true };
-
-    static void PauseFeverAndSpeedUp(MainSceneParam param)
-    {
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
-        if (param.SpeedUpEffect.Alive()) param.SpeedUpEffect.SpeedUpTime = 0f;
-    }
-
-    static void StartFever(MainSceneParam param)
-    {
-        if (!param.FeverTimeCR.Alive()) return;
-        param.FeverTimeCR!.Pause = false;
-        param.FeverTimeCR.StartFeverTime();
-    }
 
     static void GirlGutsPose(MainSceneParam param)
     {

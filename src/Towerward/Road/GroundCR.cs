@@ -24,7 +24,7 @@ public sealed class GroundCR : Component
     public float Speed
     {
         get => speed;
-        set
+        internal set
         {
             if (value <= 0f) EndSpeedUp();
             speed = value;
@@ -154,14 +154,9 @@ public sealed class GroundCR : Component
         }
         ui.HideAllUI();
         ui.ShowUI(UIType.PleaseSupport);
-        ui.AllowShowUI = false;
-        if (param!.ButtonADCallManager.Alive()) param.ButtonADCallManager.AllowShowButtonADCall = false;
-        if (param!.TouchDetector.Alive()) param.TouchDetector.TouchEnable = false;
-        if (param.ShootingCR.Alive()) param.ShootingCR.AllowShooting = false;
-        if (param.ComboInfoManager.Alive()) param.ComboInfoManager.EnableCountDown = false;
-        if (param.FeverTimeCR.Alive()) param.FeverTimeCR.Pause = true;
+        // Until its close button: the request holds the gate, the controls and the road.
+        MainSceneCR.Instance?.Holds.Take(HoldName.PleaseSupport, Held.Panels | Held.Play | Held.Road, nameof(PanelPleaseSupportCR));
         if (param!.Camera.Alive()) param.Camera.ToCenter();
-        MainSceneCR.Instance?.Pause(true);
     }
 
     /// <summary>Re-places every scenery object for its current step (a layout aid).</summary>
@@ -170,9 +165,17 @@ public sealed class GroundCR : Component
         foreach (var o in GroundObjects) o.SetFrame();
     }
 
-    /// <summary>Developer control: 0 → 1 → 100 → 0.</summary>
+    /// <summary>Developer control: the pace 1 → 100 → stopped → 1.</summary>
     public void Test()
     {
-        Speed = speed switch { 0f => 1f, 1f => 100f, _ => 0f };
+        var holds = MainSceneCR.Instance?.Holds;
+        if (holds == null) return;
+        if (speed <= 0f)
+        {
+            holds.Keep(HoldName.Pause, Held.None, false, this);
+            holds.Pace = 1f;
+        }
+        else if (speed <= 1f) holds.Pace = 100f;
+        else holds.Take(HoldName.Pause, Held.Walk, this);
     }
 }

@@ -18,6 +18,11 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     public MainSceneParam Param = new();
 
+    Holds? holds;
+
+    /// <summary>Who holds the road now; every switch that stops play follows it.</summary>
+    public Holds Holds => holds ??= Holds.ForRoad(this);
+
     /// <summary>Developer switch: no opening, no executioner; with <see cref="StopGroundOnTestMode"/> the road stands still.</summary>
     public bool TestMode;
     /// <summary>Developer switch that skips the tap-to-start opening.</summary>
@@ -29,6 +34,8 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         instance = this;
         Input.MultiTouchEnabled = false;
     }
+
+    protected internal override void Update() => Holds.Tick(Time.DeltaTime);
 
     protected internal override void OnDestroy()
     {
@@ -50,13 +57,15 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             Param.SoundCR.VolumeBGM = data.Volume_BGM;
         }
         if (Param.Charactor.Alive()) Param.Charactor.HP = data.HP;
-        SetTouch(false);
+        // Until the opening hands the road over: no touches and no commercial offer.
+        Holds.Take(HoldName.Opening, Held.Touch | Held.AdOffer, this);
+        Holds.Bind();
         if (Param.Tower.Alive()) Param.Tower.Distance = data.Distance;
 
         if (TestMode)
         {
             Log.Warning("TestMode On!");
-            SetTouch(true);
+            Holds.Release(HoldName.Opening);
             PlayBGM(SoundCR.SoundType.BGM_Normal);
             return;
         }
@@ -78,11 +87,6 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         }
     }
 
-    void SetTouch(bool on)
-    {
-        if (Param.TouchDetector.Alive()) Param.TouchDetector.TouchEnable = on;
-    }
-
     /// <summary>Length of the final stretch before the tower (the tower's own, or its usual length when the scene has none).</summary>
     public int LastStep => Param.Tower.Alive() ? Param.Tower.LastStep : 160;
 
@@ -97,28 +101,20 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         if (Param.SoundCR.Alive()) Param.SoundCR.PlayBGM(soundType);
     }
 
-    /// <summary>Held by <see cref="Pause"/>(true) until <see cref="Pause"/>(false).</summary>
-    public bool IsPaused { get; private set; }
+    /// <summary>Some hold has the road paused (her animation and the clouds stand still).</summary>
+    public bool IsPaused => !Holds.Allows(Held.Motion);
 
-    /// <summary>Freezes (true) or resumes (false) the road. Resuming always returns to normal walking speed.</summary>
-    public void Pause(bool on)
-    {
-        IsPaused = on;
-        if (Param.FalledItemManager.Alive()) Param.FalledItemManager.PanelPickUpShow(!on);
-        var speed = on ? 0f : 1f;
-        if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator.Speed = speed;
-        if (Param.Ground.Alive()) Param.Ground.Speed = speed;
-        if (Param.Cloud.Alive()) Param.Cloud.Speed = speed;
-        if (Param.DroneManager.Alive()) Param.DroneManager.Pause(on);
-        if (Param.RabbitManager.Alive()) Param.RabbitManager.Pause(on);
-    }
+    /// <summary>
+    /// Freezes (true) or resumes (false) the road: labels, walk, her animation, the clouds, drones and microwaves.
+    /// Resuming gives back the pace the remaining holds allow.
+    /// </summary>
+    public void Pause(bool on) => Holds.Keep(HoldName.Pause, Held.Road, on, this);
 
     /// <summary>End of the opening fade-in: the road's own panels and music.</summary>
     public void OnBlackOutFinished()
     {
-        // Joins here: shooting allowed. Touch stays off once the ending on the road has started.
-        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager.AllowShowButtonADCall = true;
-        if (!EndingEventCR.Running) SetTouch(true);
+        // Joins here: shooting allowed. Touch stays off once the ending on the road has started (the ending holds it).
+        if (Holds.Has(HoldName.Opening)) Holds.Release(HoldName.Opening);
         var ui = Param.UIManager;
         if (ui.Alive())
         {
@@ -143,19 +139,14 @@ public sealed class MainSceneCR : Component, IShipShadowHost
         }
         // The offer the menu covers comes back about ten seconds after it.
         if (Param.ButtonADCallManager.Alive() && Param.ButtonADCallManager.ButtonShowing) Param.ButtonADCallManager.Timer = 190f;
-        if (Param.FalledItemManager.Alive()) Param.FalledItemManager.PanelPickUpShow(false);
-        if (Param.DroneManager.Alive()) Param.DroneManager.Pause(true);
-        if (Param.RabbitManager.Alive()) Param.RabbitManager.Pause(true);
-        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR.Pause = true;
         if (Param.SpeedUpEffect.Alive()) Param.SpeedUpEffect.SpeedUpTime = 0f;
-        if (Param.ComboInfoManager.Alive()) Param.ComboInfoManager.EnableCountDown = false;
-        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager.AllowShowButtonADCall = false;
         ui.HideAllUI();
-        ui.AllowShowUI = false;
-        if (Param.Ground.Alive()) Param.Ground.Speed = 0f;
+        // The menu holds the walk too, so no clip of the moment before can set the road going under it; after the
+        // menu her turn back to the road (her pose's hold) sets it going again.
+        Holds.Take(HoldName.Menu, Held.Controls | Held.Panels | Held.Walk, this);
+        Holds.Take(HoldName.Pose, Held.Walk, girl);
         girl.ReserveMenu = 1;
         girl.Status = CharactorCR.StatusType.Camera;
-        SetTouch(false);
         if (Param.Camera.Alive() && Param.CameraPosition_Menu.Alive())
             Param.Camera.SetTarget(new CameraTargetParam { TargetPos = Param.CameraPosition_Menu.Position, TargetOrthographicSize = 1.5f, ChaseSpeed = 3f, ZoomSpeed = 2f });
     }
@@ -192,19 +183,9 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Freezes the road's extras, turns the camera to the road and calls the airship.</summary>
     public void AxeManEventStart()
     {
-        // Joins here: the combo countdown stopped.
-        if (Param.FeverTimeCR.Alive()) Param.FeverTimeCR.Pause = true;
-        if (Param.FalledItemManager.Alive()) Param.FalledItemManager.PanelPickUpShow(false);
         if (Param.DroneManager.Alive()) Param.DroneManager.PanelDroneShow(false);
-        var ui = Param.UIManager;
-        if (ui.Alive())
-        {
-            ui.HideAllUI();
-            ui.AllowShowUI = false;
-        }
-        if (Param.ButtonADCallManager.Alive()) Param.ButtonADCallManager.AllowShowButtonADCall = false;
-        SetTouch(false);
-        if (Param.ShootingCR.Alive()) Param.ShootingCR.AllowShooting = false;
+        Param.UIManager?.HideAllUI();
+        Holds.Take(HoldName.Battle, Held.Fever | Held.CountDown | Held.Labels | Held.Panels | Held.AdOffer | Held.Touch | Held.Shooting, this);
         if (Param.Ground.Alive()) Param.Ground.AxeManEventStarted = true;
         if (Param.Camera.Alive())
         {
@@ -228,7 +209,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
     /// <summary>Called by the airship shadow's animation when the executioner drops onto the road.</summary>
     public void GenerateAxeman()
     {
-        if (Param.ShootingCR.Alive()) Param.ShootingCR.AllowShooting = false;
+        Holds.Add(HoldName.Battle, Held.Shooting, this);
         var axeMan = Param.Axeman;
         if (!axeMan.Alive())
         {
@@ -270,18 +251,15 @@ public sealed class MainSceneCR : Component, IShipShadowHost
 
     void IShipShadowHost.OnBattleTitleShow()
     {
-        var ui = Param.UIManager;
-        if (!ui.Alive()) return;
-        ui!.AllowShowUI = true;
-        ui.ShowUI(UIType.BattleTitle);
-        ui.ShowUI(UIType.AxeManCaution);
-        ui.AllowShowUI = false;
+        Holds.ShowPanel(UIType.BattleTitle);
+        Holds.ShowPanel(UIType.AxeManCaution);
     }
 
+    // The airship stops the walk and her stepping; her battle stance sets her moving again.
     void IShipShadowHost.SetGroundSpeed(float speed)
     {
-        if (Param.Ground.Alive()) Param.Ground.Speed = speed;
-        if (Param.CharactorAnimator.Alive()) Param.CharactorAnimator.Speed = 0f;
+        if (speed <= 0f) Holds.Add(HoldName.Battle, Held.Walk | Held.Motion, this);
+        else Holds.Remove(HoldName.Battle, Held.Walk | Held.Motion);
     }
 
     void IShipShadowHost.GenerateAxeMan() => GenerateAxeman();

@@ -34,10 +34,9 @@ public sealed class SpeedUpEffectCR : Component
     protected internal override void Update()
     {
         var param = Param;
-        // A held road (a dialog, a commercial) is not hers to move: the speed-up waits with it.
-        var held = MainSceneCR.Instance?.IsPaused == true;
+        var holds = MainSceneCR.Instance?.Holds;
         var girl = param?.Charactor;
-        var walking = !held && (!girl.Alive() || girl.Status == CharactorCR.StatusType.Walk);
+        var walking = !girl.Alive() || girl.Status == CharactorCR.StatusType.Walk;
         if (Started && !Forever)
         {
             speedUpTime -= Time.DeltaTime;
@@ -45,19 +44,20 @@ public sealed class SpeedUpEffectCR : Component
             {
                 Started = false;
                 param?.UIManager?.HideUI(UIType.SpeedUp);
-                // A held road stays held: its own end sets the pace again.
-                if (!held && param?.Ground.Alive() == true) param.Ground!.Speed = 1f;
+                // A held road stays held: the plain pace is what its release gives back.
+                holds?.Pace = 1f;
                 return;
             }
         }
         if (!Started && !Forever)
         {
             param?.UIManager?.HideUI(UIType.SpeedUp);
+            holds?.Pace = 1f;
             return;
         }
         param?.UIManager?.ShowUI(UIType.SpeedUp);
-        if (walking && param?.Ground.Alive() == true && param.Ground.Speed != SpeedUpValue)
-            param.Ground.Speed = SpeedUpValue;
+        // The faster pace is hers only while she walks; whatever holds the road keeps it standing meanwhile.
+        if (walking) holds?.Pace = SpeedUpValue;
     }
 
     /// <summary>Developer control: five seconds of speed-up.</summary>

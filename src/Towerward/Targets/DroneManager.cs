@@ -165,7 +165,7 @@ public sealed class DroneManager : Component
     }
 
     /// <summary>Freezes (true) or releases (false) every drone's flight.</summary>
-    public void Pause(bool on)
+    internal void Pause(bool on)
     {
         paused = on;
         for (var i = 0; i < Pool.Count; i++) Pool[i].SetPlaybackSpeed(on ? 0f : 1f);

@@ -113,7 +113,7 @@ public sealed class RabbitManager : Component
     }
 
     /// <summary>Freezes (true) or releases (false) every microwave's hopping. Released ones hop at the normal pace.</summary>
-    public void Pause(bool on)
+    internal void Pause(bool on)
     {
         paused = on;
         for (var i = 0; i < Pool.Count; i++) Pool[i].SetPlaybackSpeed(on ? 0f : 1f);

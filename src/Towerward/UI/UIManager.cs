@@ -20,7 +20,8 @@ public sealed class UIManager : Component
     public readonly Dictionary<UIType, PanelTemplate> DicTemplates = new();
     public readonly Dictionary<UIType, UIBase> DicShowing = new();
 
-    public bool AllowShowUI = true;
+    /// <summary>The panel gate: while closed, <see cref="ShowUI"/> shows nothing. The scene's holds open and close it.</summary>
+    public bool AllowShowUI { get; internal set; } = true;
 
     // Flat in x and y only: a zero depth scale would make the panel's matrices singular for touch tests.
     static readonly Microsoft.Xna.Framework.Vector3 HiddenScale = new(0f, 0f, 1f);
@@ -54,9 +55,11 @@ public sealed class UIManager : Component
     }
 
     /// <summary>Shows the panel and returns it; none when the gate or an exclusive panel refuses.</summary>
-    public UIBase? ShowUI(UIType type)
+    public UIBase? ShowUI(UIType type) => AllowShowUI ? ShowPastGate(type) : null;
+
+    /// <summary>Shows the panel whatever the gate says (the holds do this for a sequence's own panel).</summary>
+    internal UIBase? ShowPastGate(UIType type)
     {
-        if (!AllowShowUI) return null;
         if (IsExclusiveShowing() && !ExclusiveUI.Contains(type)) return null;
         UIBase panel;
         if (DicShowing.TryGetValue(type, out var existing) && existing.IsAlive)

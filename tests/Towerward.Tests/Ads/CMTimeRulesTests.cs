@@ -37,12 +37,12 @@ public class CMTimeRulesTests
                 case Blocker.ComboLessonNotSeen: if (!on) Data.AddGameFlag(GameFlagType.Tut_Combo); break;
                 case Blocker.FinalStretch:
                     // The stretch moved out to her, with the road held still so the arrival does not begin.
-                    Ground.Speed = on ? 0f : 1f;
+                    MainSceneGame.Hold(Held.Walk, on);
                     Param.Tower!.LastStep = on ? (int)Data.Distance + 1 : 160;
                     break;
                 case Blocker.GirlNotWalking: Param.CharactorAnimator!.SetInteger(CharactorCR.ParamStatus, on ? (int)CharactorCR.StatusType.QuickDraw : 0); break;
-                case Blocker.PanelGateClosed: Panels.AllowShowUI = !on; break;
-                case Blocker.OfferNotAllowed: offer._AllowShowButtonADCall = !on; break;
+                case Blocker.PanelGateClosed: MainSceneGame.Hold(Held.Panels, on); break;
+                case Blocker.OfferNotAllowed: MainSceneGame.Hold(Held.AdOffer, on); break;
             }
         }
         Hold(true);

@@ -33,7 +33,7 @@ public class MenuPoseTests
 
         // Closing the menu, as the menu itself does: the panels may come back and she walks.
         Panels.HideUI(UIType.MainMenu);
-        Panels.AllowShowUI = true;
+        MainSceneCR.Instance.Holds.Release(HoldName.Menu);
         Girl.Status = CharactorCR.StatusType.Walk;
         g.RunUntil(() => Ground.Speed > 0f, 120, "her turn back to the road");
         Assert.True(Up(UIType.Distance_mini));
@@ -53,6 +53,8 @@ public class MenuPoseTests
         using var g = WithMenus();
         Panels.HideAllUI();
         g.Run(Frames.PanelSettles);
+        // As the menu button leaves it: the menu's hold has the gate.
+        MainSceneCR.Instance!.Holds.Take(HoldName.Menu, Held.Panels, nameof(MenuPoseTests));
         Girl.ReserveMenu = reserve;
         Girl.OmoideData = null;
         Girl.OnMenu();

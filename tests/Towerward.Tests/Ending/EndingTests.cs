@@ -113,17 +113,18 @@ public class EndingTests
     {
         using var g = NearTheTower(230f, d => d.AxeManCharge = Constants.AXEMAN_APPEAR_VALUE - 150);
         RunUntilWalking(g);
+        // Something that began before the approach (holding the gate and the finger) ends during it.
+        var holds = MainSceneCR.Instance!.Holds;
+        holds.Take(HoldName.Milestone, Held.Panels | Held.Touch, nameof(EndingTests));
         g.RunUntil(() => Ending.EndingBegun, 60 * 20, "the approach");
         Data.AxeManCharge = Constants.AXEMAN_APPEAR_VALUE - 1;
         var hp = Data.HP;
-        // Something that ran before the approach ends now and hands the controls back.
-        Panels.AllowShowUI = true;
-        Param.TouchDetector!.TouchEnable = true;
+        holds.Release(HoldName.Milestone);
         g.Run(Frames.Seconds(4f));
         Assert.Equal(0, ShipShadowCount());
         Assert.Equal(hp, Data.HP);
         Assert.False(Panels.AllowShowUI);
-        Assert.False(Param.TouchDetector.TouchEnable);
+        Assert.False(Param.TouchDetector!.TouchEnable);
         Assert.False(Param.FalledItemManager!.EnableGenerateItem);
     }
 

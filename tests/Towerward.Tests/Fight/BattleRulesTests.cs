@@ -93,7 +93,7 @@ public class BattleRulesTests
 
         // As in a real battle: the event holds the road and the finger belongs to the gun.
         Ground.AxeManEventStarted = true;
-        Param.TouchDetector!.TouchEnable = false;
+        MainSceneCR.Instance!.Holds.Take(HoldName.Battle, Held.Touch, "test");
         events.OnAttack();
         Assert.Equal(3, breaks.Count);
         Assert.Contains(nameof(TestGirl.DestroyAnimation), girl.Calls);

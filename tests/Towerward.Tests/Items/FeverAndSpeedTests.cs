@@ -69,10 +69,10 @@ public class FeverAndSpeedTests
         ItemGame.Fever.StartFeverTime();
         var ui = MainSceneGame.Panels;
         ui.HideAllUI();
-        ui.AllowShowUI = false;
+        MainSceneGame.Hold(Held.Panels, true);
         g.Run(Frames.PanelSettles);
         Assert.False(ui.GetUIShowing(UIType.Fever)!.Show);
-        ui.AllowShowUI = true;
+        MainSceneGame.Hold(Held.Panels, false);
         g.Run();
         Assert.True(ui.GetUIShowing(UIType.Fever)!.Show);
     }
@@ -107,10 +107,9 @@ public class FeverAndSpeedTests
         var speedUp = MainSceneGame.Param.SpeedUpEffect!;
         var girl = MainSceneGame.Param.Charactor!;
         girl.Animator!.SetInteger(CharactorCR.ParamStatus, (int)CharactorCR.StatusType.Camera);
-        MainSceneGame.Ground.Speed = 0.5f;
         speedUp.SpeedUpTime = 5f;
         g.Run(Frames.Seconds(1f));
-        Assert.Equal(0.5f, MainSceneGame.Ground.Speed);
+        Assert.Equal(1f, MainSceneGame.Ground.Speed);
         g.Run(Frames.Seconds(4f) + Frames.ToReact);
         Assert.False(speedUp.Started);
         Assert.Equal(1f, MainSceneGame.Ground.Speed);

@@ -201,10 +201,10 @@ public class TouchPickUpTests
         g.Tap(ItemGame.ScreenOf(bomb));
         Assert.False(bomb._Hit);
 
-        touch.TouchEnable = false;
+        MainSceneGame.Hold(Held.Touch, true);
         g.Run(Frames.Seconds(6f));
         Assert.True(touch.BadItemDisable);
-        touch.TouchEnable = true;
+        MainSceneGame.Hold(Held.Touch, false);
         g.Run(Frames.Seconds(5f) + 2);
         Assert.False(touch.BadItemDisable);
     }

@@ -23,7 +23,7 @@ public class DebugKeysTests
         using var g = Start(debug: true);
         RunUntilWalking(g);
         MainSceneCR.Instance!.Pause(true);
-        Panels.AllowShowUI = false;
+        Hold(Held.Panels, true);
         foreach (var key in DebugKeysCR.All)
         {
             Input.PressKey(key.Key);
@@ -35,7 +35,7 @@ public class DebugKeysTests
 
         // Resumed, the keys work again.
         MainSceneCR.Instance.Pause(false);
-        Panels.AllowShowUI = true;
+        Hold(Held.Panels, false);
         Input.PressKey(Keys.F2);
         g.Run();
         Assert.Equal((1, true), (ShipShadowCount(), Ground.AxeManEventStarted));

@@ -75,7 +75,7 @@ public class DistanceAchievementTests
     {
         using var g = Walking(999f);
         g.RunUntil(() => Milestones.IsCelebrating, 30, "the 1000 m milestone");
-        Ground.AxeManEventStarted = true;
+        MainSceneCR.Instance!.AxeManEventStart();
         g.RunUntil(() => !Milestones.IsCelebrating, 60 * 5, "the banner to go");
         Assert.False(Param.ComboInfoManager!.EnableCountDown);
         Assert.False(Panels.AllowShowUI);
@@ -89,13 +89,13 @@ public class DistanceAchievementTests
         using var g = Walking(999f);
         var reactions = Param.OmoideReactionManager!;
         if (memory) reactions.IsStarted = true;
-        else Panels.AllowShowUI = false;
+        else MainSceneCR.Instance!.Holds.Take(HoldName.Menu, Held.Panels, nameof(DistanceAchievementTests));
         g.Run(Frames.Seconds(0.5f));
         Assert.False(Data.IsGameFlagOn(GameFlagType.Arrive_1000m));
         Assert.True(Param.ComboInfoManager!.EnableCountDown);
 
         reactions.IsStarted = false;
-        Panels.AllowShowUI = true;
+        if (!memory) MainSceneCR.Instance!.Holds.Release(HoldName.Menu);
         g.RunUntil(() => Milestones.IsCelebrating, 30, "the 1000 m milestone");
         Assert.True(Data.IsGameFlagOn(GameFlagType.Arrive_1000m));
     }

@@ -247,13 +247,13 @@ public class GroundTests
         Data.Distance = 19501f;
 
         // While panels are not allowed, the request waits.
-        Panels.AllowShowUI = false;
+        Hold(Held.Panels, true);
         Ground.OnUpdateFrame(1);
         Ground.OnUpdateFrame(1);
         Assert.False(Data.IsGameFlagOn(GameFlagType.PleaseSupport));
         Assert.Equal(19499f, Data.Distance);
 
-        Panels.AllowShowUI = true;
+        Hold(Held.Panels, false);
         Ground.OnUpdateFrame(1);
         Assert.True(Data.IsGameFlagOn(GameFlagType.PleaseSupport));
         Assert.True(Panels.GetUIShowing(UIType.PleaseSupport)!.Show);
@@ -262,7 +262,7 @@ public class GroundTests
         Assert.Equal(0f, Ground.Speed);
 
         // Shown once only.
-        Panels.AllowShowUI = true;
+        MainSceneCR.Instance!.Holds.Release(HoldName.PleaseSupport);
         Panels.HideUI(UIType.PleaseSupport);
         Ground.OnUpdateFrame(1);
         Assert.False(Panels.GetUIShowing(UIType.PleaseSupport)!.Show);

@@ -30,6 +30,9 @@ static class MainSceneGame
     }
 
     public static MainSceneParam Param => MainSceneCR.Instance!.Param;
+
+    /// <summary>Holds (or lets go of) the given switches as a sequence would, through the road's holds.</summary>
+    public static void Hold(Held what, bool on) => MainSceneCR.Instance!.Holds.Keep(HoldName.Menu, what, on, "test");
     public static GroundCR Ground => Param.Ground!;
     public static UIManager Panels => Param.UIManager!;
     public static DataCR Data => DataCR.Instance;

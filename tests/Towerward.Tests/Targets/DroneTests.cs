@@ -246,11 +246,11 @@ public class DroneTests
     {
         using var g = Start(droneTaught: false, save: d => d.RemoveGameFrag(GameFlagType.Tut_NewItem));
         MainSceneGame.RunUntilWalking(g);
-        MainSceneGame.Panels.AllowShowUI = false;
+        MainSceneGame.Hold(Held.Panels, true);
         Assert.Null(Drones.GenerateDrone());
         Assert.Empty(Drones.Pool);
 
-        MainSceneGame.Panels.AllowShowUI = true;
+        MainSceneGame.Hold(Held.Panels, false);
         var drone = Drones.GenerateDrone()!;
         var card = MainSceneGame.Panels.GetUIShowing(UIType.PanelTutrial_Drone)!;
         Assert.True(card.Show);
@@ -260,7 +260,7 @@ public class DroneTests
         Assert.False(card.Show);
         // Later drones fly without it.
         g.RunUntil(() => !drone.GameObject.ActiveSelf, 200, "the fall to end");
-        MainSceneGame.Panels.AllowShowUI = false;
+        MainSceneGame.Hold(Held.Panels, true);
         Assert.NotNull(Drones.GenerateDrone());
     }
 

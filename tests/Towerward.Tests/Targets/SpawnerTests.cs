@@ -36,14 +36,14 @@ public class SpawnerTests
     {
         using var g = Start(droneTaught: false, save: d => d.RemoveGameFrag(GameFlagType.Tut_NewItem));
         MainSceneGame.RunUntilWalking(g);
-        MainSceneGame.Panels.AllowShowUI = false;
+        MainSceneGame.Hold(Held.Panels, true);
         Spawner.DronePossibility = 20000;
         Spawner.OnUpdateFrame();
         Assert.Equal(20001, Spawner.DronePossibility);
         Assert.Empty(Drones.Pool);
 
         // The gate opens, but an exclusive screen refuses the lesson card: no drone, and the chance starts over.
-        MainSceneGame.Panels.AllowShowUI = true;
+        MainSceneGame.Hold(Held.Panels, false);
         PanelFixtures.AddTemplate(MainSceneGame.Panels, UIType.MainMenu);
         MainSceneGame.Panels.ShowUI(UIType.MainMenu);
         Spawner.OnUpdateFrame();

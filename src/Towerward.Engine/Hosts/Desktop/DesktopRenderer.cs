@@ -93,8 +93,8 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     {
         if (atlasVersion == Atlas.Version && atlasTexture != null) return;
         if (atlasTexture != null && Refresh(atlasTexture, atlasVersion, null)) { atlasVersion = Atlas.Version; return; }
-        atlasTexture ??= new Texture2D(device, Atlas.Size, Atlas.Size, false, SurfaceFormat.Color);
-        atlasTexture.SetData(Atlas.Pixels);
+        atlasTexture = PageTexture(atlasTexture);
+        UploadPage(atlasTexture, null);
         atlasVersion = Atlas.Version;
     }
 
@@ -107,6 +107,9 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     {
         changedAreas.Clear();
         if (!Atlas.ChangesSince(version, changedAreas)) return false;
+        // A sprite below the texture's last row needs a taller texture, made and filled whole.
+        foreach (var area in changedAreas)
+            if (area.Bottom > texture.Height) return false;
         var source = Atlas.Pixels;
         foreach (var area in changedAreas)
         {
@@ -138,18 +141,44 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
             litAtlases[level - 1] = (texture, Atlas.Version, Lighting.Version);
             return texture;
         }
-        texture ??= new Texture2D(device, Atlas.Size, Atlas.Size, false, SurfaceFormat.Color);
-        // Only the rows that hold sprites: nothing is ever sampled below them, and a sprite painted there later
-        // is copied in by the refresh above. The lit pixels are not kept: each level is made once.
-        var n = Atlas.UsedHeight * Atlas.Size;
-        if (n > 0)
-        {
-            var lit = new Color[n];
-            ramp.ApplyTo(Atlas.Pixels.AsSpan(0, n), lit);
-            texture.SetData(0, new Rectangle(0, 0, Atlas.Size, Atlas.UsedHeight), lit, 0, n);
-        }
+        texture = PageTexture(texture);
+        UploadPage(texture, ramp);
         litAtlases[level - 1] = (texture, Atlas.Version, Lighting.Version);
         return texture;
+    }
+
+    /// <summary>A texture as tall as the page's used rows (in whole steps), the one given if it is tall enough.</summary>
+    Texture2D PageTexture(Texture2D? texture)
+    {
+        var rows = Atlas.RowsFor(Atlas.UsedHeight);
+        if (texture != null && texture.Height >= rows) return texture;
+        texture?.Dispose();
+        return new Texture2D(device, Atlas.Size, rows, false, SurfaceFormat.Color);
+    }
+
+    // Rows per upload when a whole page is taken: a strip this small stays off the large-object heap.
+    const int StripRows = 8;
+
+    /// <summary>
+    /// Fills a texture of the page with the rows that hold sprites (through a light ramp, if any): nothing is ever
+    /// sampled below them, and a sprite painted there later is copied in by <see cref="Refresh"/>. It goes up in
+    /// strips through one small buffer, so making a lit page allocates nothing large.
+    /// </summary>
+    void UploadPage(Texture2D texture, LightRamp? ramp)
+    {
+        var source = Atlas.Pixels;
+        var rows = Math.Min(Atlas.UsedHeight, texture.Height);
+        var strip = StripRows * Atlas.Size;
+        if (areaPixels.Length < strip) areaPixels = new Color[strip];
+        for (var y = 0; y < rows; y += StripRows)
+        {
+            var h = Math.Min(StripRows, rows - y);
+            var n = h * Atlas.Size;
+            var from = source.AsSpan(y * Atlas.Size, n);
+            if (ramp != null) ramp.ApplyTo(from, areaPixels.AsSpan(0, n));
+            else from.CopyTo(areaPixels);
+            texture.SetData(0, new Rectangle(0, y, Atlas.Size, h), areaPixels, 0, n);
+        }
     }
 
     public void Begin()

@@ -22,14 +22,14 @@ public static class ComboDataFile
     static List<ComboInfoData>? all;
 
     /// <summary>The game's combos in <see cref="ComboInfoType"/> order; read once per process.</summary>
-    public static IReadOnlyList<ComboInfoData> All => all ??= ToDefinitions(FileName, DataFile.LoadList<ComboEntry>(FileName, Check));
+    public static IReadOnlyList<ComboInfoData> All => all ??= ToDefinitions(FileName, DataFile.LoadList(FileName, DataFileTypes.Reading.ListComboEntry, Check));
 
     /// <summary>A list of the game's combos for one scene's tracker (the definitions themselves are shared and never changed).</summary>
     public static List<ComboInfoData> ForScene() => new(All);
 
     /// <summary>The same reading from text (tests feed it damaged copies).</summary>
     public static List<ComboInfoData> Parse(string json, string fileName = FileName) =>
-        ToDefinitions(fileName, DataFile.ParseList<ComboEntry>(fileName, json, Check));
+        ToDefinitions(fileName, DataFile.ParseList(fileName, json, DataFileTypes.Reading.ListComboEntry, Check));
 
     public static void Check(ComboEntry e, DataFileChecker check)
     {

@@ -1,8 +1,16 @@
 namespace Towerward.Content.Data;
 
-/// <summary>One kind of trash as authored: its name and description on screen and what a pick is worth.</summary>
-public sealed record ItemDataEntry(ItemType Type, string ItemName, string Desc, int Exp, float HP, float Event)
+/// <summary>
+/// One kind of trash as authored: its name and description on screen and what a pick is worth. <see cref="ItemName"/>
+/// is what the texts call it; <see cref="OtherNames"/> are the few other words a text may use for it (a short form,
+/// the kana of a lesson), so the kind reads as one thing wherever the player meets it.
+/// </summary>
+public sealed record ItemDataEntry(ItemType Type, string ItemName, string Desc, int Exp, float HP, float Event,
+    IReadOnlyList<string>? OtherNames = null)
 {
+    /// <summary>The name first, then the other forms.</summary>
+    public IEnumerable<string> Names => OtherNames is null ? new[] { ItemName } : OtherNames.Prepend(ItemName);
+
     public override string ToString() => Type.ToString();
 
     public FalledItemInfo ToInfo() => new() { ItemName = ItemName, Desc = Desc, Exp = Exp, HP = HP, Event = Event };
@@ -25,10 +33,10 @@ public static class ItemData
 
     public static IReadOnlyList<ItemDataEntry> Entries => entries ??= Load();
 
-    public static List<ItemDataEntry> Load() => Validate(DataFile.LoadList<ItemDataEntry>(FileName, Check));
+    public static List<ItemDataEntry> Load() => Validate(DataFile.LoadList(FileName, DataFileTypes.Reading.ListItemDataEntry, Check));
 
     /// <summary>The same from text, for tests that feed damaged copies.</summary>
-    public static List<ItemDataEntry> Parse(string json) => Validate(DataFile.ParseList<ItemDataEntry>(FileName, json, Check));
+    public static List<ItemDataEntry> Parse(string json) => Validate(DataFile.ParseList(FileName, json, DataFileTypes.Reading.ListItemDataEntry, Check));
 
     public static void Check(ItemDataEntry e, DataFileChecker check)
     {
@@ -36,6 +44,11 @@ public static class ItemData
         check.Unique(e.Type.ToString(), "the kind");
         check.RequireText(e.ItemName, "the name");
         check.RequireText(e.Desc, "the description");
+        foreach (var other in e.OtherNames ?? Array.Empty<string>())
+        {
+            check.RequireText(other, "another name");
+            check.Require(other != e.ItemName, $"\"{other}\" is listed as another name but is the name itself");
+        }
         check.Require(e.Desc.Split('\n').Length <= 2, "the description has more than two lines");
         check.Require(e.Exp >= 0, "EXP is negative");
         check.Require(e.Event >= 0f, "the Event value is negative");

@@ -52,14 +52,14 @@ public static class MemoryDataFile
     static List<MemoryEntry>? entries;
 
     /// <summary>The entries of the shipped file; read once per process.</summary>
-    public static IReadOnlyList<MemoryEntry> Entries => entries ??= DataFile.LoadList<MemoryEntry>(FileName, Checker());
+    public static IReadOnlyList<MemoryEntry> Entries => entries ??= DataFile.LoadList(FileName, DataFileTypes.Reading.ListMemoryEntry, Checker());
 
     /// <summary>A fresh collection for one road scene (its condition texts are rebuilt per scene).</summary>
     public static List<OmoideData> ForScene() => Entries.Select(ToOmoide).ToList();
 
     /// <summary>The same reading from text (tests feed it damaged copies).</summary>
     public static List<OmoideData> Parse(string json, string fileName = FileName) =>
-        DataFile.ParseList<MemoryEntry>(fileName, json, Checker()).Select(ToOmoide).ToList();
+        DataFile.ParseList(fileName, json, DataFileTypes.Reading.ListMemoryEntry, Checker()).Select(ToOmoide).ToList();
 
     // The checker keeps count of the entries it has seen: a memory's number is checked against its place.
     static Action<MemoryEntry, DataFileChecker> Checker()

@@ -15,7 +15,7 @@ public static class StaffRoll
 
     public static IReadOnlyList<StaffRollSection> Sections => sections ??= Load();
 
-    public static List<StaffRollSection> Load() => DataFile.LoadList<StaffRollSection>(FileName, Check);
+    public static List<StaffRollSection> Load() => DataFile.LoadList(FileName, DataFileTypes.Reading.ListStaffRollSection, Check);
 
     public static void Check(StaffRollSection section, DataFileChecker check)
     {
