@@ -98,7 +98,12 @@ public sealed class CharactorCR : Component
         {
             if (!Animator.Alive()) return;
             // A level-up pose waiting to play is dropped once she leaves walking: it would freeze the road mid-event.
-            if (value != StatusType.Walk) Animator.ResetTrigger(TriggerLevelUp);
+            // The pose's end would then never come, so the level-up's hand-back waits for her walk instead.
+            if (value != StatusType.Walk && Animator.GetBool(TriggerLevelUp))
+            {
+                Animator.ResetTrigger(TriggerLevelUp);
+                levelUpHandBackPending = true;
+            }
             if (value == StatusType.QuickDraw && QuickDrawTimeKeeper.Alive()) QuickDrawTimeKeeper.Started = true;
             Animator.SetInteger(ParamStatus, (int)value);
         }

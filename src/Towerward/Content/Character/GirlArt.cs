@@ -17,6 +17,11 @@ public static class GirlArt
     static readonly Vector2 Top = new(0.5f, 0f);
     static readonly Vector2 Centre = new(0.5f, 0.5f);
     static readonly Vector2 Bottom = new(0.5f, 1f);
+    /// <summary>
+    /// The shut lid sits on the rim below her hair rather than across it: a band over the back of the head read
+    /// as a helmet's visor.
+    /// </summary>
+    static readonly Vector2 LidSeat = new(0.5f, 0.5f);
 
     /// <summary>The walk: left foot forward, down, passing, right foot forward, down, passing.</summary>
     public const int WalkFrames = 6;
@@ -70,7 +75,7 @@ public static class GirlArt
     public static Sprite Basket() => PixelArt.Sprite("girl_basket", Bottom);
 
     /// <summary>The lid, shut (0) or lifted open (1) with the dark inside of the basket showing.</summary>
-    public static Sprite Lid(int frame) => PixelArt.Sprite("girl_lid_" + frame, Top);
+    public static Sprite Lid(int frame) => PixelArt.Sprite("girl_lid_" + frame, LidSeat);
 
     // ---- The rescues: her arm, the small arm from the basket, and the cross-mark ----
 
