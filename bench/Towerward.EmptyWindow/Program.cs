@@ -1,12 +1,20 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Towerward.Engine;
+using Towerward.Engine.Hosts.Desktop;
 
 // An empty MonoGame window the size of the game's first window: it clears the screen and counts frames.
 // --frames N ends after N frames; --uncapped turns the frame limiter and vertical sync off, as the game's
 // screenshot runs do. It prints when its first frame was drawn and how long its frames took.
+// --fair makes it the fair floor: each frame it clears a view of the game's size (360 × 640) and puts it on the
+// window exactly as the game does (the same placement and passes), so what is left between the game and this
+// is the game's own drawing. --screenshot FILE writes the (empty) view as a PNG after the last frame, as the
+// game's screenshot runs do, so that encode is counted on both sides.
 var frames = 30;
 var uncapped = false;
+var fair = false;
+string? screenshot = null;
 var width = 489;
 var height = 870;
 for (var i = 0; i < args.Length; i++)
@@ -15,6 +23,8 @@ for (var i = 0; i < args.Length; i++)
     {
         case "--frames": frames = int.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture); break;
         case "--uncapped": uncapped = true; break;
+        case "--fair": fair = true; break;
+        case "--screenshot": screenshot = args[++i]; break;
         case "--size":
             var wh = args[++i].Split('x');
             width = int.Parse(wh[0], System.Globalization.CultureInfo.InvariantCulture);
@@ -23,7 +33,7 @@ for (var i = 0; i < args.Length; i++)
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
-using var game = new EmptyGame(frames, uncapped, width, height);
+using var game = new EmptyGame(frames, uncapped, width, height, fair, screenshot);
 game.Run();
 return 0;
 
@@ -31,13 +41,20 @@ sealed class EmptyGame : Game
 {
     readonly GraphicsDeviceManager graphics;
     readonly int frames;
+    readonly bool fair;
+    readonly string? screenshot;
+    SpriteBatch? batch;
+    RenderTarget2D? view;
+    RenderTarget2D? upscaled;
     readonly Stopwatch clock = Stopwatch.StartNew();
     int drawn;
     double firstFrameMs;
 
-    public EmptyGame(int frames, bool uncapped, int width, int height)
+    public EmptyGame(int frames, bool uncapped, int width, int height, bool fair, string? screenshot)
     {
         this.frames = frames;
+        this.fair = fair;
+        this.screenshot = screenshot;
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
@@ -48,18 +65,63 @@ sealed class EmptyGame : Game
         Window.Title = "empty";
     }
 
+    protected override void LoadContent()
+    {
+        if (!fair && screenshot == null) return;
+        batch = new SpriteBatch(GraphicsDevice);
+        view = new RenderTarget2D(GraphicsDevice, Screen.VirtualWidth, Screen.VirtualHeight, false, SurfaceFormat.Color, DepthFormat.None);
+    }
+
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(Color.Black);
+        if (fair) DrawViewOnWindow();
+        else GraphicsDevice.Clear(Color.Black);
         base.Draw(gameTime);
         drawn++;
         if (drawn == 1) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         if (drawn >= frames)
         {
+            // The game's screenshot runs end by writing the view as a PNG; a floor asked to does the same.
+            if (screenshot != null)
+                using (var stream = File.Create(screenshot))
+                    view!.SaveAsPng(stream, view.Width, view.Height);
             Console.WriteLine($"first_frame_ms {firstFrameMs:F1}");
             Console.WriteLine($"frames {drawn} in {clock.Elapsed.TotalMilliseconds:F1} ms");
             Console.WriteLine($"peak_working_set_mb {Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0):F1}");
             Exit();
         }
+    }
+
+    // The game's passes with an empty view: the view, the whole-factor upscale where the placement asks for one,
+    // and the step onto the window.
+    void DrawViewOnWindow()
+    {
+        GraphicsDevice.SetRenderTarget(view);
+        GraphicsDevice.Clear(Color.CornflowerBlue);
+        GraphicsDevice.SetRenderTarget(null);
+        var pp = GraphicsDevice.PresentationParameters;
+        var placement = ViewScaling.Place(pp.BackBufferWidth, pp.BackBufferHeight, ViewScaling.ModeFromSettings());
+        Texture2D picture = view!;
+        if (placement.Upscale > 1)
+        {
+            var w = Screen.VirtualWidth * placement.Upscale;
+            var h = Screen.VirtualHeight * placement.Upscale;
+            if (upscaled == null || upscaled.Width != w || upscaled.Height != h)
+            {
+                upscaled?.Dispose();
+                upscaled = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
+            }
+            GraphicsDevice.SetRenderTarget(upscaled);
+            batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+            batch.Draw(view, new Rectangle(0, 0, w, h), Color.White);
+            batch.End();
+            GraphicsDevice.SetRenderTarget(null);
+            picture = upscaled;
+        }
+        GraphicsDevice.Clear(Color.Black);
+        batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, placement.Linear ? SamplerState.LinearClamp : SamplerState.PointClamp,
+            DepthStencilState.None, RasterizerState.CullNone);
+        batch.Draw(picture, placement.OnWindow, Color.White);
+        batch.End();
     }
 }

@@ -25,7 +25,7 @@ public sealed class Drone_ADCR : Component
     public Text? Caption { get; private set; }
     public GameObject? CaptionObject { get; private set; }
 
-    public static readonly string[] Captions = { "コマーシャルタイム！", "アリガト♥", "エラー…" };
+    public static readonly string[] Captions = { "コマーシャルタイム！", "アリガト♥", "エラー・・・" };
 
     bool asked;
     bool answered;

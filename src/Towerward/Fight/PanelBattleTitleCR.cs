@@ -17,5 +17,5 @@ public sealed class PanelBattleTitleCR : UIBase
         }
     }
 
-    public static string LevelText(int destroyCount) => (destroyCount + 1).ToString("00", CultureInfo.InvariantCulture);
+    public static string LevelText(int destroyCount) => NumberTexts.TwoDigits(destroyCount + 1);
 }

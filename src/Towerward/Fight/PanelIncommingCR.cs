@@ -9,7 +9,7 @@ public sealed class PanelIncommingCR : UIBase
 
     public int Count
     {
-        set { if (TextCount != null) TextCount.Value = value.ToString(CultureInfo.InvariantCulture); }
+        set { if (TextCount != null) TextCount.Value = NumberTexts.Count(value); }
     }
 
     public bool Incomming { set => Animator?.SetBool("Incomming", value); }

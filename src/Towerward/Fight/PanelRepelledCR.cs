@@ -19,8 +19,8 @@ public sealed class PanelRepelledCR : UIAutoCloseBase
             if (value)
             {
                 var data = DataCR.Instance;
-                if (TextRepelledCount != null) TextRepelledCount.Value = Constants.String_AxeManDestroyCount + data.AxeManDestroyCount.ToString(CultureInfo.InvariantCulture);
-                if (TextSkipCount != null) TextSkipCount.Value = Constants.String_AxeManSkipCount + data.AxeManSkipCount.ToString(CultureInfo.InvariantCulture);
+                if (TextRepelledCount != null) TextRepelledCount.Value = Constants.String_AxeManDestroyCount + NumberTexts.Count(data.AxeManDestroyCount);
+                if (TextSkipCount != null) TextSkipCount.Value = Constants.String_AxeManSkipCount + NumberTexts.Count(data.AxeManSkipCount);
                 ResetTimer = 0f;
                 shownNext = int.MinValue;
                 RefreshNext();
@@ -41,7 +41,7 @@ public sealed class PanelRepelledCR : UIAutoCloseBase
         var next = NextAxeMan;
         if (next == shownNext || TextNextAxeMan == null) return;
         shownNext = next;
-        TextNextAxeMan.Value = next.ToString(CultureInfo.InvariantCulture);
+        TextNextAxeMan.Value = NumberTexts.Count(next);
     }
 
     public static int NextAxeMan => Constants.AXEMAN_APPEAR_VALUE - (int)DataCR.Instance.AxeManCharge;

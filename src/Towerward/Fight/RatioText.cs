@@ -18,7 +18,7 @@ public static class RatioText
         var b = (long)MathF.Round(Math.Clamp(max, 0f, 99999f));
         var key = (a << 20) | b;
         if (cache.TryGetValue(key, out var text)) return text;
-        text = a.ToString(CultureInfo.InvariantCulture) + "/" + b.ToString(CultureInfo.InvariantCulture);
+        text = NumberTexts.Count(a) + "/" + NumberTexts.Count(b);
         // A runaway of distinct values (never in play) must not grow the cache without bound.
         if (cache.Count > 4096) cache.Clear();
         cache[key] = text;

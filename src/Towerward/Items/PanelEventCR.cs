@@ -27,7 +27,7 @@ public sealed class PanelEventCR : UIAutoClose_ChangeValueBase
         }
         var v = Math.Clamp(now, 0f, max);
         if (ImageGuage != null) ImageGuage.FillAmount = v / max;
-        if (TextValue != null) TextValue.Value = v.ToString("F0", CultureInfo.InvariantCulture) + "/" + max.ToString("F0", CultureInfo.InvariantCulture);
+        if (TextValue != null) TextValue.Value = NumberTexts.Whole(v) + "/" + NumberTexts.Whole(max);
     }
 
     /// <summary>Animation event of the gauge-full flourish.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Towerward.Items;
 
 /// <summary>The level-up card: old and new level, the gun's reload time and its magazine at the new level.</summary>
@@ -25,9 +23,9 @@ public sealed class PanelLevelUpCR : UIBase
     public void Fill(int from, int to)
     {
         previousLevel = from;
-        if (TextLevel != null) TextLevel.Value = from.ToString(CultureInfo.InvariantCulture) + " -> " + to.ToString(CultureInfo.InvariantCulture);
+        if (TextLevel != null) TextLevel.Value = NumberTexts.Count(from) + " -> " + NumberTexts.Count(to);
         var constants = Constants.Instance;
-        if (TextReloadSpeed != null) TextReloadSpeed.Value = constants.ReloadSpeed(to).ToString(CultureInfo.InvariantCulture);
+        if (TextReloadSpeed != null) TextReloadSpeed.Value = NumberTexts.Seconds(constants.ReloadSpeed(to));
         var magazine = constants.MagazineSize(to);
         for (var i = 0; i < Bullets.Count; i++) Bullets[i].GameObject.SetActive(i < magazine);
     }

@@ -41,7 +41,7 @@ public class OmoideData
     /// </summary>
     protected static float Rate(float count, float need) => need <= 0f ? 1f : Math.Clamp(count / need, 0f, 1f);
 
-    protected static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    protected static string Number(int n) => NumberTexts.Count(n);
 }
 
 /// <summary>A memory whose condition applies only from a later loop: from <see cref="NeedLoopCount"/> cleared loops on.</summary>

@@ -29,6 +29,6 @@ public sealed class PanelConditionShowCR : UIAutoCloseBase
     public static string RatioText(float rate)
     {
         var percent = (int)MathF.Round(Math.Clamp(rate, 0f, 1f) * 100f, MidpointRounding.AwayFromZero);
-        return ratioTexts[percent] ??= percent.ToString(CultureInfo.InvariantCulture) + "%";
+        return ratioTexts[percent] ??= NumberTexts.Count(percent) + "%";
     }
 }

@@ -23,7 +23,7 @@ public sealed class PanelNewOmoideCR : UIAutoCloseBase
     public void UpdateInfo(OmoideData? m)
     {
         if (m == null) return;
-        if (TextNo != null) TextNo.Value = "No." + m.No.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+        if (TextNo != null) TextNo.Value = "No." + NumberTexts.TwoDigits(m.No);
         if (TextName != null) TextName.Value = m.OmoideName;
         if (TextDescription != null) TextDescription.Value = m.OmoideDescription;
         if (ImageMain != null) ImageMain.Sprite = m.Sprite;

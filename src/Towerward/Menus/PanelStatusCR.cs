@@ -49,11 +49,11 @@ public sealed class PanelStatusCR : UIBase, IMenuPanel
         var remaining = data.Distance;
         var progress = 1f - remaining / Constants.MAX_DISTANCE;
         PanelItemDetailCR.Fill(GuageDistance, progress);
-        Set(TextProgress, Math.Clamp(progress * 100f, 0f, 100f).ToString("F2", Inv) + "%");
-        Set(TextDistance, MathF.Max(0f, Constants.MAX_DISTANCE - remaining).ToString("F0", Inv) + "/" + Constants.MAX_DISTANCE.ToString(Inv));
+        Set(TextProgress, NumberTexts.Percent2(Math.Clamp(progress * 100f, 0f, 100f)));
+        Set(TextDistance, NumberTexts.Whole(MathF.Max(0f, Constants.MAX_DISTANCE - remaining)) + "/" + NumberTexts.Count(Constants.MAX_DISTANCE));
 
         var hp = Math.Clamp(data.HP, 0f, Constants.MAX_HP);
-        Set(TextNowValue_HP, hp.ToString("F0", Inv) + "%");
+        Set(TextNowValue_HP, NumberTexts.Whole(hp) + "%");
         PanelItemDetailCR.Fill(GuageHP, hp / Constants.MAX_HP);
 
         var threshold = constants.EventValue(data.ItemUnlockCount());
@@ -62,23 +62,23 @@ public sealed class PanelStatusCR : UIBase, IMenuPanel
         {
             var e = Math.Clamp(data.Event, 0f, threshold);
             PanelItemDetailCR.Fill(GuageEvent, e / threshold);
-            Set(TextValue_Event, e.ToString("F0", Inv) + "/" + threshold.ToString("F0", Inv));
+            Set(TextValue_Event, NumberTexts.Whole(e) + "/" + NumberTexts.Whole(threshold));
         }
 
         var need = constants.LevelUpExp(data.Level);
-        Set(TextNowValue_Exp, data.EXP.ToString(Inv) + "/" + need.ToString(Inv));
+        Set(TextNowValue_Exp, NumberTexts.Count(data.EXP) + "/" + NumberTexts.Count(need));
         PanelItemDetailCR.Fill(GuageExp, need > 0 ? data.EXP / (float)need : 0f);
 
-        Set(TextMashCount, Constants.String_MashCount + data.MashCount.ToString(Inv));
-        Set(TextNadeNadeCount, Constants.String_NadeNadeCount + data.NadeNadeCount.ToString(Inv));
-        Set(TextmLevel, data.Level.ToString("00", Inv));
-        Set(TextReloadSpeed, constants.ReloadSpeed(data.Level).ToString(Inv));
+        Set(TextMashCount, Constants.String_MashCount + NumberTexts.Count(data.MashCount));
+        Set(TextNadeNadeCount, Constants.String_NadeNadeCount + NumberTexts.Count(data.NadeNadeCount));
+        Set(TextmLevel, NumberTexts.TwoDigits(data.Level));
+        Set(TextReloadSpeed, NumberTexts.Seconds(constants.ReloadSpeed(data.Level)));
         var magazine = constants.MagazineSize(data.Level);
         for (var i = 0; i < Bullets.Count; i++) Bullets[i].SetActive(i < magazine);
 
-        Set(TextRepelledCount, Constants.String_AxeManDestroyCount + data.AxeManDestroyCount.ToString(Inv));
-        Set(TextSkipCount, Constants.String_AxeManSkipCount + data.AxeManSkipCount.ToString(Inv));
-        Set(TextNextAxeMan, Constants.String_AxeManNext + (Constants.AXEMAN_APPEAR_VALUE - (int)data.AxeManCharge).ToString(Inv));
+        Set(TextRepelledCount, Constants.String_AxeManDestroyCount + NumberTexts.Count(data.AxeManDestroyCount));
+        Set(TextSkipCount, Constants.String_AxeManSkipCount + NumberTexts.Count(data.AxeManSkipCount));
+        Set(TextNextAxeMan, Constants.String_AxeManNext + NumberTexts.Count(Constants.AXEMAN_APPEAR_VALUE - (int)data.AxeManCharge));
 
         var memories = Param?.OmoideManager;
         var unlocked = memories.Alive() ? memories.GetUnlockedCount() : 0;
@@ -86,9 +86,9 @@ public sealed class PanelStatusCR : UIBase, IMenuPanel
         Set(TextOmoide, Constants.String_Omoide + MenuFormat.Two(unlocked) + "/" + MenuFormat.Two(count));
         var items = Param?.ItemGetManager;
         var total = items.Alive() ? items.GetTotalItemCount() : 0;
-        Set(TextItemUnlock, Constants.String_ItemUnlock + MenuFormat.Two(data.ItemUnlockCount()) + "/" + total.ToString(Inv));
+        Set(TextItemUnlock, Constants.String_ItemUnlock + MenuFormat.Two(data.ItemUnlockCount()) + "/" + NumberTexts.Count(total));
         Set(TextADOff, Constants.String_ADOff + (data.ADOff ? Constants.String_Enable : Constants.String_Disable));
-        Set(TextLoop, Constants.String_Loop + data.Loop.ToString(Inv));
+        Set(TextLoop, Constants.String_Loop + NumberTexts.Count(data.Loop));
     }
 
     static void Set(Text? text, string value)

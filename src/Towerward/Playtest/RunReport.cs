@@ -77,6 +77,7 @@ public sealed class RunReport : IDisposable
         new MemoryReportSection(),
         new LoopReportSection(),
         new MenuReportSection(),
+        new ScreenAuditReportSection(),
         new HoldReportSection(),
         new PerformanceReportSection(),
         new SoakReportSection(),

@@ -12,7 +12,7 @@ public sealed class PanelDistanceAchievementCR : UIAutoCloseBase
         if (TextMain != null) TextMain.Value = Text(distance);
     }
 
-    public static string Text(float distance) => distance.ToString("F0", CultureInfo.InvariantCulture) + Constants.String_DistanceAchieve;
+    public static string Text(float distance) => NumberTexts.Whole(distance) + Constants.String_DistanceAchieve;
 
     public override void OnInacrive()
     {

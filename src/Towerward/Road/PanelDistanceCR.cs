@@ -29,7 +29,7 @@ public sealed class PanelDistanceCR : UIAutoCloseBase
         var r = DataCR.Instance.Distance;
         var f = 1f - r / Constants.MAX_DISTANCE;
         if (ImageGuage != null) ImageGuage.FillAmount = f;
-        if (TextProgress != null) TextProgress.Value = Math.Clamp(f * 100f, 0f, 100f).ToString("F2", CultureInfo.InvariantCulture) + "%";
+        if (TextProgress != null) TextProgress.Value = NumberTexts.Percent2(Math.Clamp(f * 100f, 0f, 100f));
         if (TextDistance != null) TextDistance.Value = DistanceText(r);
         if (CountDownSE != null) CountDownSE.Distance = r;
     }
@@ -46,5 +46,5 @@ public sealed class PanelDistanceCR : UIAutoCloseBase
     }
 
     static string Format(float walked) =>
-        walked.ToString("F0", CultureInfo.InvariantCulture) + "/" + Constants.MAX_DISTANCE.ToString(CultureInfo.InvariantCulture);
+        NumberTexts.Whole(walked) + "/" + NumberTexts.Count(Constants.MAX_DISTANCE);
 }

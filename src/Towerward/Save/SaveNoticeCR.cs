@@ -7,8 +7,8 @@ namespace Towerward.Save;
 /// </summary>
 public sealed class SaveNoticeCR : Component
 {
-    public const string Line1 = "セーブデータを ひらけません";
-    public const string Line2 = "いまは セーブせずに すすみます";
+    public const string Line1 = "セーブデータを ひらけない";
+    public const string Line2 = "いまは セーブせずに すすむよ";
     public static readonly string[] Texts = { Line1, Line2 };
 
     /// <summary>How long the notice stays, in real seconds.</summary>

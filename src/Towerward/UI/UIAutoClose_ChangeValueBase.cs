@@ -17,7 +17,7 @@ public class UIAutoClose_ChangeValueBase : UIAutoCloseBase
         set
         {
             var v = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, Constants.MAX_HP);
-            if (TextChangeValue != null) TextChangeValue.Value = "+" + v.ToString("F0", CultureInfo.InvariantCulture);
+            if (TextChangeValue != null) TextChangeValue.Value = "+" + NumberTexts.Whole(v);
             Animator?.SetTrigger("ChangeValue");
         }
     }

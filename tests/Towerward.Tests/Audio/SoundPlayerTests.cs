@@ -65,10 +65,10 @@ public sealed class SoundPlayerTests : IDisposable
 
     float[] Capture(Action play)
     {
-        game.Run(30); // anything before has ended
+        game.Run(Frames.Seconds(0.5f)); // anything before has ended
         output.Clear();
         play();
-        game.Run(45);
+        game.Run(Frames.Seconds(0.75f));
         return output.Samples.ToArray();
     }
 
@@ -123,7 +123,7 @@ public sealed class SoundPlayerTests : IDisposable
         Assert.True(sound.Audio_BGM.Loop);
 
         output.Clear();
-        game.Run(45);
+        game.Run(Frames.Seconds(0.75f));
         var music = SoundLibrary.Clip(SoundType.BGM_Normal)!.Samples;
         Assert.True(LargestStep(output.Samples) < 0.05f, "the music is brought in, not started with a click");
         var settled = (int)((SoundCR.AirOutSeconds + 0.1f) * SfxSynth.SampleRate); // and the air is gone
@@ -141,10 +141,10 @@ public sealed class SoundPlayerTests : IDisposable
     public void Music_that_gives_way_fades_under_the_new_start_without_a_click()
     {
         sound.PlayBGM(SoundType.BGM_Normal);
-        game.Run(60);
+        game.Run(Frames.Seconds(1f));
         output.Clear();
         sound.PlayBGM(SoundType.BGM_Battle);
-        game.Run(120);
+        game.Run(Frames.Seconds(2f));
         var s = output.Samples.ToArray();
         var battle = SoundLibrary.Clip(SoundType.BGM_Battle)!.Samples;
         // Half a second in, both are heard: the walking music is still fading away under the battle.

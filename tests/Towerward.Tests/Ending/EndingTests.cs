@@ -72,7 +72,7 @@ public class EndingTests
             {
                 scene = EndingSceneCR.Instance;
                 BotUntil(g, bot, () => scene!.Param.UIManager!.GetUIShowing(UIType.Digresting) is { Show: true }, 60 * 120, "the boy's caption");
-                g.Run(2);
+                g.Run(Frames.ToStart);
             })
             .Check("it points at his new body", () =>
                 (scene!.Param.UIManager!.GetUIShowing(UIType.Digresting) as PanelDigrestingCR)?.UIObjectChaser?.ChaseTarget == scene.Param.Boy!.NewBody)

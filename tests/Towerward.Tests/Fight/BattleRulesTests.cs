@@ -179,18 +179,18 @@ public class BattleRulesTests
         Param.SoundCR!.EffectStarted += type => { if (type == SoundCR.SoundType.Cartridge) clinks++; };
         var mostInAFrame = 0;
         const int shots = 15;
-        for (var frame = 0; frame < 60 * 4; frame++)
+        for (var frame = 0; frame < Frames.Seconds(4f); frame++)
         {
             if (frame % 4 == 0 && frame / 4 < shots) shooting.Release(new Vector3(0.6f, 1.2f, 0f));
             var last = clinks;
-            g.Run(1);
+            g.Run();
             mostInAFrame = Math.Max(mostInAFrame, clinks - last);
         }
         Assert.InRange(clinks, shots / 2, 3 * shots);
         Assert.Equal(1, mostInAFrame);
 
         var settled = clinks;
-        g.Run(60 * 4);
+        g.Run(Frames.Seconds(4f));
         Assert.Equal(settled, clinks);
     }
 }

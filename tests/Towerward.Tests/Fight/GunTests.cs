@@ -59,7 +59,7 @@ public class GunTests
 
         game.Run(Frames.Seconds(reload) - 3); // just short of the reload time, then just past it
         Assert.True(gun.NowReloading);
-        game.Run(5);
+        game.Run(Frames.ToReact);
         Assert.False(gun.NowReloading);
         Assert.Equal(magazine, gun.Ammo);
     }

@@ -267,7 +267,7 @@ public class HoldsTests
         var owner = new GameObject("Owner").AddComponent<Owner>();
         Holds.Take(HoldName.LevelUp, Held.Touch, owner);
         GameObject.Destroy(owner.GameObject);
-        g.Run(2);
+        g.Run(Frames.ToStart);
         Assert.Single(log.Warnings, w => w.Contains("LevelUp") && w.Contains(nameof(Owner)));
         Assert.False(Holds.Has(HoldName.LevelUp));
         Assert.True(Param.TouchDetector!.TouchEnable);

@@ -14,12 +14,12 @@ public static class CMTimePanels
     public const string ConfirmTitle = "コマーシャルタイム";
     public const string ConfirmLine1 = "CMを さいごまで見ると";
     public const string ConfirmLine2 = "ごほうびを ひとつ もらえる！";
-    public const string Loading = "CM じゅんびちゅう…";
+    public const string Loading = "CM じゅんびちゅう・・・";
     public const string Back = "もどる";
     public const string DroneName = "ドローン大量発生";
     public const string DroneNote = "うち落として ゴミゲット";
     public const string ComboName = "コンボサポート";
-    public const string ComboNote = "コンボが そろいやすい";
+    public const string ComboNote = "コンボの時間が 止まる";
     public const string HPName = "HP全回復";
     public const string HPNote = "HPが まんたんに なる";
 

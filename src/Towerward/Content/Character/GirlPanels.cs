@@ -12,7 +12,7 @@ public static class GirlPanels
     public const string TitleText = "塔のほうへ";
     public const string TitleSubText = "TOWERWARD";
     public const string TitleCaption = "ゴミをひろって あるいていく";
-    public const string HeartBreakText = "ちからが つきそう…";
+    public const string HeartBreakText = "ちからが つきそう・・・";
     public const string MashText = "れんだ！";
     public const string MashHint = "タップれんだで 手をつなごう";
     public const string NadeNadeText = "なでなで";
@@ -27,7 +27,7 @@ public static class GirlPanels
         new(UIType.PanelTutrial_Camera, "見わたしてみよう", "ドラッグすると 道を見わたせる", "はなすと もとにもどるよ", 6f),
         new(UIType.PanelTutrial_Handbreak, "手をつなごう", "画面をれんだして 手をのばそう", "手がとどけば げんきになる", 0f),
         new(UIType.PanelTutrial_NewItem, "あたらしいゴミ", "イベントゲージが たまると", "あたらしいゴミに 出会えるよ", 7f),
-        new(UIType.PanelTutrial_Bomb, "ばくだんに ちゅうい", "ひろってしまうと", "たいりょくが なくなるよ", 6f),
+        new(UIType.PanelTutrial_Bomb, "ばくだんに ちゅうい", "ひろってしまうと", "たいりょくが へっちゃうよ", 6f),
         new(UIType.PanelTutrial_CPU, "CPUを ひろおう", "電子レンジが おとしたCPU", "ひろうと いいことがあるよ", 6f),
         new(UIType.PanelTutrial_MainMenu, "メニュー", "メニューボタンで ひと休みできる", "きろくや オモイデが見られるよ", 6f),
         new(UIType.PanelTutrial_Fever, "フィーバータイム！", "しばらく ゴミが たくさんふってくる", "どんどん ひろおう", 6f),

@@ -9,7 +9,7 @@ namespace Towerward.Content.Combo;
 public static class ComboPanels
 {
     public const string TitleDetail = "コンボ達成！";
-    public const string TextFailed = "コンボしっぱい…";
+    public const string TextFailed = "コンボしっぱい・・・";
     public const string TextRecord = "しんきろく！";
     public const string TextSupport = "サポート中";
     public const string TutorialTitle = "コンボ";

@@ -10,7 +10,7 @@ public sealed class GalleryAdButton : Component, IAdListener
     public const string GameIdKey = "ads_game_id";
     public const string DefaultGameId = "3141592";
 
-    public const string Loading = "CM: じゅんびちゅう…";
+    public const string Loading = "CM: じゅんびちゅう・・・";
     public const string Ready = "CM: じゅんびOK";
     public const string Playing = "CM: ほうえいちゅう";
     public const string Watched = "CM: さいごまで見た！ ごほうび";

@@ -20,7 +20,7 @@ public static class GalleryScene
     public const string ParticlesLabel = "パーティクル";
     public const string BallLabel = "バウンド";
 
-    static readonly string[] listItems = { "ペットボトル", "あきかん", "こわれたかさ", "ぬいぐるみ", "でんち", "てがみ", "ふるいカメラ", "はぐるま", "ほん", "ネジ" };
+    static readonly string[] listItems = { "ペットボトル", "あきかん", "こわれたかさ", "クマ", "電池", "手紙", "ふるいカメラ", "歯車", "ほん", "ネジ" };
 
     /// <summary>Every text the gallery can show, for the font check.</summary>
     public static IEnumerable<string> Texts =>

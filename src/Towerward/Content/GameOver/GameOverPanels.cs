@@ -10,12 +10,12 @@ namespace Towerward.Content.GameOver;
 public static class GameOverPanels
 {
     public const string Title = "ゲームオーバー";
-    public const string Cause = "処刑人に たおされた…";
+    public const string Cause = "処刑人に たおされた・・・";
     public const string Retry = "リトライ";
     public const string RetryNote = "さいごのセーブから";
     public const string RetryAD = "CMを見てリトライ";
     public const string RetryADNote = "処刑人が しばらく来ない";
-    public const string ADLoading = "CM じゅんびちゅう…";
+    public const string ADLoading = "CM じゅんびちゅう・・・";
     public const string ADNotYet = "まだ じゅんびちゅう！";
     public const string RevTitle = "リバイバル！";
     public const string RevLine = "もういちど 塔へ";

@@ -11,8 +11,8 @@ public static class ItemPanels
 {
     public static readonly string[] Texts =
     {
-        "EXP", "HP", "イベント", "レベルアップ!", "リロード", "秒", "たま", "新しいゴミを見つけた!", "フィーバー!",
-        "早送り", "スピードアップ!", "ひろって!", "あぶない!", "0/35", "100%", "20.0", "+10", "-10", "Lv",
+        "EXP", "HP", "イベント", "レベルアップ！", "リロード", "秒", "たま", "新しいゴミを見つけた！", "フィーバー！",
+        "早送り", "スピードアップ！", "ひろって！", "あぶない！", "0/35", "100%", "20.0", "+10", "-10", "Lv",
     };
 
     public static IEnumerable<PanelTemplate> Templates()
@@ -26,9 +26,9 @@ public static class ItemPanels
         yield return new PanelTemplate(UIType.Fever, new Template("PanelFever", BuildFever));
         yield return new PanelTemplate(UIType.FF, new Template("PanelFF", BuildFF));
         yield return new PanelTemplate(UIType.SpeedUp, new Template("PanelSpeedUp", BuildSpeedUp));
-        yield return new PanelTemplate(UIType.PickUp, new Template("PanelPickUp", p => BuildLabel(p, UIType.PickUp, "ひろって!", Palette.Accent, TextSize.Body)));
-        yield return new PanelTemplate(UIType.PickUp_Caution, new Template("PanelPickUpCaution", p => BuildLabel(p, UIType.PickUp_Caution, "あぶない!", Palette.Red, TextSize.Body)));
-        yield return new PanelTemplate(UIType.PickUp_Big, new Template("PanelPickUpBig", p => BuildLabel(p, UIType.PickUp_Big, "ひろって!", Palette.Gold, TextSize.Title)));
+        yield return new PanelTemplate(UIType.PickUp, new Template("PanelPickUp", p => BuildLabel(p, UIType.PickUp, "ひろって！", Palette.Accent, TextSize.Body)));
+        yield return new PanelTemplate(UIType.PickUp_Caution, new Template("PanelPickUpCaution", p => BuildLabel(p, UIType.PickUp_Caution, "あぶない！", Palette.Red, TextSize.Body)));
+        yield return new PanelTemplate(UIType.PickUp_Big, new Template("PanelPickUpBig", p => BuildLabel(p, UIType.PickUp_Big, "ひろって！", Palette.Gold, TextSize.Title)));
     }
 
     static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
@@ -136,7 +136,7 @@ public static class ItemPanels
         var panel = root.GameObject.AddComponent<PanelLevelUpCR>();
         panel.UIType = UIType.LevelUp;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", "レベルアップ!", TextSize.Title, Palette.Gold, Box.Centred(230f, 36f, 0f, 48f));
+        var title = Widgets.Label(root.Transform, "Title", "レベルアップ！", TextSize.Title, Palette.Gold, Box.Centred(230f, 36f, 0f, 48f));
         title.OutlineColor = Palette.Outline;
         Widgets.Label(root.Transform, "Lv", "Lv", TextSize.Body, Palette.Accent, Box.Centred(40f, 20f, -80f, 14f), TextAnchor.MiddleLeft);
         panel.TextLevel = Widgets.Label(root.Transform, "Level", "1 -> 2", TextSize.Body, Palette.White, Box.Centred(150f, 20f, 10f, 14f));
@@ -163,7 +163,7 @@ public static class ItemPanels
         panel.UIType = UIType.NewItem;
         panel.ResetTime = 3f;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", "新しいゴミを見つけた!", TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 98f));
+        var title = Widgets.Label(root.Transform, "Title", "新しいゴミを見つけた！", TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 98f));
         title.OutlineColor = Palette.Outline;
         var picture = Picture(root.Transform, 48f, new Vector2(-96f, 56f));
         panel.ImageItem = picture;
@@ -208,7 +208,7 @@ public static class ItemPanels
         var panel = root.GameObject.AddComponent<PanelFeverCR>();
         panel.UIType = UIType.Fever;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", "フィーバー!", TextSize.Body, Palette.Rose, Box.Centred(100f, 18f, 0f, 16f));
+        var title = Widgets.Label(root.Transform, "Title", "フィーバー！", TextSize.Body, Palette.Rose, Box.Centred(100f, 18f, 0f, 16f));
         title.OutlineColor = Palette.Outline;
         panel.TextCountDown = Widgets.Label(root.Transform, "Count", "20.0", TextSize.Body, Palette.White, Box.Centred(80f, 18f, 0f, -3f));
         panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Centred(88f, 6f, 0f, -19f), Palette.Rose);
@@ -246,7 +246,7 @@ public static class ItemPanels
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.SpeedUp;
         Widgets.Frame(root);
-        Widgets.Label(root.Transform, "Text", "スピードアップ!", TextSize.Body, Palette.Mint, Box.Centred(140f, 20f));
+        Widgets.Label(root.Transform, "Text", "スピードアップ！", TextSize.Body, Palette.Mint, Box.Centred(140f, 20f));
         var controller = PanelClips.ShowHide("PanelSpeedUp", b => b
             .Layer("Rush")
             .State("Rush", ClipBuilder.Named("SpeedUpRush", 0.4f).Loop().Linear("Text", CurveProperty.PositionX, (0f, -2f), (0.2f, 2f), (0.4f, -2f)).Build()));

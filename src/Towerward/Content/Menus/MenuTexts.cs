@@ -39,12 +39,12 @@ public static class MenuTexts
     public const string SkyTitle = "空の色を道のりにあわせる";
     public const string SkySlider = "空の色";
 
-    public const string ContactText = "つくった人のページです。\nブラウザでひらきます。";
+    public const string ContactText = "つくった人のページだよ。\nブラウザでひらくね。";
     public const string Blog = "ブログ";
     public const string Social = "SNS";
 
     public const string SupportTitle = "おねがい";
-    public const string SupportText = "ここまで歩いてくれてありがとう。\nもしよかったら、ほかのゲームも\nのぞいてみてください。\nそれが、つぎの道をつくる力になります。";
+    public const string SupportText = "ここまで歩いてくれてありがとう。\nもしよかったら、ほかのゲームも\nのぞいてみてね。\nそれが、つぎの道をつくる力になるよ。";
     public const string SupportButton = "ほかのゲームを見る";
 
     public static IEnumerable<string> All() => new[]

@@ -17,7 +17,8 @@ public static class GameTexts
         "残り距離 20000m",
         "0123456789",
         "+-/%.:",
-        "！？ー・「」…",
+        "！？ー・「」",
+        "…", // the mark a text too long for its box ends with
         "???",
         "No.00",
     };

@@ -43,7 +43,7 @@ public static class UiDemoScene
         slider.SetValueWithoutNotify(0.5f);
 
         var wrapped = UIObjects.NewRect("Story", panel.Transform, new Vector2(272f, 56f), new Vector2(0f, -206f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText("コマーシャルタイム！ゴミをひろって、とおくの塔へ「あるいて」いこう…", 16, Palette.White, TextAnchor.UpperLeft);
+            .AddText("コマーシャルタイム！ゴミをひろって、とおくの塔へ「あるいて」いこう・・・", 16, Palette.White, TextAnchor.UpperLeft);
         wrapped.WordWrap = true;
 
         BuildList(panel.Transform);
