@@ -12,6 +12,8 @@ public sealed class UIObjectChaser : Component
     public float Padding = 5f;
     public Vector3 Offset;
     public Transform? ChaseTarget { get; set; }
+    /// <summary>The highest the panel's top edge may go (canvas units), asked every frame: a panel above it is kept out of its way.</summary>
+    public Func<float>? Ceiling;
 
     Vector3 MinCanvas, MaxCanvas;
     RectTransform? rect;
@@ -50,7 +52,7 @@ public sealed class UIObjectChaser : Component
         if (ChaseTarget == null || ChaseTarget.GameObject.IsDestroyed) return;
         var world = FollowCache.PositionOf(ChaseTarget);
         var camera = FollowCache.CameraPosition();
-        if (world == lastTarget && camera == lastCamera && ChaseTarget == lastChased) return;
+        if (world == lastTarget && camera == lastCamera && ChaseTarget == lastChased && Ceiling == null) return;
         lastTarget = world;
         lastCamera = camera;
         lastChased = ChaseTarget;
@@ -65,6 +67,11 @@ public sealed class UIObjectChaser : Component
             if (p.X + hw > MaxCanvas.X) p.X = MaxCanvas.X - hw - Padding;
             if (p.Y + hh > MaxCanvas.Y) p.Y = MaxCanvas.Y - hh - Padding;
             if (p.Y - hh < MinCanvas.Y) p.Y = MinCanvas.Y + hh + Padding;
+        }
+        if (Ceiling?.Invoke() is float top && top < float.PositiveInfinity)
+        {
+            var hh = (rect != null ? rect.SizeDelta.Y : 0f) / 2f;
+            if (p.Y + hh > top - Padding) p.Y = top - Padding - hh;
         }
         Transform.LocalPosition = new Vector3(p.X, p.Y, Transform.LocalPosition.Z);
     }
