@@ -76,7 +76,13 @@ public static class NotePattern
         if (note.Length < 2) throw Error(token, index, "a note is a letter A–G and an octave, such as C4");
         var semitone = char.ToUpperInvariant(note[0]) switch
         {
-            'C' => 0, 'D' => 2, 'E' => 4, 'F' => 5, 'G' => 7, 'A' => 9, 'B' => 11,
+            'C' => 0,
+            'D' => 2,
+            'E' => 4,
+            'F' => 5,
+            'G' => 7,
+            'A' => 9,
+            'B' => 11,
             _ => throw Error(token, index, "a note starts with a letter A–G"),
         };
         var rest = note.AsSpan(1);

@@ -48,7 +48,10 @@ public class SequencerTests
         {
             new SongChannel("line", new Instrument(new SfxParams { Wave = SfxWave.Sine }) { Release = 0.01f }, "A4 . . . . . . ."),
             new SongChannel("click", click, "x ."),
-        }) { Peak = 1f };
+        })
+        {
+            Peak = 1f,
+        };
         var s = SongRenderer.Render(song);
         Assert.Equal(SfxSynth.SampleRate, s.Length); // 8 steps × 0.125 s
         var step = SfxSynth.SampleRate / 8;

@@ -16,7 +16,7 @@ public class LevelUpPoseTests
         Assert.True(holds.Has(HoldName.LevelUp));
         // A memory reaction (or a rescue) turns her away in the frame after, before the pose begins.
         Param.Charactor!.Status = interruption;
-        g.Run(120);
+        g.Run(Frames.Seconds(2f));
         Param.Charactor.Status = CharactorCR.StatusType.Walk;
         g.RunUntil(() => !holds.Has(HoldName.LevelUp), 60 * 5, "the level-up's hold to go");
     }

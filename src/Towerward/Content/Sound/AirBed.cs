@@ -14,5 +14,8 @@ public static class AirBed
     {
         new SongChannel("wind", new Instrument(new SfxParams { Wave = SfxWave.Noise, Frequency = 900f, Attack = 1f, LowPass = 420f, LowPassResonance = 0.3f, VibratoDepth = 0.3f, VibratoSpeed = 0.125f }) { Release = 1f, FixedPitch = true }, "x:8"),
         new SongChannel("hiss", new Instrument(new SfxParams { Wave = SfxWave.Noise, Frequency = 5000f, Attack = 1f, LowPass = 2400f, HighPass = 700f, VibratoDepth = 0.2f, VibratoSpeed = 0.25f }) { Release = 1f, FixedPitch = true }, "x:8") { Gain = 0.2f },
-    }) { StepsPerBeat = 1, Loudness = Loudness, Peak = 0.3f, Seed = 9 };
+    })
+    {
+        StepsPerBeat = 1, Loudness = Loudness, Peak = 0.3f, Seed = 9,
+    };
 }

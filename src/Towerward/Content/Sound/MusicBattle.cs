@@ -33,7 +33,10 @@ public static class MusicBattle
             new SongChannel("kick", BandInstruments.Kick, "x . . . . . x . x . . . . . x? .") { Gain = 0.55f },
             new SongChannel("snare", BandInstruments.Snare, ". . . . x . . . . . . . x . . x?") { Gain = 0.3f },
             new SongChannel("hat", BandInstruments.Hat, "x x? x x? x x? x x? x x? x x? x x? x x?") { Gain = 0.08f },
-        }) { StepsPerBeat = 4, Peak = 0.75f, Seed = 150 };
+        })
+        {
+            StepsPerBeat = 4, Peak = 0.75f, Seed = 150,
+        };
     }
 
     /// <summary>The root an octave up (the bass jumps between the two).</summary>

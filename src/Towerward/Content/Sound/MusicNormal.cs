@@ -81,7 +81,10 @@ public static class MusicNormal
             new SongChannel("answer", BandInstruments.Bell, answer) { Gain = 0.2f, EchoSteps = 3, EchoFeedback = 0.3f },
             new SongChannel("steps", BandInstruments.Step, steps) { Gain = 0.35f },
             new SongChannel("hat", BandInstruments.Hat, hat) { Gain = 0.06f },
-        }) { StepsPerBeat = 2, Peak = 0.7f, Seed = 84 };
+        })
+        {
+            StepsPerBeat = 2, Peak = 0.7f, Seed = 84,
+        };
     }
 
     /// <summary>A pattern written bar by bar (bars split at "|"), each bar given to <paramref name="bar"/> to keep or replace.</summary>
@@ -95,7 +98,12 @@ public static class MusicNormal
     /// <summary>The note a fifth above a root, written as a note name (for the bass's second note).</summary>
     static string Fifth(string root) => root switch
     {
-        "A2" => "E3", "F2" => "C3", "C3" => "G3", "G2" => "D3", "D3" => "A3", "E2" => "B2",
+        "A2" => "E3",
+        "F2" => "C3",
+        "C3" => "G3",
+        "G2" => "D3",
+        "D3" => "A3",
+        "E2" => "B2",
         _ => throw new ArgumentException($"No fifth written for {root}."),
     };
 }
