@@ -56,7 +56,7 @@ public static partial class GirlClips
     [Flags]
     enum Show { None = 0, Arms = 1, Petting = 2, Batu = 4, Heart = 8 }
 
-    readonly record struct Key(float Time, B Body, float Lift = 0f, Show Extra = Show.None);
+    readonly record struct Key(float Time, B Body, float Lift = 0f, Show Extra = Show.None, int Breath = 0);
 
     static int SinkOf(B body) => body switch
     {
@@ -88,7 +88,7 @@ public static partial class GirlClips
         for (var i = 0; i < keys.Length; i++)
         {
             var k = keys[i];
-            var sink = SinkOf(k.Body);
+            var sink = SinkOf(k.Body) + k.Breath;
             frames[i] = (k.Time, (int)k.Body);
             headY[i] = (k.Time, (HeadY - sink) / Ppu);
             basketY[i] = (k.Time, (BasketTopY - sink) / Ppu);
@@ -122,7 +122,9 @@ public static partial class GirlClips
     }
 
     /// <summary>Standing still: the poses that do not move, and the plain pose of the statuses that come later.</summary>
-    public static AnimationClip Stand(string name = "Stand") => BodyClip(name, 1f, loop: true, K(0f, B.Idle)).Build();
+    /// <remarks>Standing, she breathes: her head and the basket settle a pixel and rise again, her feet still.</remarks>
+    public static AnimationClip Stand(string name = "Stand") =>
+        BodyClip(name, 2.4f, loop: true, K(0f, B.Idle), new Key(1.2f, B.Idle, Breath: 1), K(2.4f, B.Idle)).Build();
 
     /// <summary>Two jumps for joy. The road stops at once and waits for the end of the clip.</summary>
     public static AnimationClip LevelUp() =>
