@@ -37,6 +37,9 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     int atlasVersion = -1;
     // The atlas as each light level shows it, made when first needed and remade when the atlas or ramps change.
     readonly List<(Texture2D? Texture, int AtlasVersion, int LightingVersion)> litAtlases = new();
+    // The next light level's page, made a few rows a frame before the light changes (level, rows done, and the atlas
+    // and lighting versions it was begun from), so the change itself costs nothing.
+    (int Level, int Row, int AtlasVersion, int LightingVersion)? ahead;
     readonly List<Rectangle> changedAreas = new();
     Color[] areaPixels = Array.Empty<Color>();
     Texture2D? spriteTexture;
@@ -64,6 +67,7 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     public void DrawFrame()
     {
         UploadAtlas();
+        BuildAhead();
         var camera = Camera.Main;
         device.Clear(camera?.BackgroundColor ?? Color.Black);
         // Canvases are renderables in the table's last layers, so sorting puts them after the world; without a camera
@@ -134,6 +138,12 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         var ramp = Lighting.Current;
         if (ramp == null) return AtlasTexture;
         while (litAtlases.Count < level) litAtlases.Add((null, -1, -1));
+        // The light changed before its page was finished ahead: the rest is made now.
+        if (ahead is { } a && a.Level == level)
+        {
+            if (a.LightingVersion == Lighting.Version) BuildAheadRows(int.MaxValue);
+            else ahead = null;
+        }
         var (texture, builtFrom, builtWith) = litAtlases[level - 1];
         if (texture != null && builtFrom == Atlas.Version && builtWith == Lighting.Version) return texture;
         if (texture != null && builtWith == Lighting.Version && Refresh(texture, builtFrom, ramp))
@@ -145,6 +155,50 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         UploadPage(texture, ramp);
         litAtlases[level - 1] = (texture, Atlas.Version, Lighting.Version);
         return texture;
+    }
+
+    // About half a millisecond of work a frame under a software renderer: the page is made well before it is needed.
+    const int AheadRowsPerFrame = 32;
+
+    /// <summary>Makes part of the next light level's page, unless it is made already.</summary>
+    void BuildAhead()
+    {
+        var next = Lighting.Level + 1;
+        if (next > Lighting.Ramps.Count) return;
+        while (litAtlases.Count < next) litAtlases.Add((null, -1, -1));
+        var (texture, _, builtWith) = litAtlases[next - 1];
+        // Made for these ramps: sprites painted since are copied in by the refresh when the light changes.
+        if (texture != null && builtWith == Lighting.Version) return;
+        if (ahead is not { } a || a.Level != next || a.LightingVersion != Lighting.Version)
+        {
+            litAtlases[next - 1] = (PageTexture(texture), -1, -1);
+            ahead = (next, 0, Atlas.Version, Lighting.Version);
+        }
+        BuildAheadRows(AheadRowsPerFrame);
+    }
+
+    void BuildAheadRows(int rows)
+    {
+        if (ahead is not { } a) return;
+        var ramp = Lighting.Ramps[a.Level - 1];
+        var texture = litAtlases[a.Level - 1].Texture!;
+        if (texture.Height < Atlas.RowsFor(Atlas.UsedHeight))
+        {
+            // The page grew past the texture since it was begun: begin again on a taller one.
+            texture = PageTexture(texture);
+            litAtlases[a.Level - 1] = (texture, -1, -1);
+            a = (a.Level, 0, Atlas.Version, a.LightingVersion);
+        }
+        var end = (int)Math.Min((long)a.Row + rows, Atlas.UsedHeight);
+        UploadRows(texture, ramp, a.Row, end);
+        if (end < Atlas.UsedHeight)
+        {
+            ahead = (a.Level, end, a.AtlasVersion, a.LightingVersion);
+            return;
+        }
+        // Finished as of the version it was begun from: what was painted since goes in by the usual refresh.
+        litAtlases[a.Level - 1] = (texture, a.AtlasVersion, Lighting.Version);
+        ahead = null;
     }
 
     /// <summary>A texture as tall as the page's used rows (in whole steps), the one given if it is tall enough.</summary>
@@ -166,17 +220,22 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     /// </summary>
     void UploadPage(Texture2D texture, LightRamp? ramp)
     {
+        if (ahead is { } a && ReferenceEquals(litAtlases.ElementAtOrDefault(a.Level - 1).Texture, texture)) ahead = null;
+        UploadRows(texture, ramp, 0, Math.Min(Atlas.UsedHeight, texture.Height));
+    }
+
+    void UploadRows(Texture2D texture, LightRamp? ramp, int from, int to)
+    {
         var source = Atlas.Pixels;
-        var rows = Math.Min(Atlas.UsedHeight, texture.Height);
         var strip = StripRows * Atlas.Size;
         if (areaPixels.Length < strip) areaPixels = new Color[strip];
-        for (var y = 0; y < rows; y += StripRows)
+        for (var y = from; y < to; y += StripRows)
         {
-            var h = Math.Min(StripRows, rows - y);
+            var h = Math.Min(StripRows, to - y);
             var n = h * Atlas.Size;
-            var from = source.AsSpan(y * Atlas.Size, n);
-            if (ramp != null) ramp.ApplyTo(from, areaPixels.AsSpan(0, n));
-            else from.CopyTo(areaPixels);
+            var rowsFrom = source.AsSpan(y * Atlas.Size, n);
+            if (ramp != null) ramp.ApplyTo(rowsFrom, areaPixels.AsSpan(0, n));
+            else rowsFrom.CopyTo(areaPixels);
             texture.SetData(0, new Rectangle(0, y, Atlas.Size, h), areaPixels, 0, n);
         }
     }

@@ -1,0 +1,175 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Towerward.Tests.Typography;
+
+/// <summary>
+/// One proofread for every Japanese text of the game, the data files' and the code's: full-width ！ and ？, ・・・ for
+/// a trailing-off, and each kind of trash called by its name (or one of the few other forms listed beside it).
+/// </summary>
+public class WordingTests
+{
+    /// <summary>Texts that keep their ASCII marks: they are quoted letter for letter as the game must show them.</summary>
+    static readonly string[] KeptAsWritten = { "シッパイ..." };
+
+    /// <summary>Words that read as a kind of trash but are not what the texts call it.</summary>
+    static readonly (string Word, ItemType Kind)[] StrayNames =
+    {
+        ("ライト", ItemType.Light), ("でんきゅう", ItemType.Light),
+        ("プラズマ", ItemType.Plasma),
+        ("くま", ItemType.Kuma), ("ぬいぐるみ", ItemType.Kuma),
+        ("めざまし", ItemType.Clock), ("うでどけい", ItemType.Watch),
+        ("でんち", ItemType.Battery), ("てがみ", ItemType.Letter), ("はぐるま", ItemType.Gear), ("ギア", ItemType.Gear),
+        ("ねじ", ItemType.Screw), ("コンデンサー", ItemType.Condenser), ("かれー", ItemType.Curry), ("ぱん", ItemType.Bread),
+    };
+
+    /// <summary>Names of other things that happen to hold a stray word: a combo named after its flash, say.</summary>
+    static readonly string[] NamesOfTheirOwn = { "プラズマフラッシュ" };
+
+    static readonly Regex Japanese = new(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]");
+
+    [Fact]
+    public void Every_japanese_text_uses_one_punctuation_and_one_name_for_each_kind_of_trash()
+    {
+        var faults = new List<string>();
+        foreach (var text in GameTexts.All().Where(t => t != null).Distinct()) faults.AddRange(Faults(text, "shown"));
+        foreach (var (file, literal) in CodeLiterals()) faults.AddRange(Faults(literal, file));
+        Assert.True(faults.Count == 0, "Texts to proofread:\n" + string.Join("\n", faults.Distinct()));
+    }
+
+    [Fact]
+    public void The_stray_names_are_not_names_the_items_allow()
+    {
+        var allowed = ItemData.Entries.SelectMany(e => e.Names).ToHashSet();
+        Assert.All(StrayNames, s => Assert.DoesNotContain(s.Word, allowed));
+        Assert.All(StrayNames, s => Assert.Contains(ItemData.Entries, e => e.Type == s.Kind));
+    }
+
+    [Theory]
+    [InlineData("レベルアップ!", "ASCII")]
+    [InlineData("どうして?", "ASCII")]
+    [InlineData("まだ...", "ASCII")]
+    [InlineData("ちからが つきそう…", "・・・")]
+    [InlineData("ライトを3つ。", "ライト")]
+    [InlineData("プラズマを5つ。", "プラズマ")]
+    [InlineData("くまみっつ", "くま")]
+    [InlineData("コンデンサーとネジ", "コンデンサー")]
+    public void The_check_finds_a_stray_mark_or_name(string text, string expected)
+    {
+        var faults = Faults(text, "fixture").ToList();
+        Assert.Single(faults);
+        Assert.Contains(expected, faults[0]);
+    }
+
+    [Theory]
+    [InlineData("レベルアップ！")]
+    [InlineData("シッパイ...")]
+    [InlineData("プラズマ玉と電球とコンデンサ。")]
+    [InlineData("プラズマフラッシュ")]
+    [InlineData("クマのぬいぐるみを3つ。置いていかれたクマたちが")]
+    [InlineData("ばくだんに ちゅうい")]
+    [InlineData("Error...")]               // no Japanese in it: not ours to proofread here
+    public void The_check_passes_texts_written_the_one_way(string text) => Assert.Empty(Faults(text, "fixture"));
+
+    [Fact]
+    public void The_code_reader_takes_string_literals_and_leaves_comments_and_characters()
+    {
+        const string code = "// \"コメント!\"\nvar a = \"ひろって！\"; var q = '\"'; /* \"まだ...\" */ var b = @\"ネジ\"\"と\"\"歯車\";\n"
+                            + "var c = $\"No.{n:00} \\\"ゴミ\\\"\"; var d = \"\"\"\n  raw \"text\"\n  \"\"\";";
+        Assert.Equal(new[] { "ひろって！", "ネジ\"と\"歯車", "No.{n:00} \"ゴミ\"", "\n  raw \"text\"\n  " }, Literals(code).ToArray());
+    }
+
+    static IEnumerable<string> Faults(string text, string where)
+    {
+        if (!Japanese.IsMatch(text) || KeptAsWritten.Contains(text)) yield break;
+        var shown = text.Replace("\n", "\\n");
+        if (text.Contains('!') || text.Contains('?') || text.Contains("..."))
+            yield return $"{where}: \"{shown}\" has an ASCII ! ? or ... (write ！ ？ ・・・)";
+        if (text.Contains('…')) yield return $"{where}: \"{shown}\" trails off with … (write ・・・)";
+        var covers = ItemData.Entries.SelectMany(e => e.Names).Concat(NamesOfTheirOwn).ToList();
+        foreach (var (word, kind) in StrayNames)
+            for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+                if (!covers.Any(name => Covers(text, name, at, word.Length)))
+                    yield return $"{where}: \"{shown}\" says {word} for {kind}, which is called {string.Join(" or ", ItemData.Of(kind).Names)}";
+    }
+
+    /// <summary>Whether an occurrence of <paramref name="name"/> in the text spans the characters at..at+length.</summary>
+    static bool Covers(string text, string name, int at, int length)
+    {
+        for (var start = Math.Max(0, at + length - name.Length); start <= at && start + name.Length <= text.Length; start++)
+            if (string.CompareOrdinal(text, start, name, 0, name.Length) == 0) return true;
+        return false;
+    }
+
+    static IEnumerable<(string File, string Literal)> CodeLiterals()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "README.md"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var root = Path.Combine(dir!.FullName, "src", "Towerward");
+        var sep = Path.DirectorySeparatorChar;
+        var files = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{sep}bin{sep}") && !f.Contains($"{sep}obj{sep}")).ToList();
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+            foreach (var literal in Literals(File.ReadAllText(file)))
+                yield return (Path.GetRelativePath(root, file), literal);
+    }
+
+    /// <summary>The string literals of C# source, with their escapes undone; comments and character literals are skipped.</summary>
+    static IEnumerable<string> Literals(string code)
+    {
+        var i = 0;
+        while (i < code.Length)
+        {
+            var c = code[i];
+            if (c == '/' && i + 1 < code.Length && code[i + 1] == '/')
+            {
+                var eol = code.IndexOf('\n', i);
+                i = eol < 0 ? code.Length : eol;
+                continue;
+            }
+            if (c == '/' && i + 1 < code.Length && code[i + 1] == '*')
+            {
+                var close = code.IndexOf("*/", i + 2, StringComparison.Ordinal);
+                i = close < 0 ? code.Length : close + 2;
+                continue;
+            }
+            if (c == '\'')
+            {
+                i++;
+                while (i < code.Length && code[i] != '\'') i += code[i] == '\\' ? 2 : 1;
+                i++;
+                continue;
+            }
+            if (c != '"') { i++; continue; }
+            var verbatim = i > 0 && code[i - 1] == '@' || i > 1 && code[i - 1] == '$' && code[i - 2] == '@';
+            if (string.CompareOrdinal(code, i, "\"\"\"", 0, 3) == 0)
+            {
+                var end = code.IndexOf("\"\"\"", i + 3, StringComparison.Ordinal);
+                if (end < 0) yield break;
+                yield return code[(i + 3)..end];
+                i = end + 3;
+                continue;
+            }
+            var sb = new StringBuilder();
+            i++;
+            while (i < code.Length)
+            {
+                var d = code[i];
+                if (verbatim && d == '"' && i + 1 < code.Length && code[i + 1] == '"') { sb.Append('"'); i += 2; continue; }
+                if (d == '"') { i++; break; }
+                if (!verbatim && d == '\\' && i + 1 < code.Length)
+                {
+                    var n = code[i + 1];
+                    sb.Append(n switch { 'n' => '\n', 't' => '\t', 'r' => '\r', '0' => '\0', _ => n });
+                    i += 2;
+                    continue;
+                }
+                sb.Append(d);
+                i++;
+            }
+            yield return sb.ToString();
+        }
+    }
+}
