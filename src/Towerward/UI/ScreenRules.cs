@@ -16,12 +16,11 @@ public static class ScreenRules
         UIType.StaffRoll, UIType.LastImage, UIType.Title, UIType.TapToStart, UIType.Flash, UIType.Rev, UIType.PanelMessage,
     ];
 
-    /// <summary>Pairs of ordinary panels that are meant to overlap, each with its reason.</summary>
-    public static readonly IReadOnlyDictionary<(UIType, UIType), string> DeclaredOverlaps = new Dictionary<(UIType, UIType), string>
-    {
-        [(UIType.HP, UIType.HPTarget)] = "the health gauge's target marker is drawn on the gauge it marks",
-        [(UIType.Charge, UIType.Critical)] = "the critical count rides on the charge ring it breaks",
-    };
+    /// <summary>
+    /// Pairs of ordinary panels that are meant to overlap, each with its reason (an entry is the pair and why:
+    /// <c>[(UIType.A, UIType.B)] = "…"</c>). None is declared yet: every overlap the audit finds is one to mend.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<(UIType, UIType), string> DeclaredOverlaps = new Dictionary<(UIType, UIType), string>();
 
     public static bool MayOverlap(UIType a, UIType b) =>
         Modal.Contains(a) || Modal.Contains(b) || DeclaredOverlaps.ContainsKey((a, b)) || DeclaredOverlaps.ContainsKey((b, a));
