@@ -7,7 +7,7 @@ namespace Towerward.Playtest;
 public sealed class HoldReportSection : IRunReportSection
 {
     double longest;
-    string longestName = "";
+    Hold? longestHold;
 
     public void Sample()
     {
@@ -17,17 +17,20 @@ public sealed class HoldReportSection : IRunReportSection
     void Look(Holds? holds)
     {
         if (holds == null) return;
-        foreach (var hold in holds.Alive)
+        // Sampled every frame: a growing hold beats the record every frame, so keep the hold and name it once, at the end.
+        var alive = holds.Alive;
+        for (var i = 0; i < alive.Count; i++)
         {
+            var hold = alive[i];
             if (hold.Seconds <= longest) continue;
             longest = hold.Seconds;
-            longestName = $"{hold.Name} ({hold.OwnerName})";
+            longestHold = hold;
         }
     }
 
     public void Write(RunReportWriter writer)
     {
         writer.Add("longest_hold_s", longest);
-        writer.Add("longest_hold", longestName);
+        writer.Add("longest_hold", longestHold == null ? "" : $"{longestHold.Name} ({longestHold.OwnerName})");
     }
 }
