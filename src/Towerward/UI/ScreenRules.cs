@@ -14,13 +14,32 @@ public static class ScreenRules
         UIType.ComboDetailCenter, UIType.Status, UIType.ItemList, UIType.ItemDetail, UIType.ConditionShow, UIType.GameOver,
         UIType.ConfirmAD, UIType.CMTime, UIType.LoopSetting, UIType.LoopSettingConfirm, UIType.PanelNextLoop, UIType.PleaseSupport,
         UIType.StaffRoll, UIType.LastImage, UIType.Title, UIType.TapToStart, UIType.Flash, UIType.Rev, UIType.PanelMessage,
+        // The memory's own card holds the road until the player closes it, as the memory's page does.
+        UIType.NewOmoide,
     ];
 
     /// <summary>
-    /// Pairs of ordinary panels that are meant to overlap, each with its reason (an entry is the pair and why:
-    /// <c>[(UIType.A, UIType.B)] = "…"</c>). None is declared yet: every overlap the audit finds is one to mend.
+    /// The cards of the road: the lessons, the hints and the item cards (the memory lesson belongs to the memory's
+    /// screens, over which it shows). They share one place on the screen, so one
+    /// shows at a time: a card asked for while another is up waits its turn (the panel manager keeps the line).
     /// </summary>
-    public static readonly IReadOnlyDictionary<(UIType, UIType), string> DeclaredOverlaps = new Dictionary<(UIType, UIType), string>();
+    public static readonly HashSet<UIType> Cards =
+    [
+        UIType.PanelTutrial_ItemPick, UIType.PanelTutrial_Camera, UIType.PanelTutrial_Handbreak, UIType.PanelTutrial_NewItem,
+        UIType.PanelTutrial_Bomb, UIType.PanelTutrial_CPU, UIType.PanelTutrial_MainMenu, UIType.PanelTutrial_Fever,
+        UIType.PanelTutrial_Battle, UIType.PanelTutrial_Drone, UIType.PanelTutrial_Combo,
+        UIType.NewItem, UIType.LevelUp, UIType.ComboDetail, UIType.DistanceAchivement, UIType.Repelled,
+    ];
+
+    /// <summary>
+    /// Pairs of ordinary panels that are made to show together and may sit on each other, each with its reason. A pair
+    /// of cards here also shows together rather than one after the other: a lesson about the card beneath it must
+    /// not wait for that card to close (which may wait on the player reading the lesson).
+    /// </summary>
+    public static readonly IReadOnlyDictionary<(UIType, UIType), string> DeclaredOverlaps = new Dictionary<(UIType, UIType), string>
+    {
+        [(UIType.PanelTutrial_NewItem, UIType.NewItem)] = "the lesson tells what the new-trash card beneath it means; the card's end takes the lesson down",
+    };
 
     public static bool MayOverlap(UIType a, UIType b) =>
         Modal.Contains(a) || Modal.Contains(b) || DeclaredOverlaps.ContainsKey((a, b)) || DeclaredOverlaps.ContainsKey((b, a));
