@@ -101,11 +101,14 @@ public sealed class UIManager : Component
     {
         var panel = Instance(type, out var fresh);
         if (panel == null) return null;
+        if (ScreenRules.PlaceHolders.TryGetValue(type, out var places)) StepAside(places);
+        if (ScreenRules.Cards.Contains(type)) ClearLeaving(type);
         panel.GameObject.SetActive(true);
         panel.Show = true;
         if (!fresh || type != UIType.TapToStart) panel.Transform.LocalScale = HiddenScale;
         if (Canvas.Alive()) Canvas.SortingLayerName = panel.FrontUI ? "UI_Front" : "UI";
         panel.AnimatorSpeed = GetNowSpeed();
+        UIObjectChaser.KeepClear();
         return panel;
     }
 
@@ -132,14 +135,6 @@ public sealed class UIManager : Component
 
     /// <summary>Cards asked for while another was up, in the order they were asked; "past gate": a sequence's own.</summary>
     readonly List<(UIType Type, bool PastGate)> waiting = new();
-    /// <summary>How long each card has been hidden but still awake (its disappear clip), in frames.</summary>
-    readonly Dictionary<UIType, int> hidingFrames = new();
-
-    /// <summary>
-    /// A card's disappear clip is short; one hidden for longer than this and still awake has lost its clip's end,
-    /// and the cards behind it go on without it.
-    /// </summary>
-    const int HidingGrace = 90;
 
     /// <summary>True while the panel was asked for but waits for the card before it to close.</summary>
     public bool IsWaiting(UIType type)
@@ -157,27 +152,38 @@ public sealed class UIManager : Component
         }
     }
 
-    /// <summary>A card up (or still leaving) that <paramref name="type"/> may not show beside; none when the way is clear.</summary>
-    UIBase? CardInTheWay(UIType type)
+    /// <summary>
+    /// A card up that <paramref name="type"/> may not show beside (or a panel holding its place), or one leaving whose
+    /// end a sequence waits on; none when the way is clear. With <paramref name="leaving"/>, only the ones leaving that
+    /// may go at once (see <see cref="ClearLeaving"/>).
+    /// </summary>
+    UIBase? CardInTheWay(UIType type, bool leaving = false)
     {
         foreach (var (other, p) in DicShowing)
         {
-            if (other == type || !ScreenRules.Cards.Contains(other) || !p.IsAlive || !p.GameObject.ActiveSelf) continue;
-            if (!p.Show && hidingFrames.GetValueOrDefault(other) > HidingGrace) continue;
+            if (other == type || !p.IsAlive || !p.GameObject.ActiveSelf) continue;
+            var goesAtOnce = !p.Show && ScreenRules.EndsAtOnce(other);
+            if (goesAtOnce != leaving) continue;
+            var holds = ScreenRules.PlaceHolders.TryGetValue(other, out var places) && Array.IndexOf(places, ScreenRules.PlaceOf(type)) >= 0;
+            if (!holds && !ScreenRules.Cards.Contains(other)) continue;
             if (ScreenRules.DeclaredOverlaps.ContainsKey((type, other)) || ScreenRules.DeclaredOverlaps.ContainsKey((other, type))) continue;
             return p;
         }
         return null;
     }
 
+    /// <summary>
+    /// The lessons, banners (and place holders) still shrinking away where <paramref name="type"/> is to show go to
+    /// sleep at once, as the end of their disappear clips would have them a few frames later: the new card never pops
+    /// over them. The item cards and the memory's caption finish their clips, as their sequences go on from the end.
+    /// </summary>
+    void ClearLeaving(UIType type)
+    {
+        for (var guard = 0; guard < 64 && CardInTheWay(type, leaving: true) is { } p; guard++) p.OnInacrive();
+    }
+
     protected internal override void Update()
     {
-        foreach (var (type, p) in DicShowing)
-        {
-            if (!ScreenRules.Cards.Contains(type)) continue;
-            if (p.IsAlive && p.GameObject.ActiveSelf && !p.Show) hidingFrames[type] = hidingFrames.GetValueOrDefault(type) + 1;
-            else if (hidingFrames.ContainsKey(type)) hidingFrames[type] = 0;
-        }
         // The first in line goes up once the way is clear and the gate (or its sequence) and the exclusive panels let
         // it. One the gate keeps out holds back no sequence's own card behind it: that sequence may be waiting on it.
         for (var i = 0; i < waiting.Count;)
@@ -193,17 +199,66 @@ public sealed class UIManager : Component
                 i++;
                 continue;
             }
-            if ((IsExclusiveShowing() && !ExclusiveUI.Contains(type)) || CardInTheWay(type) != null) break;
+            if (IsExclusiveShowing() && !ExclusiveUI.Contains(type)) break;
+            if (CardInTheWay(type) is { } blocker)
+            {
+                // One kept out by a panel holding its place (her gun through a battle) holds back no card of another
+                // place: the battle itself may be waiting on that card.
+                if (!ScreenRules.Cards.Contains(blocker.UIType))
+                {
+                    i++;
+                    continue;
+                }
+                break;
+            }
             waiting.RemoveAt(i);
             Reveal(type);
         }
     }
 
-    /// <summary>True when one of the first <paramref name="count"/> waiting cards may go up as things stand, so a later one queues behind it.</summary>
+    /// <summary>
+    /// A panel takes card places: the lessons and banners up there go back to the head of the line, to show again
+    /// (their whole time) once it has gone, and the cards there that were already leaving go at once, not over it.
+    /// </summary>
+    void StepAside(ScreenRules.CardPlace[] places)
+    {
+        var at = 0;
+        // Gathered first: a panel's end may show another, which would change the map under the walk.
+        var asleep = new List<UIBase>();
+        foreach (var (type, p) in DicShowing)
+        {
+            if (!p.IsAlive || !p.GameObject.ActiveSelf) continue;
+            // Another holder of these places still shrinking away goes at once too.
+            if (!p.Show && ScreenRules.PlaceHolders.TryGetValue(type, out var held) && ScreenRules.EndsAtOnce(type) && held.Any(h => Array.IndexOf(places, h) >= 0))
+            {
+                asleep.Add(p);
+                continue;
+            }
+            if (!ScreenRules.Cards.Contains(type) || Array.IndexOf(places, ScreenRules.PlaceOf(type)) < 0) continue;
+            if (p.Show)
+            {
+                if (!ScreenRules.StepsAside(type)) continue;
+                p.Show = false;
+                waiting.Insert(at++, (type, !AllowShowUI));
+            }
+            // What the end of its disappear clip would do, a few frames early (a sequence's card finishes its clip).
+            if (ScreenRules.EndsAtOnce(type)) asleep.Add(p);
+        }
+        foreach (var p in asleep) if (p.GameObject.ActiveSelf) p.OnInacrive();
+    }
+
+    /// <summary>
+    /// True when one of the first <paramref name="count"/> waiting cards may go up as things stand (the gate lets it
+    /// and no panel holding its place keeps it out), so a later one queues behind it.
+    /// </summary>
     bool LineAhead(int count)
     {
         for (var i = 0; i < count && i < waiting.Count; i++)
-            if (AllowShowUI || waiting[i].PastGate) return true;
+        {
+            if (!(AllowShowUI || waiting[i].PastGate)) continue;
+            if (CardInTheWay(waiting[i].Type) is { } blocker && !ScreenRules.Cards.Contains(blocker.UIType)) continue;
+            return true;
+        }
         return false;
     }
 
