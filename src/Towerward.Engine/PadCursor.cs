@@ -104,8 +104,17 @@ public sealed class PadCursor
             // Unplugged mid-game: the mouse plays again at once, and nothing stays pressed.
             if (source == CursorSource.Pad) Show(CursorSource.None);
             padA = padB = padStart = false;
-            return;
         }
+        else StepPad(pad, dt);
+        if (source == CursorSource.Keyboard)
+        {
+            var keys = new Vector2((keyRight ? 1 : 0) - (keyLeft ? 1 : 0), (keyUp ? 1 : 0) - (keyDown ? 1 : 0));
+            Move(keys == Vector2.Zero ? keys : Vector2.Normalize(keys), dt);
+        }
+    }
+
+    void StepPad(PadState pad, float dt)
+    {
         var stick = pad.Stick.Length() >= StickRest ? pad.Stick : Vector2.Zero;
         var arrows = new Vector2((pad.Right ? 1 : 0) - (pad.Left ? 1 : 0), (pad.Up ? 1 : 0) - (pad.Down ? 1 : 0));
         var anything = stick != Vector2.Zero || arrows != Vector2.Zero || pad.A || pad.B || pad.Start;
@@ -127,11 +136,6 @@ public sealed class PadCursor
             var tilt = stick * stick.Length();
             Move(tilt + (arrows == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(arrows)), dt);
             if (pad.A != padA) Finger(pad.A);
-        }
-        else if (source == CursorSource.Keyboard)
-        {
-            var keys = new Vector2((keyRight ? 1 : 0) - (keyLeft ? 1 : 0), (keyUp ? 1 : 0) - (keyDown ? 1 : 0));
-            Move(keys == Vector2.Zero ? keys : Vector2.Normalize(keys), dt);
         }
         padA = pad.A;
     }
