@@ -3,6 +3,7 @@ using System.Buffers.Binary;
 namespace Towerward.Tests.Audio;
 
 /// <summary>The real program playing through OpenAL Soft, which writes what it plays to a file.</summary>
+[Collection(nameof(RecordingTests))]
 public class RecordingTests
 {
     /// <summary>
@@ -39,6 +40,71 @@ public class RecordingTests
             $"the game sent {sentHeard:F2} s of heard sound, the device played {recordedHeard:F2} s");
     }
 
+    [Theory]
+    [InlineData("null", "Audio: device open")]
+    [InlineData("no-such-driver", "Audio: no device, running silent.")]
+    public void Without_a_usable_device_the_game_still_runs_and_exits_cleanly(string driver, string said)
+    {
+        var dir = GameProcess.TempDir();
+        var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--scene", "sound-check", "--frames", "30", "--data-dir", dir },
+            environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = driver });
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
+        Assert.Contains(said, result.Output + result.Error);
+    }
+
+    /// <summary>
+    /// Reads the samples of a wave file as floats, leniently: the writer of a process that exits without closing
+    /// its device leaves the sizes unwritten, so the data runs to the end of the file. Of several channels, the first.
+    /// </summary>
+    internal static (float[] Samples, int Rate) ReadWaveWithRate(byte[] file)
+    {
+        var at = 12;
+        int format = 0, bits = 0, channels = 1, rate = 0;
+        while (at + 8 <= file.Length)
+        {
+            var id = System.Text.Encoding.ASCII.GetString(file, at, 4);
+            var size = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 4));
+            var body = at + 8;
+            if (id == "fmt ")
+            {
+                format = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body));
+                channels = Math.Max(1, (int)BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body + 2)));
+                rate = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(body + 4));
+                bits = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body + 14));
+                if (format == 0xFFFE) format = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body + 24));
+            }
+            else if (id == "data")
+            {
+                var end = size < 0 || body + size > file.Length ? file.Length : body + size;
+                var data = file.AsSpan(body, end - body);
+                var width = bits / 8;
+                var result = new float[data.Length / (width * channels)];
+                for (var i = 0; i < result.Length; i++)
+                {
+                    var s = data.Slice(i * width * channels, width);
+                    result[i] = (format, bits) switch
+                    {
+                        (3, 32) => BinaryPrimitives.ReadSingleLittleEndian(s),
+                        (1, 16) => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
+                        (1, 8) => (s[0] - 128) / 128f,
+                        (1, 32) => BinaryPrimitives.ReadInt32LittleEndian(s) / 2147483648f,
+                        _ => throw new InvalidDataException($"Unexpected wave format {format}, {bits} bits."),
+                    };
+                }
+                return (result, rate);
+            }
+            at = body + Math.Max(0, size) + (size & 1);
+        }
+        throw new InvalidDataException("No data in the wave file.");
+    }
+}
+
+/// <summary>
+/// The road's music as the device played it. The save it starts from is written in this process, so these run
+/// with the tests that play here.
+/// </summary>
+public class RoadMusicRecordingTests
+{
     /// <summary>
     /// The road fades in for three seconds and starts its walking music when the fade ends. The fade is not
     /// silent: the large distance panel beeps as the metres count down (its first refresh always beeps), and
@@ -58,7 +124,7 @@ public class RecordingTests
         var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--frames", "300", "--data-dir", dir, "--seed", "3" },
             environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" });
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        var (samples, rate) = ReadWaveWithRate(File.ReadAllBytes(wav));
+        var (samples, rate) = RecordingTests.ReadWaveWithRate(File.ReadAllBytes(wav));
 
         // The device is open while the sounds are made ready, so the recording starts with silence; the scene's
         // first frame is the first beep.
@@ -118,63 +184,5 @@ public class RecordingTests
             }
         }
         return y;
-    }
-
-    [Theory]
-    [InlineData("null", "Audio: device open")]
-    [InlineData("no-such-driver", "Audio: no device, running silent.")]
-    public void Without_a_usable_device_the_game_still_runs_and_exits_cleanly(string driver, string said)
-    {
-        var dir = GameProcess.TempDir();
-        var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--scene", "sound-check", "--frames", "30", "--data-dir", dir },
-            environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = driver });
-        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
-        Assert.Contains(said, result.Output + result.Error);
-    }
-
-    /// <summary>
-    /// Reads the samples of a wave file as floats, leniently: the writer of a process that exits without closing
-    /// its device leaves the sizes unwritten, so the data runs to the end of the file. Of several channels, the first.
-    /// </summary>
-    static (float[] Samples, int Rate) ReadWaveWithRate(byte[] file)
-    {
-        var at = 12;
-        int format = 0, bits = 0, channels = 1, rate = 0;
-        while (at + 8 <= file.Length)
-        {
-            var id = System.Text.Encoding.ASCII.GetString(file, at, 4);
-            var size = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 4));
-            var body = at + 8;
-            if (id == "fmt ")
-            {
-                format = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body));
-                channels = Math.Max(1, (int)BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body + 2)));
-                rate = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(body + 4));
-                bits = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body + 14));
-                if (format == 0xFFFE) format = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(body + 24));
-            }
-            else if (id == "data")
-            {
-                var end = size < 0 || body + size > file.Length ? file.Length : body + size;
-                var data = file.AsSpan(body, end - body);
-                var width = bits / 8;
-                var result = new float[data.Length / (width * channels)];
-                for (var i = 0; i < result.Length; i++)
-                {
-                    var s = data.Slice(i * width * channels, width);
-                    result[i] = (format, bits) switch
-                    {
-                        (3, 32) => BinaryPrimitives.ReadSingleLittleEndian(s),
-                        (1, 16) => BinaryPrimitives.ReadInt16LittleEndian(s) / 32768f,
-                        (1, 8) => (s[0] - 128) / 128f,
-                        (1, 32) => BinaryPrimitives.ReadInt32LittleEndian(s) / 2147483648f,
-                        _ => throw new InvalidDataException($"Unexpected wave format {format}, {bits} bits."),
-                    };
-                }
-                return (result, rate);
-            }
-            at = body + Math.Max(0, size) + (size & 1);
-        }
-        throw new InvalidDataException("No data in the wave file.");
     }
 }

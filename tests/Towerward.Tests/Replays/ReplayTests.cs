@@ -56,7 +56,7 @@ public class ReplayTests
         }
     }
 
-    const string Header = "# towerward replay\nformat 2\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n";
+    internal const string Header = "# towerward replay\nformat 2\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n";
 
     [Theory]
     [InlineData("hello\n", "not a Towerward replay")]
@@ -138,6 +138,13 @@ public class ReplayTests
         Assert.False(file.Complete);
         Assert.Equal(5, file.FrameCount);
     }
+}
+
+/// <summary>The real program with recordings and replays on its command line: what it refuses, keeps and makes.</summary>
+[Collection(nameof(ReplayProgramTests))]
+public class ReplayProgramTests
+{
+    const string Header = ReplayTests.Header;
 
     [Fact]
     public void The_program_refuses_another_versions_replay_and_says_a_cut_off_one_was_cut_off()
@@ -216,6 +223,7 @@ public class ReplayTests
 }
 
 /// <summary>Whole runs recorded by the real program and played back headless end the same.</summary>
+[Collection(nameof(ReplayRoundTripTests))]
 public class ReplayRoundTripTests
 {
     /// <summary>Figures of the machine, not of the run: they differ between any two runs.</summary>

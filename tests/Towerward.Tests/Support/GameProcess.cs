@@ -46,6 +46,7 @@ public static class GameProcess
         foreach (var a in args) info.ArgumentList.Add(a);
         if (screen != null && !(window && Display.HasXvfbRun))
             throw new InvalidOperationException("A screen size needs a window under xvfb-run.");
+        OwnSettingsOnly(info);
         // No sound card is needed for a picture; a test that listens sets its own driver.
         if (window) info.Environment["ALSOFT_DRIVERS"] = "null";
         if (environment != null)
@@ -75,6 +76,16 @@ public static class GameProcess
         var result = Run(all, window: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         return Png.Load(shot);
+    }
+
+    /// <summary>
+    /// Takes the game's own settings out of a child's environment, so it sees only what its test gives it: tests
+    /// in this process set them for a moment (a pass phrase, a data folder) while other tests start children.
+    /// </summary>
+    public static void OwnSettingsOnly(ProcessStartInfo info)
+    {
+        foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("TOWERWARD_", StringComparison.Ordinal)).ToList())
+            info.Environment.Remove(name);
     }
 
     public static string TempDir()

@@ -7,18 +7,20 @@ namespace Towerward.Tests.Window;
 /// The real window under a window manager, driven by xdotool as a touchpad or a quick key press drives it: a
 /// press and its release sent at once, between two frames.
 /// </summary>
+[Collection(nameof(WindowEventTests))]
 public class WindowEventTests
 {
     // Starts openbox and the game on the road, waits for its window, then clicks the menu button or presses F11
-    // four times (printing the window's geometry before and after each), and lets the game run out its frames.
+    // four times (printing the window's geometry before and after each), and closes the window with the window
+    // manager's Alt+F4, as a player would, so the game writes its report. Its frames are only a cap: a window
+    // that would not close runs into the test's timeout instead of passing late.
     const string Script = """
 set -u
 openbox >/dev/null 2>&1 &
 wm=$!
 sleep 1
 out="$2/out.txt"
-if [ "$3" = click ]; then frames=1500; else frames=2400; fi
-dotnet "$1" --skip-opening --frames $frames --report "$2/r.json" --data-dir "$2/d" >"$out" 2>&1 &
+dotnet "$1" --skip-opening --frames 36000 --report "$2/r.json" --data-dir "$2/d" >"$out" 2>&1 &
 game=$!
 for i in $(seq 1 600); do grep -q "^.*Window " "$out" 2>/dev/null && break; sleep 0.1; done
 sleep 4
@@ -30,10 +32,12 @@ if [ "$3" = click ]; then
   x=$(( (WIDTH - 360 * HEIGHT / 640) / 2 + 331 * HEIGHT / 640 ))
   y=$(( 27 * HEIGHT / 640 ))
   xdotool mousemove --window "$w" $x $y click 1
+  sleep 3
 else
   echo "geometry $(geom)"
   for i in 1 2 3 4; do xdotool key --window "$w" F11; sleep 1.5; echo "geometry $(geom)"; done
 fi
+xdotool windowactivate --sync "$w" key alt+F4
 wait $game; rc=$?
 kill $wm 2>/dev/null
 cat "$out"
@@ -46,6 +50,7 @@ exit $rc
         var info = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", Script, "window-events", GameProcess.GameDll, dir, mode }) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        GameProcess.OwnSettingsOnly(info);
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
