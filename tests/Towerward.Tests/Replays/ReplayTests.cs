@@ -259,12 +259,16 @@ public class ReplayRoundTripTests
         Assert.Contains("\"loops\": 1", File.ReadAllText(Path.Combine(dir, "a.json")));
     }
 
+    /// <summary>
+    /// What is the window's own here is its host: the frames it steps and the finger it reads. So the run starts on
+    /// the road (the opening's replay is the whole loop's business above) and lasts until a few items are picked.
+    /// </summary>
     [WindowFact]
     public void A_window_recording_replayed_headless_ends_the_same()
     {
         var dir = GameProcess.TempDir();
         var replay = Path.Combine(dir, "window.twreplay");
-        var first = GameProcess.Run(["--screenshot", Path.Combine(dir, "s.png"), "--at-frame", "1800", "--autoplay", "--seed", "9", "--record", replay,
+        var first = GameProcess.Run(["--screenshot", Path.Combine(dir, "s.png"), "--at-frame", "700", "--skip-opening", "--autoplay", "--seed", "9", "--record", replay,
             "--report", Path.Combine(dir, "a.json"), "--data-dir", Path.Combine(dir, "a")], window: true);
         Assert.True(first.ExitCode == 0, first.Error);
         var again = GameProcess.Run(["--replay", replay, "--headless", "--report", Path.Combine(dir, "b.json"), "--data-dir", Path.Combine(dir, "b")]);

@@ -34,8 +34,19 @@ if [ "$3" = click ]; then
   xdotool mousemove --window "$w" $x $y click 1
   sleep 3
 else
-  echo "geometry $(geom)"
-  for i in 1 2 3 4; do xdotool key --window "$w" F11; sleep 1.5; echo "geometry $(geom)"; done
+  g=$(geom); echo "geometry $g"
+  for i in 1 2 3 4; do
+    xdotool key --window "$w" F11
+    # The game and the window manager answer in their own time: wait for the window to change, then to settle.
+    was=$g
+    for t in $(seq 1 200); do sleep 0.1; g=$(geom); [ "$g" != "$was" ] && break; done
+    same=0
+    for t in $(seq 1 100); do
+      [ $same -ge 3 ] && break
+      sleep 0.2; now=$(geom); if [ "$now" = "$g" ]; then same=$((same + 1)); else same=0; g=$now; fi
+    done
+    echo "geometry $g"
+  done
 fi
 xdotool windowactivate --sync "$w" key alt+F4
 wait $game; rc=$?
@@ -51,6 +62,7 @@ exit $rc
         foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", Script, "window-events", GameProcess.GameDll, dir, mode }) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
         GameProcess.OwnSettingsOnly(info);
+        using var alone = GameProcess.Alone();
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
