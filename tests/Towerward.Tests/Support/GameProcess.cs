@@ -51,7 +51,6 @@ public static class GameProcess
         if (window) info.Environment["ALSOFT_DRIVERS"] = "null";
         if (environment != null)
             foreach (var (k, v) in environment) info.Environment[k] = v;
-        using var turn = Beside();
         using var p = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
@@ -77,32 +76,6 @@ public static class GameProcess
         var result = Run(all, window: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         return Png.Load(shot);
-    }
-
-    // Game processes of different tests run side by side (see AssemblyInfo.cs), except where a test needs the
-    // machine to itself: a real window driven in real time, whose timing the others would stretch.
-    static readonly ReaderWriterLockSlim machine = new();
-
-    /// <summary>A turn among the game processes that may run side by side, for as long as it is not disposed.</summary>
-    public static Turn Beside()
-    {
-        machine.EnterReadLock();
-        return new Turn(machine.ExitReadLock);
-    }
-
-    /// <summary>
-    /// The machine to this test alone, once the processes already running have ended: for a window driven in real
-    /// time (a click, a key a window manager answers), where seconds of waiting stand for frames.
-    /// </summary>
-    public static Turn Alone()
-    {
-        machine.EnterWriteLock();
-        return new Turn(machine.ExitWriteLock);
-    }
-
-    public readonly struct Turn(Action end) : IDisposable
-    {
-        public void Dispose() => end();
     }
 
     /// <summary>

@@ -28,6 +28,9 @@ w=""
 for i in $(seq 1 100); do w=$(xdotool search --onlyvisible --name '^Towerward$' 2>/dev/null | head -1); [ -n "$w" ] && break; sleep 0.1; done
 geom() { eval "$(xdotool getwindowgeometry --shell "$w")"; echo "${WIDTH}x${HEIGHT}+${X}+${Y}"; }
 if [ "$3" = click ]; then
+  # The button is up once the road has faded in, however long that takes on a busy machine.
+  for i in $(seq 1 1200); do grep -q "^Road: faded in" "$out" 2>/dev/null && break; sleep 0.1; done
+  sleep 0.5
   eval "$(xdotool getwindowgeometry --shell "$w")"
   x=$(( (WIDTH - 360 * HEIGHT / 640) / 2 + 331 * HEIGHT / 640 ))
   y=$(( 27 * HEIGHT / 640 ))
@@ -62,7 +65,6 @@ exit $rc
         foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", Script, "window-events", GameProcess.GameDll, dir, mode }) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
         GameProcess.OwnSettingsOnly(info);
-        using var alone = GameProcess.Alone();
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
