@@ -4,3 +4,5 @@
 // read the files they leave shares nothing with those, and names a collection of its own ([Collection(nameof(
 // TheClass))]), which runs beside the rest: most of the suite's time is spent waiting for those processes.
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+// The real-time tests first, as they keep the game windows waiting; see RealTimeFirst.
+[assembly: TestCollectionOrderer("Towerward.Tests.Support.RealTimeFirst", "Towerward.Tests")]

@@ -15,13 +15,15 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <summary>
-    /// Starts the game with the given arguments and waits at most the timeout. With <paramref name="window"/> it
-    /// opens a real window: under xvfb-run where that is installed, else on the desktop's own display (a test
-    /// that needs either says so with <see cref="WindowFactAttribute"/>), with sound sent nowhere.
+    /// Starts the game with the given arguments and waits at most the timeout (long: it catches a game that hangs,
+    /// and other tests' games share the machine). With <paramref name="window"/> it opens a real window: under
+    /// xvfb-run where that is installed, else on the desktop's own display (a test that needs either says so with
+    /// <see cref="WindowFactAttribute"/>), with sound sent nowhere, once the real-time tests have done (see
+    /// <see cref="RealTime"/>).
     /// </summary>
     /// <param name="screen">The virtual screen for xvfb-run, e.g. "1920x1080x24" (its own default otherwise).</param>
     /// <param name="dll">Another copy of the game to run instead of the one beside the tests.</param>
-    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 120,
+    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 300,
         string? screen = null, string? dll = null)
     {
         var info = new ProcessStartInfo
@@ -51,15 +53,23 @@ public static class GameProcess
         if (window) info.Environment["ALSOFT_DRIVERS"] = "null";
         if (environment != null)
             foreach (var (k, v) in environment) info.Environment[k] = v;
-        using var p = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
+        if (window) RealTime.Windows.EnterShared();
+        try
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeoutSeconds} s.");
+            using var p = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
+            var stdout = p.StandardOutput.ReadToEndAsync();
+            var stderr = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(timeoutSeconds * 1000))
+            {
+                p.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The game did not exit within {timeoutSeconds} s.");
+            }
+            return new Result(p.ExitCode, stdout.Result, stderr.Result);
         }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        finally
+        {
+            if (window) RealTime.Windows.ExitShared();
+        }
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Towerward.Tests.Window;
 /// The real window under a window manager, driven by xdotool as a touchpad or a quick key press drives it: a
 /// press and its release sent at once, between two frames.
 /// </summary>
-[Collection(nameof(WindowEventTests))]
+[Collection(RealTime.Name)]
 public class WindowEventTests
 {
     // Starts openbox and the game on the road, waits for its window, then clicks the menu button or presses F11
@@ -68,7 +68,7 @@ exit $rc
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(180_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the window run did not end"); }
+        if (!p.WaitForExit(300_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the window run did not end"); }
         var output = stdout.Result + stderr.Result;
         Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}\n{output}");
         var report = Path.Combine(dir, "r.json");
