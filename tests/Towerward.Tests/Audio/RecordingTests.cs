@@ -24,7 +24,7 @@ public class RecordingTests
         var conf = Path.Combine(dir, "alsoft.conf");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
         var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--scene", "sound-check", "--frames", "120", "--data-dir", dir },
-            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" });
+            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" }, realTime: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.Contains("Audio: device open", result.Output);
         var sent = System.Text.RegularExpressions.Regex.Match(result.Output, @"Audio: (\d+) samples sent to the device at (\d+) Hz, (\d+) of them above 1 %");
@@ -59,7 +59,7 @@ public class RecordingTests
         File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
         // Straight onto the road, which fades in as it does for any run past the first lesson.
         var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--skip-opening", "--frames", "300", "--data-dir", dir, "--seed", "3" },
-            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" });
+            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" }, realTime: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         var (samples, rate) = ReadWaveWithRate(File.ReadAllBytes(wav));
 
@@ -112,7 +112,7 @@ public class RecordingTests
     {
         var dir = GameProcess.TempDir();
         var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--scene", "sound-check", "--frames", "30", "--data-dir", dir },
-            environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = driver });
+            environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = driver }, realTime: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.Contains(said, result.Output + result.Error);
     }

@@ -18,13 +18,14 @@ public static class GameProcess
     /// Starts the game with the given arguments and waits at most the timeout (long: it catches a game that hangs,
     /// and other tests' games share the machine). With <paramref name="window"/> it opens a real window: under
     /// xvfb-run where that is installed, else on the desktop's own display (a test that needs either says so with
-    /// <see cref="WindowFactAttribute"/>), with sound sent nowhere, once the real-time tests have done (see
-    /// <see cref="RealTime"/>).
+    /// <see cref="WindowFactAttribute"/>), with sound sent nowhere. Either way it waits for the real-time tests to
+    /// have done (see <see cref="RealTime"/>).
     /// </summary>
     /// <param name="screen">The virtual screen for xvfb-run, e.g. "1920x1080x24" (its own default otherwise).</param>
     /// <param name="dll">Another copy of the game to run instead of the one beside the tests.</param>
+    /// <param name="realTime">The caller is a test of the real-time collection, which has the machine already.</param>
     public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 300,
-        string? screen = null, string? dll = null)
+        string? screen = null, string? dll = null, bool realTime = false)
     {
         var info = new ProcessStartInfo
         {
@@ -53,7 +54,7 @@ public static class GameProcess
         if (window) info.Environment["ALSOFT_DRIVERS"] = "null";
         if (environment != null)
             foreach (var (k, v) in environment) info.Environment[k] = v;
-        if (window) RealTime.Windows.EnterShared();
+        if (!realTime) RealTime.Windows.EnterShared();
         try
         {
             using var p = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
@@ -68,7 +69,7 @@ public static class GameProcess
         }
         finally
         {
-            if (window) RealTime.Windows.ExitShared();
+            if (!realTime) RealTime.Windows.ExitShared();
         }
     }
 

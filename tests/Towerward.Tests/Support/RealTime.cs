@@ -5,9 +5,9 @@ namespace Towerward.Tests.Support;
 /// <summary>
 /// Tests of the program in real time: a real window that a window manager and xdotool drive by the clock, a sound
 /// device that plays as the clock goes. Seconds stand for frames in them, so a machine busy with other game windows
-/// would stretch what they measure. Their collection runs first, and while it runs no other test opens a game
-/// window (<see cref="GameProcess.Run"/> waits for it); headless runs and the tests in this process go on beside it.
-/// A test here must not open a window through <see cref="GameProcess.Run"/>: it would wait for itself.
+/// would stretch what they measure. Their collection runs first, and while it runs no other test starts the game
+/// (<see cref="GameProcess.Run"/> waits for it); the tests in this process go on beside it. A test here says so to
+/// <see cref="GameProcess.Run"/> (<c>realTime: true</c>), or it would wait for itself.
 /// </summary>
 [CollectionDefinition(Name)]
 public sealed class RealTime : ICollectionFixture<RealTime.Machine>
@@ -23,7 +23,7 @@ public sealed class RealTime : ICollectionFixture<RealTime.Machine>
     }
 
     /// <summary>
-    /// Game windows open side by side, or one holder has the machine alone. Not a ReaderWriterLockSlim: the fixture
+    /// Game processes run side by side, or one holder has the machine alone. Not a ReaderWriterLockSlim: the fixture
     /// that takes the machine may be disposed on another thread than the one that made it.
     /// </summary>
     internal static class Windows

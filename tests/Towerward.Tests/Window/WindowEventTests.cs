@@ -45,8 +45,8 @@ else
     for t in $(seq 1 200); do sleep 0.1; g=$(geom); [ "$g" != "$was" ] && break; done
     same=0
     for t in $(seq 1 100); do
-      [ $same -ge 3 ] && break
-      sleep 0.2; now=$(geom); if [ "$now" = "$g" ]; then same=$((same + 1)); else same=0; g=$now; fi
+      [ $same -ge 5 ] && break
+      sleep 0.3; now=$(geom); if [ "$now" = "$g" ]; then same=$((same + 1)); else same=0; g=$now; fi
     done
     echo "geometry $g"
   done
