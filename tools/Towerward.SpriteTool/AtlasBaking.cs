@@ -45,6 +45,9 @@ public static class AtlasBaking
         try
         {
             bake.Invoke(null, [Path.GetFullPath(spritesFolder), Path.GetFullPath(output)]);
+            if (Environment.GetEnvironmentVariable("TOWERWARD_BAKE_VERBOSE") == "1"
+                && bake.DeclaringType!.GetProperty("Skipped")?.GetValue(null) is IEnumerable<string> skipped)
+                foreach (var s in skipped) Console.WriteLine("not baked: " + s);
             return 0;
         }
         catch (TargetInvocationException e) when (e.InnerException is DataFileException fault)

@@ -84,8 +84,9 @@ public static class AtlasFile
     }
 
     /// <summary>
-    /// The page and its places from a file <see cref="Write"/> made; anything else (another PNG, a cut-off or
-    /// damaged file) throws <see cref="InvalidDataException"/> saying what is wrong.
+    /// The page and its places from a file <see cref="Write"/> made, clear below its last row down to the atlas's
+    /// next whole step of rows; anything else (another PNG, a cut-off or damaged file) throws
+    /// <see cref="InvalidDataException"/> saying what is wrong.
     /// </summary>
     public static (Color[] Page, List<(string Name, Rectangle Area)> Places) Read(ReadOnlySpan<byte> file)
     {
@@ -150,7 +151,8 @@ public static class AtlasFile
             try { z.ReadExactly(raw); }
             catch (EndOfStreamException) { throw new InvalidDataException("the pixels end early"); }
         }
-        var page = new Color[width * rows];
+        // Rows down to the atlas's next whole step, so the atlas takes the page as it is instead of copying it longer.
+        var page = new Color[width * Atlas.RowsFor(rows)];
         var cells = MemoryMarshal.Cast<Color, uint>(page.AsSpan());
         for (var y = 0; y < rows; y++)
         {

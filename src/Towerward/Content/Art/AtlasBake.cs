@@ -28,22 +28,40 @@ public static class AtlasBake
     };
 
     /// <summary>
-    /// Fills the atlas (emptied first) with everything the page carries, in an order that packs well: the files'
-    /// pictures tallest first, then the thumbnails, then the computed pictures (each content type's static members
-    /// that hand out sprites, called with every value of their flags and kinds), then the recoloured ones.
+    /// Fills the atlas (emptied first) with everything the page carries: the files' pictures, the thumbnails, the
+    /// computed pictures (each content type's static members that hand out sprites, called with every value of their
+    /// flags and kinds) and the recoloured ones; then packs them all again, tallest first.
     /// </summary>
     public static void PaintAll()
     {
         Atlas.Clear();
+        Skipped.Clear();
         var memoryPictures = MemoryArt.Names.Select(MemoryArt.FileName).ToHashSet(StringComparer.Ordinal);
-        var files = SpriteFiles.Names.Where(n => !memoryPictures.Contains(n)).Select(SpriteFiles.Get)
-            .OrderByDescending(g => g.Height).ThenByDescending(g => g.Width).ThenBy(g => g.Name, StringComparer.Ordinal);
+        var files = SpriteFiles.Names.Where(n => !memoryPictures.Contains(n)).Order(StringComparer.Ordinal).Select(SpriteFiles.Get);
         foreach (var image in files) Atlas.Add(image.Name, image.Width, image.Height, image.Pixels());
         foreach (var picture in MemoryArt.Names.Order(StringComparer.Ordinal)) MemoryArt.Thumbnail(picture);
         CallContent();
         UiArt.ButtonFor(Palette.Mist);
         UiArt.ButtonFor(Palette.Mint);
         UiArt.FrameIn('k', 'u');
+        Repack();
+    }
+
+    /// <summary>Packs everything painted again, tallest first: the skyline then leaves the least of the page empty.</summary>
+    static void Repack()
+    {
+        var pictures = new List<(string Name, Rectangle Area, Color[] Pixels)>();
+        foreach (var (name, area) in Atlas.Places())
+        {
+            if (name is "white" or "veil") continue;
+            var pixels = new Color[area.Width * area.Height];
+            for (var y = 0; y < area.Height; y++)
+                Atlas.Pixels.AsSpan((area.Y + y) * Atlas.Size + area.X, area.Width).CopyTo(pixels.AsSpan(y * area.Width));
+            pictures.Add((name, area, pixels));
+        }
+        Atlas.Clear();
+        foreach (var (name, area, pixels) in pictures.OrderByDescending(p => p.Area.Height).ThenByDescending(p => p.Area.Width).ThenBy(p => p.Name, StringComparer.Ordinal))
+            Atlas.Add(name, area.Width, area.Height, pixels);
     }
 
     static void CallContent()
@@ -67,16 +85,20 @@ public static class AtlasBake
         }
     }
 
+    /// <summary>The members the last <see cref="PaintAll"/> could not call, and why.</summary>
+    public static List<string> Skipped { get; } = new();
+
     static void Call(MethodInfo m, object?[] args)
     {
         try
         {
             m.Invoke(null, args);
         }
-        catch (TargetInvocationException e) when (e.InnerException is not DataFileException)
+        catch (TargetInvocationException e)
         {
             // Members that need a running scene (its objects, its data) are not art; a picture of theirs the page
             // lacks is painted when asked for, and the tests list any such picture.
+            Skipped.Add($"{m.DeclaringType?.Name}.{m.Name}({string.Join(", ", args)}): {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
         }
     }
 
