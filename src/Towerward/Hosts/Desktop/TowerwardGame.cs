@@ -25,7 +25,7 @@ public sealed class TowerwardGame : Game
     readonly Task<(MonoGameAudioBackend? Device, string? Failure)> audio;
     DesktopRenderer? renderer;
     RenderTarget2D? view;
-    RenderTarget2D? upscaled;
+    ViewPresenter? presenter;
     Rectangle viewOnWindow;
     Point windowedSize;
     Point windowedPosition;
@@ -109,6 +109,7 @@ public sealed class TowerwardGame : Game
     {
         renderer = new DesktopRenderer(GraphicsDevice);
         view = new RenderTarget2D(GraphicsDevice, Screen.VirtualWidth, Screen.VirtualHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        presenter = new ViewPresenter(GraphicsDevice, renderer.Batch);
     }
 
     void ApplyTargetFrameRate()
@@ -319,7 +320,7 @@ public sealed class TowerwardGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (renderer == null || view == null) return;
+        if (renderer == null || view == null || presenter == null) return;
         GraphicsDevice.SetRenderTarget(view);
         renderer.DrawFrame();
         GraphicsDevice.SetRenderTarget(null);
@@ -327,29 +328,7 @@ public sealed class TowerwardGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         var placement = ViewScaling.Place(pp.BackBufferWidth, pp.BackBufferHeight, scaling);
         viewOnWindow = placement.OnWindow;
-        Texture2D picture = view;
-        if (placement.Upscale > 1)
-        {
-            // Point-sampled up to the next whole factor first, so the linear step down only softens pixel edges.
-            var w = Screen.VirtualWidth * placement.Upscale;
-            var h = Screen.VirtualHeight * placement.Upscale;
-            if (upscaled == null || upscaled.Width != w || upscaled.Height != h)
-            {
-                upscaled?.Dispose();
-                upscaled = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
-            }
-            GraphicsDevice.SetRenderTarget(upscaled);
-            renderer.Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            renderer.Batch.Draw(view, new Rectangle(0, 0, w, h), Color.White);
-            renderer.Batch.End();
-            GraphicsDevice.SetRenderTarget(null);
-            picture = upscaled;
-        }
-        GraphicsDevice.Clear(Color.Black);
-        renderer.Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, placement.Linear ? SamplerState.LinearClamp : SamplerState.PointClamp,
-            DepthStencilState.None, RasterizerState.CullNone);
-        renderer.Batch.Draw(picture, viewOnWindow, Color.White);
-        renderer.Batch.End();
+        presenter!.Present(view, placement);
         // Counted before the picture is shown: MonoGame counts a frame's draw calls until it presents.
         FrameStats.FrameDrawn(GraphicsDevice.Metrics.DrawCount);
 
@@ -416,7 +395,7 @@ public sealed class TowerwardGame : Game
             windowEvents?.Dispose();
             renderer?.Dispose();
             view?.Dispose();
-            upscaled?.Dispose();
+            presenter?.Dispose();
             AudioSystem.Shutdown();
         }
         base.Dispose(disposing);
