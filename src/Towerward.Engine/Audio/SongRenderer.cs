@@ -27,8 +27,8 @@ public static class SongRenderer
 
         var stepSeconds = song.StepSeconds;
         var total = (int)MathF.Round(songSteps * stepSeconds * SfxSynth.SampleRate);
-        // Channels render one after the other into two scratch buffers that are kept per thread, and are added
-        // up in channel order: the same samples however and wherever it runs, at the memory of one channel.
+        // Channels render one after the other into scratch buffers the song's channels share, and are added up in
+        // channel order: the same samples however and wherever it runs, at the memory of one channel.
         var mix = new float[total];
         for (var c = 0; c < parsed.Count; c++)
         {
@@ -51,6 +51,11 @@ public static class SongRenderer
             if (max * scale > song.Peak) scale = song.Peak / max;
             for (var i = 0; i < mix.Length; i++) mix[i] *= scale;
         }
+        // A song's scratch is as long as the song, tens of megabytes for the longest; kept for the next song it
+        // would sit beside everything the thread makes after it, and the game makes only a few songs.
+        scratchLong = null;
+        scratchWet = null;
+        scratchNotes = null;
         return mix;
     }
 
