@@ -31,8 +31,9 @@ public static class GameContent
         RoadArt.Hills();
         RoadArt.Ground();
         SceneryArt.Tower();
-        foreach (var layer in new[] { RoadArt.GroundLayer.Road, RoadArt.GroundLayer.Furrows, RoadArt.GroundLayer.Ruts, RoadArt.GroundLayer.Grit })
+        foreach (var layer in new[] { RoadArt.GroundLayer.Furrows, RoadArt.GroundLayer.Ruts, RoadArt.GroundLayer.Grit })
             RoadArt.Ground(layer);
+        RoadArt.FurrowsOverRoad();
     }
 
     /// <summary>Scenes added from outside the game (tests and benchmarks), registered with the rest on every boot.</summary>

@@ -35,6 +35,9 @@ public static class RoadArt
     /// ruts and the grit are painted once everywhere they could show and drawn only in the bands of rows the
     /// walk has brought under them, so they come toward the viewer with the posts. The road's layers are only
     /// as wide as the road near the viewer, and the furrows are a narrow tile, to keep the atlas small.
+    /// The fields and the road are painted as one picture (<see cref="Ground()"/>), drawn solid in one go; the
+    /// furrows that lay between them come as tiles beside the road and one stretch over it with the road cut out
+    /// (<see cref="FurrowsOverRoad"/>), which together look exactly like furrows under the road.
     /// </summary>
     public enum GroundLayer { Fields, Furrows, Road, Ruts, Grit }
 
@@ -46,7 +49,17 @@ public static class RoadArt
     public const int FurrowTileWidth = 64;
 
     /// <summary>Everything below the horizon, fields and road in one: the ground as a still picture.</summary>
-    public static Sprite Ground() => Ground(GroundLayer.Fields);
+    public static Sprite Ground()
+    {
+        int width = WorldWidthPixels, height = GroundHeightPixels, road = RoadLayerWidthPixels;
+        // Both are centred on the ground, so a road pixel sits this many columns in from the fields' left edge.
+        var roadLeft = (width - road) / 2;
+        return PixelArt.Painted("road_ground", width, height, (x, y) =>
+        {
+            var onRoad = x >= roadLeft && x < roadLeft + road ? GroundPixel(x - roadLeft, y, road, height, GroundLayer.Road) : Clear;
+            return onRoad.A != 0 ? onRoad : GroundPixel(x, y, width, height, GroundLayer.Fields);
+        });
+    }
 
     public static Sprite Ground(GroundLayer layer)
     {
@@ -57,8 +70,40 @@ public static class RoadArt
             GroundLayer.Furrows => FurrowTileWidth,
             _ => RoadLayerWidthPixels,
         };
-        var name = layer == GroundLayer.Fields ? "road_ground" : "road_ground_" + layer.ToString().ToLowerInvariant();
+        var name = layer == GroundLayer.Fields ? "road_ground_fields" : "road_ground_" + layer.ToString().ToLowerInvariant();
         return PixelArt.Painted(name, width, height, (x, y) => GroundPixel(x, y, width, height, layer));
+    }
+
+    /// <summary>Furrow tiles laid over the world, centred on it: enough to cover its width.</summary>
+    public static int FurrowTiles => (WorldWidthPixels + FurrowTileWidth - 1) / FurrowTileWidth;
+
+    /// <summary>
+    /// The furrow tiles that meet the road's layers, in the middle of the row (an even number, so they stay
+    /// centred): <see cref="FurrowsOverRoad"/> stands in for them.
+    /// </summary>
+    public static (int First, int Count) FurrowTilesOverRoad
+    {
+        get
+        {
+            var half = (RoadLayerWidthPixels / 2 + FurrowTileWidth - 1) / FurrowTileWidth;
+            return (FurrowTiles / 2 - half, 2 * half);
+        }
+    }
+
+    /// <summary>
+    /// The furrow tiles over the road in one picture, with the road and its verge cut out: laid over the ground,
+    /// it shows what furrows under the road showed.
+    /// </summary>
+    public static Sprite FurrowsOverRoad()
+    {
+        int height = GroundHeightPixels, road = RoadLayerWidthPixels;
+        var width = FurrowTilesOverRoad.Count * FurrowTileWidth;
+        var roadLeft = (width - road) / 2;
+        return PixelArt.Painted("road_ground_furrows_over_road", width, height, (x, y) =>
+        {
+            var onRoad = x >= roadLeft && x < roadLeft + road && GroundPixel(x - roadLeft, y, road, height, GroundLayer.Road).A != 0;
+            return onRoad ? Clear : GroundPixel(x % FurrowTileWidth, y, FurrowTileWidth, height, GroundLayer.Furrows);
+        });
     }
 
     static readonly Color Clear = Color.Transparent;
