@@ -90,6 +90,7 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         for (var i = 0; i < drawList.Count; i++)
         {
             var r = drawList[i];
+            if (hidden.Count > 0 && hidden.Contains(r)) continue;
             // The canvas and things that glow show the art as painted; the world is drawn in the time of day's light.
             spriteTexture = r.Lit && r is not Canvas ? lit : atlasTexture;
             r.Draw(this);
@@ -336,15 +337,17 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     }
 
     /// <summary>
-    /// True when the solid pictures about to be drawn cover every pixel of the view: each one upright, the full
-    /// width of the view, and together from its top to its bottom.
+    /// Finds the solid pictures that span the whole width of the view, upright (the sky's bands, the fields), and
+    /// marks those that later ones cover completely, so they are not drawn at all. True when together they cover
+    /// every pixel of the view, so that no clear is needed under them.
     /// </summary>
     bool SolidCoverage()
     {
-        coverSpans.Clear();
-        foreach (var r in drawList)
+        solids.Clear();
+        hidden.Clear();
+        for (var i = 0; i < drawList.Count; i++)
         {
-            if (r is not SpriteRenderer { Sprite: { } sprite, FlipX: false, FlipY: false } sr || sr.Color.A != 255) continue;
+            if (drawList[i] is not SpriteRenderer { Sprite: { } sprite, FlipX: false, FlipY: false } sr || sr.Color.A != 255) continue;
             var m = sr.Transform.LocalToWorld * view;
             // Upright and the right way round: x to the right, the world's y up the view.
             if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0f || m.M22 >= 0f) continue;
@@ -358,19 +361,35 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
             var y0 = m.M42 - (1f - sprite.Pivot.Y) * h;
             if (y0 >= Screen.VirtualHeight || y0 + h <= 0f) continue;
             if (shapes.Of(sprite) is not { Solid: true }) continue;
-            coverSpans.Add((y0, y0 + h));
+            solids.Add((i, Math.Max(0f, y0), Math.Min(Screen.VirtualHeight, y0 + h)));
         }
-        if (coverSpans.Count == 0) return false;
-        coverSpans.Sort();
-        var covered = 0f;
-        foreach (var (top, bottom) in coverSpans)
+        // A solid picture under later solid ones that cover all of its rows in view would be filled for nothing.
+        for (var k = 0; k < solids.Count - 1; k++)
         {
-            if (top > covered) return false;
-            covered = Math.Max(covered, bottom);
+            var (index, top, bottom) = solids[k];
+            if (Covers(solids.Count - k - 1, k + 1, top, bottom)) hidden.Add(drawList[index]);
         }
-        return covered >= Screen.VirtualHeight;
+        return Covers(solids.Count, 0, 0f, Screen.VirtualHeight);
     }
 
+    /// <summary>Whether <paramref name="count"/> of the solid spans from <paramref name="first"/> on cover top … bottom together.</summary>
+    bool Covers(int count, int first, float top, float bottom)
+    {
+        coverSpans.Clear();
+        for (var i = first; i < first + count; i++) coverSpans.Add((solids[i].Top, solids[i].Bottom));
+        coverSpans.Sort();
+        var covered = top;
+        foreach (var (from, to) in coverSpans)
+        {
+            if (to <= covered) continue;
+            if (from > covered) return false;
+            covered = to;
+        }
+        return covered >= bottom;
+    }
+
+    readonly List<(int Index, float Top, float Bottom)> solids = new();
+    readonly HashSet<Renderable> hidden = new(ReferenceEqualityComparer.Instance);
     readonly List<(float Top, float Bottom)> coverSpans = new();
 
     public void DrawCanvas(Sprite sprite, Rectangle sourceInSprite, RectangleF destination, Color color)
