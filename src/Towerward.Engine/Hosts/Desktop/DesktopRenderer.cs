@@ -328,10 +328,13 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         {
             var strip = row / SpriteShape.StripRows;
             var stripEnd = Math.Min(end, (strip + 1) * SpriteShape.StripRows);
-            var (left, right) = shape.Columns(strip);
-            if (right > left)
-                batch.Draw(texture, position, new Rectangle(full.X + left, full.Y + row, right - left, stripEnd - row), color, rotation,
+            var (left, gapLeft, gapRight, right) = shape.Columns(strip);
+            if (gapLeft > left)
+                batch.Draw(texture, position, new Rectangle(full.X + left, full.Y + row, gapLeft - left, stripEnd - row), color, rotation,
                     new Vector2(pivotX - left, pivotY - row), scale, SpriteEffects.None, 0f);
+            if (right > gapRight)
+                batch.Draw(texture, position, new Rectangle(full.X + gapRight, full.Y + row, right - gapRight, stripEnd - row), color, rotation,
+                    new Vector2(pivotX - gapRight, pivotY - row), scale, SpriteEffects.None, 0f);
             row = stripEnd;
         }
     }

@@ -2,60 +2,70 @@ namespace Towerward.Engine.Hosts.Desktop;
 
 /// <summary>
 /// What a large sprite's pixels look like to the renderer: whether every one is solid, and for each strip of
-/// <see cref="StripRows"/> rows the columns between its first and last painted pixel.
+/// <see cref="StripRows"/> rows the columns between its first and last painted pixel, less the widest run of
+/// columns with nothing painted in between (the road between two fields of furrows, the middle between two ruts).
 /// </summary>
 public sealed class SpriteShape
 {
     public const int StripRows = 8;
 
-    readonly int[] left;
-    readonly int[] right;
+    /// <summary>An empty run narrower than this is drawn over: a second quad would cost more than it saves.</summary>
+    public const int MinGap = 16;
 
-    SpriteShape(bool solid, int[] left, int[] right)
+    readonly (int Left, int GapLeft, int GapRight, int Right)[] strips;
+
+    SpriteShape(bool solid, (int, int, int, int)[] strips)
     {
         Solid = solid;
-        this.left = left;
-        this.right = right;
+        this.strips = strips;
     }
 
     /// <summary>Every pixel has full alpha: drawn without blending, it gives what blending gives.</summary>
     public bool Solid { get; }
 
-    /// <summary>The painted columns of a strip, from <c>Left</c> up to (not including) <c>Right</c>; empty when Right ≤ Left.</summary>
-    public (int Left, int Right) Columns(int strip) => (left[strip], right[strip]);
+    /// <summary>
+    /// The painted columns of a strip: <c>Left</c> up to (not including) <c>GapLeft</c>, and <c>GapRight</c> up to
+    /// <c>Right</c>; the gap is empty (GapLeft = GapRight) when there is none, and the strip is empty when Right ≤ Left.
+    /// </summary>
+    public (int Left, int GapLeft, int GapRight, int Right) Columns(int strip) => strips[strip];
 
     /// <summary>Reads a sprite's pixels (row by row, <paramref name="stride"/> apart, from <paramref name="start"/>).</summary>
     public static SpriteShape Read(ReadOnlySpan<Microsoft.Xna.Framework.Color> pixels, int start, int stride, int width, int height)
     {
-        var strips = (height + StripRows - 1) / StripRows;
-        var left = new int[strips];
-        var right = new int[strips];
+        var count = (height + StripRows - 1) / StripRows;
+        var strips = new (int, int, int, int)[count];
+        var painted = new bool[width];
         var solid = true;
-        for (var s = 0; s < strips; s++)
+        for (var s = 0; s < count; s++)
         {
-            int l = width, r = 0;
+            Array.Clear(painted);
             for (var y = s * StripRows; y < Math.Min(height, (s + 1) * StripRows); y++)
             {
                 var row = pixels.Slice(start + y * stride, width);
-                var first = 0;
-                while (first < width && row[first].A == 0) first++;
-                if (first == width)
+                for (var x = 0; x < width; x++)
                 {
-                    solid = false;
-                    continue;
+                    var a = row[x].A;
+                    if (a != 0) painted[x] = true;
+                    if (a != 255) solid = false;
                 }
-                var last = width - 1;
-                while (row[last].A == 0) last--;
-                l = Math.Min(l, first);
-                r = Math.Max(r, last + 1);
-                if (solid && (first > 0 || last < width - 1)) solid = false;
-                for (var x = first; solid && x <= last; x++)
-                    if (row[x].A != 255) solid = false;
             }
-            left[s] = l;
-            right[s] = r;
+            int left = 0, right = width;
+            while (left < width && !painted[left]) left++;
+            while (right > left && !painted[right - 1]) right--;
+            // The widest run of empty columns between the two ends.
+            int gapLeft = left, gapRight = left;
+            for (var x = left; x < right;)
+            {
+                if (painted[x]) { x++; continue; }
+                var end = x;
+                while (end < right && !painted[end]) end++;
+                if (end - x > gapRight - gapLeft) (gapLeft, gapRight) = (x, end);
+                x = end;
+            }
+            if (gapRight - gapLeft < MinGap) gapLeft = gapRight = right;
+            strips[s] = (left, gapLeft, gapRight, right);
         }
-        return new SpriteShape(solid, left, right);
+        return new SpriteShape(solid, strips);
     }
 }
 
