@@ -314,7 +314,9 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         // The origin stays the whole sprite's pivot, measured from the corner of the part drawn.
         var pivotX = sprite.Pivot.X * full.Width;
         var pivotY = (1f - sprite.Pivot.Y) * full.Height;
-        var shape = MathF.Abs(scaleX * scaleY) * full.Width * rowCount >= OpaqueMinArea ? shapes.Of(sprite) : null;
+        var area = MathF.Abs(scaleX * scaleY) * full.Width;
+        // The shape of a large picture is worth knowing even for a thin band of its rows.
+        var shape = area * full.Height >= OpaqueMinArea ? shapes.Of(sprite) : null;
         if (shape == null)
         {
             UseOpaque(false);
@@ -322,7 +324,8 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
                 new Vector2(pivotX, pivotY - firstRow), scale, SpriteEffects.None, 0f);
             return;
         }
-        UseOpaque(shape.Solid && color.A == 255);
+        // A solid part too small to be worth ending the batch for blends with the rest, which gives the same pixels.
+        UseOpaque(shape.Solid && color.A == 255 && (opaqueBatch || area * rowCount >= OpaqueMinArea));
         var end = firstRow + rowCount;
         for (var row = firstRow; row < end;)
         {
@@ -357,7 +360,6 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
             var ppu = sprite.PixelsPerUnit;
             var w = m.M11 * sprite.Width / ppu;
             var h = -m.M22 * sprite.Height / ppu;
-            if (w * h < OpaqueMinArea) continue;
             var x0 = m.M41 - sprite.Pivot.X * w;
             if (x0 > 0f || x0 + w < Screen.VirtualWidth) continue;
             // The view's y runs down: the sprite's top is (1 − pivot) of its height above the pivot.
@@ -385,10 +387,12 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         foreach (var (from, to) in coverSpans)
         {
             if (to <= covered) continue;
-            if (from > covered) return false;
+            // Edges that meet in the world can miss by a rounding error here: only a pixel's centre in the gap
+            // would be left uncovered.
+            if (from > covered && MathF.Ceiling(covered - 0.5f) + 0.5f < from) return false;
             covered = to;
         }
-        return covered >= bottom;
+        return covered >= bottom || MathF.Ceiling(covered - 0.5f) + 0.5f >= bottom;
     }
 
     readonly List<(int Index, float Top, float Bottom)> solids = new();
