@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Towerward.Engine.Hosts.Desktop;
 
 /// <summary>
@@ -34,38 +37,59 @@ public sealed class SpriteShape
     {
         var count = (height + StripRows - 1) / StripRows;
         var strips = new (int, int, int, int)[count];
-        var painted = new bool[width];
-        var solid = true;
+        // Per column, the strip's pixels OR-ed together: a column is painted where the alpha byte (the top one)
+        // of that is not 0. All of them AND-ed: the sprite is solid if the alpha byte of that stays 255.
+        var any = new uint[width];
+        var all = uint.MaxValue;
+        var packed = MemoryMarshal.Cast<Microsoft.Xna.Framework.Color, uint>(pixels);
         for (var s = 0; s < count; s++)
         {
-            Array.Clear(painted);
+            Array.Clear(any);
             for (var y = s * StripRows; y < Math.Min(height, (s + 1) * StripRows); y++)
-            {
-                var row = pixels.Slice(start + y * stride, width);
-                for (var x = 0; x < width; x++)
-                {
-                    var a = row[x].A;
-                    if (a != 0) painted[x] = true;
-                    if (a != 255) solid = false;
-                }
-            }
+                all &= Accumulate(packed.Slice(start + y * stride, width), any);
             int left = 0, right = width;
-            while (left < width && !painted[left]) left++;
-            while (right > left && !painted[right - 1]) right--;
+            while (left < width && any[left] < 0x01000000u) left++;
+            while (right > left && any[right - 1] < 0x01000000u) right--;
             // The widest run of empty columns between the two ends.
             int gapLeft = left, gapRight = left;
             for (var x = left; x < right;)
             {
-                if (painted[x]) { x++; continue; }
+                if (any[x] >= 0x01000000u) { x++; continue; }
                 var end = x;
-                while (end < right && !painted[end]) end++;
+                while (end < right && any[end] < 0x01000000u) end++;
                 if (end - x > gapRight - gapLeft) (gapLeft, gapRight) = (x, end);
                 x = end;
             }
             if (gapRight - gapLeft < MinGap) gapLeft = gapRight = right;
             strips[s] = (left, gapLeft, gapRight, right);
         }
-        return new SpriteShape(solid, strips);
+        return new SpriteShape(all >= 0xFF000000u, strips);
+    }
+
+    /// <summary>ORs a row into <paramref name="any"/> and returns the row's pixels AND-ed together.</summary>
+    static uint Accumulate(ReadOnlySpan<uint> row, uint[] any)
+    {
+        var all = uint.MaxValue;
+        var x = 0;
+        if (Vector.IsHardwareAccelerated && row.Length >= Vector<uint>.Count)
+        {
+            var allV = new Vector<uint>(uint.MaxValue);
+            var rowV = MemoryMarshal.Cast<uint, Vector<uint>>(row);
+            var anyV = MemoryMarshal.Cast<uint, Vector<uint>>(any.AsSpan(0, row.Length));
+            for (var i = 0; i < rowV.Length; i++)
+            {
+                anyV[i] |= rowV[i];
+                allV &= rowV[i];
+            }
+            for (var i = 0; i < Vector<uint>.Count; i++) all &= allV[i];
+            x = rowV.Length * Vector<uint>.Count;
+        }
+        for (; x < row.Length; x++)
+        {
+            any[x] |= row[x];
+            all &= row[x];
+        }
+        return all;
     }
 }
 
