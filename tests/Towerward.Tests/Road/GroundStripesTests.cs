@@ -82,8 +82,11 @@ public class GroundStripesTests
         var tiles = stripes.Layers.Single(l => l.Renderer.TilesX > 1).Renderer;
         var over = stripes.Layers.Single(l => l.Renderer.Sprite!.Name == "road_ground_furrows_over_road").Renderer;
         var ground = road.Ground.Sprite!;
-        var (fields, furrow, roadLayer) = (RoadArt.Ground(RoadArt.GroundLayer.Fields), tiles.Sprite!, RoadArt.Ground(RoadArt.GroundLayer.Road));
-        Assert.Equal((fields.Width, fields.Height), (ground.Width, ground.Height));
+        var furrow = tiles.Sprite!;
+        // The still parts as they were painted on their own, the road as wide as the other road layers.
+        var roadWidth = stripes.Layers.Single(l => l.Renderer.Sprite!.Name == "road_ground_ruts").Renderer.Sprite!.Width;
+        Color Fields(int x, int y) => RoadArt.PartPixel(x, y, RoadArt.GroundPart.Fields);
+        Color Road(int x, int y) => x < 0 || x >= roadWidth ? Color.Transparent : RoadArt.PartPixel(x, y, RoadArt.GroundPart.Road);
 
         static Color At(Sprite s, int x, int y) =>
             x < 0 || x >= s.Width ? Color.Transparent : Atlas.Pixels[(s.Source.Y + y) * Atlas.Size + s.Source.X + x];
@@ -98,7 +101,7 @@ public class GroundStripesTests
             for (var x = 0; x < ground.Width; x++)
             {
                 var tile = Math.DivRem(x - tileRowLeft, furrow.Width, out var inTile);
-                var stacked = Over(Over(At(fields, x, y), At(furrow, inTile, y)), At(roadLayer, x - (ground.Width - roadLayer.Width) / 2, y));
+                var stacked = Over(Over(Fields(x, y), At(furrow, inTile, y)), Road(x - (ground.Width - roadWidth) / 2, y));
                 var now = At(ground, x, y);
                 if (tile < gap || tile >= gap + gapCount) now = Over(now, At(furrow, inTile, y));
                 now = Over(now, At(over.Sprite, x - overLeft, y));
