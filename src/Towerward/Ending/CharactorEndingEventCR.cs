@@ -55,8 +55,8 @@ public sealed class CharactorEndingEventCR : Component
         if (param?.AxeManDeathRollTemplate == null || param.AxeManDeathRoll.Alive()) return;
         var parent = param.OmoideManager.Alive() ? param.OmoideManager.Transform : null;
         var go = GameObject.Instantiate(param.AxeManDeathRollTemplate, parent);
-        // He crashes down a little way up the road behind her, across the boy's way to the door, and smaller
-        // for being further off: she, he and later her head each lie apart.
+        // He crashes down a little way up the road behind her, on her left where the camera turns to look, and
+        // smaller for being further off: she, he and later her head each lie apart.
         go.Transform.Position = Transform.Position + DeathRollOffset;
         go.Transform.LocalScale = new Vector3(DeathRollScale, DeathRollScale, 1f);
         go.SetActive(true);
@@ -80,14 +80,14 @@ public sealed class CharactorEndingEventCR : Component
             EndingEventCR.Camera(Param, new CameraTargetParam { TargetPos = Head.Transform.Position, TargetOrthographicSize = 1.0f, ChaseSpeed = 0.45f, ZoomSpeed = 0.4f });
     }
 
-    /// <summary>Where the executioner lands (his boots; he lies with his hood toward the left), relative to her feet.</summary>
-    public Vector3 DeathRollOffset = new(0.3f, 0.42f, 0f);
+    /// <summary>Where the executioner lands, relative to her feet.</summary>
+    public Vector3 DeathRollOffset = new(-0.2f, 0.42f, 0f);
 
     /// <summary>His size where he lies, that far up the road.</summary>
     public float DeathRollScale = 0.75f;
 
     /// <summary>Where her head comes to rest when she falls, relative to her feet: off her neck, to the left of her.</summary>
-    public static readonly Vector3 HeadRest = new(-0.4f, 0.04f, 0f);
+    public static readonly Vector3 HeadRest = new(-0.19f, 0.03f, 0f);
 
     public Vector3 HeadRestOffset = HeadRest;
 

@@ -32,9 +32,9 @@ public static class FigureArt
     /// <summary>Her head as it lies on the road: the face turned up, eyes shut, the bow askew.</summary>
     public static Sprite Head() => PixelArt.Sprite("ending_girl_head", new Vector2(0.5f, 0.5f));
 
-    /// <summary>The girl lying where she fell, her head gone and a metal joint at her neck: her feet where she stood, the rest of her to the left.</summary>
-    public static Sprite Fallen() => PixelArt.Sprite("ending_girl_fallen", new Vector2(0.95f, 0f));
+    /// <summary>The girl lying where she fell, her head gone and a metal joint at her neck; her basket lies where it was on her back, under the point picked things drop into.</summary>
+    public static Sprite Fallen() => PixelArt.Sprite("ending_girl_fallen", new Vector2(0.3f, 0f));
 
-    /// <summary>Her metal neck in <see cref="Fallen"/>, in world units from her feet: where her head rolls from.</summary>
-    public static readonly Vector2 FallenNeck = new(-0.26f, 0.05f);
+    /// <summary>Her metal neck in <see cref="Fallen"/>, in world units from where she stood: where her head rolls from.</summary>
+    public static readonly Vector2 FallenNeck = new(-0.06f, 0.05f);
 }
