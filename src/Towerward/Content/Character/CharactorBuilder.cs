@@ -72,6 +72,9 @@ public static class CharactorBuilder
         bigArm.ResetParam();
         boyArm.ResetParam();
 
+        // Her head as it rolls from her when she falls at the tower; only her ending clip shows it.
+        Part(GirlClips.FallenHeadName, rig, FigureArt.Head(), Vector3.Zero, 1).GameObject.SetActive(false);
+
         var pettingArm = Part("PettingArm", rig, GirlArt.SmallArm(), Px(0f, 67f), 7);
         pettingArm.GameObject.SetActive(false);
 
@@ -101,6 +104,23 @@ public static class CharactorBuilder
         // The pose follows the stroke at about one sweep across her head per stroke of the finger.
         cr.NadeNadeCR = girl.AddComponent(new CharactorNadeNadeCR { CharactorCR = cr, Animator = animator, BoyArm = pettingArm.Transform, AddValuePerSec = 0.5f });
         girl.AddComponent(new WalkPaceCR { Animator = animator });
+        // Her hair and bow follow her head a step late: still up as she comes down, coming down as she rises.
+        var lift = GirlArt.HeadBackLift();
+        var drop = GirlArt.HeadBackDrop();
+        girl.AddComponent(new WalkPoseCR
+        {
+            Animator = animator,
+            Body = body,
+            Head = head,
+            Walk = GirlArt.Walk(),
+            ArmsHalfUp = GirlArt.CatchLow(),
+            ArmsUp = GirlArt.Catch(),
+            HeadBack = GirlArt.HeadBack(),
+            HeadSteps = new Sprite?[] { null, lift, drop, null, lift, drop },
+            NextArrival = () => MainSceneCR.Instance?.Param.FalledItemManager is { } items && items.Alive()
+                ? WalkPoseCR.SoonestArrival(items.FalledItems)
+                : null,
+        });
         girl.AddComponent(new GunAimPoseCR
         {
             Animator = animator,
