@@ -42,6 +42,14 @@ public static class ExecutionerArt
     /// <summary>Lying on his back, spent (his fall is this picture turned by the clip).</summary>
     public static Sprite DownFrame() => PixelArt.Sprite("axeman_down", Top);
 
+    /// <summary>Every picture his battle clips show (the heat copies are made of each).</summary>
+    public static IEnumerable<Sprite> BattleFrames() =>
+        IdleFrames().Concat(new[]
+        {
+            ChargeFrame(), SwingFrame(), GuardFrame(), CrouchFrame(), KickFrame(), StaggerFrame(), DropFrame(), SadFrame(),
+            RollFrame(), DownFrame(),
+        });
+
     /// <summary>His shadow on the road: the soft dithered contact shadow every standing figure casts (palette colours only, so it lights with the evening).</summary>
     public static Sprite Shadow() => ShadowArt.Contact(64);
 }
