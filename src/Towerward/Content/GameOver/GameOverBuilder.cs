@@ -65,8 +65,9 @@ public static class GameOverBuilder
             .Smooth("DustR", CurveProperty.PositionX, (0.2f, P(8f)), (1.5f, P(26f)))
             .Smooth("DustL", CurveProperty.PositionY, (0.2f, 0f), (1.5f, P(10f)))
             .Smooth("DustR", CurveProperty.PositionY, (0.2f, 0f), (1.5f, P(12f)))
-            .Alpha("DustL", (0.2f, 1f), (1.5f, 0f))
-            .Alpha("DustR", (0.2f, 1f), (1.5f, 0f))
+            // The dust and the glints go out at once instead of fading: a fade blends them into the road.
+            .Keys("DustL", CurveProperty.Alpha, KeyInterpolation.Step, (0.2f, 1f), (1.2f, 0f))
+            .Keys("DustR", CurveProperty.Alpha, KeyInterpolation.Step, (0.2f, 1f), (1.2f, 0f))
             .Active("Light", (0f, false))
             .Event(rise, nameof(GraveCR.OnAnimationFinished))
             .Build();
@@ -85,7 +86,7 @@ public static class GameOverBuilder
             var path = $"Glint{i}";
             b = b.Active(path, (0f, false), (start, true))
                 .Linear(path, CurveProperty.PositionY, (start, P(8f)), (start + 1.4f, P(64f + i * 10f)))
-                .Alpha(path, (start, 1f), (start + 1.4f, 0f));
+                .Keys(path, CurveProperty.Alpha, KeyInterpolation.Step, (start, 1f), (start + 1.1f, 0f));
         }
         var glowing = ClipBuilder.Named("GraveGlow", 1.2f).Loop()
             .Active("Light", (0f, true))
