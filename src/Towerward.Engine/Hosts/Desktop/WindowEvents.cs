@@ -58,7 +58,7 @@ public sealed class WindowEvents : IDisposable
         return new WindowEvents(Marshal.GetDelegateForFunctionPointer<WatchFunction>(add), Marshal.GetDelegateForFunctionPointer<WatchFunction>(del));
     }
 
-    static IntPtr LoadSdl()
+    internal static IntPtr LoadSdl()
     {
         string[] names = OperatingSystem.IsWindows() ? ["SDL2.dll"]
             : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"]
@@ -130,6 +130,7 @@ public sealed class WindowEvents : IDisposable
         81 => Keys.Down,
         82 => Keys.Up,
         88 => Keys.Enter, // the keypad's Enter
+        101 => Keys.Apps, // the menu key
         224 => Keys.LeftControl,
         225 => Keys.LeftShift,
         226 => Keys.LeftAlt,
