@@ -75,18 +75,45 @@ public sealed class TintCopiesTests : IDisposable
     public void Executioner_heat_steps_from_his_own_colours_to_the_glow_and_the_hot_flash()
     {
         var heat = ExecutionerHeat.Copies();
-        var idle = ExecutionerArt.Idle0Frame();
-        var glow = heat.Resolve(idle, ExecutionerHeat.Glow, out _);
-        var hot = heat.Resolve(idle, ExecutionerHeat.Hot, out _);
+        var charge = ExecutionerArt.ChargeFrame();
+        var glow = heat.Resolve(charge, ExecutionerHeat.Glow, out _);
+        var hot = heat.Resolve(charge, ExecutionerHeat.Hot, out _);
 
-        Assert.Same(idle, heat.Resolve(idle, Color.Lerp(Color.White, ExecutionerHeat.Glow, 0.3f), out _));
-        Assert.Same(glow, heat.Resolve(idle, Color.Lerp(Color.White, ExecutionerHeat.Glow, 0.7f), out _));
-        Assert.NotSame(idle, glow);
+        Assert.Same(charge, heat.Resolve(charge, Color.Lerp(Color.White, ExecutionerHeat.Glow, 0.3f), out _));
+        Assert.Same(glow, heat.Resolve(charge, Color.Lerp(Color.White, ExecutionerHeat.Glow, 0.7f), out _));
+        Assert.NotSame(charge, glow);
         Assert.NotSame(glow, hot);
-        // His skin is the bulk of him: it is what must change colour.
+        // His skin is the bulk of him: it is what must change colour. The copies are cut to him, pivot and all.
         var skin = Palette.Letters['F'];
-        Assert.Contains(skin, Pixels(idle));
+        Assert.Contains(skin, Pixels(charge));
         Assert.DoesNotContain(skin, Pixels(glow));
         Assert.DoesNotContain(skin, Pixels(hot));
+        Assert.True(hot.Width < charge.Width && hot.Height < charge.Height, $"{hot} is not cut from {charge}");
+        AssertCutAtItsPivot(charge, hot);
+
+        // Idle he never glows, but a hit still flashes him.
+        var idle = ExecutionerArt.Idle0Frame();
+        Assert.Same(idle, heat.Resolve(idle, ExecutionerHeat.Glow, out _));
+        Assert.NotSame(idle, heat.Resolve(idle, ExecutionerHeat.Hot, out _));
+    }
+
+    /// <summary>The cut copy's outline pixels sit where the whole picture's do, when both are drawn at their pivots.</summary>
+    static void AssertCutAtItsPivot(Sprite whole, Sprite cut)
+    {
+        // Pivots are measured from the bottom left; pixels from the top left.
+        var x0 = (int)MathF.Round(whole.Pivot.X * whole.Width - cut.Pivot.X * cut.Width);
+        var y0 = (int)MathF.Round((1f - whole.Pivot.Y) * whole.Height - (1f - cut.Pivot.Y) * cut.Height);
+        var a = Pixels(whole);
+        var b = Pixels(cut);
+        var outline = Palette.Letters['k'];
+        var outlined = 0;
+        for (var y = 0; y < cut.Height; y++)
+            for (var x = 0; x < cut.Width; x++)
+            {
+                if (b[y * cut.Width + x] != outline) continue;
+                Assert.Equal(outline, a[(y + y0) * whole.Width + x + x0]);
+                outlined++;
+            }
+        Assert.True(outlined > 50);
     }
 }

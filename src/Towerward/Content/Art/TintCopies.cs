@@ -12,7 +12,8 @@ namespace Towerward.Content.Art;
 public sealed class TintCopies : ITintSwap
 {
     readonly Color[] tints;
-    readonly Dictionary<Sprite, Sprite[]> copies = new();
+    // A picture's copy for each look, or null where it never wears that look.
+    readonly Dictionary<Sprite, Sprite?[]> copies = new();
     readonly Dictionary<Sprite, Sprite> halves = new();
 
     TintCopies(Color[] tints) => this.tints = tints;
@@ -21,14 +22,36 @@ public sealed class TintCopies : ITintSwap
     /// Copies of <paramref name="sprites"/> for each look: a tint, and the letter pairs ("ip" turns i into p) its copy
     /// swaps. Every copy is made here, so no tint paints a picture in the middle of play.
     /// </summary>
-    public static TintCopies Swapped(IEnumerable<Sprite> sprites, params (Color Tint, string Pairs)[] looks)
+    public static TintCopies Swapped(IEnumerable<Sprite> sprites, params (Color Tint, string Pairs)[] looks) => Swapped(sprites, false, looks);
+
+    /// <summary>
+    /// <see cref="Swapped(IEnumerable{Sprite}, (Color, string)[])"/>, the copies cut to what is painted of each picture
+    /// (<paramref name="trim"/>; the pivot moves with the cut, so a copy stands exactly where its picture does): for
+    /// figures drawn with room around them, whose copies would otherwise fill the atlas with clear pixels.
+    /// </summary>
+    public static TintCopies Swapped(IEnumerable<Sprite> sprites, bool trim, params (Color Tint, string Pairs)[] looks)
+    {
+        var all = sprites.ToArray();
+        var made = Swapped(trim, looks.Select(l => (l.Tint, l.Pairs, (IEnumerable<Sprite>)all)).ToArray());
+        foreach (var sprite in all) made.copies.TryAdd(sprite, new Sprite?[looks.Length]);
+        return made;
+    }
+
+    /// <summary>
+    /// Each look made only of the pictures it is ever shown on (a picture asked for a look it has no copy of is drawn
+    /// as painted), so that looks a picture never wears take no room in the atlas.
+    /// </summary>
+    public static TintCopies Swapped(bool trim, params (Color Tint, string Pairs, IEnumerable<Sprite> Sprites)[] looks)
     {
         var made = new TintCopies(looks.Select(l => l.Tint).ToArray());
-        var swaps = looks.Select(l => Pairs(l.Pairs)).ToArray();
-        foreach (var sprite in sprites)
+        for (var i = 0; i < looks.Length; i++)
         {
-            if (made.copies.ContainsKey(sprite)) continue;
-            made.copies[sprite] = swaps.Select(s => Copy(sprite, s)).ToArray();
+            var swaps = Pairs(looks[i].Pairs);
+            foreach (var sprite in looks[i].Sprites)
+            {
+                if (!made.copies.TryGetValue(sprite, out var row)) made.copies[sprite] = row = new Sprite[looks.Length];
+                row[i] ??= trim ? Trimmed(sprite, swaps) : Copy(sprite, swaps);
+            }
         }
         return made;
     }
@@ -99,7 +122,7 @@ public sealed class TintCopies : ITintSwap
                 bestAlong = along;
             }
         }
-        if (best >= 0 && bestAlong >= 0.5f) return looks[best];
+        if (best >= 0 && bestAlong >= 0.5f) return looks[best] ?? sprite;
         if (tint.A is > 0 and < 255 && halves.TryGetValue(sprite, out var half))
         {
             color = Color.White;
@@ -126,6 +149,37 @@ public sealed class TintCopies : ITintSwap
     }
 
     // Named by what was swapped, so two tints that swap the same way share one copy.
+    static string CopyName(Sprite sprite, IReadOnlyDictionary<char, char> swaps, string kind = "") =>
+        $"{sprite.Name}~{kind}{string.Concat(swaps.OrderBy(s => s.Key).Select(s => $"{s.Key}{s.Value}"))}";
+
     static Sprite Copy(Sprite sprite, IReadOnlyDictionary<char, char> swaps) =>
-        PixelArt.Recoloured($"{sprite.Name}~{string.Concat(swaps.OrderBy(s => s.Key).Select(s => $"{s.Key}{s.Value}"))}", sprite.Name, swaps, sprite.Pivot, sprite.Border);
+        PixelArt.Recoloured(CopyName(sprite, swaps), sprite.Name, swaps, sprite.Pivot, sprite.Border);
+
+    static Sprite Trimmed(Sprite sprite, IReadOnlyDictionary<char, char> swaps)
+    {
+        var name = CopyName(sprite, swaps, "cut:");
+        if (Atlas.TryGet(name) is { } existing) return existing;
+        var image = SpriteFiles.Get(sprite.Name);
+        int w = image.Width, h = image.Height, x0 = w, y0 = h, x1 = -1, y1 = -1;
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+                if (image.Letters[y * w + x] != '.')
+                {
+                    x0 = Math.Min(x0, x); x1 = Math.Max(x1, x);
+                    y0 = Math.Min(y0, y); y1 = Math.Max(y1, y);
+                }
+        if (x1 < 0) return Copy(sprite, swaps);
+        int cw = x1 - x0 + 1, ch = y1 - y0 + 1;
+        var colours = SpritePalettes.Of(image.Palette);
+        var pixels = new Color[cw * ch];
+        for (var y = 0; y < ch; y++)
+            for (var x = 0; x < cw; x++)
+            {
+                var letter = (char)image.Letters[(y0 + y) * w + x0 + x];
+                if (letter != '.') pixels[y * cw + x] = colours[swaps.TryGetValue(letter, out var to) ? to : letter];
+            }
+        // The pivot is measured from the bottom left; the cut keeps it on the same pixel of the picture.
+        var pivot = new Vector2((sprite.Pivot.X * w - x0) / cw, 1f - ((1f - sprite.Pivot.Y) * h - y0) / ch);
+        return Atlas.Add(name, cw, ch, pixels, pivot, sprite.PixelsPerUnit);
+    }
 }

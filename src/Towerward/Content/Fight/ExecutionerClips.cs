@@ -227,10 +227,10 @@ public static class ExecutionerClips
             .Event(0.4f, nameof(AxeManCR.SE), SoundTalk02)
             .Build();
 
-    /// <summary>The flinch on every hit: a flash of white-hot red on his body, cooling through the glow.</summary>
+    /// <summary>The flinch on every hit: a flash of white-hot red on his body.</summary>
     public static AnimationClip Flinch() =>
         ClipBuilder.Named("AxeMan_Flinch", 0.12f)
-            .StepTint(BodyPath, (0f, ExecutionerHeat.Hot), (0.05f, ExecutionerHeat.Glow), (0.1f, Color.White))
+            .StepTint(BodyPath, (0f, ExecutionerHeat.Hot), (0.08f, Color.White))
             .Build();
 
     /// <summary>His last fall, in the ending on the road: out of the sky onto his back, sparks, then a roll aside.</summary>

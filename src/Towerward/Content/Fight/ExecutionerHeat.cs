@@ -22,6 +22,10 @@ public static class ExecutionerHeat
     // Everything light goes rose or white and everything mid red, so the flash reads as one hot silhouette.
     const string HotPairs = "FR fp mp zp sR eD dD Rp YR yw uD pw";
 
-    /// <summary>The copies of each of his battle pictures in both heats, made up front so no hit paints one.</summary>
-    public static TintCopies Copies() => TintCopies.Swapped(ExecutionerArt.BattleFrames(), (Glow, GlowPairs), (Hot, HotPairs));
+    /// <summary>
+    /// The copies of each of his battle pictures in both heats, made up front so no hit paints one, and cut to what
+    /// is painted of him (his pictures keep room around him for the axe and his jumps).
+    /// </summary>
+    public static TintCopies Copies() => TintCopies.Swapped(trim: true,
+        (Glow, GlowPairs, ExecutionerArt.GlowFrames()), (Hot, HotPairs, ExecutionerArt.BattleFrames()));
 }
