@@ -5,6 +5,7 @@ namespace Towerward.Tests.Window;
 /// or a half-transparent shadow mixes colours into the view that no sprite has. Counted in the 360 × 640 view,
 /// once the fades are over.
 /// </summary>
+[Collection(nameof(PaletteWindowTests))]
 public class PaletteWindowTests
 {
     const int PaletteSize = 32;

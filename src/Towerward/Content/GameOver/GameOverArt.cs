@@ -18,6 +18,12 @@ public static class GameOverArt
     /// <summary>The headstone on its mound; the pivot is the middle of the mound, where she lay.</summary>
     public static Sprite Grave => PixelArt.Sprite("grave", new Vector2(0.5f, 0.12f));
 
+    /// <summary>The grave's golden glow at the revival: a copy of it dyed gold, so the glow keeps to the palette.</summary>
+    public static TintCopies GraveGlow() => TintCopies.Multiplied(new[] { Grave }, Palette.Gold);
+
+    /// <summary>The ad drone's television blushing when the commercial fails: a copy of it dyed rose.</summary>
+    public static TintCopies TelevisionBlush() => TintCopies.Multiplied(new[] { Television }, Palette.Rose);
+
     /// <summary>
     /// The column of light that comes down on the grave as she comes back: white at its heart, gold at its edges,
     /// thinning to a pattern at the rim (it stays on screen, so it is not blended into the road behind).

@@ -27,8 +27,7 @@ public static class GameOverBuilder
         // A little larger than life, so it reads from the distance the camera keeps.
         go.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         Part(go.Transform, "Light", GameOverArt.RevLight, new Vector3(0f, -0.02f, 0f), SortingLayers.Charactor, 4).GameObject.SetActive(false);
-        // Its golden glow at the revival is a copy of it dyed gold, so the glow keeps to the palette.
-        Part(go.Transform, "Body", GameOverArt.Grave, Vector3.Zero, SortingLayers.Charactor, 5).TintSwap = TintCopies.Multiplied(new[] { GameOverArt.Grave }, Palette.Gold);
+        Part(go.Transform, "Body", GameOverArt.Grave, Vector3.Zero, SortingLayers.Charactor, 5).TintSwap = GameOverArt.GraveGlow();
         Part(go.Transform, "DustL", GameOverArt.Dust, new Vector3(-0.06f, 0f, 0f), SortingLayers.Charactor, 6).GameObject.SetActive(false);
         Part(go.Transform, "DustR", GameOverArt.Dust, new Vector3(0.06f, 0f, 0f), SortingLayers.Charactor, 6).GameObject.SetActive(false);
         for (var i = 0; i < 3; i++)
