@@ -43,12 +43,15 @@ public static class GameContent
 
     static void PaintRoadArt()
     {
+        // The pictures as tall as the ground first, widest first, so they pack into the fewest rows of the page.
+        RoadArt.Ground();
+        RoadArt.FurrowsOverRoad();
+        RoadArt.Ground(RoadArt.GroundLayer.Ruts);
+        RoadArt.Ground(RoadArt.GroundLayer.Furrows);
+        RoadArt.Ground(RoadArt.GroundLayer.Grit);
         RoadArt.SkyEdge();
         RoadArt.Hills();
-        RoadArt.Ground();
         SceneryArt.Tower();
-        foreach (var layer in new[] { RoadArt.GroundLayer.Road, RoadArt.GroundLayer.Furrows, RoadArt.GroundLayer.Ruts, RoadArt.GroundLayer.Grit })
-            RoadArt.Ground(layer);
     }
 
     /// <summary>Scenes added from outside the game (tests and benchmarks), registered with the rest on every boot.</summary>

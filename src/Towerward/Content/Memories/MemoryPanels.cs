@@ -23,7 +23,7 @@ public static class MemoryPanels
 
     static GameObject BuildCaption(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelOmoideReaction", Need(parent), new Vector2(320f, 78f), new Vector2(0f, 118f), Bottom, Bottom);
+        var root = HudZones.Card(320f, 78f).Make("PanelOmoideReaction", Need(parent));
         var panel = root.GameObject.AddComponent<PanelOmoideReactionCR>();
         var body = Body(root);
         var title = Widgets.Label(body.Transform, "Title", MemoryTexts.ReactionTitle, TextSize.Body, Palette.Gold, Box.Pinned(Box.Top, 280f, 20f, 0f, -8f));

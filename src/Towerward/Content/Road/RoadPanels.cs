@@ -17,6 +17,9 @@ public static class RoadPanels
 
     // ---- The large distance panel: centre of the screen at the start, or at the top ----
 
+    /// <summary>The body's middle in its low place: its top just under the approach warning's row.</summary>
+    const float DistanceLowY = 320f - HudZones.TopBarBottom - 4f * (HudZones.RowHeight + HudZones.RowGap) - 68f;
+
     static GameObject BuildDistance(Transform? parent)
     {
         var root = UIObjects.NewStretched("PanelDistance", parent ?? throw new ArgumentNullException(nameof(parent)));
@@ -25,7 +28,7 @@ public static class RoadPanels
         panel.ResetTime = 3f;
 
         // The body takes the touches that land on it, so nothing on the road behind it is picked.
-        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 128f, 0f, 60f), catchTouches: true);
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 128f, 0f, DistanceLowY), catchTouches: true);
         Widgets.Label(body.Transform, "Title", "塔までの道のり", TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 260f, 20f, 0f, -12f));
         panel.TextProgress = Widgets.Label(body.Transform, "Progress", "0.00%", TextSize.Title, Palette.White, Box.Pinned(Box.Top, 260f, 36f, 0f, -34f));
         panel.ImageGuage = Widgets.Gauge(body.Transform, Box.Centred(240f, 10f, 0f, -18f), Palette.Mint, inset: 0f);
@@ -35,7 +38,8 @@ public static class RoadPanels
         distanceController ??= PanelClips.ShowHide("PanelDistance", b => b
             .Bool("PosTop")
             .Layer("Position")
-            .State("Low", ClipBuilder.Named("DistanceLow", 0.2f).Loop().Linear("Body", CurveProperty.PositionY, (0f, 60f)).Build())
+            // Low: under the rows of her gauges (the approach warning may come with it), over her.
+            .State("Low", ClipBuilder.Named("DistanceLow", 0.2f).Loop().Linear("Body", CurveProperty.PositionY, (0f, DistanceLowY)).Build())
             .State("Top", ClipBuilder.Named("DistanceTop", 0.2f).Loop().Linear("Body", CurveProperty.PositionY, (0f, 230f)).Build())
             .Transition("Low", "Top", ControllerBuilder.If("PosTop"))
             .Transition("Top", "Low", ControllerBuilder.IfNot("PosTop")));
