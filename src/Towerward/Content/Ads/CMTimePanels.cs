@@ -60,7 +60,7 @@ public static class CMTimePanels
         Widgets.Picture(body.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -50f, 2f));
         Widgets.Label(body.Transform, "Label", Offer, TextSize.Body, Palette.Outline, Box.Centred(100f, 50f, 16f, 0f));
         var close = UIObjects.NewRect("Close", root.Transform, new Vector2(24f, 24f), new Vector2(-6f, 6f), new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
-        close.AddImage(UiArt.Disc, Palette.PanelDark);
+        close.AddImage(UiArt.DiscIn(Palette.PanelDark));
         Widgets.Label(close.Transform, "X", Close, TextSize.Body, Palette.White, Box.Centred(24f, 24f));
         MakeButton(close, panel.OnButtonPushed_Close);
         offerController ??= PanelClips.ShowHide("ButtonADCall", b => b
@@ -93,7 +93,7 @@ public static class CMTimePanels
         Reward(rewards, "ComboSupport", ComboArt.Star, ComboName, ComboNote, 0f, panel.OnButtonPushed_ComboSupport);
         Reward(rewards, "HPMax", GameOverArt.Heart, HPName, HPNote, -88f, panel.OnButtonPushed_HPMax);
         // The cover takes the touches meant for the rewards while nothing can be shown.
-        var cover = Widgets.Cover(rewards.Transform, "Loading", Palette.WithAlpha(Palette.PanelDark, 0.85f), -4f, UiArt.Well, catchTouches: true).RectTransform!;
+        var cover = Widgets.Veil(rewards.Transform, "Loading", Palette.WithAlpha(Palette.PanelDark, 0.85f), -4f, catchTouches: true).RectTransform!;
         Widgets.Label(cover.Transform, "Label", Loading, TextSize.Body, Palette.Mist, Box.Centred(260f, 20f));
 
         Widgets.Button(body.Transform, "Back", Back, Box.Centred(150f, 40f, 0f, -176f), panel.OnButtonPushed_Back, transition: ButtonTransition.Scale, ink: Palette.White);
@@ -103,7 +103,7 @@ public static class CMTimePanels
             .Layer("Loading")
             .State("Loading", ClipBuilder.Named("ConfirmAD_Loading", 1.2f).Loop()
                 .Active("Body/Rewards/Loading", (0f, true))
-                .Alpha("Body/Rewards/Loading/Label", (0f, 1f), (0.6f, 0.4f), (1.2f, 1f))
+                .Keys("Body/Rewards/Loading/Label", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.8f, 0f))
                 .Build())
             .State("Ready", ClipBuilder.Named("ConfirmAD_Ready", 2.4f).Loop()
                 .Active("Body/Rewards/Loading", (0f, false))

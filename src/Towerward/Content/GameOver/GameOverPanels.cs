@@ -79,7 +79,7 @@ public static class GameOverPanels
             .Bool("Loading", true)
             .State("Loading", ClipBuilder.Named("RetryAD_Loading", 1.2f).Loop()
                 .Active("Loading", (0f, true))
-                .Alpha("Loading/Label", (0f, 1f), (0.6f, 0.45f), (1.2f, 1f))
+                .Keys("Loading/Label", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.8f, 0f))
                 .Build())
             .State("Ready", ClipBuilder.Named("RetryAD_Ready", 1.6f).Loop()
                 .Active("Loading", (0f, false))

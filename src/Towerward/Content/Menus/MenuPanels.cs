@@ -145,6 +145,7 @@ public static class MenuPanels
         cell.Button = button;
         var well = Widgets.Plate(root.Transform, "Well", Box.Pinned(Box.Top, 44f, 44f, 0f, -6f));
         cell.ImageMain = Widgets.Picture(well.Transform, "Picture", null, Box.Centred(32f, 32f));
+        cell.ImageMain.TintSwap = ItemArt.PictureLooks;
         cell.TextName = Widgets.Label(root.Transform, "Name", "???", TextSize.Body, Palette.Outline, Box.Around(Box.Top, 92f, 18f, 0f, -58f));
         cell.TextCount = Widgets.Label(root.Transform, "Count", "×0", TextSize.Body, Palette.Shadow, Box.Around(Box.Bottom, 80f, 16f, 0f, 13f));
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.ItemCell);
