@@ -70,6 +70,9 @@ public static class RoadPanels
         flash.SafeArea = false;
         flash.Image = root.AddImage(null, Color.White);
         flash.Image.RaycastTarget = false;
+        // After the image, so the clips' alpha stays the image's: this one is how strong a flash may be.
+        flash.Strength = root.GameObject.AddComponent(new CanvasGroup { BlocksRaycasts = false, Interactable = false });
+        flash.AlarmBorder = PixelArt.Sprite("fx_alarm_border", border: SpriteBorder.All(6));
         var animator = root.GameObject.AddComponent<Animator>();
         animator.Controller = flashController ??= FlashController();
         return root.GameObject;

@@ -323,6 +323,7 @@ public sealed class TowerwardGame : Game
         if (renderer == null || view == null || presenter == null) return;
         GraphicsDevice.SetRenderTarget(view);
         renderer.DrawFrame();
+        MeasureFlashes();
         GraphicsDevice.SetRenderTarget(null);
 
         var pp = GraphicsDevice.PresentationParameters;
@@ -340,6 +341,24 @@ public sealed class TowerwardGame : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    // A window run that writes a report measures the flashes of every frame the player would see.
+    Color[]? viewPixels;
+    float[]? flashCells;
+    const int FlashCellsAcross = 9, FlashCellsDown = 16;
+
+    void MeasureFlashes()
+    {
+        if (options.Report == null || view == null) return;
+        FrameStats.Flashes ??= new FlashMeter(FlashCellsAcross * FlashCellsDown);
+        viewPixels ??= new Color[view.Width * view.Height];
+        flashCells ??= new float[FlashCellsAcross * FlashCellsDown];
+        GraphicsDevice.SetRenderTarget(null);
+        view.GetData(viewPixels);
+        GraphicsDevice.SetRenderTarget(view);
+        FlashMeter.Cells(viewPixels, view.Width, view.Height, FlashCellsAcross, FlashCellsDown, flashCells);
+        FrameStats.Flashes.Frame(flashCells);
     }
 
     bool SaveScreenshot(string path)
