@@ -30,6 +30,7 @@ public sealed class PerformanceReportSection : IRunReportSection
         {
             writer.Add("flashes", flashes.Flashes);
             writer.Add("flash_seconds_over_limit", flashes.SecondsOverLimit);
+            if (flashes.Flashes > 0) Log.Info($"Screen flashes ended at frames {string.Join(", ", flashes.FlashFrames)}.");
         }
     }
 }

@@ -23,6 +23,7 @@ public sealed class FlashMeter
     bool first = true;
     readonly int[] upCells = new int[Together], downCells = new int[Together];
     int lastScreenChange; // +1 brighter, −1 darker, 0 none yet
+    int changesSinceFlash;
     int quietFrames = Together;
     readonly Queue<int> recentFlashes = new();
     int frame;
@@ -35,6 +36,8 @@ public sealed class FlashMeter
     }
 
     public int Flashes { get; private set; }
+    /// <summary>The frames (counted from the first measured) at which the first hundred flashes ended.</summary>
+    public List<int> FlashFrames { get; } = new();
     /// <summary>Frames ending 60 frames that held more than <see cref="Limit"/> flashes.</summary>
     public int SecondsOverLimit { get; private set; }
 
@@ -74,7 +77,15 @@ public sealed class FlashMeter
         var change = up >= need ? 1 : down >= need ? -1 : 0;
         if (change != 0 && (change != lastScreenChange || quietFrames > Together))
         {
-            if (lastScreenChange == -change) { Flashes++; recentFlashes.Enqueue(frame); }
+            // A flash is a pair of opposing changes: every second change completes one.
+            if (lastScreenChange == -change && ++changesSinceFlash == 2)
+            {
+                changesSinceFlash = 0;
+                Flashes++;
+                recentFlashes.Enqueue(frame);
+                if (FlashFrames.Count < 100) FlashFrames.Add(frame);
+            }
+            else if (lastScreenChange == 0) changesSinceFlash = 1;
             lastScreenChange = change;
             Array.Clear(change > 0 ? upCells : downCells);
             quietFrames = 0;
