@@ -27,6 +27,14 @@ public class CameraChaseCR : CameraDirectMover
     /// </summary>
     public float MinChaseTime;
 
+    /// <summary>
+    /// Chase and zoom speeds at or above this are a cut (the story asks for 999 where it wants the camera "at once"):
+    /// a cut is never slowed into a glide, or the view would slide out of the picture it cuts to.
+    /// </summary>
+    public const float CutSpeed = 999f;
+
+    bool IsCut => Param.ChaseSpeed >= CutSpeed && Param.ZoomSpeed >= CutSpeed;
+
     public bool ChaseStop { get; set; }
     public CameraTargetParam? ReservedParam { get; set; }
 
@@ -41,13 +49,35 @@ public class CameraChaseCR : CameraDirectMover
     }
 
     internal void SetTarget(Vector3 target, float orthgraphickSize, float chaseSpeed, float zoomSpeed) =>
-        SetTarget(new CameraTargetParam
-        {
-            TargetPos = target,
-            TargetOrthographicSize = orthgraphickSize,
-            ChaseSpeed = chaseSpeed,
-            ZoomSpeed = zoomSpeed,
-        });
+        ReserveTarget(target, orthgraphickSize, chaseSpeed, zoomSpeed, 0f);
+
+    /// <summary>A target taken after <paramref name="delay"/> seconds (a reservation; 0 takes it now).</summary>
+    public void ReserveTarget(Vector3 target, float orthgraphickSize, float chaseSpeed, float zoomSpeed, float delay)
+    {
+        var param = SpareTarget();
+        param.TargetPos = target;
+        param.TargetOrthographicSize = orthgraphickSize;
+        param.ChaseSpeed = chaseSpeed;
+        param.ZoomSpeed = zoomSpeed;
+        param.Delay = delay;
+        param.NoEaseing = false;
+        param.OnPositionAction = null;
+        SetTarget(param);
+    }
+
+    // The targets given as a place and speeds are the camera's own: no caller keeps them or hangs a callback on
+    // them, so a battle's many camera moves and every tap's return need no new object each. Of three, one may be
+    // the current target, one a reservation, one on its way in while a callback asks for yet another; should all
+    // be taken at once, a new one is made.
+    readonly CameraTargetParam[] spares = [new(), new(), new()];
+    CameraTargetParam? arriving;
+
+    CameraTargetParam SpareTarget()
+    {
+        foreach (var p in spares)
+            if (!ReferenceEquals(p, Param) && !ReferenceEquals(p, arriving) && !ReferenceEquals(p, ReservedParam)) return p;
+        return new CameraTargetParam();
+    }
 
     // Counts the targets asked for, so a target can tell whether a callback it set off asked for a newer one.
     int requests;
@@ -55,6 +85,20 @@ public class CameraChaseCR : CameraDirectMover
     public void SetTarget(CameraTargetParam param)
     {
         ArgumentNullException.ThrowIfNull(param);
+        var outer = arriving;
+        arriving = param;
+        try
+        {
+            Arrive(param);
+        }
+        finally
+        {
+            arriving = outer;
+        }
+    }
+
+    void Arrive(CameraTargetParam param)
+    {
         var request = ++requests;
         var pos = Transform.Position;
         param.TargetPos.Z = pos.Z;
@@ -101,6 +145,13 @@ public class CameraChaseCR : CameraDirectMover
         Timer = 0f;
         OnPositionNoticed = false;
         Distance = Vector3.Distance(OrgPos, param.TargetPos);
+        if (IsCut && Camera != null)
+        {
+            // A cut happens in the frame it is asked for, so whatever covers it (a flash, a black-out) covers all of it.
+            Transform.Position = param.TargetPos;
+            Camera.OrthographicSize = param.TargetOrthographicSize;
+            UpdateHalf();
+        }
     }
 
     protected internal override void Update()
@@ -180,6 +231,7 @@ public class CameraChaseCR : CameraDirectMover
     /// <summary>How far through a move of this natural length the chase is, 0…1.</summary>
     float Progress(float duration)
     {
+        if (IsCut) return 1f;
         duration = MathF.Max(duration, MinChaseTime);
         return duration <= 0f || float.IsNaN(duration) ? 1f : Math.Min(1f, Timer / duration);
     }

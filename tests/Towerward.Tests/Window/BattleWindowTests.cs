@@ -1,6 +1,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>A battle in the real window: the executioner just landed, and the fight with his health bar and a charge.</summary>
+[Collection(nameof(BattleWindowTests))]
 public class BattleWindowTests
 {
     static int Count(Png png, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match)

@@ -1,6 +1,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The combo list and the milestone banner in the real window, brought up with the developer keys.</summary>
+[Collection(nameof(ComboWindowTests))]
 public class ComboWindowTests
 {
     // What to press, when to look, and the part of the view (from its top left) that must show the panel's colours.
