@@ -10,6 +10,13 @@ public sealed class PanelTutrialCR : UIAutoCloseBase
     /// <summary>A tap on the card closes it.</summary>
     public bool CloseOnTap = true;
 
+    /// <summary>With the hints-wait assist a card that a tap closes waits for that tap, however long it takes.</summary>
+    protected internal override void Update()
+    {
+        if (CloseOnTap && Save.AssistSettings.Current.HintsWait) return;
+        AutoCloseStep();
+    }
+
     /// <summary>The card's own button (its frame).</summary>
     public void OnButtonPushed_Close()
     {
