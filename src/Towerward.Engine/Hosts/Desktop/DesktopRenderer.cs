@@ -401,6 +401,8 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
 
     public void DrawCanvas(Sprite sprite, Rectangle sourceInSprite, RectangleF destination, Color color)
     {
+        // Panels and text blend, whatever the world's last picture left the batch doing.
+        UseOpaque(false);
         if (sourceInSprite.Width <= 0 || sourceInSprite.Height <= 0) return;
         var src = new Rectangle(sprite.Source.X + sourceInSprite.X, sprite.Source.Y + sourceInSprite.Y, sourceInSprite.Width, sourceInSprite.Height);
         var scale = new Vector2(destination.Width / src.Width, destination.Height / src.Height);
@@ -409,6 +411,8 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
 
     public void DrawCanvasQuad(Sprite sprite, Rectangle sourceInSprite, in Matrix localToCanvas, RectangleF localRect, Color color)
     {
+        // Panels and text blend, whatever the world's last picture left the batch doing.
+        UseOpaque(false);
         if (sourceInSprite.Width <= 0 || sourceInSprite.Height <= 0) return;
         var src = new Rectangle(sprite.Source.X + sourceInSprite.X, sprite.Source.Y + sourceInSprite.Y, sourceInSprite.Width, sourceInSprite.Height);
         var m = localToCanvas * canvasToTarget;
@@ -479,6 +483,8 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
 
     public void DrawCanvasTriangles(Sprite sprite, ReadOnlySpan<Vector2> canvasPoints, ReadOnlySpan<Vector2> spriteUv, Color color)
     {
+        // Panels and text blend, whatever the world's last picture left the batch doing.
+        UseOpaque(false);
         var n = Math.Min(Math.Min(canvasPoints.Length, spriteUv.Length), triangleVertices.Length) / 3 * 3;
         if (n == 0) return;
         var texture = AtlasTexture;
@@ -514,6 +520,8 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
 
     public void DrawText(string text, int start, int length, int fontSize, in Matrix localToCanvas, Vector2 localTopLeft, Color color)
     {
+        // Panels and text blend, whatever the world's last picture left the batch doing.
+        UseOpaque(false);
         if (length <= 0) return;
         var m = localToCanvas * canvasToTarget;
         var p = Vector2.Transform(localTopLeft, m);
