@@ -3,8 +3,8 @@ namespace Towerward.UI;
 /// <summary>
 /// Sets a short title that is too wide for its line on two, broken where a reader would break it: where the
 /// script changes ("そろえる" / "遊び", "金色の" / "ドローン") or after "の" ("塔のうえの" / "ふたり"), never before a
-/// mark that may not begin a line, and as evenly as the breaks allow. A title with no such place is left to the
-/// label's own wrapping.
+/// mark that may not begin a line nor after one that may not end it, and as evenly as the breaks allow. A title
+/// with no such place is left to the label's own wrapping.
 /// </summary>
 public static class TitleBreak
 {
@@ -18,8 +18,6 @@ public static class TitleBreak
         _ => Script.Other,
     };
 
-    // The marks a line may not begin with (small kana, the long mark, closing brackets and punctuation).
-    const string NoLineStart = "、。，．・：；？！ー～…」』）ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?,.:;)]%％";
 
     /// <summary>
     /// <paramref name="title"/> as it is, when <paramref name="measure"/> finds it no wider than
@@ -35,7 +33,7 @@ public static class TitleBreak
         {
             var before = title[i - 1];
             var after = title[i];
-            if (char.IsSurrogate(after) || NoLineStart.Contains(after)) continue;
+            if (char.IsSurrogate(after) || TextLayout.NoLineStart.Contains(after) || TextLayout.NoLineEnd.Contains(before)) continue;
             if (Of(before) == Of(after) && before != 'の') continue;
             var left = measure(title[..i]);
             var right = measure(title[i..]);

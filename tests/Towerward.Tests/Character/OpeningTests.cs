@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using static Towerward.Tests.Road.MainSceneGame;
 
 namespace Towerward.Tests.Character;
@@ -101,6 +102,37 @@ public class OpeningTests
                     Assert.False(title.Intersect(w) is { Width: > 0f, Height: > 0f }, $"a title at {title} is drawn over the distance panel's words at {w}");
             return Up(UIType.PanelTutrial_ItemPick);
         }, 60 * 15, "the lesson");
+    }
+
+    [Fact]
+    public void Esc_in_the_lesson_says_on_its_card_that_the_menu_comes_after_it()
+    {
+        using var g = Start(opening: true);
+        g.Run();
+        g.Tap(Middle);
+        // Pressed during the title, the answer waits for the lesson's card.
+        g.RunUntil(() => Up(UIType.Title), 60 * 5, "the title");
+        Input.PressKey(Keys.Escape);
+        g.RunUntil(() => Up(UIType.PanelTutrial_ItemPick), 60 * 9, "the pick-up lesson");
+        var card = Assert.IsType<PanelTutrialCR>(Panels.GetUIShowing(UIType.PanelTutrial_ItemPick));
+        Assert.Equal(OpeningEventCR.MenuLaterNote, card.Note);
+        g.Run(Frames.Seconds(OpeningEventCR.MenuLaterSeconds + 0.1f));
+        Assert.Null(card.Note);
+        Assert.Equal(GirlPanels.Cards[0].Line2, card.NoteLine!.Value);
+
+        // Pressed with the card up, the card answers at once; the menu stays shut and the lesson goes on.
+        Input.PressKey(Keys.Escape);
+        g.Run(Frames.PanelSettles);
+        Assert.Equal(OpeningEventCR.MenuLaterNote, card.Note);
+        Assert.False(Up(UIType.MainMenu));
+        Assert.Equal(CharactorCR.StatusType.Walk, Girl.Status);
+
+        // Its hand-holding is the lesson too: its card answers.
+        for (var i = 0; i < OpeningEventCR.LastTutorialPick; i++) Opening.Tut_ItemPickCount += 1;
+        g.RunUntil(() => Up(UIType.PanelTutrial_Handbreak), 60 * 5, "the hand-holding card");
+        Input.PressKey(Keys.Escape);
+        g.Run();
+        Assert.Equal(OpeningEventCR.MenuLaterNote, ((PanelTutrialCR)Panels.GetUIShowing(UIType.PanelTutrial_Handbreak)!).Note);
     }
 
     [Fact]

@@ -45,6 +45,7 @@ public static class GirlPanels
         yield return MashHint;
         yield return NadeNadeText;
         yield return NadeNadeHint;
+        yield return OpeningEventCR.MenuLaterNote;
         foreach (var c in Cards)
         {
             yield return c.Heading;
@@ -249,7 +250,8 @@ public static class GirlPanels
         var heading = Widgets.Label(root.Transform, "Heading", card.Heading, TextSize.Body, Palette.Gold, Box.Centred(250f, 20f, 16f, 24f), TextAnchor.MiddleLeft);
         heading.OutlineColor = Palette.Outline;
         Widgets.Label(root.Transform, "Line1", card.Line1, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 4f, 0f), TextAnchor.MiddleLeft);
-        Widgets.Label(root.Transform, "Line2", card.Line2, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 4f, -22f), TextAnchor.MiddleLeft);
+        panel.NoteLine = Widgets.Label(root.Transform, "Line2", card.Line2, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 4f, -22f), TextAnchor.MiddleLeft);
+        panel.NoteColour = Palette.Gold;
 
         if (!cardControllers.TryGetValue(card.Type, out var controller))
         {
