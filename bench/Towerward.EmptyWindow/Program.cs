@@ -45,7 +45,7 @@ sealed class EmptyGame : Game
     readonly string? screenshot;
     SpriteBatch? batch;
     RenderTarget2D? view;
-    RenderTarget2D? upscaled;
+    ViewPresenter? presenter;
     readonly Stopwatch clock = Stopwatch.StartNew();
     int drawn;
     double firstFrameMs;
@@ -70,6 +70,7 @@ sealed class EmptyGame : Game
         if (!fair && screenshot == null) return;
         batch = new SpriteBatch(GraphicsDevice);
         view = new RenderTarget2D(GraphicsDevice, Screen.VirtualWidth, Screen.VirtualHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        presenter = new ViewPresenter(GraphicsDevice, batch);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -92,36 +93,13 @@ sealed class EmptyGame : Game
         }
     }
 
-    // The game's passes with an empty view: the view, the whole-factor upscale where the placement asks for one,
-    // and the step onto the window.
+    // The game's passes with an empty view: the view, then onto the window by the game's own presenter.
     void DrawViewOnWindow()
     {
         GraphicsDevice.SetRenderTarget(view);
         GraphicsDevice.Clear(Color.CornflowerBlue);
         GraphicsDevice.SetRenderTarget(null);
         var pp = GraphicsDevice.PresentationParameters;
-        var placement = ViewScaling.Place(pp.BackBufferWidth, pp.BackBufferHeight, ViewScaling.ModeFromSettings());
-        Texture2D picture = view!;
-        if (placement.Upscale > 1)
-        {
-            var w = Screen.VirtualWidth * placement.Upscale;
-            var h = Screen.VirtualHeight * placement.Upscale;
-            if (upscaled == null || upscaled.Width != w || upscaled.Height != h)
-            {
-                upscaled?.Dispose();
-                upscaled = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
-            }
-            GraphicsDevice.SetRenderTarget(upscaled);
-            batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            batch.Draw(view, new Rectangle(0, 0, w, h), Color.White);
-            batch.End();
-            GraphicsDevice.SetRenderTarget(null);
-            picture = upscaled;
-        }
-        GraphicsDevice.Clear(Color.Black);
-        batch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, placement.Linear ? SamplerState.LinearClamp : SamplerState.PointClamp,
-            DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(picture, placement.OnWindow, Color.White);
-        batch.End();
+        presenter!.Present(view!, ViewScaling.Place(pp.BackBufferWidth, pp.BackBufferHeight, ViewScaling.ModeFromSettings()));
     }
 }

@@ -129,7 +129,7 @@ internal sealed class AudioMixer
         var clip = v.Clip;
         if (source == null || clip == null) return false;
         if (v.Paused) return true;
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         var length = samples.Length;
         if (length == 0) return false;
         var loop = !v.OneShot && source.Loop;
@@ -146,7 +146,8 @@ internal sealed class AudioMixer
             v.Position = pos;
             return v.FadeStep == 0f || StepFade(v, n);
         }
-        var gain = source.Volume * v.VolumeScale;
+        // The stored steps are scaled back to −1…1 with the gain, once rather than per sample.
+        var gain = source.Volume * v.VolumeScale / AudioClip.FullScale;
         for (var i = 0; i < n; i++)
         {
             if (pos < 0)
@@ -172,8 +173,9 @@ internal sealed class AudioMixer
             }
             var at = (int)pos;
             var frac = (float)(pos - at);
-            var next = at + 1 < length ? samples[at + 1] : loop ? samples[0] : 0f;
-            into[i] += (samples[at] + (next - samples[at]) * frac) * gain * v.Fade;
+            float here = samples[at];
+            float next = at + 1 < length ? samples[at + 1] : loop ? samples[0] : 0;
+            into[i] += (here + (next - here) * frac) * gain * v.Fade;
             pos += rate;
         }
         if (pos >= length && !loop) return false;

@@ -27,7 +27,7 @@ public class BackgroundRendererTests
 
         BackgroundRenderer.Render(clips);
         // Wanted before its turn: the player renders it (or waits for the worker on it), and it is made once.
-        Assert.Equal(44100, clips[^1].Samples.Length);
+        Assert.Equal(44100, clips[^1].DecodedSamples().Length);
         Assert.True(BackgroundRenderer.WaitAll(TimeSpan.FromSeconds(30)), "the background renders did not finish");
 
         Assert.All(clips, c => Assert.True(c.IsRendered));

@@ -42,7 +42,7 @@ public class ClipTests
     [InlineData(SoundType.BGM_Battle)]
     public void Both_pieces_of_music_are_centred_and_as_loud_as_each_other(SoundType type)
     {
-        var s = SoundLibrary.Clip(type)!.Samples;
+        var s = SoundLibrary.Clip(type)!.DecodedSamples();
         var peak = s.Max(MathF.Abs);
         Assert.InRange(peak, 0.1f, SfxSynth.LoudnessCeiling + 1e-4f);
         Assert.True(Math.Abs(s.Average(x => (double)x)) < 0.005 * peak);
@@ -57,15 +57,15 @@ public class ClipTests
     [InlineData(SoundType.Button)]
     public void The_answer_to_a_touch_stands_over_the_walking_music(SoundType type)
     {
-        var music = Loudness.MedianMomentary(SoundLibrary.Clip(SoundType.BGM_Normal)!.Samples);
-        var effect = Loudness.LoudestMomentary(SoundLibrary.Clip(type)!.Samples);
+        var music = Loudness.MedianMomentary(SoundLibrary.Clip(SoundType.BGM_Normal)!.DecodedSamples());
+        var effect = Loudness.LoudestMomentary(SoundLibrary.Clip(type)!.DecodedSamples());
         Assert.True(effect - music >= 3.0, $"{type} is {effect - music:F1} LU over the music");
     }
 
     [Fact]
     public void The_air_under_a_pause_is_centred_seamless_and_far_under_the_music()
     {
-        var s = SoundLibrary.Air.Samples;
+        var s = SoundLibrary.Air.DecodedSamples();
         Assert.True(Math.Abs(s.Average(x => (double)x)) < 0.005 * s.Max(MathF.Abs));
         Assert.InRange(Loudness.MedianMomentary(s), AirBed.Loudness - 1.0, AirBed.Loudness + 1.0);
         var largest = 0f;
@@ -80,7 +80,7 @@ public class ClipTests
     [Fact]
     public void The_walking_music_varies_from_pass_to_pass_at_one_loudness()
     {
-        var s = SoundLibrary.Clip(SoundType.BGM_Normal)!.Samples;
+        var s = SoundLibrary.Clip(SoundType.BGM_Normal)!.DecodedSamples();
         var bars = SoundLibrary.Music[SoundType.BGM_Normal].BeatSeconds * 4 * SfxSynth.SampleRate;
         var quarters = new float[4][];
         for (var q = 0; q < 4; q++) quarters[q] = s[(int)(q * 8 * bars)..(int)Math.Min(s.Length, (q + 1) * 8 * bars)];
@@ -107,7 +107,7 @@ public class ClipTests
     [InlineData(SoundType.DoorMove)]
     public void The_heavy_impacts_carry_on_a_small_speaker(SoundType type)
     {
-        var s = SoundLibrary.Clip(type)!.Samples;
+        var s = SoundLibrary.Clip(type)!.DecodedSamples();
         var small = HighPass(s, 300.0);
         var lost = Loudness.LoudestMomentary(s) - Loudness.LoudestMomentary(small);
         Assert.True(lost < 7.0, $"{type} loses {lost:F1} dB without its bass");

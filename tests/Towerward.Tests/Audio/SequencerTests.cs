@@ -77,7 +77,7 @@ public class SequencerTests
     {
         var clip = SoundLibrary.Clip(type)!;
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
-        var s = clip.Samples;
+        var s = clip.DecodedSamples();
         // Across the loop point the wave moves no more than it does between neighbouring samples elsewhere.
         var largestStep = 0f;
         for (var i = 1; i < s.Length; i++) largestStep = MathF.Max(largestStep, MathF.Abs(s[i] - s[i - 1]));

@@ -36,8 +36,8 @@ public sealed class SoundPlayerTests : IDisposable
         sound.PlayOneShot(SoundType.Shoot);
         sound.PlayOneShot(SoundType.ItemPickUp);
         game.Run();
-        var shoot = SoundLibrary.Clip(SoundType.Shoot)!.Samples;
-        var pickUp = SoundLibrary.Clip(SoundType.ItemPickUp)!.Samples;
+        var shoot = SoundLibrary.Clip(SoundType.Shoot)!.DecodedSamples();
+        var pickUp = SoundLibrary.Clip(SoundType.ItemPickUp)!.DecodedSamples();
         Assert.Equal(FrameSamples, output.Count);
         for (var i = 0; i < FrameSamples; i++)
             Assert.Equal(0.4f * (shoot[i] + pickUp[i]), output.Samples[i], 1e-3f);
@@ -124,7 +124,7 @@ public sealed class SoundPlayerTests : IDisposable
 
         output.Clear();
         game.Run(Frames.Seconds(0.75f));
-        var music = SoundLibrary.Clip(SoundType.BGM_Normal)!.Samples;
+        var music = SoundLibrary.Clip(SoundType.BGM_Normal)!.DecodedSamples();
         Assert.True(LargestStep(output.Samples) < 0.05f, "the music is brought in, not started with a click");
         var settled = (int)((SoundCR.AirOutSeconds + 0.1f) * SfxSynth.SampleRate); // and the air is gone
         Assert.Equal(0.4f * music[settled], output.Samples[settled], 1e-4f);
@@ -146,7 +146,7 @@ public sealed class SoundPlayerTests : IDisposable
         sound.PlayBGM(SoundType.BGM_Battle);
         game.Run(Frames.Seconds(2f));
         var s = output.Samples.ToArray();
-        var battle = SoundLibrary.Clip(SoundType.BGM_Battle)!.Samples;
+        var battle = SoundLibrary.Clip(SoundType.BGM_Battle)!.DecodedSamples();
         // Half a second in, both are heard: the walking music is still fading away under the battle.
         var at = SfxSynth.SampleRate / 2;
         Assert.True(MathF.Abs(s[at] - 0.4f * battle[at]) > 1e-3f || MathF.Abs(s[at + 1] - 0.4f * battle[at + 1]) > 1e-3f);

@@ -1,3 +1,5 @@
+using Towerward.Engine.Hosts.Desktop;
+
 namespace Towerward.Tests.Window;
 
 /// <summary>The real window on monitors of several sizes: how big it opens, how the view fills it, full screen.</summary>
@@ -38,6 +40,42 @@ public class WindowScalingTests
                 if (window.Pixel(x, y) == view.Pixel(vx, vy)) exact++;
             }
         Assert.True(exact > all * 6 / 10, $"only {exact} of {all} window pixels are the colour of the art pixel under them");
+
+        // And it is the picture of the view blown up 2× with whole pixels and then scaled down smoothly, modelled
+        // here in floating point; the GPU's filter may round a channel a level or two the other way.
+        var placed = ViewScaling.Place(489, 870, ScalingMode.Fit);
+        Assert.Equal(2, placed.Upscale);
+        var off = 0;
+        for (var y = placed.OnWindow.Top; y < placed.OnWindow.Bottom; y++)
+            for (var x = placed.OnWindow.Left; x < placed.OnWindow.Right; x++)
+            {
+                var want = TwoPassModel(view, placed, x, y);
+                var got = window.Pixel(x, y);
+                if (Math.Abs(got.R - want.R) > 2 || Math.Abs(got.G - want.G) > 2 || Math.Abs(got.B - want.B) > 2) off++;
+            }
+        Assert.True(off < 50, $"{off} window pixels differ from the whole-factor-then-smooth picture");
+    }
+
+    /// <summary>A window pixel as point sampling up by the placement's factor, then a linear filter down, makes it.</summary>
+    static (int R, int G, int B) TwoPassModel(Png view, ViewPlacement placed, int x, int y)
+    {
+        var k = placed.Upscale;
+        // The window pixel's centre in the blown-up picture, less half a texel: the filter's first tap and weight.
+        var ux = (x - placed.OnWindow.X + 0.5) * view.Width * k / placed.OnWindow.Width - 0.5;
+        var uy = (y - placed.OnWindow.Y + 0.5) * view.Height * k / placed.OnWindow.Height - 0.5;
+        int x0 = (int)Math.Floor(ux), y0 = (int)Math.Floor(uy);
+        double wx = ux - x0, wy = uy - y0;
+        double r = 0, g = 0, b = 0;
+        foreach (var (dx, dy, wgt) in new[] { (0, 0, (1 - wx) * (1 - wy)), (1, 0, wx * (1 - wy)), (0, 1, (1 - wx) * wy), (1, 1, wx * wy) })
+        {
+            var bx = Math.Clamp(x0 + dx, 0, view.Width * k - 1) / k;
+            var by = Math.Clamp(y0 + dy, 0, view.Height * k - 1) / k;
+            var p = view.Pixel(bx, by);
+            r += p.R * wgt;
+            g += p.G * wgt;
+            b += p.B * wgt;
+        }
+        return ((int)Math.Round(r), (int)Math.Round(g), (int)Math.Round(b));
     }
 
     // Full screen is the whole monitor at its own size, whether asked for at start or with F11, and F11 again

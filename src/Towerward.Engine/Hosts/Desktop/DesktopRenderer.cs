@@ -45,6 +45,10 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
     Texture2D? spriteTexture;
     Matrix view;
     bool begun;
+    // The world's large solid pictures (the sky's bands, the fields) go down without blending; the batch is begun
+    // in whichever mode the next picture needs.
+    bool opaqueBatch;
+    readonly SpriteShapes shapes = new();
 
     // Canvas drawing: y-up canvas pixels to the view's y-down pixels, the clip stack and the triangle path.
     static readonly Matrix canvasToTarget = Matrix.CreateScale(1f, -1f, 1f) * Matrix.CreateTranslation(0f, Screen.VirtualHeight, 0f);
@@ -69,7 +73,6 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         UploadAtlas();
         BuildAhead();
         var camera = Camera.Main;
-        device.Clear(camera?.BackgroundColor ?? Color.Black);
         // Canvases are renderables in the table's last layers, so sorting puts them after the world; without a camera
         // only they draw.
         view = camera?.ViewMatrix ?? Matrix.Identity;
@@ -78,6 +81,9 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
             foreach (var r in scene.Renderables)
                 if (r.IsActiveAndEnabled && (camera != null || r is Canvas)) drawList.Add(r);
         drawList.Sort(byLayerThenOrder);
+        // Solid pictures that cover the whole view (the sky above the horizon, the fields below) leave nothing of
+        // a clear to show: it would only be pixels filled for nothing.
+        if (!SolidCoverage()) device.Clear(camera?.BackgroundColor ?? Color.Black);
         clips.Clear();
         var lit = LitAtlas();
         Begin();
@@ -245,10 +251,23 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         if (begun) return;
         var clipped = clips.Count > 0;
         if (clipped) device.ScissorRectangle = clips[^1];
-        batch.Begin(SpriteSortMode.Deferred, StraightAlphaOpaqueView, SamplerState.PointClamp, DepthStencilState.None,
-            clipped ? scissorState : RasterizerState.CullNone);
+        batch.Begin(SpriteSortMode.Deferred, opaqueBatch ? BlendState.Opaque : StraightAlphaOpaqueView, SamplerState.PointClamp,
+            DepthStencilState.None, clipped ? scissorState : RasterizerState.CullNone);
         begun = true;
     }
+
+    /// <summary>Ends the batch and begins it again in the other mode, if the next picture needs the other one.</summary>
+    void UseOpaque(bool opaque)
+    {
+        if (opaque == opaqueBatch) return;
+        var wasBegun = begun;
+        End();
+        opaqueBatch = opaque;
+        if (wasBegun) Begin();
+    }
+
+    // Below this many pixels on screen a solid picture is blended like the rest: ending the batch would cost more.
+    const float OpaqueMinArea = 16384f;
 
     public void End()
     {
@@ -257,7 +276,24 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         begun = false;
     }
 
-    public void DrawSprite(Sprite sprite, in Matrix world, Color color, bool flipX = false, bool flipY = false)
+    public void DrawSprite(Sprite sprite, in Matrix world, Color color, bool flipX = false, bool flipY = false) =>
+        DrawSpritePart(sprite, 0, sprite.Height, world, color, flipX, flipY);
+
+    public void DrawSpriteRows(Sprite sprite, int firstRow, int rowCount, in Matrix world, Color color)
+    {
+        firstRow = Math.Max(0, firstRow);
+        rowCount = Math.Min(rowCount, sprite.Height - firstRow);
+        if (rowCount <= 0) return;
+        DrawSpritePart(sprite, firstRow, rowCount, world, color, false, false);
+    }
+
+    /// <summary>
+    /// Rows of a sprite, each where it would be if the whole sprite were drawn. A large picture is drawn as strips
+    /// cut to the columns that hold paint, so its empty corners (the sky around a road, the field around a rut)
+    /// are not filled pixel by pixel for nothing; a large solid one is drawn without blending, which gives the
+    /// same pixels.
+    /// </summary>
+    void DrawSpritePart(Sprite sprite, int firstRow, int rowCount, in Matrix world, Color color, bool flipX, bool flipY)
     {
         // Texture pixels map to local units around the pivot (y up), then through the object and the camera.
         var m = world * view;
@@ -270,29 +306,72 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         if (scaleX < 1e-6f) return;
         var rotation = MathF.Atan2(ay, ax);
         var scaleY = (ax * by - ay * bx) / scaleX;
-        var src = sprite.Source;
-        var origin = new Vector2(sprite.Pivot.X * src.Width, (1f - sprite.Pivot.Y) * src.Height);
-        batch.Draw(spriteTexture ?? AtlasTexture, new Vector2(m.M41, m.M42), src, color, rotation, origin, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
+        var full = sprite.Source;
+        var texture = spriteTexture ?? AtlasTexture;
+        var position = new Vector2(m.M41, m.M42);
+        var scale = new Vector2(scaleX, scaleY);
+        // The origin stays the whole sprite's pivot, measured from the corner of the part drawn.
+        var pivotX = sprite.Pivot.X * full.Width;
+        var pivotY = (1f - sprite.Pivot.Y) * full.Height;
+        var shape = MathF.Abs(scaleX * scaleY) * full.Width * rowCount >= OpaqueMinArea ? shapes.Of(sprite) : null;
+        if (shape == null)
+        {
+            UseOpaque(false);
+            batch.Draw(texture, position, new Rectangle(full.X, full.Y + firstRow, full.Width, rowCount), color, rotation,
+                new Vector2(pivotX, pivotY - firstRow), scale, SpriteEffects.None, 0f);
+            return;
+        }
+        UseOpaque(shape.Solid && color.A == 255);
+        var end = firstRow + rowCount;
+        for (var row = firstRow; row < end;)
+        {
+            var strip = row / SpriteShape.StripRows;
+            var stripEnd = Math.Min(end, (strip + 1) * SpriteShape.StripRows);
+            var (left, right) = shape.Columns(strip);
+            if (right > left)
+                batch.Draw(texture, position, new Rectangle(full.X + left, full.Y + row, right - left, stripEnd - row), color, rotation,
+                    new Vector2(pivotX - left, pivotY - row), scale, SpriteEffects.None, 0f);
+            row = stripEnd;
+        }
     }
 
-    public void DrawSpriteRows(Sprite sprite, int firstRow, int rowCount, in Matrix world, Color color)
+    /// <summary>
+    /// True when the solid pictures about to be drawn cover every pixel of the view: each one upright, the full
+    /// width of the view, and together from its top to its bottom.
+    /// </summary>
+    bool SolidCoverage()
     {
-        var full = sprite.Source;
-        firstRow = Math.Max(0, firstRow);
-        rowCount = Math.Min(rowCount, full.Height - firstRow);
-        if (rowCount <= 0) return;
-        var m = world * view;
-        var ppu = sprite.PixelsPerUnit;
-        var ax = m.M11 / ppu; var ay = m.M12 / ppu;
-        var bx = -m.M21 / ppu; var by = -m.M22 / ppu;
-        var scaleX = MathF.Sqrt(ax * ax + ay * ay);
-        if (scaleX < 1e-6f) return;
-        var scaleY = (ax * by - ay * bx) / scaleX;
-        var src = new Rectangle(full.X, full.Y + firstRow, full.Width, rowCount);
-        // The origin stays the whole sprite's pivot, measured from the top of the part drawn.
-        var origin = new Vector2(sprite.Pivot.X * full.Width, (1f - sprite.Pivot.Y) * full.Height - firstRow);
-        batch.Draw(spriteTexture ?? AtlasTexture, new Vector2(m.M41, m.M42), src, color, MathF.Atan2(ay, ax), origin, new Vector2(scaleX, scaleY), SpriteEffects.None, 0f);
+        coverSpans.Clear();
+        foreach (var r in drawList)
+        {
+            if (r is not SpriteRenderer { Sprite: { } sprite, FlipX: false, FlipY: false } sr || sr.Color.A != 255) continue;
+            var m = sr.Transform.LocalToWorld * view;
+            // Upright and the right way round: x to the right, the world's y up the view.
+            if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0f || m.M22 >= 0f) continue;
+            var ppu = sprite.PixelsPerUnit;
+            var w = m.M11 * sprite.Width / ppu;
+            var h = -m.M22 * sprite.Height / ppu;
+            if (w * h < OpaqueMinArea) continue;
+            var x0 = m.M41 - sprite.Pivot.X * w;
+            if (x0 > 0f || x0 + w < Screen.VirtualWidth) continue;
+            // The view's y runs down: the sprite's top is (1 − pivot) of its height above the pivot.
+            var y0 = m.M42 - (1f - sprite.Pivot.Y) * h;
+            if (y0 >= Screen.VirtualHeight || y0 + h <= 0f) continue;
+            if (shapes.Of(sprite) is not { Solid: true }) continue;
+            coverSpans.Add((y0, y0 + h));
+        }
+        if (coverSpans.Count == 0) return false;
+        coverSpans.Sort();
+        var covered = 0f;
+        foreach (var (top, bottom) in coverSpans)
+        {
+            if (top > covered) return false;
+            covered = Math.Max(covered, bottom);
+        }
+        return covered >= Screen.VirtualHeight;
     }
+
+    readonly List<(float Top, float Bottom)> coverSpans = new();
 
     public void DrawCanvas(Sprite sprite, Rectangle sourceInSprite, RectangleF destination, Color color)
     {

@@ -12,10 +12,11 @@ public enum ScalingMode
 }
 
 /// <summary>
-/// Where the view lands on the window and how it gets there. <see cref="Upscale"/> above 1 means the view is
-/// first blown up by that whole factor with point sampling, then scaled down to <see cref="OnWindow"/> with
-/// linear filtering: each art pixel stays a crisp block and only its edges are shared between two window
-/// pixels, instead of the uneven doubled rows and columns a plain point-sampled fraction gives.
+/// Where the view lands on the window and how it gets there. <see cref="Upscale"/> above 1 means the view is drawn
+/// as if first blown up by that whole factor with point sampling and then scaled down to <see cref="OnWindow"/>
+/// with linear filtering (see <see cref="ViewPresenter"/>): each art pixel stays a crisp block and only its edges
+/// are shared between two window pixels, instead of the uneven doubled rows and columns a plain point-sampled
+/// fraction gives.
 /// </summary>
 public readonly record struct ViewPlacement(Rectangle OnWindow, int Upscale, bool Linear);
 

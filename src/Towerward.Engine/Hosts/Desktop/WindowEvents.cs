@@ -58,7 +58,7 @@ public sealed class WindowEvents : IDisposable
         return new WindowEvents(Marshal.GetDelegateForFunctionPointer<WatchFunction>(add), Marshal.GetDelegateForFunctionPointer<WatchFunction>(del));
     }
 
-    static IntPtr LoadSdl()
+    internal static IntPtr LoadSdl()
     {
         string[] names = OperatingSystem.IsWindows() ? ["SDL2.dll"]
             : OperatingSystem.IsMacOS() ? ["libSDL2-2.0.0.dylib", "libSDL2.dylib"]

@@ -25,7 +25,7 @@ public sealed class TowerwardGame : Game
     readonly Task<(MonoGameAudioBackend? Device, string? Failure)> audio;
     DesktopRenderer? renderer;
     RenderTarget2D? view;
-    RenderTarget2D? upscaled;
+    ViewPresenter? presenter;
     Rectangle viewOnWindow;
     Point windowedSize;
     Point windowedPosition;
@@ -42,6 +42,17 @@ public sealed class TowerwardGame : Game
         scaling = ViewScaling.ModeFromSettings();
         var monitor = MonitorSize();
         windowedSize = ViewScaling.FirstWindowSize(monitor.X, monitor.Y);
+        saved = WindowPlacement.Load(DataPaths.DataDirectory);
+        if (saved is { } kept)
+        {
+            var displays = Displays.Bounds();
+            if (displays.Count == 0) displays.Add(new Rectangle(0, 0, monitor.X, monitor.Y));
+            var opened = WindowPlacement.Fit(kept, displays);
+            windowedSize = opened.Size;
+            windowedPosition = opened.Location;
+            if (opened.Location != new Point(kept.X, kept.Y) || opened.Size != new Point(kept.Width, kept.Height))
+                Log.Info($"The kept window ({kept.Width}×{kept.Height} at {kept.X},{kept.Y}) is off today's displays or larger than them: it opens {opened.Width}×{opened.Height} at {opened.X},{opened.Y}.");
+        }
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = windowedSize.X,
@@ -73,7 +84,14 @@ public sealed class TowerwardGame : Game
     {
         base.Initialize();
         windowEvents = WindowEvents.TryStart();
-        if (options.FullScreen) SetFullScreen(true);
+        if (saved != null)
+        {
+            Window.Position = windowedPosition;
+            wantedPosition = windowedPosition;
+            placeCheckFrames = 20;
+        }
+        if (options.FullScreen || saved?.FullScreen == true) SetFullScreen(true, keepWindowed: saved != null);
+        keptPlacement = saved;
         // A bad data file stops the start here, as it would have on this thread.
         boot.GetAwaiter().GetResult();
         var (device, failure) = audio.GetAwaiter().GetResult();
@@ -91,6 +109,7 @@ public sealed class TowerwardGame : Game
     {
         renderer = new DesktopRenderer(GraphicsDevice);
         view = new RenderTarget2D(GraphicsDevice, Screen.VirtualWidth, Screen.VirtualHeight, false, SurfaceFormat.Color, DepthFormat.None);
+        presenter = new ViewPresenter(GraphicsDevice, renderer.Batch);
     }
 
     void ApplyTargetFrameRate()
@@ -129,6 +148,7 @@ public sealed class TowerwardGame : Game
         play?.AfterFrame();
         HandleWindowKeys();
         KeepWindowPlaced();
+        KeepPlacement(exiting: false);
         ApplyTargetFrameRate();
         if (options.Frames is { } limit && Time.FrameCount >= limit && !screenshotRun) Exit();
         if (ReplaySession.Finished && !screenshotRun) Exit();
@@ -186,14 +206,19 @@ public sealed class TowerwardGame : Game
     /// done by hand (border, position, size) rather than by asking the window manager, so it works on a
     /// desktop without one too; leaving it brings the window back where and as large as it was.
     /// </summary>
-    void SetFullScreen(bool on)
+    void SetFullScreen(bool on, bool keepWindowed = false)
     {
         if (on == fullScreen) return;
         if (on)
         {
-            var pp = GraphicsDevice.PresentationParameters;
-            windowedSize = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
-            windowedPosition = Window.Position;
+            // At the start the window's kept place is the one to come back to, whatever the window manager has
+            // done with it yet.
+            if (!keepWindowed)
+            {
+                var pp = GraphicsDevice.PresentationParameters;
+                windowedSize = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+                windowedPosition = Window.Position;
+            }
             var monitor = MonitorSize();
             Window.IsBorderless = true;
             Window.Position = Point.Zero;
@@ -229,6 +254,41 @@ public sealed class TowerwardGame : Game
         Log.Info($"Window put back at {wantedPosition.X},{wantedPosition.Y} once its frame settled: {Window.ClientBounds}.");
     }
 
+    readonly WindowPlacement? saved;
+    WindowPlacement? keptPlacement;
+    int placementQuietFrames;
+
+    /// <summary>
+    /// The window as the player left it, windowed: its place and size, and whether it was full screen. Written a
+    /// second after it last changed (a drag is many changes) and when the game closes, never every frame.
+    /// </summary>
+    WindowPlacement CurrentPlacement()
+    {
+        if (fullScreen) return new WindowPlacement(windowedPosition.X, windowedPosition.Y, windowedSize.X, windowedSize.Y, true);
+        var client = Window.ClientBounds;
+        return new WindowPlacement(Window.Position.X, Window.Position.Y, client.Width, client.Height, false);
+    }
+
+    void KeepPlacement(bool exiting)
+    {
+        // While a switch settles the window is not where it is going to be.
+        if (placeCheckFrames > 0 && !exiting) return;
+        var now = CurrentPlacement();
+        if (now != lastSeenPlacement) { lastSeenPlacement = now; placementQuietFrames = 0; }
+        else placementQuietFrames++;
+        if (now.Width <= 0 || now.Height <= 0 || now == keptPlacement) return;
+        if (!exiting && placementQuietFrames < 60) return;
+        if (now.Save(DataPaths.DataDirectory)) keptPlacement = now;
+    }
+
+    WindowPlacement? lastSeenPlacement;
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        KeepPlacement(exiting: true);
+        base.OnExiting(sender, args);
+    }
+
     void ReportPointers()
     {
         var touches = TouchPanel.GetCapabilities().IsConnected ? TouchPanel.GetState() : default;
@@ -260,7 +320,7 @@ public sealed class TowerwardGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (renderer == null || view == null) return;
+        if (renderer == null || view == null || presenter == null) return;
         GraphicsDevice.SetRenderTarget(view);
         renderer.DrawFrame();
         GraphicsDevice.SetRenderTarget(null);
@@ -268,29 +328,7 @@ public sealed class TowerwardGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         var placement = ViewScaling.Place(pp.BackBufferWidth, pp.BackBufferHeight, scaling);
         viewOnWindow = placement.OnWindow;
-        Texture2D picture = view;
-        if (placement.Upscale > 1)
-        {
-            // Point-sampled up to the next whole factor first, so the linear step down only softens pixel edges.
-            var w = Screen.VirtualWidth * placement.Upscale;
-            var h = Screen.VirtualHeight * placement.Upscale;
-            if (upscaled == null || upscaled.Width != w || upscaled.Height != h)
-            {
-                upscaled?.Dispose();
-                upscaled = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None);
-            }
-            GraphicsDevice.SetRenderTarget(upscaled);
-            renderer.Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            renderer.Batch.Draw(view, new Rectangle(0, 0, w, h), Color.White);
-            renderer.Batch.End();
-            GraphicsDevice.SetRenderTarget(null);
-            picture = upscaled;
-        }
-        GraphicsDevice.Clear(Color.Black);
-        renderer.Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, placement.Linear ? SamplerState.LinearClamp : SamplerState.PointClamp,
-            DepthStencilState.None, RasterizerState.CullNone);
-        renderer.Batch.Draw(picture, viewOnWindow, Color.White);
-        renderer.Batch.End();
+        presenter!.Present(view, placement);
         // Counted before the picture is shown: MonoGame counts a frame's draw calls until it presents.
         FrameStats.FrameDrawn(GraphicsDevice.Metrics.DrawCount);
 
@@ -357,7 +395,7 @@ public sealed class TowerwardGame : Game
             windowEvents?.Dispose();
             renderer?.Dispose();
             view?.Dispose();
-            upscaled?.Dispose();
+            presenter?.Dispose();
             AudioSystem.Shutdown();
         }
         base.Dispose(disposing);
