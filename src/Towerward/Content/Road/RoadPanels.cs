@@ -30,9 +30,10 @@ public static class RoadPanels
         panel.UIType = UIType.Distance;
         panel.ResetTime = 3f;
 
-        // The body takes the touches that land on it, so nothing on the road behind it is picked. Its name and the
-        // metres share the top line, the percentage and the gauge fill the rest: a low strip, not a card.
-        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 92f, 0f, DistanceLowY), catchTouches: true);
+        // Its name and the metres share the top line, the percentage and the gauge fill the rest: a low strip, not
+        // a card. It lies over the near road, where trash is picked, and is up only while touches are held or on its
+        // way out: it takes no touch, so a pick the moment the road is handed over is never lost to it.
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 92f, 0f, DistanceLowY));
         Widgets.Label(body.Transform, "Title", "塔までの道のり", TextSize.Body, Palette.Accent, Box.Pinned(Box.TopLeft, 150f, 20f, 16f, -8f), TextAnchor.MiddleLeft);
         panel.TextDistance = Widgets.Label(body.Transform, "Distance", "0/20000", TextSize.Body, Palette.Mist, Box.Pinned(Box.TopRight, 120f, 20f, -16f, -8f), TextAnchor.MiddleRight);
         panel.TextProgress = Widgets.Label(body.Transform, "Progress", "0.00%", TextSize.Title, Palette.White, Box.Pinned(Box.Top, 260f, 36f, 0f, -28f));
