@@ -151,12 +151,31 @@ public static class Input
     /// <summary>Notches the mouse wheel turned before this frame; up is positive, 0 on devices without one.</summary>
     public static float ScrollWheelDelta => wheelThisFrame;
 
+    /// <summary>The cursor a pad or the keyboard moves (see <see cref="PadCursor"/>): drawn by the host while it shows.</summary>
+    public static bool CursorVisible { get; private set; }
+    /// <summary>Screen pixels, origin bottom left.</summary>
+    public static Vector2 CursorPosition { get; private set; }
+
+    public static void ShowCursor(Vector2 screenPosition)
+    {
+        CursorVisible = true;
+        CursorPosition = screenPosition;
+    }
+
+    public static void HideCursor() => CursorVisible = false;
+
     /// <summary>The device's back action (Esc on a desktop).</summary>
     public static bool BackPressed => GetKeyDown(Keys.Escape);
 
     /// <summary>Notes what changed since the last recorded frame: fingers, cancels, presses, held keys.</summary>
-    internal static void CaptureReplayFrame(Replays.ReplayFrame into, (bool Down, Vector2 Position)[] last, List<Keys> lastHeld)
+    internal static void CaptureReplayFrame(Replays.ReplayFrame into, (bool Down, Vector2 Position)[] last, List<Keys> lastHeld, ref (bool Visible, Vector2 Position) lastCursor)
     {
+        var cursor = (CursorVisible, CursorVisible ? CursorPosition : Vector2.Zero);
+        if (cursor != lastCursor)
+        {
+            into.Cursor = cursor;
+            lastCursor = cursor;
+        }
         for (var id = 0; id < MaxFingers; id++)
         {
             ref var p = ref pointers[id];
@@ -180,8 +199,10 @@ public static class Input
     }
 
     /// <summary>Puts a recorded frame's input in place of the host's.</summary>
-    internal static void ApplyReplayFrame((bool Down, Vector2 Position)[] fingers, List<int> cancels, List<Keys> presses, List<Keys> held, float wheel)
+    internal static void ApplyReplayFrame((bool Down, Vector2 Position)[] fingers, List<int> cancels, List<Keys> presses, List<Keys> held, float wheel, (bool Visible, Vector2 Position) cursor)
     {
+        CursorVisible = cursor.Visible;
+        CursorPosition = cursor.Position;
         wheelPending = wheel;
         foreach (var q in waiting) q.Clear();
         for (var id = 0; id < MaxFingers; id++)
@@ -245,5 +266,7 @@ public static class Input
         keysPending.Clear();
         wheelPending = wheelThisFrame = 0f;
         MultiTouchEnabled = true;
+        CursorVisible = false;
+        CursorPosition = Vector2.Zero;
     }
 }

@@ -16,6 +16,8 @@ public sealed class ReplayFrame
     public List<Keys>? Held;
     /// <summary>Mouse-wheel notches turned before this frame (0 when it did not turn).</summary>
     public float Wheel;
+    /// <summary>Where the pad's or the keyboard's cursor is drawn, when that changed this frame; null when it did not.</summary>
+    public (bool Visible, Vector2 Position)? Cursor;
 }
 
 /// <summary>
@@ -28,7 +30,8 @@ public sealed class ReplayFile
     public const string Magic = "towerward replay";
     // 2: the finger is read from the window's events, so a click shorter than a frame is a press in one frame and a
     // release in the next; a format 1 recording was made from the mouse as it stood once a frame.
-    public const int FormatVersion = 2;
+    // 3: a pad's or the keyboard's cursor ("u" lines); its taps are finger 0's, its B and Start are key presses.
+    public const int FormatVersion = 3;
 
     public string GameVersion = "";
     public int Seed;
@@ -66,6 +69,7 @@ public sealed class ReplayFile
         foreach (var k in f.Presses) w.WriteLine($"{n} k {k}");
         if (f.Held != null) w.WriteLine($"{n} h {(f.Held.Count == 0 ? "-" : string.Join(",", f.Held))}");
         if (f.Wheel != 0f) w.WriteLine($"{n} w {Float(f.Wheel)}");
+        if (f.Cursor is { } c) w.WriteLine(c.Visible ? $"{n} u 1 {Float(c.Position.X)} {Float(c.Position.Y)}" : $"{n} u 0");
     }
 
     public static void WriteEnd(TextWriter w, int frames) => w.WriteLine($"end {frames.ToString(Inv)}");
@@ -119,6 +123,7 @@ public sealed class ReplayFile
             current.Presses.Clear();
             current.Held = null;
             current.Wheel = 0f;
+            current.Cursor = null;
             current.Delta = delta;
             while (ready && channel.Frame == n)
             {
@@ -144,6 +149,7 @@ public sealed class ReplayFile
             to.Presses.AddRange(Line.Presses);
             if (Line.Held != null) to.Held = new List<Keys>(Line.Held);
             to.Wheel += Line.Wheel;
+            if (Line.Cursor != null) to.Cursor = Line.Cursor;
         }
     }
 
@@ -230,6 +236,7 @@ public sealed class ReplayFile
             f.Presses.Clear();
             f.Held = null;
             f.Wheel = 0f;
+            f.Cursor = null;
             switch (parts[1])
             {
                 case "d" when parts.Length == 3 && TryFloat(parts[2], out var d) && d >= 0f && float.IsFinite(d):
@@ -244,6 +251,12 @@ public sealed class ReplayFile
                     break;
                 case "k" when parts.Length == 3 && Enum.TryParse<Keys>(parts[2], out var key) && Enum.IsDefined(key) && !int.TryParse(parts[2], out _):
                     f.Presses.Add(key);
+                    break;
+                case "u" when parts.Length == 3 && parts[2] == "0":
+                    f.Cursor = (false, Vector2.Zero);
+                    break;
+                case "u" when parts.Length == 5 && parts[2] == "1" && TryFloat(parts[3], out var ux) && TryFloat(parts[4], out var uy):
+                    f.Cursor = (true, new Vector2(ux, uy));
                     break;
                 case "w" when parts.Length == 3 && TryFloat(parts[2], out var wheel):
                     f.Wheel = wheel;

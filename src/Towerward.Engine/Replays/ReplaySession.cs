@@ -18,6 +18,7 @@ public static class ReplaySession
     static float lastDelta = float.NaN;
     static readonly (bool Down, Vector2 Position)[] lastPointers = new (bool, Vector2)[Input.MaxFingers];
     static readonly List<Keys> lastHeld = new();
+    static (bool Visible, Vector2 Position) lastCursor;
     static readonly ReplayFrame scratch = new();
 
     /// <summary>When the recorded run began by the wall clock; the clock of a recorded or replayed run counts from it.</summary>
@@ -44,6 +45,7 @@ public static class ReplaySession
         lastDelta = 1f / 60f;
         Array.Clear(lastPointers);
         lastHeld.Clear();
+        lastCursor = default;
     }
 
     public static void StartPlayback(ReplayFile file)
@@ -55,6 +57,7 @@ public static class ReplaySession
         ClockStart = file.Options.TryGetValue(ClockOption, out var clock) ? ParseClock(clock) : null;
         Array.Clear(lastPointers);
         lastHeld.Clear();
+        lastCursor = default;
     }
 
     /// <summary>Ends a recording with its closing line (a replay without one was cut off) or stops playing.</summary>
@@ -94,13 +97,14 @@ public static class ReplaySession
             var f = playingFrames.Current;
             frame++;
             foreach (var (id, down, position) in f.Pointers) lastPointers[id] = (down, position);
+            if (f.Cursor is { } cursor) lastCursor = cursor;
             if (f.Held != null)
             {
                 lastHeld.Clear();
                 lastHeld.AddRange(f.Held);
             }
             // The whole recorded state goes in every frame, so nothing the host reports can leak in.
-            Input.ApplyReplayFrame(lastPointers, f.Cancels, f.Presses, lastHeld, f.Wheel);
+            Input.ApplyReplayFrame(lastPointers, f.Cancels, f.Presses, lastHeld, f.Wheel, lastCursor);
             return f.Delta;
         }
         if (writer == null) return rawDelta;
@@ -111,7 +115,8 @@ public static class ReplaySession
         scratch.Presses.Clear();
         scratch.Held = null;
         scratch.Wheel = 0f;
-        Input.CaptureReplayFrame(scratch, lastPointers, lastHeld);
+        scratch.Cursor = null;
+        Input.CaptureReplayFrame(scratch, lastPointers, lastHeld, ref lastCursor);
         try
         {
             ReplayFile.WriteFrame(writer, frame, scratch, lastDelta);

@@ -52,7 +52,10 @@ public sealed class Boy_LastCR : Component
     public void OnCameraToPos02_15() => CameraTo(CameraPos02, 1.5f, 3f, 2f);
     public void OnCameraToNewBody() => CameraTo(SpotLight, 1.5f, 3f, 2f);
     public void OnCameraToEngage() => CameraTo(EngagePos, 1f, 3f, 2f);
-    public void OnCameraToLastPos() => Scene?.CameraTo(Vector3.Zero, 1.4f, 999f, 999f);
+    /// <summary>The size of the last cut, which frames the roof.</summary>
+    public const float LastPosSize = 1.4f;
+
+    public void OnCameraToLastPos() => Scene?.CameraTo(Vector3.Zero, LastPosSize, 999f, 999f);
 
     public void SE(SoundCR.SoundType soundType) => Scene?.SE(soundType);
     public void SE(int soundType) => SE((SoundCR.SoundType)soundType);

@@ -153,11 +153,16 @@ public sealed class CommandLine
     }
 
     /// <summary>Presses the scripted keys that belong to the frame about to run. Hosts call it before each step.</summary>
-    public void PressScriptedKeys()
+    /// <summary>The --press keys of the next frame; those <paramref name="cursor"/> takes (Tab) are a press and a release for it.</summary>
+    public void PressScriptedKeys(PadCursor? cursor = null)
     {
         var next = Time.FrameCount + 1;
         foreach (var (key, frame) in Presses)
-            if (frame == next) Input.PressKey(key);
+        {
+            if (frame != next) continue;
+            if (cursor != null && cursor.OnKey(key, true)) cursor.OnKey(key, false);
+            else Input.PressKey(key);
+        }
     }
 
     const string IntoExisting = ReplayHost.IntoExistingOption;

@@ -62,6 +62,15 @@ public sealed class FalledItemPickUpAnimator : FalledItemGroundMover
         return go == GameObject || (Sprite != null && go == Sprite.GameObject);
     }
 
+    /// <summary>How long until a picked item lands with her, in seconds; null while it is not on its way to her.</summary>
+    public float? SecondsToArrival => StatusNow switch
+    {
+        Status.GotoPos01 => MathF.Max(0f, Constants.AnimationTime_GotoPos01 - AnimationTimer) + Constants.AnimationTime_Wait_0102 + Constants.AnimationTime_GotoPos02,
+        Status.Wait_0102 => MathF.Max(0f, Constants.AnimationTime_Wait_0102 - AnimationTimer) + Constants.AnimationTime_GotoPos02,
+        Status.GotoPos02 => MathF.Max(0f, Constants.AnimationTime_GotoPos02 - AnimationTimer),
+        _ => null,
+    };
+
     /// <summary>Starts the flight to the girl; an item already on its way ignores further taps.</summary>
     public void Hit()
     {

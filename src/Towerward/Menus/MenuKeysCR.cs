@@ -4,7 +4,8 @@ namespace Towerward.Menus;
 
 /// <summary>
 /// The keyboard and mouse wheel on the menus: Esc is the back button of the screen on top (on the road, it opens
-/// the menu, as the menu button would), the arrow keys and the wheel move through lists and pages.
+/// the menu, as the menu button would), the arrow keys and the wheel move through lists and pages. The menu key
+/// (a pad's Start) opens the menu on the road and is the back button on the menus.
 /// </summary>
 public sealed class MenuKeysCR : Component
 {
@@ -23,7 +24,7 @@ public sealed class MenuKeysCR : Component
         var sideways = (Input.GetKeyDown(Keys.Right) ? 1 : 0) - (Input.GetKeyDown(Keys.Left) ? 1 : 0);
         var down = (Input.GetKeyDown(Keys.Down) ? 1 : 0) - (Input.GetKeyDown(Keys.Up) ? 1 : 0);
         var wheel = Input.ScrollWheelDelta;
-        var back = Input.BackPressed;
+        var back = Input.BackPressed || Input.GetKeyDown(PadCursor.MenuKey);
         if (!back && sideways == 0 && down == 0 && wheel == 0f) return;
         var top = TopScreen(ui!);
         if (top == null)

@@ -27,6 +27,14 @@ public class CameraChaseCR : CameraDirectMover
     /// </summary>
     public float MinChaseTime;
 
+    /// <summary>
+    /// Chase and zoom speeds at or above this are a cut (the story asks for 999 where it wants the camera "at once"):
+    /// a cut is never slowed into a glide, or the view would slide out of the picture it cuts to.
+    /// </summary>
+    public const float CutSpeed = 999f;
+
+    bool IsCut => Param.ChaseSpeed >= CutSpeed && Param.ZoomSpeed >= CutSpeed;
+
     public bool ChaseStop { get; set; }
     public CameraTargetParam? ReservedParam { get; set; }
 
@@ -101,6 +109,13 @@ public class CameraChaseCR : CameraDirectMover
         Timer = 0f;
         OnPositionNoticed = false;
         Distance = Vector3.Distance(OrgPos, param.TargetPos);
+        if (IsCut && Camera != null)
+        {
+            // A cut happens in the frame it is asked for, so whatever covers it (a flash, a black-out) covers all of it.
+            Transform.Position = param.TargetPos;
+            Camera.OrthographicSize = param.TargetOrthographicSize;
+            UpdateHalf();
+        }
     }
 
     protected internal override void Update()
@@ -180,6 +195,7 @@ public class CameraChaseCR : CameraDirectMover
     /// <summary>How far through a move of this natural length the chase is, 0…1.</summary>
     float Progress(float duration)
     {
+        if (IsCut) return 1f;
         duration = MathF.Max(duration, MinChaseTime);
         return duration <= 0f || float.IsNaN(duration) ? 1f : Math.Min(1f, Timer / duration);
     }

@@ -42,8 +42,8 @@ public class CommandLineTests
         // what, the file, what its one line says
         { "a binary file", Enumerable.Range(0, 4096).Select(i => (byte)(i * 7919 % 251)).ToArray(), "not a Towerward replay" },
         { "no line ends", new byte[100_000], "not a Towerward replay" },
-        { "no version line", "# towerward replay\nformat 2\nseed 3\nscene MainScene\nbegin\nend 3\n"u8.ToArray(), "has no version line" },
-        { "a frame far beyond", "# towerward replay\nformat 2\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n2147483646 k F2\n"u8.ToArray(), "line 7" },
+        { "no version line", "# towerward replay\nformat 3\nseed 3\nscene MainScene\nbegin\nend 3\n"u8.ToArray(), "has no version line" },
+        { "a frame far beyond", "# towerward replay\nformat 3\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n2147483646 k F2\n"u8.ToArray(), "line 7" },
     };
 
     [Theory, MemberData(nameof(BadReplays))]

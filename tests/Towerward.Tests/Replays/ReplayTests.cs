@@ -56,14 +56,16 @@ public class ReplayTests
         }
     }
 
-    const string Header = "# towerward replay\nformat 2\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n";
+    const string Header = "# towerward replay\nformat 3\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n";
 
     [Theory]
     [InlineData("hello\n", "not a Towerward replay")]
     [InlineData("# towerward replay\nformat 9\n", "format 9")]
     [InlineData("# towerward replay\nformat 1\n", "format 1")]
-    [InlineData("# towerward replay\nformat 2\nseed x\n", "line 3: a bad seed")]
-    [InlineData("# towerward replay\nformat 2\nseed 3\n", "ends before its first frame")]
+    [InlineData("# towerward replay\nformat 2\n", "format 2")]
+    [InlineData(Header + "3 u 1 10\n", "line 7 (frame 3): a line the game cannot read")]
+    [InlineData("# towerward replay\nformat 3\nseed x\n", "line 3: a bad seed")]
+    [InlineData("# towerward replay\nformat 3\nseed 3\n", "ends before its first frame")]
     [InlineData(Header + "5 p 0 1 10 20\n3 p 0 0 10 20\n", "line 8 (frame 5): frame 3 comes after frame 5")]
     [InlineData(Header + "5 p 0 1 NaN 20\n", "line 7 (frame 5): a line the game cannot read")]
     [InlineData(Header + "2 d 0.016\n7 k NoSuchKey\n", "line 8 (frame 7): a line the game cannot read \"7 k NoSuchKey\"")]
@@ -110,6 +112,42 @@ public class ReplayTests
                 Input.ReportWheel(5f);
                 GameLoop.Step(1f / 60f);
                 played.Add(Input.ScrollWheelDelta);
+            }
+            ReplaySession.Stop();
+            Assert.Equal(seen, played);
+        }
+    }
+
+    [Fact]
+    public void A_pads_cursor_is_recorded_and_played_back_where_it_was_drawn_and_what_it_tapped()
+    {
+        var text = new StringWriter();
+        var seen = new List<(bool, Vector2, int)>();
+        var cursor = new PadCursor();
+        var right = new PadState(true, new Vector2(1f, 0f), false, false, false, false, false, false, false);
+        using (var g = new HeadlessGame())
+        {
+            ReplaySession.StartRecording(text, new ReplayFile { GameVersion = AppInfo.Version, Seed = 1, Scene = "Boot" });
+            for (var i = 0; i < 12; i++)
+            {
+                var pad = i < 4 ? right : i is 6 or 7 ? right with { Stick = Vector2.Zero, A = true } : i < 10 ? right with { Stick = Vector2.Zero } : PadState.None;
+                cursor.Step(pad, HeadlessHost.Step);
+                GameLoop.Step(1f / 60f);
+                seen.Add((Input.CursorVisible, Input.CursorVisible ? Input.CursorPosition : Vector2.Zero, Input.TouchCount));
+            }
+            ReplaySession.Stop();
+        }
+        Assert.Contains(seen, s => s.Item3 == 1);
+        Assert.False(seen[^1].Item1);
+        var file = ReplayFile.Parse(text.ToString());
+        using (var g = new HeadlessGame())
+        {
+            ReplaySession.StartPlayback(file);
+            var played = new List<(bool, Vector2, int)>();
+            for (var i = 0; i < 12; i++)
+            {
+                GameLoop.Step(1f / 60f);
+                played.Add((Input.CursorVisible, Input.CursorVisible ? Input.CursorPosition : Vector2.Zero, Input.TouchCount));
             }
             ReplaySession.Stop();
             Assert.Equal(seen, played);

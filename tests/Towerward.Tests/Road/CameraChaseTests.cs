@@ -71,6 +71,18 @@ public class CameraChaseTests
         Assert.True(biggestStep <= 1.55f * distance / frames, $"a step of {biggestStep} in a move of {distance} over {frames} frames");
     }
 
+    // The roof after the white-out: a glide there showed the workshop at the edge of the view as the white cleared.
+    [Fact]
+    public void A_cut_ignores_the_shortest_glide_and_lands_at_once()
+    {
+        var (game, camera) = Start();
+        using var _ = game;
+        camera.MinChaseTime = 0.9f;
+        camera.SetTarget(new CameraTargetParam { TargetPos = new Vector3(0.5f, -0.3f, 0f), TargetOrthographicSize = 1.4f, ChaseSpeed = 999f, ZoomSpeed = 999f });
+        game.Run(2);
+        Assert.Equal((0.5f, -0.3f, 1.4f), (camera.Transform.Position.X, camera.Transform.Position.Y, camera.Camera!.OrthographicSize));
+    }
+
     [Fact]
     public void A_target_where_the_camera_already_is_reports_at_the_first_late_update()
     {

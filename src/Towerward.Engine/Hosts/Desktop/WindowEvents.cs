@@ -130,6 +130,7 @@ public sealed class WindowEvents : IDisposable
         81 => Keys.Down,
         82 => Keys.Up,
         88 => Keys.Enter, // the keypad's Enter
+        101 => Keys.Apps, // the menu key
         224 => Keys.LeftControl,
         225 => Keys.LeftShift,
         226 => Keys.LeftAlt,

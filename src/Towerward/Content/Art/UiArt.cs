@@ -42,6 +42,10 @@ public static class UiArt
 
     public static Sprite Knob => PixelArt.Sprite("ui_knob");
 
+    /// <summary>The pad's and the keyboard's cursor: a hand whose fingertip (<see cref="CursorTip"/>) is the point it touches.</summary>
+    public static Sprite Cursor => PixelArt.Sprite("ui_cursor");
+    public static readonly Point CursorTip = new(3, 0);
+
     /// <summary>A light disc for round gauges and timers, meant to be tinted.</summary>
     public static Sprite Disc => PixelArt.Painted("ui_disc", 32, 32, (x, y) =>
     {

@@ -101,6 +101,23 @@ public static class CharactorBuilder
         // The pose follows the stroke at about one sweep across her head per stroke of the finger.
         cr.NadeNadeCR = girl.AddComponent(new CharactorNadeNadeCR { CharactorCR = cr, Animator = animator, BoyArm = pettingArm.Transform, AddValuePerSec = 0.5f });
         girl.AddComponent(new WalkPaceCR { Animator = animator });
+        // Her hair and bow follow her head a step late: still up as she comes down, coming down as she rises.
+        var lift = GirlArt.HeadBackLift();
+        var drop = GirlArt.HeadBackDrop();
+        girl.AddComponent(new WalkPoseCR
+        {
+            Animator = animator,
+            Body = body,
+            Head = head,
+            Walk = GirlArt.Walk(),
+            ArmsHalfUp = GirlArt.CatchLow(),
+            ArmsUp = GirlArt.Catch(),
+            HeadBack = GirlArt.HeadBack(),
+            HeadSteps = new Sprite?[] { null, lift, drop, null, lift, drop },
+            NextArrival = () => MainSceneCR.Instance?.Param.FalledItemManager is { } items && items.Alive()
+                ? WalkPoseCR.SoonestArrival(items.FalledItems)
+                : null,
+        });
         girl.AddComponent(new GunAimPoseCR
         {
             Animator = animator,

@@ -23,16 +23,30 @@ public static class GirlArt
     /// </summary>
     static readonly Vector2 LidSeat = new(0.5f, 0.5f);
 
-    /// <summary>The walk: left foot forward, down, passing, right foot forward, down, passing.</summary>
+    /// <summary>
+    /// The walk, seen from behind: her left heel strikes ahead (its foot higher on the road) as the right pushes off
+    /// with its sole showing, she comes down on the left, the right foot passes lifted, and the same on the other
+    /// side. Her arms swing against her legs (the arm swung back comes out to the side, the one swung forward
+    /// shortens behind her), her skirt swings over the foot she stands on, and she sinks a pixel on each
+    /// weight-bearing frame.
+    /// </summary>
     public const int WalkFrames = 6;
 
     /// <summary>How far the head sits above her feet, in pixels, when she stands straight.</summary>
     public const int NeckHeight = 70;
 
-    public static Sprite[] Walk()
+    public static Sprite[] Walk() => WalkLike("girl_walk_");
+
+    /// <summary>The walk's frames with her arms raised up and out over her head, to take an item coming to her.</summary>
+    public static Sprite[] Catch() => WalkLike("girl_catch_");
+
+    /// <summary>The walk's frames with her arms on the way up (and down again) for an item.</summary>
+    public static Sprite[] CatchLow() => WalkLike("girl_catch_low_");
+
+    static Sprite[] WalkLike(string prefix)
     {
         var frames = new Sprite[WalkFrames];
-        for (var i = 0; i < frames.Length; i++) frames[i] = PixelArt.Sprite("girl_walk_" + i, Top);
+        for (var i = 0; i < frames.Length; i++) frames[i] = PixelArt.Sprite(prefix + i, Top);
         return frames;
     }
 
@@ -57,6 +71,16 @@ public static class GirlArt
 
     /// <summary>The head from behind: round dark hair, the parting of the tails and the ribbon.</summary>
     public static Sprite HeadBack() => PixelArt.Sprite("girl_head_back", Top);
+    /// <summary>
+    /// The head from behind a step later than the head itself: the bow lifted a pixel off her hair and the ends of
+    /// the bob a pixel shorter (she has just come down on a foot), or the bow pressed a pixel into it and the ends
+    /// a pixel longer (she has just come up). Two rows taller than the plain head, one above and one below it, so
+    /// that everything else sits where it does in the plain picture.
+    /// </summary>
+    public static Sprite HeadBackLift() => PixelArt.Sprite("girl_head_back_lift", StepHeadPivot);
+    public static Sprite HeadBackDrop() => PixelArt.Sprite("girl_head_back_drop", StepHeadPivot);
+    static readonly Vector2 StepHeadPivot = new(0.5f, 1f / (HeadHeight + 2));
+
     /// <summary>Turned to her left: her cheek and ear show.</summary>
     public static Sprite HeadLeft() => PixelArt.Sprite("girl_head_left", Top);
     public static Sprite HeadRight() => PixelArt.Sprite("girl_head_right", Top);

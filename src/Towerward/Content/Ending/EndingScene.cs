@@ -230,6 +230,16 @@ public static class EndingScene
 
     // ---- The roof scene ----
 
+    /// <summary>The two figures of the roof in world units (y up), where <see cref="BuildPairBackdrop"/> puts the picture.</summary>
+    public static RectangleF PairFiguresWorld()
+    {
+        var art = EndingSceneArt.Pair();
+        var f = EndingSceneArt.PairFigures;
+        var left = (f.X - art.Width / 2f) * Px;
+        var top = (art.Height / 2f - f.Y) * Px;
+        return new RectangleF(left, top - f.Height * Px, f.Width * Px, f.Height * Px);
+    }
+
     static GameObject BuildPairBackdrop()
     {
         var r = Picture("Sign01", null, EndingSceneArt.Pair(), Vector3.Zero, SortingLayers.Front, 50);

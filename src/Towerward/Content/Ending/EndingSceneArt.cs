@@ -57,6 +57,9 @@ public static class EndingSceneArt
     /// <summary>The roof at night: the two of them on the parapet, seen from behind, and the road far below to the horizon.</summary>
     public static Sprite Pair() => PixelArt.Sprite("ending_pair", Centre);
 
+    /// <summary>The two of them in <see cref="Pair"/>, in its art pixels from the top left: her bow to her skirt, her left edge to his right.</summary>
+    public static readonly Rectangle PairFigures = new(44, 174, 68, 62);
+
     /// <summary>The last picture: morning on the road again, the tower far off, and a little striped arm waving from her basket.</summary>
     public static Sprite Last() => PixelArt.Sprite("ending_last", Centre);
 }

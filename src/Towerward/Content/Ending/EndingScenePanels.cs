@@ -57,13 +57,32 @@ public static class EndingScenePanels
 
     public const float RollSpeed = 30f;
     const float HeadingGap = 26f, LineGap = 22f, SectionGap = 34f;
+    const float ViewHeight = 640f;
+    /// <summary>The sky over the roof that the roll scrolls through: from just under the top of the view to just above the two of them.</summary>
+    const float WindowTop = 12f, WindowClearance = 14f;
+    /// <summary>
+    /// The roll waits while the white-out clears before it moves (the white is fully up for a moment after the
+    /// pair scene starts behind it, then fades over the second half): the first line should rise into a clear sky.
+    /// </summary>
+    public const float RollWait = 1.2f;
+
+    /// <summary>The window the roll shows through, in pixels from the top of the view: all of the sky above the two figures.</summary>
+    public static (float Top, float Height) RollWindow()
+    {
+        var figuresTop = ViewHeight / 2f - EndingScene.PairFiguresWorld().Top() * (ViewHeight / 2f) / Boy_LastCR.LastPosSize;
+        return (WindowTop, figuresTop - WindowClearance - WindowTop);
+    }
 
     static GameObject BuildStaffRoll(Transform? parent)
     {
         var root = UIObjects.NewStretched("PanelStaffRoll", Need(parent));
         var panel = root.GameObject.AddComponent<PanelStaffRollCR>();
         panel.SafeArea = false;
-        var content = UIObjects.NewRect("Content", root.Transform, new Vector2(340f, 20f), Vector2.Zero, Bottom, Top);
+        // The names scroll through the sky only: the two of them on the parapet stay clear of every line.
+        var (windowTop, windowHeight) = RollWindow();
+        var window = UIObjects.NewRect("Window", root.Transform, new Vector2(340f, windowHeight), new Vector2(0f, -windowTop), Top, Top);
+        window.GameObject.AddComponent<RectMask>();
+        var content = UIObjects.NewRect("Content", window.Transform, new Vector2(340f, 20f), Vector2.Zero, Bottom, Top);
         var y = 0f;
         foreach (var section in StaffRoll.Sections)
         {
@@ -78,15 +97,15 @@ public static class EndingScenePanels
             }
             y -= SectionGap;
         }
-        var height = -y;
-        var travel = height + 640f;
+        var travel = -y + windowHeight;
         var length = travel / RollSpeed;
-        var appear = ClipBuilder.Named("StaffRoll_Appear", 0.5f).Scale("", (0f, Vector2.One)).Linear("Content", CurveProperty.PositionY, (0f, 0f)).Build();
+        const string path = "Window/Content";
+        var appear = ClipBuilder.Named("StaffRoll_Appear", RollWait).Scale("", (0f, Vector2.One)).Linear(path, CurveProperty.PositionY, (0f, 0f)).Build();
         var roll = ClipBuilder.Named("StaffRoll_Roll", length).Scale("", (0f, Vector2.One))
-            .Linear("Content", CurveProperty.PositionY, (0f, 0f), (length, travel))
+            .Linear(path, CurveProperty.PositionY, (0f, 0f), (length, travel))
             .Event(length, nameof(PanelStaffRollCR.OnRollFinished))
             .Build();
-        var gone = ClipBuilder.Named("StaffRoll_Disappear", 0.3f).Scale("", (0f, Vector2.One)).Linear("Content", CurveProperty.PositionY, (0f, travel))
+        var gone = ClipBuilder.Named("StaffRoll_Disappear", 0.3f).Scale("", (0f, Vector2.One)).Linear(path, CurveProperty.PositionY, (0f, travel))
             .Event(0.3f, nameof(PanelStaffRollCR.OnInacrive)).Build();
         var hidden = ClipBuilder.Named("StaffRoll_Hidden", 1f).Loop().Scale("", (0f, Vector2.Zero)).Build();
         var animator = root.GameObject.AddComponent<Animator>();
@@ -101,12 +120,12 @@ public static class EndingScenePanels
         return root.GameObject;
     }
 
-    /// <summary>How long the roll takes at its own pace (seconds).</summary>
+    /// <summary>How long the roll takes at its own pace, its wait for the white included (seconds).</summary>
     public static float RollSeconds()
     {
         var height = 0f;
         foreach (var s in StaffRoll.Sections) height += HeadingGap + LineGap * s.Lines.Count + SectionGap;
-        return (height + 640f) / RollSpeed;
+        return RollWait + (height + RollWindow().Height) / RollSpeed;
     }
 
     // ---- The last picture ----

@@ -94,6 +94,8 @@ public sealed class TowerwardGame : Game
         keptPlacement = saved;
         // A bad data file stops the start here, as it would have on this thread.
         boot.GetAwaiter().GetResult();
+        // Packed with the rest of the art before the first frame, not when a pad first wakes it.
+        cursorArt = Towerward.Content.Art.UiArt.Cursor;
         var (device, failure) = audio.GetAwaiter().GetResult();
         AudioSystem.UseDevice((int _, out string? why) =>
         {
@@ -139,7 +141,7 @@ public sealed class TowerwardGame : Game
         if (!ReplaySession.Playing)
         {
             if (windowEvents == null) Input.ReportKeys(keys);
-            options.PressScriptedKeys();
+            options.PressScriptedKeys(cursor);
             if (play?.OwnsPointer != true) ReportPointers();
             play?.BeforeFrame();
         }
@@ -170,7 +172,9 @@ public sealed class TowerwardGame : Game
                 if (e.Down && !e.Repeat) fullScreenToggles++;
                 continue;
             }
-            if (!ReplaySession.Playing && !e.Repeat) Input.ReportKeyEvent(e.Key, e.Down);
+            if (ReplaySession.Playing || e.Repeat) continue;
+            if (cursor.OnKey(e.Key, e.Down)) continue;
+            Input.ReportKeyEvent(e.Key, e.Down);
         }
     }
 
@@ -289,6 +293,26 @@ public sealed class TowerwardGame : Game
         base.OnExiting(sender, args);
     }
 
+    readonly PadCursor cursor = new();
+    Point? lastMouse;
+    Sprite? cursorArt;
+
+    /// <summary>
+    /// The pad is read once a frame. The mouse takes over from the pad's or the keyboard's cursor as soon as it moves
+    /// or clicks; while the cursor shows, the mouse's resting state is not the finger.
+    /// </summary>
+    void ReportCursor(MouseState mouse)
+    {
+        var pad = PadState.From(GamePad.GetState(PlayerIndex.One));
+        var here = new Point(mouse.X, mouse.Y);
+        var moved = lastMouse is { } before && (Math.Abs(here.X - before.X) > 2 || Math.Abs(here.Y - before.Y) > 2);
+        lastMouse = here;
+        var clicked = false;
+        foreach (var e in events) clicked |= !e.IsKey;
+        if (moved || clicked) cursor.OnMouse();
+        cursor.Step(pad, 1f / 60f);
+    }
+
     void ReportPointers()
     {
         var touches = TouchPanel.GetCapabilities().IsConnected ? TouchPanel.GetState() : default;
@@ -303,9 +327,11 @@ public sealed class TowerwardGame : Game
             return;
         }
         var mouse = Mouse.GetState(Window);
+        ReportCursor(mouse);
         // The wheel counts up in steps of 120 per notch; only its turn since the last frame matters.
         if (lastWheel is { } before && mouse.ScrollWheelValue != before) Input.ReportWheel((mouse.ScrollWheelValue - before) / 120f);
         lastWheel = mouse.ScrollWheelValue;
+        if (cursor.Visible) return;
         // Every press and release the window saw, in order, then where the mouse is now.
         foreach (var e in events)
             if (!e.IsKey) mouseFinger.Report(e.Down, viewOnWindow.Contains(e.Position), WindowToScreen(new Vector2(e.Position.X, e.Position.Y)));
@@ -323,6 +349,7 @@ public sealed class TowerwardGame : Game
         if (renderer == null || view == null || presenter == null) return;
         GraphicsDevice.SetRenderTarget(view);
         renderer.DrawFrame();
+        DrawCursor(renderer);
         GraphicsDevice.SetRenderTarget(null);
 
         var pp = GraphicsDevice.PresentationParameters;
@@ -340,6 +367,18 @@ public sealed class TowerwardGame : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>The pad's or the keyboard's cursor, over everything, its fingertip on the point it touches.</summary>
+    void DrawCursor(DesktopRenderer r)
+    {
+        if (!Input.CursorVisible || cursorArt is not { } art) return;
+        var p = Input.CursorPosition;
+        var tip = Towerward.Content.Art.UiArt.CursorTip;
+        var at = new RectangleF(MathF.Round(p.X) - tip.X, Screen.VirtualHeight - MathF.Round(p.Y) - tip.Y, art.Source.Width, art.Source.Height);
+        r.Begin();
+        r.DrawCanvas(art, new Rectangle(0, 0, art.Source.Width, art.Source.Height), at, Color.White);
+        r.End();
     }
 
     bool SaveScreenshot(string path)
