@@ -89,7 +89,9 @@ public class OpeningTests
         g.RunUntil(() => Camera.Main!.OrthographicSize == 0.6f && Vector2.Distance(new(Camera.Main.Transform.Position.X, Camera.Main.Transform.Position.Y), new(hands.X, hands.Y)) < 0.01f,
             120, "the camera on her hands");
         Assert.True(flash.Color.A >= 230, $"the zoom onto her hands showed through a fade {flash.Color.A}/255 black");
-        var distance = Panels.GetUIShowing(UIType.Distance)!.Transform.Find("Body")!.GameObject.GetComponent<RectTransform>()!.CanvasRect;
+        var body = Panels.GetUIShowing(UIType.Distance)!.Transform.Find("Body")!.GameObject.GetComponent<RectTransform>()!;
+        g.RunUntil(() => body.CanvasRect.Height >= 90f, 60, "the distance panel to be up");
+        var distance = body.CanvasRect;
         var handsOnScreen = HeadlessHost.WorldToScreen(new Vector2(hands.X, hands.Y));
         Assert.True(distance.Top() < handsOnScreen.Y - 100f, $"the distance panel ({distance}) covers her at her hands ({handsOnScreen})");
 
