@@ -70,7 +70,8 @@ sealed class EmptyGame : Game
         if (!fair && screenshot == null) return;
         batch = new SpriteBatch(GraphicsDevice);
         view = new RenderTarget2D(GraphicsDevice, Screen.VirtualWidth, Screen.VirtualHeight, false, SurfaceFormat.Color, DepthFormat.None);
-        presenter = new ViewPresenter(GraphicsDevice, batch);
+        // Only the fair floor puts a view on the window; the plain one stays an empty window.
+        if (fair) presenter = new ViewPresenter(GraphicsDevice, batch);
     }
 
     protected override void Draw(GameTime gameTime)

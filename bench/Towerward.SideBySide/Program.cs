@@ -48,7 +48,8 @@ double Game(string scenario, int atFrame, out JsonElement report)
     switch (scenario)
     {
         case "battle": args.AddRange(["--debug", "--press", "F2@20"]); break;
-        case "menu": args.AddRange(["--press", "Escape@20"]); break;
+        // The road takes no keys while it fades in from black: a press at frame 20 would leave the menu shut.
+        case "menu": args.AddRange(["--press", "Escape@200"]); break;
     }
     var r = Run("dotnet", args, env);
     if (r.Code != 0) throw new InvalidOperationException($"game run failed ({r.Code}):\n{r.Output}");
@@ -81,7 +82,7 @@ var json = new Dictionary<string, double>();
 }
 var drawCalls = new Dictionary<string, double>();
 var gamePeakMb = new List<double>();
-foreach (var (scenario, from) in new[] { ("road", 60), ("battle", 600), ("menu", 120) })
+foreach (var (scenario, from) in new[] { ("road", 60), ("battle", 600), ("menu", 300) })
 {
     List<double> g = new(), e = new(), f = new();
     for (var i = 0; i < pairs; i++)

@@ -138,7 +138,7 @@ public sealed class DataFileChecker
 }
 
 /// <summary>A data file that the game refuses to start with.</summary>
-public sealed class DataFileException : Exception
+public class DataFileException : Exception
 {
     public DataFileException(string fileName, IReadOnlyList<string> faults)
         : base($"Data file {fileName} is not valid: " + string.Join("; ", faults))

@@ -49,6 +49,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"{Name} is destroyed.");
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         Scene.Register(component);
         RefreshComponent(component);
         return component;
@@ -71,6 +72,9 @@ public sealed class GameObject
     }
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Changes whenever a component is added or removed, so a lookup made earlier can be kept until then.</summary>
+    internal int ComponentsVersion { get; private set; }
 
     /// <summary>The first component of the kind on this object or below it, depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -178,6 +182,7 @@ public sealed class GameObject
         if (c.Awoken) c.OnDestroy();
         c.Destroyed = true;
         components.Remove(c);
+        ComponentsVersion++;
         Scene.Unregister(c);
     }
 

@@ -166,9 +166,10 @@ public static class PlayerPrefs
             Files.WriteDurably(TempPath, Serialize(entries));
             if (Files.Exists(StorePath) && !keepPrevious)
             {
-                // The backup is made by copy-then-rename so that at every instant either the old backup or the new one is whole.
+                // The backup is made under a temporary name, then renamed, so that at every instant either the old
+                // backup or the new one is whole.
                 var backupTemp = BackupPath + ".tmp";
-                Files.CopyDurably(StorePath, backupTemp);
+                Files.KeepDurably(StorePath, backupTemp);
                 Files.Replace(backupTemp, BackupPath);
             }
             Files.Replace(TempPath, StorePath);
@@ -209,7 +210,7 @@ public static class PlayerPrefs
             try
             {
                 var backupTemp = BackupPath + ".tmp";
-                Files.CopyDurably(StorePath, backupTemp);
+                Files.KeepDurably(StorePath, backupTemp);
                 Files.Replace(backupTemp, BackupPath);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -35,6 +35,21 @@ public class StoreFiles
     }
 
     /// <summary>
+    /// Makes <paramref name="to"/> (a new name, whatever was there before goes) hold what <paramref name="from"/>
+    /// holds, for good. On Linux and macOS it is a second name for the same file: a store file's data reached the
+    /// disk when it was written, so only the name remains to be made durable, which the folder flush after the
+    /// save's renames does; no file is ever written in place, so the two names never part. Where a link cannot be
+    /// made (a file system without them), a durable copy.
+    /// </summary>
+    public virtual void KeepDurably(string from, string to)
+    {
+        // A name left from an interrupted save may be a link to the store itself: copying onto it would empty both.
+        File.Delete(to);
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()) && NativeMethods.link(from, to) == 0) return;
+        CopyDurably(from, to);
+    }
+
+    /// <summary>
     /// Renames <paramref name="from"/> over <paramref name="to"/> in one step. On Windows the rename itself is
     /// written through; elsewhere <see cref="FlushFolder"/> makes it durable.
     /// </summary>
@@ -86,6 +101,9 @@ public class StoreFiles
 
         [DllImport("libc", SetLastError = true)]
         public static extern int fsync(int fd);
+
+        [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+        public static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string name);
 
         [DllImport("libc", SetLastError = true)]
         public static extern int close(int fd);

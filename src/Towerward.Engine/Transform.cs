@@ -13,6 +13,10 @@ public sealed class Transform
     Vector3 localPosition;
     float localRotation;
     Vector3 localScale = Vector3.One;
+    // The local matrix as last made from the three values above; every write to them marks it stale. Made the
+    // same way as ever, only once per change instead of at every look at a world position below this object.
+    Matrix localMatrix;
+    bool localMatrixStale = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -22,13 +26,23 @@ public sealed class Transform
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; localMatrixStale = true; } }
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get => localRotation; set => localRotation = value; }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public float LocalRotation { get => localRotation; set { localRotation = value; localMatrixStale = true; } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; localMatrixStale = true; } }
 
-    public Matrix LocalMatrix =>
-        Matrix.CreateScale(localScale) * Matrix.CreateRotationZ(MathHelper.ToRadians(localRotation)) * Matrix.CreateTranslation(localPosition);
+    public Matrix LocalMatrix
+    {
+        get
+        {
+            if (localMatrixStale)
+            {
+                localMatrix = Matrix.CreateScale(localScale) * Matrix.CreateRotationZ(MathHelper.ToRadians(localRotation)) * Matrix.CreateTranslation(localPosition);
+                localMatrixStale = false;
+            }
+            return localMatrix;
+        }
+    }
 
     /// <summary>Local space to world space (row vectors: world = local × this).</summary>
     public Matrix LocalToWorld
@@ -44,7 +58,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => parent == null ? localPosition : Vector3.Transform(localPosition, parent.LocalToWorld);
-        set => localPosition = parent == null ? value : Vector3.Transform(value, Matrix.Invert(parent.LocalToWorld));
+        set => LocalPosition = parent == null ? value : Vector3.Transform(value, Matrix.Invert(parent.LocalToWorld));
     }
 
     /// <summary>World rotation about z in degrees.</summary>
@@ -56,7 +70,7 @@ public sealed class Transform
             for (var p = parent; p != null; p = p.parent) r += p.localRotation;
             return r;
         }
-        set => localRotation = value - (parent?.Rotation ?? 0f);
+        set => LocalRotation = value - (parent?.Rotation ?? 0f);
     }
 
     /// <summary>World scale, ignoring any skew a rotated parent might add.</summary>
@@ -73,7 +87,7 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Matrix.Invert(LocalToWorld));
 
-    public void Translate(Vector3 delta) => localPosition += delta;
+    public void Translate(Vector3 delta) => LocalPosition = localPosition + delta;
 
     /// <summary>
     /// Moves the object under another parent (null: the scene root). With <paramref name="worldPositionStays"/>
@@ -103,7 +117,7 @@ public sealed class Transform
             Position = worldPos;
             Rotation = worldRot;
             var ps = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         GameObject.RefreshHierarchy();
     }

@@ -12,6 +12,9 @@ public static class Cli
                                           is read in the tint palette); a colour outside the palette is refused,
                                           naming the pixel, and nothing is written
           icon GRID BMP PNG               the window icon (BMP, 2×) and the desktop icon (PNG, 256 px wide)
+          bake GAME SPRITES PNG [REFS]    the atlas page of the compiled game GAME (its .dll) from the grid files
+                                          under SPRITES, as the build makes it; REFS lists the game's libraries,
+                                          one path a line; a faulty grid file is reported as a build error
 
         Exit codes: 0 done, 1 the input was refused, 2 a usage error.
         """;
@@ -36,6 +39,8 @@ public static class Cli
                 ["import", var png] => Import(png, Path.ChangeExtension(png, GridFile.Extension), scale),
                 ["import", var png, var grid] => Import(png, grid, scale),
                 ["icon", var grid, var bmp, var png] => Icon(grid, bmp, png),
+                ["bake", var game, var sprites, var png] => AtlasBaking.Bake(game, sprites, png, null),
+                ["bake", var game, var sprites, var png, var refs] => AtlasBaking.Bake(game, sprites, png, refs),
                 _ => Fail(2, Usage),
             };
         }

@@ -16,6 +16,22 @@ public sealed class Animator : Component
         /// <summary>Seconds into the state, unbounded (a looping clip runs on).</summary>
         public float Time;
         public bool Entered;
+        /// <summary>What each curve of <see cref="BoundClip"/> drives, found once rather than every frame.</summary>
+        public AnimationClip? BoundClip;
+        public CurveBinding[]? Bindings;
+    }
+
+    /// <summary>
+    /// A curve's target object and, for sprite and colour curves, the component it sets. The target is found
+    /// again once it is destroyed (or while it is missing), the component once it is destroyed or, while there
+    /// is none, when the object's components change: the same answers a lookup every frame would give.
+    /// </summary>
+    struct CurveBinding
+    {
+        public Transform? Target;
+        public Component? Part;
+        public GameObject? PartOwner;
+        public int PartVersion;
     }
 
     const int MaxPassesPerFrame = 16;
@@ -25,6 +41,7 @@ public sealed class Animator : Component
     readonly Dictionary<string, int> parameterIndex = new(StringComparer.Ordinal);
     LayerState[] layers = Array.Empty<LayerState>();
     readonly Dictionary<string, Transform?> pathCache = new(StringComparer.Ordinal);
+    readonly Dictionary<AnimationClip, CurveBinding[]> bindingsByClip = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<string, Action<object?>?> receivers = new(StringComparer.Ordinal);
     int receiverComponentCount = -1;
 
@@ -42,6 +59,7 @@ public sealed class Animator : Component
             controller = value;
             parameterIndex.Clear();
             pathCache.Clear();
+            bindingsByClip.Clear();
             if (value == null) { values = Array.Empty<float>(); layers = Array.Empty<LayerState>(); return; }
             values = new float[value.Parameters.Count];
             for (var i = 0; i < value.Parameters.Count; i++)
@@ -305,18 +323,36 @@ public sealed class Animator : Component
     bool Take(int layer, AnimatorTransition t)
     {
         if (t.HasExitTime && NormalizedTime(layer) < t.ExitTime) return false;
-        foreach (var c in t.Conditions)
-            if (!Holds(c)) return false;
-        foreach (var c in t.Conditions)
-            if (parameterIndex.TryGetValue(c.Parameter, out var i) && controller!.Parameters[i].Type == AnimatorParameterType.Trigger)
-                values[i] = 0f;
+        var conditions = t.Conditions;
+        var indices = ConditionIndices(t);
+        for (var k = 0; k < conditions.Count; k++)
+            if (!Holds(conditions[k], indices[k])) return false;
+        for (var k = 0; k < conditions.Count; k++)
+        {
+            var i = indices[k];
+            if (i >= 0 && controller!.Parameters[i].Type == AnimatorParameterType.Trigger) values[i] = 0f;
+        }
         Enter(layer, t.Destination, t.Offset);
         return true;
     }
 
-    bool Holds(AnimatorCondition c)
+    int[] ConditionIndices(AnimatorTransition t)
     {
-        if (!parameterIndex.TryGetValue(c.Parameter, out var i)) return false;
+        var conditions = t.Conditions;
+        if (t.IndexedFor == controller && t.IndexedParameterCount == parameterIndex.Count && t.ConditionIndices.Length == conditions.Count)
+            return t.ConditionIndices;
+        var indices = new int[conditions.Count];
+        for (var k = 0; k < indices.Length; k++)
+            indices[k] = parameterIndex.TryGetValue(conditions[k].Parameter, out var i) ? i : -1;
+        t.IndexedFor = controller;
+        t.IndexedParameterCount = parameterIndex.Count;
+        t.ConditionIndices = indices;
+        return indices;
+    }
+
+    bool Holds(AnimatorCondition c, int i)
+    {
+        if (i < 0) return false;
         var v = values[i];
         return c.Mode switch
         {
@@ -340,13 +376,27 @@ public sealed class Animator : Component
         var time = layers[layer].Time;
         var len = clip.Length;
         var local = len <= 0f ? 0f : clip.Loop ? time - MathF.Floor(time / len) * len : MathF.Min(time, len);
-        foreach (var curve in clip.Curves) Apply(curve, local);
+        var curves = clip.Curves;
+        var bindings = layers[layer].Bindings;
+        if (layers[layer].BoundClip != clip || bindings == null)
+        {
+            // Kept per clip, so going back and forth between states (a battle does, all the time) finds its own.
+            if (!bindingsByClip.TryGetValue(clip, out bindings))
+                bindingsByClip[clip] = bindings = new CurveBinding[curves.Length];
+            layers[layer].BoundClip = clip;
+            layers[layer].Bindings = bindings;
+        }
+        for (var i = 0; i < curves.Length; i++) Apply(curves[i], ref bindings[i], local);
     }
 
-    void Apply(AnimationCurve curve, float time)
+    void Apply(AnimationCurve curve, ref CurveBinding binding, float time)
     {
-        var target = Resolve(curve.Path);
-        if (target == null) return;
+        var target = binding.Target;
+        if (target == null || target.GameObject.IsDestroyed)
+        {
+            target = binding.Target = Resolve(curve.Path);
+            if (target == null) return;
+        }
         var v = curve.Evaluate(time);
         switch (curve.Property)
         {
@@ -359,14 +409,14 @@ public sealed class Animator : Component
             case CurveProperty.Active: target.GameObject.SetActive(v > 0.5f); break;
             case CurveProperty.SpriteFrame:
             {
-                var holder = target.GameObject.GetComponent<ISpriteHolder>();
+                var holder = Part<ISpriteHolder>(ref binding, target.GameObject);
                 var frames = curve.Frames!;
                 if (holder != null) holder.Sprite = frames[Math.Clamp((int)v, 0, frames.Length - 1)];
                 break;
             }
             default:
             {
-                var colorable = target.GameObject.GetComponent<IColorable>();
+                var colorable = Part<IColorable>(ref binding, target.GameObject);
                 if (colorable == null) break;
                 var c = colorable.Color;
                 var b = (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
@@ -381,6 +431,25 @@ public sealed class Animator : Component
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// The object's first live component of the kind, as <see cref="GameObject.GetComponent{T}"/> finds it: one
+    /// found stays the first until it is destroyed (components are only ever added after it); none found is
+    /// looked for again once the object's components change.
+    /// </summary>
+    static T? Part<T>(ref CurveBinding binding, GameObject owner) where T : class
+    {
+        if (binding.PartOwner == owner)
+        {
+            if (binding.Part is { Destroyed: false } kept) return kept as T;
+            if (binding.Part == null && binding.PartVersion == owner.ComponentsVersion) return null;
+        }
+        var found = owner.GetComponent<T>();
+        binding.PartOwner = owner;
+        binding.Part = found as Component;
+        binding.PartVersion = owner.ComponentsVersion;
+        return found;
     }
 
     Transform? Resolve(string path)

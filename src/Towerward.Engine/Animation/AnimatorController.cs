@@ -22,6 +22,12 @@ public sealed class AnimatorTransition
     public bool CanTransitionToSelf { get; set; }
     /// <summary>Normalized time the destination starts at.</summary>
     public float Offset { get; set; }
+
+    // The conditions' parameters as indices, so an animator testing this transition every frame looks no name up.
+    // Kept for the controller and the parameter count they were found with; any other animator finds its own.
+    internal AnimatorController? IndexedFor;
+    internal int IndexedParameterCount;
+    internal int[] ConditionIndices = [];
 }
 
 public sealed class AnimatorState

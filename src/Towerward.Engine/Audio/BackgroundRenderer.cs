@@ -52,13 +52,35 @@ public static class BackgroundRenderer
         return true;
     }
 
+    /// <summary>Bytes allocated between the collections the renderers ask for.</summary>
+    const long GarbagePerCollection = 8L << 20;
+    static long collectedAt;
+
+    /// <summary>
+    /// Making sound is nearly all the game allocates after start, in arrays big enough for the large-object heap,
+    /// which the runtime collects only when its own budget runs out, long after the sound is made; until then every
+    /// scratch array of every clip stays in memory, and that was the process's peak. Every
+    /// <see cref="GarbagePerCollection"/> bytes the workers have it collected, in the background (play goes on).
+    /// </summary>
+    static void CollectMadeGarbage()
+    {
+        var now = GC.GetTotalAllocatedBytes();
+        var last = Volatile.Read(ref collectedAt);
+        if (now - last < GarbagePerCollection || Interlocked.CompareExchange(ref collectedAt, now, last) != last) return;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    }
+
     static void Work()
     {
         try
         {
             while (queue.TryDequeue(out var clip))
             {
-                try { clip.Prepare(); }
+                try
+                {
+                    clip.Prepare();
+                    CollectMadeGarbage();
+                }
                 catch (Exception e) when (e is ArgumentException or InvalidOperationException)
                 {
                     // A clip that cannot render fails again, loudly, on the main thread when it is played.

@@ -12,9 +12,28 @@ public static class Loudness
     public const double Silence = -120.0;
 
     /// <summary>The samples as the ear weighs them (a new array).</summary>
-    public static float[] KWeighted(ReadOnlySpan<float> samples, int sampleRate)
+    public static float[] KWeighted(ReadOnlySpan<float> samples, int sampleRate) => KWeighted(samples, sampleRate, settled: false);
+
+    /// <summary>
+    /// The same; <paramref name="settled"/> weighs a loop as heard the second time round, the filters run over it
+    /// once first, the same numbers as weighing it twice over end to end and keeping the second half, without a
+    /// copy of twice its length (a song is megabytes).
+    /// </summary>
+    static float[] KWeighted(ReadOnlySpan<float> samples, int sampleRate, bool settled) =>
+        KWeighted(samples, sampleRate, settled, new float[samples.Length]);
+
+    /// <summary>The effects measured as they are made: ten seconds, far past the longest.</summary>
+    const int MaxScratchSamples = 10 * SfxSynth.SampleRate;
+
+    // An effect is measured several times as it is levelled, and the game makes a hundred of them at start: a
+    // weighed copy each time was most of the garbage of making the sound, all of it on the large-object heap.
+    [ThreadStatic] static float[]? scratch;
+
+    /// <summary>Lets a thread that is done measuring give its scratch memory back.</summary>
+    public static void ReleaseScratch() => scratch = null;
+
+    static float[] KWeighted(ReadOnlySpan<float> samples, int sampleRate, bool settled, float[] y)
     {
-        var y = new float[samples.Length];
         // The shelf of the ear's head and the high-pass of its insensitivity to rumble, for any sample rate.
         var k = Math.Tan(Math.PI * 1681.974450955533 / sampleRate);
         const double q1 = 0.7071752369554196;
@@ -28,16 +47,17 @@ public static class Loudness
         a0 = 1.0 + k / q2 + k * k;
         double ha1 = 2.0 * (k * k - 1.0) / a0, ha2 = (1.0 - k / q2 + k * k) / a0;
         double x1 = 0, x2 = 0, y1 = 0, y2 = 0, o1 = 0, o2 = 0;
-        for (var i = 0; i < samples.Length; i++)
-        {
-            double x = samples[i];
-            var s = sb0 * x + sb1 * x1 + sb2 * x2 - sa1 * y1 - sa2 * y2;
-            x2 = x1; x1 = x;
-            var o = s - 2.0 * y1 + y2 - ha1 * o1 - ha2 * o2;
-            y2 = y1; y1 = s;
-            o2 = o1; o1 = o;
-            y[i] = (float)o;
-        }
+        for (var pass = settled ? 0 : 1; pass < 2; pass++)
+            for (var i = 0; i < samples.Length; i++)
+            {
+                double x = samples[i];
+                var s = sb0 * x + sb1 * x1 + sb2 * x2 - sa1 * y1 - sa2 * y2;
+                x2 = x1; x1 = x;
+                var o = s - 2.0 * y1 + y2 - ha1 * o1 - ha2 * o2;
+                y2 = y1; y1 = s;
+                o2 = o1; o1 = o;
+                y[i] = (float)o;
+            }
         return y;
     }
 
@@ -49,18 +69,21 @@ public static class Loudness
     /// The loudness of every <paramref name="window"/>-second stretch, one every <paramref name="hop"/> seconds;
     /// the sound is taken as followed by silence, so a click shorter than the window still has one value.
     /// </summary>
-    public static double[] Windows(ReadOnlySpan<float> samples, int sampleRate, float window = 0.1f, float hop = 0.01f, bool loop = false)
+    public static double[] Windows(ReadOnlySpan<float> samples, int sampleRate, float window = 0.1f, float hop = 0.01f, bool loop = false) =>
+        Windows(samples, sampleRate, window, hop, loop, null);
+
+    /// <summary>The same, weighing into <paramref name="work"/> when it is long enough (a renderer's own scratch buffer).</summary>
+    static double[] Windows(ReadOnlySpan<float> samples, int sampleRate, float window, float hop, bool loop, float[]? work)
     {
-        var k = KWeighted(samples, sampleRate);
-        if (loop && k.Length > 0)
-        {
-            // A loop is heard round and round: weigh it once more so the filters have settled at its start.
-            var settled = KWeighted(Concat(samples, samples), sampleRate);
-            Array.Copy(settled, samples.Length, k, 0, samples.Length);
-        }
+        // A loop is heard round and round: weighed the second time round, the filters have settled at its start.
+        // The weighed samples are only looked at here, so a short sound's go into this thread's scratch buffer.
+        var into = work != null && work.Length >= samples.Length ? work
+            : samples.Length > MaxScratchSamples ? new float[samples.Length]
+            : scratch is { } kept && kept.Length >= samples.Length ? kept : scratch = new float[Math.Max(samples.Length, SfxSynth.SampleRate)];
+        var k = KWeighted(samples, sampleRate, loop, into);
         var w = Math.Max(1, (int)(window * sampleRate));
         var h = Math.Max(1, (int)(hop * sampleRate));
-        var n = k.Length;
+        var n = samples.Length;
         var count = loop ? Math.Max(1, n / h) : Math.Max(1, (n + h - 1) / h);
         // Sums of squares from the start at every hop, so a window costs two look-ups however long it is.
         var blocks = new double[n / h + 1];
@@ -105,9 +128,13 @@ public static class Loudness
     }
 
     /// <summary>A piece of music's loudness: the median of its 100 ms windows, heard as a loop.</summary>
-    public static double MedianMomentary(ReadOnlySpan<float> samples, int sampleRate = SfxSynth.SampleRate, bool loop = true)
+    public static double MedianMomentary(ReadOnlySpan<float> samples, int sampleRate = SfxSynth.SampleRate, bool loop = true) =>
+        MedianMomentary(samples, sampleRate, loop, null);
+
+    /// <summary>The same, weighing into <paramref name="work"/> (overwritten) when it is long enough.</summary>
+    internal static double MedianMomentary(ReadOnlySpan<float> samples, int sampleRate, bool loop, float[]? work)
     {
-        var w = Windows(samples, sampleRate, loop: loop);
+        var w = Windows(samples, sampleRate, 0.1f, 0.01f, loop, work);
         Array.Sort(w);
         return w[w.Length / 2];
     }
@@ -138,13 +165,5 @@ public static class Loudness
         }
         var absolute = Gate(-70.0);
         return absolute <= Silence ? Silence : Gate(absolute - 10.0);
-    }
-
-    static float[] Concat(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
-    {
-        var r = new float[a.Length + b.Length];
-        a.CopyTo(r);
-        b.CopyTo(r.AsSpan(a.Length));
-        return r;
     }
 }

@@ -27,8 +27,8 @@ public static class SongRenderer
 
         var stepSeconds = song.StepSeconds;
         var total = (int)MathF.Round(songSteps * stepSeconds * SfxSynth.SampleRate);
-        // Channels render one after the other into two scratch buffers that are kept per thread, and are added
-        // up in channel order: the same samples however and wherever it runs, at the memory of one channel.
+        // Channels render one after the other into scratch buffers the song's channels share, and are added up in
+        // channel order: the same samples however and wherever it runs, at the memory of one channel.
         var mix = new float[total];
         for (var c = 0; c < parsed.Count; c++)
         {
@@ -44,23 +44,35 @@ public static class SongRenderer
         if (float.IsNaN(song.Loudness)) SfxSynth.LevelLoop(mix, song.Peak);
         else
         {
-            var scale = MathF.Pow(10f, (float)(song.Loudness - Loudness.MedianMomentary(mix)) / 20f);
+            // Weighed into the channels' scratch, done with by now: a song's length of memory less at its peak.
+            var scale = MathF.Pow(10f, (float)(song.Loudness - Loudness.MedianMomentary(mix, SfxSynth.SampleRate, true, scratchLong)) / 20f);
             var max = 0f;
             foreach (var v in mix) max = MathF.Max(max, MathF.Abs(v));
             if (max * scale > song.Peak) scale = song.Peak / max;
             for (var i = 0; i < mix.Length; i++) mix[i] *= scale;
         }
+        // A song's scratch is as long as the song, tens of megabytes for the longest; kept for the next song it
+        // would sit beside everything the thread makes after it, and the game makes only a few songs.
+        scratchLong = null;
+        scratchWet = null;
+        scratchNotes = null;
         return mix;
     }
 
     [ThreadStatic] static float[]? scratchLong;
     [ThreadStatic] static float[]? scratchWet;
+    // The notes a channel renders once and adds at each place, end to end in one buffer that every channel of every
+    // song on the thread reuses: as separate arrays they were megabytes of garbage a channel, each piece on the
+    // large-object heap, and the process's peak memory while the music was made.
+    [ThreadStatic] static float[]? scratchNotes;
 
     /// <summary>Lets a thread that is done rendering give its scratch memory back.</summary>
     public static void ReleaseScratch()
     {
         scratchLong = null;
         scratchWet = null;
+        scratchNotes = null;
+        Loudness.ReleaseScratch();
     }
 
     static float[] Scratch(ref float[]? buffer, int length)
@@ -84,8 +96,9 @@ public static class SongRenderer
         var stepSeconds = song.StepSeconds;
         // A pitched note sounds the same wherever it falls (only noise draws on the note's own seed), so one
         // written again is rendered once and added at each place: the same sums as rendering each, far sooner.
-        var rendered = new Dictionary<(SfxParams, float), float[]>();
+        var rendered = new Dictionary<(SfxParams, float), (int Start, int Length)>();
         var kept = 0;
+        var arena = scratchNotes ?? [];
         for (var start = 0; start < songSteps; start += steps)
         {
             foreach (var n in notes)
@@ -102,19 +115,28 @@ public static class SongRenderer
                 }
                 if (!rendered.TryGetValue((tone, n.Velocity), out var note))
                 {
-                    var count = (int)(SfxSynth.ToneLength(tone) * SfxSynth.SampleRate);
+                    var count = Math.Max(1, (int)(SfxSynth.ToneLength(tone) * SfxSynth.SampleRate));
                     if (kept + count > MaxReusedSamples)
                     {
                         SfxSynth.RenderTone(tone, longer, offset, n.Velocity, ref rng, length);
                         continue;
                     }
-                    note = new float[Math.Max(1, count)];
-                    SfxSynth.RenderTone(tone, note, 0, n.Velocity, ref rng);
+                    if (kept + count > arena.Length)
+                    {
+                        var grown = new float[Math.Min(MaxReusedSamples, Math.Max(kept + count, 2 * arena.Length))];
+                        arena.AsSpan(0, kept).CopyTo(grown);
+                        arena = scratchNotes = grown;
+                    }
+                    note = (kept, count);
+                    arena.AsSpan(kept, count).Clear();
+                    SfxSynth.RenderTone(tone, arena, kept, n.Velocity, ref rng, kept + count);
                     rendered[(tone, n.Velocity)] = note;
-                    kept += note.Length;
+                    kept += count;
                 }
                 var end = Math.Min(note.Length, length - offset);
-                for (var i = 0; i < end; i++) longer[offset + i] += note[i];
+                var from = arena.AsSpan(note.Start, end);
+                var into = longer.AsSpan(offset, end);
+                for (var i = 0; i < end; i++) into[i] += from[i];
             }
         }
         for (var i = total; i < length; i++) longer[i % total] += longer[i];

@@ -7,6 +7,12 @@ namespace Towerward.Engine.Rendering;
 /// desktop host uploads the page whenever <see cref="Version"/> changes. Sprites are packed along a skyline (each
 /// goes where it sits lowest, so a tall picture does not leave a tall empty band beside it) with a one-pixel
 /// gutter so point sampling never bleeds a neighbour in.
+/// <para>
+/// A page made ahead (at build time, <see cref="LoadBaked"/>) holds the pixels of pictures no one has asked for
+/// yet: the first ask takes its place as it stands, with the pivot and border the asker gives (<see cref="Claim"/>,
+/// or <see cref="Add"/>, which then ignores the pixels handed in), so nothing is painted twice. Pictures the page
+/// does not hold are packed below and beside it as before.
+/// </para>
 /// </summary>
 public static class Atlas
 {
@@ -17,6 +23,10 @@ public static class Atlas
 
     static Color[] pixels = [];
     static readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
+    // Places on a page made ahead that no one has asked for yet.
+    static readonly Dictionary<string, Rectangle> baked = new(StringComparer.Ordinal);
+    static readonly List<string> paintedAfterLoad = new();
+    static bool fromBakedPage;
     /// <summary>How far down each column of the page is taken.</summary>
     static readonly int[] skyline = new int[Size];
     // Where each version put its pixels, so a host can upload only what is new.
@@ -63,6 +73,70 @@ public static class Atlas
 
     public static IEnumerable<Sprite> All => byName.Values;
 
+    /// <summary>Whether the page began as one made ahead (<see cref="LoadBaked"/>).</summary>
+    public static bool FromBakedPage => fromBakedPage;
+
+    /// <summary>Pictures on the page made ahead that no one has asked for yet.</summary>
+    public static int Unclaimed => baked.Count;
+
+    /// <summary>Names of the pictures painted into a page made ahead after it was loaded: what the bake missed.</summary>
+    public static IReadOnlyList<string> PaintedAfterLoad => paintedAfterLoad;
+
+    /// <summary>
+    /// The picture of that name from the page made ahead, now a sprite with this pivot, pixels per unit and border;
+    /// the sprite already there if it was asked for before; null when neither holds it (it is to be painted).
+    /// </summary>
+    public static Sprite? Claim(string name, Vector2? pivot = null, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, SpriteBorder border = default)
+    {
+        if (byName.TryGetValue(name, out var existing)) return existing;
+        if (!baked.Remove(name, out var area)) return null;
+        var sprite = new Sprite(name, area, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
+        byName[name] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Every picture's place, asked for or not, by name (what a page made ahead records).</summary>
+    public static IEnumerable<(string Name, Rectangle Area)> Places()
+    {
+        foreach (var (name, sprite) in byName) yield return (name, sprite.Source);
+        foreach (var (name, area) in baked) yield return (name, area);
+    }
+
+    /// <summary>
+    /// Starts the atlas over from a page made ahead: <paramref name="page"/> is <see cref="Size"/> pixels a row,
+    /// and <paramref name="places"/> every picture on it. The pictures are handed out as they are asked for; what
+    /// is added afterwards is packed around them. A place off the page, or two of one name, is refused.
+    /// </summary>
+    public static void LoadBaked(Color[] page, IEnumerable<(string Name, Rectangle Area)> places)
+    {
+        if (page.Length == 0 || page.Length % Size != 0) throw new ArgumentException($"A page of {page.Length} pixels is not whole rows of {Size}.");
+        var rows = page.Length / Size;
+        var table = new Dictionary<string, Rectangle>(StringComparer.Ordinal);
+        foreach (var (name, area) in places)
+        {
+            if (area.Width <= 0 || area.Height <= 0 || area.X < Gutter || area.Y < Gutter || area.Right + Gutter > Size || area.Bottom + Gutter > rows)
+                throw new ArgumentException($"Sprite '{name}' at {area} is off a page of {Size}×{rows}.");
+            if (!table.TryAdd(name, area)) throw new ArgumentException($"Sprite '{name}' is on the page twice.");
+        }
+        Reset();
+        pixels = page.Length == RowsFor(rows) * Size ? page : Grown(page, RowsFor(rows));
+        // Each box set the skyline under it to its own bottom, which was the highest there yet.
+        UsedHeight = 0;
+        foreach (var (name, area) in table)
+        {
+            var bottom = area.Bottom + Gutter;
+            for (var x = area.X - Gutter; x < area.Right + Gutter; x++) skyline[x] = Math.Max(skyline[x], bottom);
+            UsedHeight = Math.Max(UsedHeight, bottom);
+            baked[name] = area;
+        }
+        fromBakedPage = true;
+        Version++;
+        clearedAt = Version;
+        White = Claim("white")!;
+        Veil = Claim("veil")!;
+        if (White == null || Veil == null) throw new ArgumentException("A page made ahead holds the white and veil pixels.");
+    }
+
     /// <summary>
     /// Adds a picture of <paramref name="width"/> × <paramref name="height"/> pixels (row by row from the top).
     /// Adding a name twice returns the sprite already there.
@@ -73,6 +147,12 @@ public static class Atlas
         if (byName.TryGetValue(name, out var existing)) return existing;
         if (width <= 0 || height <= 0 || data.Length != width * height)
             throw new ArgumentException($"Sprite '{name}': {data.Length} pixels for {width}×{height}.");
+        if (baked.TryGetValue(name, out var place))
+        {
+            if (place.Width == width && place.Height == height) return Claim(name, pivot, pixelsPerUnit, border)!;
+            // A page made from other files than these: the picture asked for wins, painted anew.
+            baked.Remove(name);
+        }
         if (width + 2 * Gutter > Size || height + 2 * Gutter > Size)
             throw new ArgumentException($"Sprite '{name}' is larger than the atlas.");
         if (!Place(width + 2 * Gutter, height + 2 * Gutter, out var x, out var y)) throw new InvalidOperationException("The atlas is full.");
@@ -83,6 +163,7 @@ public static class Atlas
             data.Slice(row * width, width).CopyTo(pixels.AsSpan((y + row) * Size + x, width));
         var sprite = new Sprite(name, new Rectangle(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
         byName[name] = sprite;
+        if (fromBakedPage) paintedAfterLoad.Add(name);
         Version++;
         added.Add((Version, new Rectangle(x, y, width, height)));
         return sprite;
@@ -116,9 +197,14 @@ public static class Atlas
     {
         var rows = RowsFor(usedHeight);
         if (rows * Size <= pixels.Length) return;
+        pixels = Grown(pixels, rows);
+    }
+
+    static Color[] Grown(Color[] page, int rows)
+    {
         var grown = new Color[rows * Size];
-        pixels.CopyTo(grown, 0);
-        pixels = grown;
+        page.CopyTo(grown, 0);
+        return grown;
     }
 
     /// <summary>
@@ -137,14 +223,22 @@ public static class Atlas
 
     static void Init()
     {
+        Reset();
+        White = Add("white", 1, 1, new[] { Color.White });
+        Veil = Add("veil", 1, 1, new[] { Color.White });
+    }
+
+    static void Reset()
+    {
         pixels = new Color[RowStep * Size];
         byName.Clear();
+        baked.Clear();
+        paintedAfterLoad.Clear();
+        fromBakedPage = false;
         Array.Clear(skyline);
         UsedHeight = 0;
         added.Clear();
         Version++;
         clearedAt = Version;
-        White = Add("white", 1, 1, new[] { Color.White });
-        Veil = Add("veil", 1, 1, new[] { Color.White });
     }
 }

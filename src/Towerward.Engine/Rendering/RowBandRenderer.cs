@@ -20,6 +20,9 @@ public sealed class RowBandRenderer : Renderable, IColorable
     /// <summary>Copies of the sprite side by side, centred on the object (a narrow tile covering a wide area).</summary>
     public int TilesX { get; set; } = 1;
 
+    /// <summary>Tiles, counted from the left, that are not drawn: another picture stands in for them.</summary>
+    public (int First, int Count) TilesLeftOut { get; set; }
+
     public (int First, int Count) Band(int i) => bands[i];
 
     public void ClearBands() => BandCount = 0;
@@ -47,8 +50,10 @@ public sealed class RowBandRenderer : Renderable, IColorable
         var world = Transform.LocalToWorld;
         var tiles = Math.Max(1, TilesX);
         var tileWidth = Sprite.WorldSize.X;
+        var (gap, gapCount) = TilesLeftOut;
         for (var t = 0; t < tiles; t++)
         {
+            if (t >= gap && t < gap + gapCount) continue;
             var m = tiles == 1 ? world : Matrix.CreateTranslation((t - (tiles - 1) / 2f) * tileWidth, 0f, 0f) * world;
             for (var i = 0; i < BandCount; i++) context.DrawSpriteRows(Sprite, bands[i].First, bands[i].Count, m, Color);
         }

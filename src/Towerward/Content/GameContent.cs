@@ -12,27 +12,46 @@ public static class GameContent
 
     /// <summary>
     /// Starts what the first scene waits for longest, before the engine runs and while a window opens: the data
-    /// files on one thread, the sprite files and then the road's largest pictures (the ground's layers and the
-    /// tower, most of the road's build) on another. <see cref="Register"/> waits for both, and a bad data or sprite
-    /// file stops the start there. Nothing else may touch the atlas until then.
+    /// files on one thread, the atlas page made by the build and the sprite files on another (without the page,
+    /// the road's largest pictures are painted there instead). <see cref="Register"/> waits for both, and a bad
+    /// data or sprite file stops the start there. Nothing else may touch the atlas until then.
     /// </summary>
     public static void PrepareInBackground(string? scene)
     {
         if (registered || preparing != null) return;
         var data = Task.Run(GameData.LoadAll);
-        var art = (scene ?? FirstScene) == MainScene.Name ? Task.Run(PaintRoadArt) : Task.Run(SpriteFiles.LoadAll);
+        var art = Task.Run(() => PrepareArt((scene ?? FirstScene) == MainScene.Name));
         preparing = Task.WhenAll(data, art);
+    }
+
+    static bool artTried;
+
+    static void PrepareArt(bool road)
+    {
+        if (!artTried)
+        {
+            artTried = true;
+            if (AtlasBake.LoadBaked())
+            {
+                SpriteFiles.LoadAll();
+                return;
+            }
+        }
+        SpriteFiles.LoadAll();
+        if (road) PaintRoadArt();
     }
 
     static void PaintRoadArt()
     {
-        SpriteFiles.LoadAll();
+        // The pictures as tall as the ground first, widest first, so they pack into the fewest rows of the page.
+        RoadArt.Ground();
+        RoadArt.FurrowsOverRoad();
+        RoadArt.Ground(RoadArt.GroundLayer.Ruts);
+        RoadArt.Ground(RoadArt.GroundLayer.Furrows);
+        RoadArt.Ground(RoadArt.GroundLayer.Grit);
         RoadArt.SkyEdge();
         RoadArt.Hills();
-        RoadArt.Ground();
         SceneryArt.Tower();
-        foreach (var layer in new[] { RoadArt.GroundLayer.Road, RoadArt.GroundLayer.Furrows, RoadArt.GroundLayer.Ruts, RoadArt.GroundLayer.Grit })
-            RoadArt.Ground(layer);
     }
 
     /// <summary>Scenes added from outside the game (tests and benchmarks), registered with the rest on every boot.</summary>
@@ -50,7 +69,7 @@ public static class GameContent
         if (!registered)
         {
             GameData.LoadAll();
-            SpriteFiles.LoadAll();
+            PrepareArt(road: false);
         }
         BootScene.Register();
         MainScene.Register();

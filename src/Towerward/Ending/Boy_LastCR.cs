@@ -14,6 +14,8 @@ public sealed class Boy_LastCR : Component
     public Animator? Animator;
     public Transform? Head;
     public Transform? NewBody;
+    /// <summary>Where the new body's "……？" sits from <see cref="NewBody"/> (canvas pixels), clear of her and of him; the panel's own place when null.</summary>
+    public Vector3? CaptionOffset;
     public FalledItemPickUpAnimator? Head_PickUp;
     public Transform? PositionObject01;
     public Transform? PositionObject02;

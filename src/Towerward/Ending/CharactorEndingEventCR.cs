@@ -55,8 +55,10 @@ public sealed class CharactorEndingEventCR : Component
         if (param?.AxeManDeathRollTemplate == null || param.AxeManDeathRoll.Alive()) return;
         var parent = param.OmoideManager.Alive() ? param.OmoideManager.Transform : null;
         var go = GameObject.Instantiate(param.AxeManDeathRollTemplate, parent);
-        // He falls beside her, on her right, where the boy will run past him.
+        // He crashes down a little way up the road behind her, on her left where the camera turns to look, and
+        // smaller for being further off: she, he and later her head each lie apart.
         go.Transform.Position = Transform.Position + DeathRollOffset;
+        go.Transform.LocalScale = new Vector3(DeathRollScale, DeathRollScale, 1f);
         go.SetActive(true);
         param.AxeManDeathRoll = go.GetComponent<AxeManDeathRollCR>();
     }
@@ -79,10 +81,15 @@ public sealed class CharactorEndingEventCR : Component
     }
 
     /// <summary>Where the executioner lands, relative to her feet.</summary>
-    public Vector3 DeathRollOffset = new(0.34f, 0.04f, 0f);
+    public Vector3 DeathRollOffset = new(-0.2f, 0.42f, 0f);
 
-    /// <summary>Where her head comes to rest when she falls, relative to her feet.</summary>
-    public Vector3 HeadRestOffset = new(-0.3f, -0.12f, 0f);
+    /// <summary>His size where he lies, that far up the road.</summary>
+    public float DeathRollScale = 0.75f;
+
+    /// <summary>Where her head comes to rest when she falls, relative to her feet: off her neck, to the left of her.</summary>
+    public static readonly Vector3 HeadRest = new(-0.19f, 0.03f, 0f);
+
+    public Vector3 HeadRestOffset = HeadRest;
 
     void GenerateHead()
     {

@@ -26,7 +26,11 @@ public sealed class PanelChargeCR : UIBase
         Canceled = false;
         if (axeMan == null) return;
         var target = axeMan.LinePosition ?? axeMan.Transform;
-        if (UIObjectChaser != null) UIObjectChaser.ChaseTarget = target;
+        if (UIObjectChaser != null)
+        {
+            UIObjectChaser.ChaseTarget = target;
+            UIObjectChaser.Ceiling = HudZones.FollowerCeiling;
+        }
         if (Line is UILineRendererCR line) line.Transform_To = target;
         Step();
     }

@@ -14,7 +14,11 @@ public sealed class PanelCriticalCR : UIAutoCloseBase
         var axeMan = Param?.Axeman;
         if (axeMan == null) return;
         var target = axeMan.LinePosition ?? axeMan.Transform;
-        if (UIObjectChaser != null) UIObjectChaser.ChaseTarget = target;
+        if (UIObjectChaser != null)
+        {
+            UIObjectChaser.ChaseTarget = target;
+            UIObjectChaser.Ceiling = HudZones.FollowerCeiling;
+        }
         foreach (var line in Lines) line.Transform_To = target;
     }
 

@@ -9,5 +9,11 @@ public sealed class PanelHPTargetCR : UIAutoCloseBase
     {
         var gauge = Param?.Charactor?.GuagePosition;
         if (UIObjectChaser != null && gauge != null) UIObjectChaser.ChaseTarget = gauge;
+        if (UIObjectChaser != null)
+        {
+            UIObjectChaser.Ceiling = HudZones.CeilingOf(UIObjectChaser);
+            UIObjectChaser.Floor = HudZones.HerFloor;
+            UIObjectChaser.LeftWall = HudZones.HerLeftWall;
+        }
     }
 }

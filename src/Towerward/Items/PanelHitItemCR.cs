@@ -17,7 +17,9 @@ public sealed class PanelHitItemCR : UIAutoCloseBase
 
     public void UpdateInfo(FalledItemPickUpAnimator item)
     {
-        ResetTimer = 0f;
+        // Another pick keeps the panel up its whole time again, unless cards wait their turn behind it: then it
+        // shows the newest pick for the rest of its time and gives way.
+        if (!(Param?.UIManager?.Waiting.Any() ?? false)) ResetTimer = 0f;
         var info = item.Info;
         if (ImageItem != null && item.Sprite != null)
         {

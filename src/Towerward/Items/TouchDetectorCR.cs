@@ -103,14 +103,7 @@ public sealed class TouchDetectorCR : Component
     static void ReturnCamera(MainSceneParam? param)
     {
         if (param == null || !param.Camera.Alive()) return;
-        param.Camera.SetTarget(new CameraTargetParam
-        {
-            TargetPos = new Vector3(0f, 0f, -10f),
-            TargetOrthographicSize = 1.5f,
-            ChaseSpeed = 2f,
-            ZoomSpeed = 2f,
-            Delay = ReturnDelay,
-        });
+        param.Camera.ReserveTarget(new Vector3(0f, 0f, -10f), 1.5f, 2f, 2f, ReturnDelay);
     }
 
     static void ShowRoadHud(MainSceneParam? param)

@@ -49,13 +49,35 @@ public class CameraChaseCR : CameraDirectMover
     }
 
     internal void SetTarget(Vector3 target, float orthgraphickSize, float chaseSpeed, float zoomSpeed) =>
-        SetTarget(new CameraTargetParam
-        {
-            TargetPos = target,
-            TargetOrthographicSize = orthgraphickSize,
-            ChaseSpeed = chaseSpeed,
-            ZoomSpeed = zoomSpeed,
-        });
+        ReserveTarget(target, orthgraphickSize, chaseSpeed, zoomSpeed, 0f);
+
+    /// <summary>A target taken after <paramref name="delay"/> seconds (a reservation; 0 takes it now).</summary>
+    public void ReserveTarget(Vector3 target, float orthgraphickSize, float chaseSpeed, float zoomSpeed, float delay)
+    {
+        var param = SpareTarget();
+        param.TargetPos = target;
+        param.TargetOrthographicSize = orthgraphickSize;
+        param.ChaseSpeed = chaseSpeed;
+        param.ZoomSpeed = zoomSpeed;
+        param.Delay = delay;
+        param.NoEaseing = false;
+        param.OnPositionAction = null;
+        SetTarget(param);
+    }
+
+    // The targets given as a place and speeds are the camera's own: no caller keeps them or hangs a callback on
+    // them, so a battle's many camera moves and every tap's return need no new object each. Of three, one may be
+    // the current target, one a reservation, one on its way in while a callback asks for yet another; should all
+    // be taken at once, a new one is made.
+    readonly CameraTargetParam[] spares = [new(), new(), new()];
+    CameraTargetParam? arriving;
+
+    CameraTargetParam SpareTarget()
+    {
+        foreach (var p in spares)
+            if (!ReferenceEquals(p, Param) && !ReferenceEquals(p, arriving) && !ReferenceEquals(p, ReservedParam)) return p;
+        return new CameraTargetParam();
+    }
 
     // Counts the targets asked for, so a target can tell whether a callback it set off asked for a newer one.
     int requests;
@@ -63,6 +85,20 @@ public class CameraChaseCR : CameraDirectMover
     public void SetTarget(CameraTargetParam param)
     {
         ArgumentNullException.ThrowIfNull(param);
+        var outer = arriving;
+        arriving = param;
+        try
+        {
+            Arrive(param);
+        }
+        finally
+        {
+            arriving = outer;
+        }
+    }
+
+    void Arrive(CameraTargetParam param)
+    {
         var request = ++requests;
         var pos = Transform.Position;
         param.TargetPos.Z = pos.Z;

@@ -123,6 +123,7 @@ public sealed class MainSceneCR : Component, IShipShadowHost
             ui.ShowUI(UIType.Distance_mini);
         }
         PlayBGM(SoundCR.SoundType.BGM_Normal);
+        Log.Info("Road: faded in, the menu button is up.");
     }
 
     /// <summary>The menu button: only while the girl walks; her camera sequence opens the menu itself.</summary>

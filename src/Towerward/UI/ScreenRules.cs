@@ -14,13 +14,86 @@ public static class ScreenRules
         UIType.ComboDetailCenter, UIType.Status, UIType.ItemList, UIType.ItemDetail, UIType.ConditionShow, UIType.GameOver,
         UIType.ConfirmAD, UIType.CMTime, UIType.LoopSetting, UIType.LoopSettingConfirm, UIType.PanelNextLoop, UIType.PleaseSupport,
         UIType.StaffRoll, UIType.LastImage, UIType.Title, UIType.TapToStart, UIType.Flash, UIType.Rev, UIType.PanelMessage,
+        // The memory's own card holds the road until the player closes it, as the memory's page does.
+        UIType.NewOmoide,
     ];
 
     /// <summary>
-    /// Pairs of ordinary panels that are meant to overlap, each with its reason (an entry is the pair and why:
-    /// <c>[(UIType.A, UIType.B)] = "…"</c>). None is declared yet: every overlap the audit finds is one to mend.
+    /// The cards of the road: the lessons, the hints and the item cards (the memory lesson belongs to the memory's
+    /// screens, over which it shows). They share one place on the screen, so one
+    /// shows at a time: a card asked for while another is up waits its turn (the panel manager keeps the line).
     /// </summary>
-    public static readonly IReadOnlyDictionary<(UIType, UIType), string> DeclaredOverlaps = new Dictionary<(UIType, UIType), string>();
+    public static readonly HashSet<UIType> Cards =
+    [
+        UIType.PanelTutrial_ItemPick, UIType.PanelTutrial_Camera, UIType.PanelTutrial_Handbreak, UIType.PanelTutrial_NewItem,
+        UIType.PanelTutrial_Bomb, UIType.PanelTutrial_CPU, UIType.PanelTutrial_MainMenu, UIType.PanelTutrial_Fever,
+        UIType.PanelTutrial_Battle, UIType.PanelTutrial_Drone, UIType.PanelTutrial_Combo,
+        UIType.NewItem, UIType.LevelUp, UIType.ComboDetail, UIType.DistanceAchivement, UIType.Repelled, UIType.ComboChain,
+        UIType.ComboFailed, UIType.HitItem, UIType.BattleStart,
+    ];
+
+    /// <summary>
+    /// Cards that stand elsewhere than the card place at the foot of the view: the pick's worth at her left, and the
+    /// battle's lesson and start banner and the new trash's lesson under the top bar, the drone's lesson in the bottom
+    /// right corner (she aims at drones with her magazine up at the bottom left).
+    /// </summary>
+    static readonly Dictionary<UIType, CardPlace> places = new()
+    {
+        [UIType.HitItem] = CardPlace.Beside,
+        [UIType.PanelTutrial_Battle] = CardPlace.Top,
+        [UIType.PanelTutrial_NewItem] = CardPlace.Top,
+        [UIType.PanelTutrial_Drone] = CardPlace.Corner,
+        [UIType.BattleStart] = CardPlace.Top,
+    };
+
+    public enum CardPlace { Foot, Beside, Top, Corner }
+
+    /// <summary>
+    /// The cards that give way to a panel taking their place and come back after it: the lessons, the combo cards,
+    /// the pick's worth, the victory card and the new trash's card (whose end, called twice, is harmless). The
+    /// level-up card, the milestone ribbon and the memory's caption stay, as their sequences go on from their ends.
+    /// </summary>
+    public static bool StepsAside(UIType card) =>
+        Cards.Contains(card) && (card.ToString().StartsWith("PanelTutrial_", StringComparison.Ordinal)
+            || card is UIType.ComboChain or UIType.ComboFailed or UIType.ComboDetail or UIType.HitItem or UIType.Repelled or UIType.NewItem);
+
+    /// <summary>
+    /// True for a panel that may go to sleep at once instead of finishing its disappear clip when another takes its
+    /// place: the cards that step aside, and the place holders but the memory's caption (her reaction goes on from
+    /// the end of its clip).
+    /// </summary>
+    public static bool EndsAtOnce(UIType type) => StepsAside(type) || (PlaceHolders.ContainsKey(type) && type != UIType.OmoideReaction);
+
+    public static CardPlace PlaceOf(UIType card) => places.TryGetValue(card, out var p) ? p : CardPlace.Foot;
+
+    /// <summary>
+    /// Panels that are not cards but take card places while they are up, so the cards of those places wait for them:
+    /// her gun and shields hold the foot of the view and her side through a battle, his title the top as he arrives.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<UIType, CardPlace[]> PlaceHolders = new Dictionary<UIType, CardPlace[]>
+    {
+        // Her lines to them run up past her left, where the pick's worth stands.
+        [UIType.Reload] = [CardPlace.Foot, CardPlace.Beside],
+        [UIType.Shield] = [CardPlace.Foot, CardPlace.Beside],
+        [UIType.BattleTitle] = [CardPlace.Top],
+        // The memory's caption stands at the foot of the view while she reacts (the pick's worth would point across
+        // it at her), and its lesson after it.
+        [UIType.OmoideReaction] = [CardPlace.Foot, CardPlace.Beside],
+        [UIType.PanelTutrial_Omoide] = [CardPlace.Foot],
+        // The large distance panel stands where the pick's worth would, the few seconds it is up.
+        [UIType.Distance] = [CardPlace.Beside],
+    };
+
+    /// <summary>
+    /// Pairs of ordinary panels that are made to show together and may sit on each other, each with its reason. A pair
+    /// of cards here also shows together rather than one after the other: a lesson about the card beneath it must
+    /// not wait for that card to close (which may wait on the player reading the lesson).
+    /// </summary>
+    public static readonly IReadOnlyDictionary<(UIType, UIType), string> DeclaredOverlaps = new Dictionary<(UIType, UIType), string>
+    {
+        [(UIType.PanelTutrial_NewItem, UIType.NewItem)] = "the lesson tells what the new trash's card beneath it means (the card's end takes the lesson down); they stand apart",
+        [(UIType.PanelTutrial_ItemPick, UIType.HitItem)] = "the lesson stays until she has picked enough, and what each pick was worth is what it teaches",
+    };
 
     public static bool MayOverlap(UIType a, UIType b) =>
         Modal.Contains(a) || Modal.Contains(b) || DeclaredOverlaps.ContainsKey((a, b)) || DeclaredOverlaps.ContainsKey((b, a));

@@ -54,40 +54,212 @@ public sealed class UIManager : Component
         }
     }
 
-    /// <summary>Shows the panel and returns it; none when the gate or an exclusive panel refuses.</summary>
+    /// <summary>
+    /// Shows the panel and returns it; none when the gate or an exclusive panel refuses. A card (a lesson, a hint, an
+    /// item card: <see cref="ScreenRules.Cards"/>) asked for while another card is up is returned at once but waits
+    /// its turn, hidden, and shows when the cards before it have gone (see <see cref="IsWaiting"/>).
+    /// </summary>
     public UIBase? ShowUI(UIType type) => AllowShowUI ? ShowPastGate(type) : null;
 
     /// <summary>Shows the panel whatever the gate says (the holds do this for a sequence's own panel).</summary>
     internal UIBase? ShowPastGate(UIType type)
     {
         if (IsExclusiveShowing() && !ExclusiveUI.Contains(type)) return null;
-        UIBase panel;
-        if (DicShowing.TryGetValue(type, out var existing) && existing.IsAlive)
+        if (ScreenRules.Cards.Contains(type))
         {
-            panel = existing;
-            panel.GameObject.SetActive(true);
-            panel.Show = true;
-            panel.Transform.LocalScale = HiddenScale;
-        }
-        else
-        {
-            if (!DicTemplates.TryGetValue(type, out var template))
+            var queued = waiting.FindIndex(w => w.Type == type);
+            if (queued >= 0)
             {
-                Log.Warning($"UIManager: no template for {type}.");
-                return null;
+                // Asked again while it waits: it keeps its place, and remembers a sequence asked for it past the gate.
+                if (!AllowShowUI) waiting[queued] = (type, true);
+                return GetUIShowing(type) ?? Unqueue(queued);
             }
-            // Made under the canvas, then moved into the safe area if the panel asks for it.
-            var go = GameObject.Instantiate(template.Template, Canvas?.Transform);
-            panel = go.GetComponent<UIBase>() ?? throw new InvalidOperationException($"Panel template {type} has no panel component.");
-            if (panel.SafeArea && SafeArea.Alive()) go.Transform.SetParent(SafeArea.Transform);
-            go.SetActive(true);
-            panel.Show = true;
-            if (type != UIType.TapToStart) panel.Transform.LocalScale = HiddenScale;
-            DicShowing[type] = panel;
+            if (LineAhead(waiting.Count) || CardInTheWay(type) != null)
+            {
+                var panel = Instance(type, out _);
+                if (panel == null) return null;
+                // Made (or kept) asleep: the caller fills it now, and its clips and timers start when its turn comes.
+                if (!(panel.GameObject.ActiveSelf && panel.Show))
+                {
+                    panel.GameObject.SetActive(false);
+                    waiting.Add((type, !AllowShowUI));
+                }
+                return panel;
+            }
         }
+        return Reveal(type);
+    }
+
+    UIBase? Unqueue(int index)
+    {
+        waiting.RemoveAt(index);
+        return null;
+    }
+
+    /// <summary>The panel up now: made from its template the first time, else woken, and its "Show" set.</summary>
+    UIBase? Reveal(UIType type)
+    {
+        var panel = Instance(type, out var fresh);
+        if (panel == null) return null;
+        if (ScreenRules.PlaceHolders.TryGetValue(type, out var places)) StepAside(places);
+        if (ScreenRules.Cards.Contains(type)) ClearLeaving(type);
+        panel.GameObject.SetActive(true);
+        panel.Show = true;
+        if (!fresh || type != UIType.TapToStart) panel.Transform.LocalScale = HiddenScale;
         if (Canvas.Alive()) Canvas.SortingLayerName = panel.FrontUI ? "UI_Front" : "UI";
         panel.AnimatorSpeed = GetNowSpeed();
+        UIObjectChaser.KeepClear();
         return panel;
+    }
+
+    /// <summary>The one instance of a type, made from its template (and kept) the first time it is asked for.</summary>
+    UIBase? Instance(UIType type, out bool fresh)
+    {
+        fresh = false;
+        if (DicShowing.TryGetValue(type, out var existing) && existing.IsAlive) return existing;
+        if (!DicTemplates.TryGetValue(type, out var template))
+        {
+            Log.Warning($"UIManager: no template for {type}.");
+            return null;
+        }
+        // Made under the canvas, then moved into the safe area if the panel asks for it.
+        var go = GameObject.Instantiate(template.Template, Canvas?.Transform);
+        var panel = go.GetComponent<UIBase>() ?? throw new InvalidOperationException($"Panel template {type} has no panel component.");
+        if (panel.SafeArea && SafeArea.Alive()) go.Transform.SetParent(SafeArea.Transform);
+        DicShowing[type] = panel;
+        fresh = true;
+        return panel;
+    }
+
+    // ---- One card at a time ----
+
+    /// <summary>Cards asked for while another was up, in the order they were asked; "past gate": a sequence's own.</summary>
+    readonly List<(UIType Type, bool PastGate)> waiting = new();
+
+    /// <summary>True while the panel was asked for but waits for the card before it to close.</summary>
+    public bool IsWaiting(UIType type)
+    {
+        foreach (var w in waiting) if (w.Type == type) return true;
+        return false;
+    }
+
+    /// <summary>The cards waiting their turn, first first.</summary>
+    public IEnumerable<UIType> Waiting
+    {
+        get
+        {
+            foreach (var w in waiting) yield return w.Type;
+        }
+    }
+
+    /// <summary>
+    /// A card up that <paramref name="type"/> may not show beside (or a panel holding its place), or one leaving whose
+    /// end a sequence waits on; none when the way is clear. With <paramref name="leaving"/>, only the ones leaving that
+    /// may go at once (see <see cref="ClearLeaving"/>).
+    /// </summary>
+    UIBase? CardInTheWay(UIType type, bool leaving = false)
+    {
+        foreach (var (other, p) in DicShowing)
+        {
+            if (other == type || !p.IsAlive || !p.GameObject.ActiveSelf) continue;
+            var goesAtOnce = !p.Show && ScreenRules.EndsAtOnce(other);
+            if (goesAtOnce != leaving) continue;
+            var holds = ScreenRules.PlaceHolders.TryGetValue(other, out var places) && Array.IndexOf(places, ScreenRules.PlaceOf(type)) >= 0;
+            if (!holds && !ScreenRules.Cards.Contains(other)) continue;
+            if (ScreenRules.DeclaredOverlaps.ContainsKey((type, other)) || ScreenRules.DeclaredOverlaps.ContainsKey((other, type))) continue;
+            return p;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The lessons, banners (and place holders) still shrinking away where <paramref name="type"/> is to show go to
+    /// sleep at once, as the end of their disappear clips would have them a few frames later: the new card never pops
+    /// over them. The item cards and the memory's caption finish their clips, as their sequences go on from the end.
+    /// </summary>
+    void ClearLeaving(UIType type)
+    {
+        for (var guard = 0; guard < 64 && CardInTheWay(type, leaving: true) is { } p; guard++) p.OnInacrive();
+    }
+
+    protected internal override void Update()
+    {
+        // The first in line goes up once the way is clear and the gate (or its sequence) and the exclusive panels let
+        // it. One the gate keeps out holds back no sequence's own card behind it: that sequence may be waiting on it.
+        for (var i = 0; i < waiting.Count;)
+        {
+            var (type, pastGate) = waiting[i];
+            if (!DicShowing.TryGetValue(type, out var p) || !p.IsAlive)
+            {
+                waiting.RemoveAt(i);
+                continue;
+            }
+            if (!(AllowShowUI || pastGate))
+            {
+                i++;
+                continue;
+            }
+            if (IsExclusiveShowing() && !ExclusiveUI.Contains(type)) break;
+            if (CardInTheWay(type) is { } blocker)
+            {
+                // One kept out by a panel holding its place (her gun through a battle) holds back no card of another
+                // place: the battle itself may be waiting on that card.
+                if (!ScreenRules.Cards.Contains(blocker.UIType))
+                {
+                    i++;
+                    continue;
+                }
+                break;
+            }
+            waiting.RemoveAt(i);
+            Reveal(type);
+        }
+    }
+
+    /// <summary>
+    /// A panel takes card places: the lessons and banners up there go back to the head of the line, to show again
+    /// (their whole time) once it has gone, and the cards there that were already leaving go at once, not over it.
+    /// </summary>
+    void StepAside(ScreenRules.CardPlace[] places)
+    {
+        var at = 0;
+        // Gathered first: a panel's end may show another, which would change the map under the walk.
+        var asleep = new List<UIBase>();
+        foreach (var (type, p) in DicShowing)
+        {
+            if (!p.IsAlive || !p.GameObject.ActiveSelf) continue;
+            // Another holder of these places still shrinking away goes at once too.
+            if (!p.Show && ScreenRules.PlaceHolders.TryGetValue(type, out var held) && ScreenRules.EndsAtOnce(type) && held.Any(h => Array.IndexOf(places, h) >= 0))
+            {
+                asleep.Add(p);
+                continue;
+            }
+            if (!ScreenRules.Cards.Contains(type) || Array.IndexOf(places, ScreenRules.PlaceOf(type)) < 0) continue;
+            if (p.Show)
+            {
+                if (!ScreenRules.StepsAside(type)) continue;
+                p.Show = false;
+                waiting.Insert(at++, (type, !AllowShowUI));
+            }
+            // What the end of its disappear clip would do, a few frames early (a sequence's card finishes its clip).
+            if (ScreenRules.EndsAtOnce(type)) asleep.Add(p);
+        }
+        foreach (var p in asleep) if (p.GameObject.ActiveSelf) p.OnInacrive();
+    }
+
+    /// <summary>
+    /// True when one of the first <paramref name="count"/> waiting cards may go up as things stand (the gate lets it
+    /// and no panel holding its place keeps it out), so a later one queues behind it.
+    /// </summary>
+    bool LineAhead(int count)
+    {
+        for (var i = 0; i < count && i < waiting.Count; i++)
+        {
+            if (!(AllowShowUI || waiting[i].PastGate)) continue;
+            if (CardInTheWay(waiting[i].Type) is { } blocker && !ScreenRules.Cards.Contains(blocker.UIType)) continue;
+            return true;
+        }
+        return false;
     }
 
     bool IsExclusiveShowing()
@@ -97,8 +269,11 @@ public sealed class UIManager : Component
         return false;
     }
 
+    /// <summary>Hides the panel; a card still waiting its turn is taken out of the line (it was never seen).</summary>
     public void HideUI(UIType type)
     {
+        for (var i = waiting.Count - 1; i >= 0; i--)
+            if (waiting[i].Type == type) waiting.RemoveAt(i);
         if (DicShowing.TryGetValue(type, out var p) && p.IsAlive) p.Show = false;
     }
 
@@ -127,6 +302,8 @@ public sealed class UIManager : Component
 
     public void DestroyUI(UIType type)
     {
+        for (var i = waiting.Count - 1; i >= 0; i--)
+            if (waiting[i].Type == type) waiting.RemoveAt(i);
         if (!DicShowing.Remove(type, out var p)) return;
         if (p.IsAlive) GameObject.Destroy(p.GameObject);
     }

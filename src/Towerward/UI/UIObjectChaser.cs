@@ -14,8 +14,31 @@ public sealed class UIObjectChaser : Component
     public Transform? ChaseTarget { get; set; }
     /// <summary>The highest the panel's top edge may go (canvas units), asked every frame: a panel above it is kept out of its way.</summary>
     public Func<float>? Ceiling;
+    /// <summary>The lowest the panel's bottom edge may go (canvas units), asked every frame; the ceiling wins over it.</summary>
+    public Func<float>? Floor;
+    /// <summary>The furthest left the panel's left edge may go (canvas units), asked every frame.</summary>
+    public Func<float>? LeftWall;
 
     Vector3 MinCanvas, MaxCanvas;
+
+    /// <summary>The chasers kept clear of other panels (a ceiling, a floor or a wall), awake now.</summary>
+    static readonly List<UIObjectChaser> kept = new();
+
+    static UIObjectChaser() => GameLoop.RegisterStaticReset(kept.Clear);
+
+    protected internal override void OnEnable() => kept.Add(this);
+
+    protected internal override void OnDisable() => kept.Remove(this);
+
+    /// <summary>
+    /// A panel has just come up: the chasers kept clear of panels place themselves again now, so that one placed
+    /// earlier in this frame never stands on it for a frame.
+    /// </summary>
+    public static void KeepClear()
+    {
+        for (var i = 0; i < kept.Count; i++)
+            if (kept[i].IsAlive && (kept[i].Ceiling != null || kept[i].Floor != null || kept[i].LeftWall != null) && kept[i].rect != null) kept[i].Chase();
+    }
     RectTransform? rect;
 
     public static RectTransform? ActiveCanvas =>
@@ -52,7 +75,7 @@ public sealed class UIObjectChaser : Component
         if (ChaseTarget == null || ChaseTarget.GameObject.IsDestroyed) return;
         var world = FollowCache.PositionOf(ChaseTarget);
         var camera = FollowCache.CameraPosition();
-        if (world == lastTarget && camera == lastCamera && ChaseTarget == lastChased && Ceiling == null) return;
+        if (world == lastTarget && camera == lastCamera && ChaseTarget == lastChased && Ceiling == null && Floor == null && LeftWall == null) return;
         lastTarget = world;
         lastCamera = camera;
         lastChased = ChaseTarget;
@@ -67,6 +90,16 @@ public sealed class UIObjectChaser : Component
             if (p.X + hw > MaxCanvas.X) p.X = MaxCanvas.X - hw - Padding;
             if (p.Y + hh > MaxCanvas.Y) p.Y = MaxCanvas.Y - hh - Padding;
             if (p.Y - hh < MinCanvas.Y) p.Y = MinCanvas.Y + hh + Padding;
+        }
+        if (LeftWall?.Invoke() is float wall && wall > float.NegativeInfinity)
+        {
+            var hw = (rect != null ? rect.SizeDelta.X : 0f) / 2f;
+            if (p.X - hw < wall + Padding) p.X = wall + Padding + hw;
+        }
+        if (Floor?.Invoke() is float bottom && bottom > float.NegativeInfinity)
+        {
+            var hh = (rect != null ? rect.SizeDelta.Y : 0f) / 2f;
+            if (p.Y - hh < bottom + Padding) p.Y = bottom + Padding + hh;
         }
         if (Ceiling?.Invoke() is float top && top < float.PositiveInfinity)
         {

@@ -66,4 +66,22 @@ public sealed class PlayerPrefsTests : IDisposable
         Reload();
         Assert.Equal("first", PlayerPrefs.GetString("k"));
     }
+
+    [Fact]
+    public void A_backup_name_left_by_an_interrupted_save_never_spoils_the_store_or_the_new_backup()
+    {
+        PlayerPrefs.SetString("k", "first");
+        PlayerPrefs.Save();
+        PlayerPrefs.SetString("k", "second");
+        PlayerPrefs.Save();
+        // Cut off after the backup's temporary name was made: where links exist, it names the store's own file.
+        StoreFiles.Real.KeepDurably(PlayerPrefs.StorePath, PlayerPrefs.BackupPath + ".tmp");
+        PlayerPrefs.SetString("k", "third");
+        Assert.True(PlayerPrefs.Save());
+        Reload();
+        Assert.Equal("third", PlayerPrefs.GetString("k"));
+        File.Delete(PlayerPrefs.StorePath);
+        Reload();
+        Assert.Equal("second", PlayerPrefs.GetString("k"));
+    }
 }

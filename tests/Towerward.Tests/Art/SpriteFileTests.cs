@@ -93,7 +93,7 @@ public sealed class SpriteFileTests : IDisposable
     [InlineData("", "holds no rows")]
     public void A_bad_grid_names_its_file_line_and_column(string text, string fault)
     {
-        var e = Assert.Throws<DataFileException>(() => GridFile.Parse("assets/sprites/character/girl_idle.grid", text));
+        var e = Assert.Throws<GridFileException>(() => GridFile.Parse("assets/sprites/character/girl_idle.grid", text));
         Assert.Equal($"Data file assets/sprites/character/girl_idle.grid is not valid: {fault}", e.Message);
     }
 
@@ -106,8 +106,8 @@ public sealed class SpriteFileTests : IDisposable
         Assert.Equal(lf.ToText(), crlf.ToText());
         Assert.Equal(new[] { Color.White, Color.Transparent, new Color(0xc8, 0xc8, 0xc8), new Color(0xc0, 0xc0, 0xc0) }, lf.Pixels());
         // 'k' is a letter of the game's palette but not of the tint's.
-        Assert.Contains("line 1, column 1: 'k'", Assert.Throws<DataFileException>(() => GridFile.Parse("a/x.tint.grid", "k\n")).Message);
-        Assert.Contains("'glow' is not a palette", Assert.Throws<DataFileException>(() => GridFile.Parse("a/x.glow.grid", "w\n")).Message);
+        Assert.Contains("line 1, column 1: 'k'", Assert.Throws<GridFileException>(() => GridFile.Parse("a/x.tint.grid", "k\n")).Message);
+        Assert.Contains("'glow' is not a palette", Assert.Throws<GridFileException>(() => GridFile.Parse("a/x.glow.grid", "w\n")).Message);
         Assert.Equal("w.\nms\n", lf.ToText());
     }
 

@@ -2,7 +2,11 @@ using System.Buffers.Binary;
 
 namespace Towerward.Tests.Audio;
 
-/// <summary>The real program playing through OpenAL Soft, which writes what it plays to a file.</summary>
+/// <summary>
+/// The real program playing through OpenAL Soft, which writes what it plays to a file. The device plays in real
+/// time, so these run with the machine to themselves (see <see cref="RealTime"/>).
+/// </summary>
+[Collection(RealTime.Name)]
 public class RecordingTests
 {
     /// <summary>
@@ -20,7 +24,7 @@ public class RecordingTests
         var conf = Path.Combine(dir, "alsoft.conf");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
         var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--scene", "sound-check", "--frames", "120", "--data-dir", dir },
-            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" });
+            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" }, realTime: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.Contains("Audio: device open", result.Output);
         var sent = System.Text.RegularExpressions.Regex.Match(result.Output, @"Audio: (\d+) samples sent to the device at (\d+) Hz, (\d+) of them above 1 %");
@@ -53,10 +57,9 @@ public class RecordingTests
         var wav = Path.Combine(dir, "road.wav");
         var conf = Path.Combine(dir, "alsoft.conf");
         File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
-        // A run past the item tutorial: the road always fades in, whatever a first start shows.
-        SaveRunPastTheTutorial(dir);
-        var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--frames", "300", "--data-dir", dir, "--seed", "3" },
-            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" });
+        // Straight onto the road, which fades in as it does for any run past the first lesson.
+        var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--skip-opening", "--frames", "300", "--data-dir", dir, "--seed", "3" },
+            environment: new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" }, realTime: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         var (samples, rate) = ReadWaveWithRate(File.ReadAllBytes(wav));
 
@@ -71,24 +74,6 @@ public class RecordingTests
         var music = Rms(bass.AsSpan(onset + (int)(3.4f * rate), (int)(1.0f * rate)));
         Assert.True(fade < 0.004f && music > 0.01f && music > 5f * fade,
             $"the music's bass should start after the fade: below 250 Hz {fade:F4} during the fade, {music:F4} after it");
-    }
-
-    static void SaveRunPastTheTutorial(string dir)
-    {
-        GameLoop.Reset(0);
-        DataPaths.SetOverride(dir);
-        PlayerPrefs.Open(dir);
-        try
-        {
-            DataCR.Instance.AddGameFlag(GameFlagType.Tut_ItemPickFinished);
-            DataCR.Instance.SaveGameInfo(true);
-        }
-        finally
-        {
-            GameLoop.Reset(0);
-            PlayerPrefs.Reset();
-            DataPaths.SetOverride(null);
-        }
     }
 
     static float Rms(ReadOnlySpan<float> s)
@@ -127,7 +112,7 @@ public class RecordingTests
     {
         var dir = GameProcess.TempDir();
         var result = GameProcess.Run(new[] { "--headless", "--with-audio", "--scene", "sound-check", "--frames", "30", "--data-dir", dir },
-            environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = driver });
+            environment: new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = driver }, realTime: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         Assert.Contains(said, result.Output + result.Error);
     }

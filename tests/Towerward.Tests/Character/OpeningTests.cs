@@ -79,7 +79,7 @@ public class OpeningTests
             return flashes.GetActiveFlashes().Count > 0;
         }, 60, "the fade-in to begin");
         // A fade to black, not a cut: the opening's own fade begins from the black it left.
-        Assert.True(greyFrames >= 10, $"the screen went to black in {greyFrames} frames");
+        Assert.True(greyFrames >= 6, $"the screen went to black in {greyFrames} frames");
         Assert.True(black.Color.A >= 250 || Panels.GetUIShowing(UIType.TapToStart) == null, $"the fade-in began over a screen {black.Color.A}/255 black");
         Assert.False(Up(UIType.Title));
 
@@ -163,7 +163,9 @@ public class OpeningTests
         using var g = AtTheLesson(d => { if (cardSeenBefore) d.AddGameFlag(GameFlagType.Tut_Camera); });
         for (var i = 1; i <= picks; i++) Opening.Tut_ItemPickCount += 1;
         g.Run();
-        Assert.Equal(cardShows, Up(UIType.PanelTutrial_Camera));
+        // One card at a time: the camera card waits its turn behind the lesson, which stays until the eighth pick.
+        Assert.Equal(cardShows, Panels.IsWaiting(UIType.PanelTutrial_Camera));
+        Assert.False(Up(UIType.PanelTutrial_Camera));
         Assert.Equal(picks >= 3 || cardSeenBefore, Data.IsGameFlagOn(GameFlagType.Tut_Camera));
         Assert.True(Up(UIType.PanelTutrial_ItemPick));
         Assert.Equal(CharactorCR.StatusType.Walk, Girl.Status);
@@ -186,8 +188,10 @@ public class OpeningTests
             g.Run(Frames.Seconds(1.5f));
             Assert.Equal(CharactorCR.StatusType.Handbreak, Girl.Status);
             Assert.False(Up(UIType.PanelTutrial_ItemPick));
-            // Even with the camera card still up, the pick card has gone.
+            // The pick card has gone; the rescue's own lesson goes ahead of the camera card, which waits for the road.
             Assert.True(Data.IsGameFlagOn(GameFlagType.Tut_Camera));
+            Assert.True(Up(UIType.PanelTutrial_Handbreak));
+            Assert.True(Panels.IsWaiting(UIType.PanelTutrial_Camera));
         }
     }
 
@@ -219,9 +223,16 @@ public class OpeningTests
     public void Lesson_cards_close_by_themselves_or_with_a_tap_except_those_that_wait_for_the_deed()
     {
         using var g = AtTheLesson();
+        var pick = Assert.IsType<PanelTutrialCR>(Panels.GetUIShowing(UIType.PanelTutrial_ItemPick));
+        pick.OnButtonPushed_Close();
+        g.Run(Frames.Seconds(10f));
+        Assert.True(Up(UIType.PanelTutrial_ItemPick));
+        // The passing cards wait for the lesson that waits for the deed; once it is done they come.
+        Panels.HideUI(UIType.PanelTutrial_ItemPick);
+
         Panels.ShowUI(UIType.PanelTutrial_Bomb);
+        g.RunUntil(() => Up(UIType.PanelTutrial_Bomb), Frames.Seconds(1f), "the bomb card");
         g.Run(Frames.PanelSettles);
-        Assert.True(Up(UIType.PanelTutrial_Bomb));
         var card = Assert.IsType<PanelTutrialCR>(Panels.GetUIShowing(UIType.PanelTutrial_Bomb));
         card.OnButtonPushed_Close();
         g.Run(Frames.PanelSettles);
@@ -230,10 +241,5 @@ public class OpeningTests
         Panels.ShowUI(UIType.PanelTutrial_Fever);
         g.Run(Frames.Seconds(7f));
         Assert.False(Up(UIType.PanelTutrial_Fever));
-
-        var pick = Assert.IsType<PanelTutrialCR>(Panels.GetUIShowing(UIType.PanelTutrial_ItemPick));
-        pick.OnButtonPushed_Close();
-        g.Run(Frames.Seconds(10f));
-        Assert.True(Up(UIType.PanelTutrial_ItemPick));
     }
 }

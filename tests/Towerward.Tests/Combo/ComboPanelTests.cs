@@ -88,8 +88,12 @@ public class ComboPanelTests
     public void The_card_of_a_finished_combo_shows_its_gains_and_brings_the_list_back_when_it_goes()
     {
         using var g = Offered(RedOne, Signal);
+        // The first offers brought their lesson card; it has been read (else the combo's card waits its turn).
+        Panels.HideUI(UIType.PanelTutrial_Combo);
+        g.Run(Frames.PanelSettles);
         Manager.HitItem(ItemType.Rock_Red);
         var card = Assert.IsType<PanelComboDetailCR>(Panels.GetUIShowing(UIType.ComboDetail));
+        Assert.True(card.GameObject.ActiveSelf && card.Show);
         Assert.Equal(("Red3", "+1", "+1", "+1"), (card.TextComboName!.Value, card.TextExp!.Value, card.TextHP!.Value, card.TextEvent!.Value));
         Assert.False(List.Show);
         Assert.Equal(new[] { true, false }, card.ComboImageViewer!.Cells.Take(2).Select(c => c.GameObject.ActiveSelf));

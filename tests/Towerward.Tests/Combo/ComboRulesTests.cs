@@ -148,7 +148,8 @@ public class ComboRulesTests
         Assert.False(Manager.NewRecord);
         Assert.Equal(1, Data.MaxComboCount);
         Assert.Empty(Manager.Actives);
-        Assert.True(Panels.GetUIShowing(UIType.ComboFailed) is { Show: true });
+        // Raised: it waits its turn behind the finished combo's card.
+        Assert.True(Panels.GetUIShowing(UIType.ComboFailed) is { Show: true } || Panels.IsWaiting(UIType.ComboFailed));
     }
 
     [Fact]
@@ -189,7 +190,8 @@ public class ComboRulesTests
             Manager.ActiveUpdateDelay = 0;
             Manager.HitItem(ItemType.Rock_Red);
             Assert.Equal(chain, Manager.ComboCount);
-            if (Panels.GetUIShowing(UIType.ComboChain) is PanelComboChainCR banner && banner.Show)
+            // Raised, whether up already or waiting its turn behind the finished combo's card.
+            if (Panels.GetUIShowing(UIType.ComboChain) is PanelComboChainCR banner && (banner.Show || Panels.IsWaiting(UIType.ComboChain)))
             {
                 shown.Add((chain, banner.GetComponent<Animator>()!.GetBool("NewRecord")));
                 Panels.HideUI(UIType.ComboChain);

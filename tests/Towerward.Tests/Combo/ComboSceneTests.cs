@@ -13,6 +13,7 @@ public class ComboSceneTests
             d.AddGameFlag(GameFlagType.Tut_1stEvent);
             d.AddGameFlag(GameFlagType.Tut_Drone);
             d.AddGameFlag(GameFlagType.Tut_Combo);
+            d.AddGameFlag(GameFlagType.Tut_MainMenu);
             d.SetItemUnlocked(ItemType.Rock_Red, true);
             d.HP = 50f;
         });
@@ -46,10 +47,11 @@ public class ComboSceneTests
         Assert.Equal(1, manager.ComboCount);
         Assert.Equal(1, Data.GetComboCount(ComboInfoType.Signal));
         var card = Assert.IsType<PanelComboDetailCR>(Panels.GetUIShowing(UIType.ComboDetail));
-        Assert.True(card.Show);
-        Assert.Equal("+6", card.TextHP!.Value);
         Assert.True(Data.HP >= hp + 6f - 0.5f, "the combo's health comes on top of the item's");
         Assert.True(Param.SpeedUpEffect!.SpeedUpTime > 0f);
+        // Its card waits for the pick's worth to have had its time, then shows.
+        g.RunUntil(() => card.GameObject.ActiveSelf && card.Show, Frames.Seconds(2.5f), "the combo's card");
+        Assert.Equal("+6", card.TextHP!.Value);
 
         // The card goes, the list comes back without the finished row, and she walks on.
         g.RunUntil(() => !card.GameObject.ActiveSelf, 60 * 4, "the combo card to go");

@@ -84,4 +84,33 @@ public class EndingPictureTests
         }
         Assert.Equal(lines.Count(l => !string.IsNullOrEmpty(l.Value)), seen.Count);
     }
+    // His arm once grew like rubber to meet hers; now it bends and straightens, and the hand drawn is the hand that meets.
+    [Fact]
+    public void Mashing_joins_the_hands_with_his_arm_drawn_at_its_own_length_and_his_hand_where_the_mash_puts_it()
+    {
+        var (g, scene) = AtTheTop();
+        using var _ = g;
+        var boy = scene.Param.Boy!;
+        var hands = boy.ShakeHandCR!;
+        var arm = GameObject.Find("Arms")!.GetComponent<TwoPartArm>()!;
+        // Up in the elevator, her head dropped, tapped onto the new body, and the boy at the bench.
+        g.RunUntil(() => scene.Param.TouchDetector_EndingScene!.TouchEnable && boy.Head_PickUp != null, Frames.Seconds(15f), "the head to tap");
+        var head = boy.Head_PickUp!.Transform.Position;
+        g.TapWorld(new Vector2(head.X, head.Y));
+        g.RunUntil(() => hands.Started, Frames.Seconds(15f), "the hands to be offered");
+        var finger = new Vector2(180f, 320f);
+        for (var tap = 0; hands.Started; tap++)
+        {
+            Assert.True(tap < 60, "sixty taps and the hands never met");
+            g.Press(finger);
+            g.Run();
+            g.Release(finger);
+            g.Run(2);
+            Assert.Equal(Vector3.One, arm.Upper!.Transform.LocalScale);
+            Assert.Equal(Vector3.One, arm.Fore!.Transform.LocalScale);
+            var engage = hands.BoyArm!.EngagePoint!.Position;
+            Assert.True(Vector2.Distance(arm.Hand, new Vector2(engage.X, engage.Y)) < EndingScene.Px, $"tap {tap}: the drawn hand is {Vector2.Distance(arm.Hand, new Vector2(engage.X, engage.Y)):0.000} from the mash's");
+        }
+        Assert.True(hands.HandDistance() <= EndingShakeHandCR.EngageDistance);
+    }
 }

@@ -93,6 +93,48 @@ public class EndingTests
             });
     }
 
+    /// <summary>The world rectangle a sprite's picture covers (its box, margins and all), as its transforms place it.</summary>
+    static RectangleF BoxOf(SpriteRenderer r)
+    {
+        var sprite = r.Sprite!;
+        var size = sprite.WorldSize;
+        var (x0, y0) = (-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y);
+        var corners = new[] { new Vector3(x0, y0, 0f), new Vector3(x0 + size.X, y0, 0f), new Vector3(x0, y0 + size.Y, 0f), new Vector3(x0 + size.X, y0 + size.Y, 0f) }
+            .Select(r.Transform.TransformPoint).ToArray();
+        var (minX, maxX, minY, maxY) = (corners.Min(c => c.X), corners.Max(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.Y));
+        return new RectangleF(minX, minY, maxX - minX, maxY - minY);
+    }
+
+    static void Apart(params (string Name, SpriteRenderer Renderer)[] figures)
+    {
+        for (var i = 0; i < figures.Length; i++)
+            for (var j = i + 1; j < figures.Length; j++)
+            {
+                var over = BoxOf(figures[i].Renderer).Intersect(BoxOf(figures[j].Renderer));
+                Assert.True(over.Width <= 0f || over.Height <= 0f, $"{figures[i].Name} and {figures[j].Name} overlap by {over.Width:0.000} × {over.Height:0.000}");
+            }
+    }
+
+    // Her fall once read as one knot of sprites: him, her body, the boy and her head on top of one another.
+    [Fact]
+    public void After_her_fall_the_executioner_her_body_her_head_and_then_the_boy_each_lie_apart()
+    {
+        using var g = NearTheTower(200f);
+        var bot = AutoplayBot.Steady();
+        RunUntilWalking(g);
+        var ending = Param.Charactor!.GetComponent<CharactorEndingEventCR>()!;
+        BotUntil(g, bot, () => ending.HeadItem != null, 60 * 90, "her head on the road");
+        var executioner = Param.AxeManDeathRoll!.Transform.Find(ExecutionerClips.BodyPath)!.GameObject.GetComponent<SpriteRenderer>()!;
+        var body = Param.Charactor.Transform.Find(GirlClips.Body)!.GameObject.GetComponent<SpriteRenderer>()!;
+        var head = ((FalledItemPickUpAnimator)ending.HeadItem!).Sprite!;
+        Apart(("the executioner", executioner), ("her body", body), ("her head", head));
+        BotUntil(g, bot, () => Param.Boy_EscapeCR != null, 60 * 10, "the boy's escape");
+        // Out of the basket and down beside her, holding her head, while his caption shows.
+        g.Run(Frames.Seconds(1.5f));
+        var boy = Param.Boy_EscapeCR!.Boy!.GameObject.GetComponent<SpriteRenderer>()!;
+        Apart(("the executioner", executioner), ("her body", body), ("the boy", boy));
+    }
+
     [Fact]
     public void One_ground_frame_that_crosses_the_whole_final_stretch_runs_the_approach_then_the_arrival()
     {

@@ -21,7 +21,8 @@ public class BattleSceneTests
             .Until("he lands on the road", () => AxeMan.GameObject.ActiveSelf && AxeMan.AxeManScaler!.Active, 60 * 8)
             .Check("his landing cracked the road and stopped the walk", () => Param.FalledItemManager!.FalledItems.OfType<HibiCR>().Count() == 1 && Ground.Speed == 0f)
             .Check("the title card shows the first executioner", () => (Panels.GetUIShowing(UIType.BattleTitle) as PanelBattleTitleCR)?.TextAxeManLevel?.Value == "01")
-            .Until("the battle-start banner", () => Panels.GetUIShowing(UIType.BattleStart) is { Show: true }, 60 * 6)
+            // The first battle's lesson card has its turn first (its seven seconds, or a tap).
+            .Until("the battle-start banner", () => Panels.GetUIShowing(UIType.BattleStart) is { Show: true } p && p.GameObject.ActiveSelf, 60 * 16)
             .Until("the fight begins when the banner has gone", () => AxeMan.AI!.Active, 60 * 4)
             .Check("shooting is on with three shields", () => Param.ShootingCR!.AllowShooting && Param.ShootingCR.Shield == Constants.MAX_SHIELD)
             .Do("shoot until he falls", () => g.RunUntil(() =>

@@ -30,7 +30,8 @@ public class ItemEffectTests
         Assert.Equal(2, data.Level);
         Assert.Equal(0, data.EXP);
         Assert.False(ItemGame.Touch.TouchEnable);
-        Assert.True(MainSceneGame.Panels.GetUIShowing(UIType.LevelUp) is { Show: true });
+        // The card comes as soon as the pick's worth, taken down with everything else, has gone.
+        g.RunUntil(() => MainSceneGame.Panels.GetUIShowing(UIType.LevelUp) is { Show: true } p && p.GameObject.ActiveSelf, Frames.PanelSettles, "the level-up card");
         g.Run(Frames.ToStart);
         Assert.True(MainSceneGame.Param.FFManager!.AllowFF, "a held finger may hurry the celebration");
         g.RunUntil(() => ItemGame.Touch.TouchEnable, 60 * 8, "the level-up pose to end");

@@ -7,7 +7,8 @@ public class TouchPickUpTests
 {
     static HeadlessGame Walking()
     {
-        var g = ItemGame.Start();
+        // The menu's lesson, which the first touch of a save brings up at the foot of the view, has been read.
+        var g = ItemGame.Start(save: d => d.AddGameFlag(GameFlagType.Tut_MainMenu));
         MainSceneGame.RunUntilWalking(g);
         ItemGame.QuietRoad();
         return g;

@@ -56,7 +56,7 @@ public class ReplayTests
         }
     }
 
-    const string Header = "# towerward replay\nformat 3\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n";
+    internal const string Header = "# towerward replay\nformat 3\nversion 0.1.0\nseed 3\nscene MainScene\nbegin\n";
 
     [Theory]
     [InlineData("hello\n", "not a Towerward replay")]
@@ -176,6 +176,13 @@ public class ReplayTests
         Assert.False(file.Complete);
         Assert.Equal(5, file.FrameCount);
     }
+}
+
+/// <summary>The real program with recordings and replays on its command line: what it refuses, keeps and makes.</summary>
+[Collection(nameof(ReplayProgramTests))]
+public class ReplayProgramTests
+{
+    const string Header = ReplayTests.Header;
 
     [Fact]
     public void The_program_refuses_another_versions_replay_and_says_a_cut_off_one_was_cut_off()
@@ -254,6 +261,7 @@ public class ReplayTests
 }
 
 /// <summary>Whole runs recorded by the real program and played back headless end the same.</summary>
+[Collection(nameof(ReplayRoundTripTests))]
 public class ReplayRoundTripTests
 {
     /// <summary>Figures of the machine, not of the run: they differ between any two runs.</summary>
@@ -289,12 +297,16 @@ public class ReplayRoundTripTests
         Assert.Contains("\"loops\": 1", File.ReadAllText(Path.Combine(dir, "a.json")));
     }
 
+    /// <summary>
+    /// What is the window's own here is its host: the frames it steps and the finger it reads. So the run starts on
+    /// the road (the opening's replay is the whole loop's business above) and lasts until a few items are picked.
+    /// </summary>
     [WindowFact]
     public void A_window_recording_replayed_headless_ends_the_same()
     {
         var dir = GameProcess.TempDir();
         var replay = Path.Combine(dir, "window.twreplay");
-        var first = GameProcess.Run(["--screenshot", Path.Combine(dir, "s.png"), "--at-frame", "1800", "--autoplay", "--seed", "9", "--record", replay,
+        var first = GameProcess.Run(["--screenshot", Path.Combine(dir, "s.png"), "--at-frame", "700", "--skip-opening", "--autoplay", "--seed", "9", "--record", replay,
             "--report", Path.Combine(dir, "a.json"), "--data-dir", Path.Combine(dir, "a")], window: true);
         Assert.True(first.ExitCode == 0, first.Error);
         var again = GameProcess.Run(["--replay", replay, "--headless", "--report", Path.Combine(dir, "b.json"), "--data-dir", Path.Combine(dir, "b")]);

@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+
 namespace Towerward.Tests.Road;
 
 public class GroundStripesTests
@@ -65,5 +67,47 @@ public class GroundStripesTests
                 if (i > 0) Assert.True(f > r.Band(i - 1).First + r.Band(i - 1).Count - 1, "bands overlap");
             }
         }
+    }
+
+    // The road is painted into the fields and drawn solid in one go, so the furrows that lay between them are laid
+    // on top with the road cut out. With every furrow row showing, the world's ground must come out as it did when
+    // the fields, the furrow tiles and the road were stacked one on another.
+    [Fact]
+    public void The_ground_painted_in_one_looks_as_the_fields_the_furrows_and_the_road_stacked_did()
+    {
+        var game = RoadTestScene.Start();
+        using var _ = game;
+        var road = RoadBuilder.BuildRoad();
+        var stripes = road.GroundObjects.OfType<GroundStripesCR>().Single();
+        var tiles = stripes.Layers.Single(l => l.Renderer.TilesX > 1).Renderer;
+        var over = stripes.Layers.Single(l => l.Renderer.Sprite!.Name == "road_ground_furrows_over_road").Renderer;
+        var ground = road.Ground.Sprite!;
+        var furrow = tiles.Sprite!;
+        // The still parts as they were painted on their own, the road as wide as the other road layers.
+        var roadWidth = stripes.Layers.Single(l => l.Renderer.Sprite!.Name == "road_ground_ruts").Renderer.Sprite!.Width;
+        Color Fields(int x, int y) => RoadArt.PartPixel(x, y, RoadArt.GroundPart.Fields);
+        Color Road(int x, int y) => x < 0 || x >= roadWidth ? Color.Transparent : RoadArt.PartPixel(x, y, RoadArt.GroundPart.Road);
+
+        static Color At(Sprite s, int x, int y) =>
+            x < 0 || x >= s.Width ? Color.Transparent : Atlas.Pixels[(s.Source.Y + y) * Atlas.Size + s.Source.X + x];
+        static Color Over(Color under, Color top) => top.A == 0 ? under : top;
+        // Everything is centred on the ground; the tiles run from the left edge of their centred row.
+        var tileRowLeft = ground.Width / 2 - tiles.TilesX * furrow.Width / 2;
+        var (gap, gapCount) = tiles.TilesLeftOut;
+        var overLeft = tileRowLeft + gap * furrow.Width;
+        Assert.Equal(gapCount * furrow.Width, over.Sprite!.Width);
+        var differ = 0;
+        for (var y = 0; y < ground.Height; y++)
+            for (var x = 0; x < ground.Width; x++)
+            {
+                var tile = Math.DivRem(x - tileRowLeft, furrow.Width, out var inTile);
+                var stacked = Over(Over(Fields(x, y), At(furrow, inTile, y)), Road(x - (ground.Width - roadWidth) / 2, y));
+                var now = At(ground, x, y);
+                if (tile < gap || tile >= gap + gapCount) now = Over(now, At(furrow, inTile, y));
+                now = Over(now, At(over.Sprite, x - overLeft, y));
+                if (now != stacked) differ++;
+            }
+        Assert.True(tileRowLeft <= 0, "the tiles do not cover the ground");
+        Assert.Equal(0, differ);
     }
 }

@@ -25,6 +25,13 @@ sealed class FaultyFiles : StoreFiles
         base.CopyDurably(from, to);
     }
 
+    public override void KeepDurably(string from, string to)
+    {
+        if (Refused.TryGetValue(Path.GetFileName(from), out var e)) throw e;
+        Calls.Add($"keep {Path.GetFileName(from)} {Path.GetFileName(to)}");
+        base.KeepDurably(from, to);
+    }
+
     public override void Replace(string from, string to)
     {
         Calls.Add($"rename {Path.GetFileName(from)} {Path.GetFileName(to)}");

@@ -164,7 +164,7 @@ public sealed class StoreFaultTests : IDisposable
         Assert.Equal(new[]
         {
             "write prefs.json.tmp",
-            "copy prefs.json prefs.json.bak.tmp", "rename prefs.json.bak.tmp prefs.json.bak",
+            "keep prefs.json prefs.json.bak.tmp", "rename prefs.json.bak.tmp prefs.json.bak",
             "rename prefs.json.tmp prefs.json", "flush folder",
         }, files.Calls);
         // And on this system the flush really reaches the folder (a folder cannot be opened as a .NET file).

@@ -15,14 +15,17 @@ public static class GameProcess
     public sealed record Result(int ExitCode, string Output, string Error);
 
     /// <summary>
-    /// Starts the game with the given arguments and waits at most the timeout. With <paramref name="window"/> it
-    /// opens a real window: under xvfb-run where that is installed, else on the desktop's own display (a test
-    /// that needs either says so with <see cref="WindowFactAttribute"/>), with sound sent nowhere.
+    /// Starts the game with the given arguments and waits at most the timeout (long: it catches a game that hangs,
+    /// and other tests' games share the machine). With <paramref name="window"/> it opens a real window: under
+    /// xvfb-run where that is installed, else on the desktop's own display (a test that needs either says so with
+    /// <see cref="WindowFactAttribute"/>), with sound sent nowhere. Either way it waits for the real-time tests to
+    /// have done (see <see cref="RealTime"/>).
     /// </summary>
     /// <param name="screen">The virtual screen for xvfb-run, e.g. "1920x1080x24" (its own default otherwise).</param>
     /// <param name="dll">Another copy of the game to run instead of the one beside the tests.</param>
-    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 120,
-        string? screen = null, string? dll = null)
+    /// <param name="realTime">The caller is a test of the real-time collection, which has the machine already.</param>
+    public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 300,
+        string? screen = null, string? dll = null, bool realTime = false)
     {
         var info = new ProcessStartInfo
         {
@@ -46,19 +49,28 @@ public static class GameProcess
         foreach (var a in args) info.ArgumentList.Add(a);
         if (screen != null && !(window && Display.HasXvfbRun))
             throw new InvalidOperationException("A screen size needs a window under xvfb-run.");
+        OwnSettingsOnly(info);
         // No sound card is needed for a picture; a test that listens sets its own driver.
         if (window) info.Environment["ALSOFT_DRIVERS"] = "null";
         if (environment != null)
             foreach (var (k, v) in environment) info.Environment[k] = v;
-        using var p = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
+        if (!realTime) RealTime.Windows.EnterShared();
+        try
         {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not exit within {timeoutSeconds} s.");
+            using var p = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
+            var stdout = p.StandardOutput.ReadToEndAsync();
+            var stderr = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(timeoutSeconds * 1000))
+            {
+                p.Kill(entireProcessTree: true);
+                throw new TimeoutException($"The game did not exit within {timeoutSeconds} s.");
+            }
+            return new Result(p.ExitCode, stdout.Result, stderr.Result);
         }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        finally
+        {
+            if (!realTime) RealTime.Windows.ExitShared();
+        }
     }
 
     /// <summary>
@@ -75,6 +87,16 @@ public static class GameProcess
         var result = Run(all, window: true);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Error}");
         return Png.Load(shot);
+    }
+
+    /// <summary>
+    /// Takes the game's own settings out of a child's environment, so it sees only what its test gives it: tests
+    /// in this process set them for a moment (a pass phrase, a data folder) while other tests start children.
+    /// </summary>
+    public static void OwnSettingsOnly(ProcessStartInfo info)
+    {
+        foreach (var name in info.Environment.Keys.Where(k => k.StartsWith("TOWERWARD_", StringComparison.Ordinal)).ToList())
+            info.Environment.Remove(name);
     }
 
     public static string TempDir()

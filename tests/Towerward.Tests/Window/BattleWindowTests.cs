@@ -1,6 +1,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>A battle in the real window: the executioner just landed, and the fight with his health bar and a charge.</summary>
+[Collection(nameof(BattleWindowTests))]
 public class BattleWindowTests
 {
     static int Count(Png png, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match)
@@ -30,7 +31,8 @@ public class BattleWindowTests
     [WindowFact]
     public void In_the_fight_his_health_bar_tops_the_screen_and_his_charge_ring_stands_beside_him()
     {
-        var png = RoadWindowTests.Shoot("--debug", "--press", "F2@100", "--at-frame", "900");
+        // The first battle opens with its lesson card's seven seconds before the fight.
+        var png = RoadWindowTests.Shoot("--debug", "--press", "F2@100", "--at-frame", "1320");
         // His health: a red gauge across the top panel.
         var gauge = Count(png, 110, 20, 260, 36, p => RoadWindowTests.Near(p, (0xc8, 0x3c, 0x4a), 30));
         Assert.True(gauge > 300, $"no health bar at the top ({gauge} pixels)");

@@ -1,12 +1,13 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The combo list and the milestone banner in the real window, brought up with the developer keys.</summary>
+[Collection(nameof(ComboWindowTests))]
 public class ComboWindowTests
 {
     // What to press, when to look, and the part of the view (from its top left) that must show the panel's colours.
     [WindowTheory]
     [InlineData("F6", 330, 8, 92, 196, 126, "offer rows")]
-    [InlineData("F10", 300, 10, 165, 340, 50, "milestone ribbon")]
+    [InlineData("F10", 300, 10, 570, 340, 50, "milestone ribbon")]
     public void The_panel_appears_where_it_belongs(string key, int frame, int x0, int y0, int w, int h, string what)
     {
         var png = GameProcess.Screenshot("--skip-opening", "--debug", "--press", key + "@250", "--at-frame", frame.ToString());

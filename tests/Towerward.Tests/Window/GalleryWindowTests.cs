@@ -2,6 +2,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The gallery in the real window: text, the two half-filled gauges, the slider and confetti are drawn.</summary>
+[Collection(nameof(GalleryWindowTests))]
 public class GalleryWindowTests
 {
     [WindowFact]

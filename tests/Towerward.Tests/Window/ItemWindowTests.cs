@@ -2,6 +2,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The trash in the real window: the lesson's items on the road with their labels, played by the bot.</summary>
+[Collection(nameof(ItemWindowTests))]
 public class ItemWindowTests
 {
     [WindowFact]

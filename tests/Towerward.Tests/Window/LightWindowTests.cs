@@ -1,6 +1,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The road preview in the real window as the day goes: every pixel in the palette, and the girl lit with the rest.</summary>
+[Collection(nameof(LightWindowTests))]
 public class LightWindowTests
 {
     // The preview walks the whole road in about forty seconds: noon at frame 300, dusk by 2420.

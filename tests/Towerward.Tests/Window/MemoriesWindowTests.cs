@@ -1,6 +1,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The look-at scene of the memories in the real window: 35 thumbnails, every one a picture of its own.</summary>
+[Collection(nameof(MemoriesWindowTests))]
 public class MemoriesWindowTests
 {
     [WindowFact]

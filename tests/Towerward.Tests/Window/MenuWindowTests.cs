@@ -1,6 +1,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The menu in the real window: Esc on the road opens it, a tap on an entry opens that screen.</summary>
+[Collection(nameof(MenuWindowTests))]
 public class MenuWindowTests
 {
     static int GoldPixels(Png png, int x0, int y0, int x1, int y1)

@@ -2,6 +2,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>A new player's first screen in the real window: the title's emblem and the prompt over the stopped road.</summary>
+[Collection(nameof(OpeningWindowTests))]
 public class OpeningWindowTests
 {
     [WindowFact]

@@ -4,6 +4,7 @@ namespace Towerward.Tests.Window;
 /// Every frame that stays on screen keeps to the art's one palette: a blended veil or a tinted panel body mixes
 /// colours into the view that no sprite has. Counted in the 360 × 640 view, once the fades are over.
 /// </summary>
+[Collection(nameof(PaletteWindowTests))]
 public class PaletteWindowTests
 {
     const int PaletteSize = 32;

@@ -2,6 +2,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The physics demo in the real window: cases lie on the road and confetti is drawn over the sky.</summary>
+[Collection(nameof(PhysicsDemoWindowTests))]
 public class PhysicsDemoWindowTests
 {
     [WindowFact]

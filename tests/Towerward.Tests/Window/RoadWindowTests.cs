@@ -2,6 +2,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The road in the real window: what a player sees once the fade is over, and when the airship comes.</summary>
+[Collection(nameof(RoadWindowTests))]
 public class RoadWindowTests
 {
     /// <summary>The road of seed 1 past its opening, in the window.</summary>

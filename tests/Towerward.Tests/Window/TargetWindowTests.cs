@@ -2,6 +2,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>Drones in the real window: a wave called with the developer key crosses the sky with its crates.</summary>
+[Collection(nameof(TargetWindowTests))]
 public class TargetWindowTests
 {
     [WindowFact]

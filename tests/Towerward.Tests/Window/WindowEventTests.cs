@@ -7,18 +7,20 @@ namespace Towerward.Tests.Window;
 /// The real window under a window manager, driven by xdotool as a touchpad or a quick key press drives it: a
 /// press and its release sent at once, between two frames.
 /// </summary>
+[Collection(RealTime.Name)]
 public class WindowEventTests
 {
     // Starts openbox and the game on the road, waits for its window, then clicks the menu button or presses F11
-    // four times (printing the window's geometry before and after each), and lets the game run out its frames.
+    // four times (printing the window's geometry before and after each), and closes the window with the window
+    // manager's Alt+F4, as a player would, so the game writes its report. Its frames are only a cap: a window
+    // that would not close runs into the test's timeout instead of passing late.
     const string Script = """
 set -u
 openbox >/dev/null 2>&1 &
 wm=$!
 sleep 1
 out="$2/out.txt"
-if [ "$3" = click ]; then frames=1500; else frames=2400; fi
-dotnet "$1" --skip-opening --frames $frames --report "$2/r.json" --data-dir "$2/d" >"$out" 2>&1 &
+dotnet "$1" --skip-opening --frames 36000 --report "$2/r.json" --data-dir "$2/d" >"$out" 2>&1 &
 game=$!
 for i in $(seq 1 600); do grep -q "^.*Window " "$out" 2>/dev/null && break; sleep 0.1; done
 sleep 4
@@ -26,14 +28,30 @@ w=""
 for i in $(seq 1 100); do w=$(xdotool search --onlyvisible --name '^Towerward$' 2>/dev/null | head -1); [ -n "$w" ] && break; sleep 0.1; done
 geom() { eval "$(xdotool getwindowgeometry --shell "$w")"; echo "${WIDTH}x${HEIGHT}+${X}+${Y}"; }
 if [ "$3" = click ]; then
+  # The button is up once the road has faded in, however long that takes on a busy machine.
+  for i in $(seq 1 1200); do grep -q "^Road: faded in" "$out" 2>/dev/null && break; sleep 0.1; done
+  sleep 0.5
   eval "$(xdotool getwindowgeometry --shell "$w")"
   x=$(( (WIDTH - 360 * HEIGHT / 640) / 2 + 331 * HEIGHT / 640 ))
   y=$(( 27 * HEIGHT / 640 ))
   xdotool mousemove --window "$w" $x $y click 1
+  sleep 3
 else
-  echo "geometry $(geom)"
-  for i in 1 2 3 4; do xdotool key --window "$w" F11; sleep 1.5; echo "geometry $(geom)"; done
+  g=$(geom); echo "geometry $g"
+  for i in 1 2 3 4; do
+    xdotool key --window "$w" F11
+    # The game and the window manager answer in their own time: wait for the window to change, then to settle.
+    was=$g
+    for t in $(seq 1 200); do sleep 0.1; g=$(geom); [ "$g" != "$was" ] && break; done
+    same=0
+    for t in $(seq 1 100); do
+      [ $same -ge 5 ] && break
+      sleep 0.3; now=$(geom); if [ "$now" = "$g" ]; then same=$((same + 1)); else same=0; g=$now; fi
+    done
+    echo "geometry $g"
+  done
 fi
+xdotool windowactivate --sync "$w" key alt+F4
 wait $game; rc=$?
 kill $wm 2>/dev/null
 cat "$out"
@@ -46,10 +64,11 @@ exit $rc
         var info = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", Script, "window-events", GameProcess.GameDll, dir, mode }) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
+        GameProcess.OwnSettingsOnly(info);
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(180_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the window run did not end"); }
+        if (!p.WaitForExit(300_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the window run did not end"); }
         var output = stdout.Result + stderr.Result;
         Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}\n{output}");
         var report = Path.Combine(dir, "r.json");

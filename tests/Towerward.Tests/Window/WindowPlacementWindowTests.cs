@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 namespace Towerward.Tests.Window;
 
 /// <summary>The window keeps its place, size and full screen across runs, under a window manager on 1920×1080.</summary>
+[Collection(RealTime.Name)]
 public class WindowPlacementWindowTests
 {
     // Two runs on one data folder. The first finds a window.json from a monitor no longer there, moves and resizes

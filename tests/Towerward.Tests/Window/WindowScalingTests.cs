@@ -3,6 +3,7 @@ using Towerward.Engine.Hosts.Desktop;
 namespace Towerward.Tests.Window;
 
 /// <summary>The real window on monitors of several sizes: how big it opens, how the view fills it, full screen.</summary>
+[Collection(nameof(WindowScalingTests))]
 public class WindowScalingTests
 {
     static (Png View, Png Window) Shoot(string screen, params string[] extra)

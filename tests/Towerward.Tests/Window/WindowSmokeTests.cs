@@ -2,6 +2,7 @@
 namespace Towerward.Tests.Window;
 
 /// <summary>The real program in a real window (under Xvfb), photographed.</summary>
+[Collection(nameof(WindowSmokeTests))]
 public class WindowSmokeTests
 {
     [WindowFact]

@@ -90,6 +90,7 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         for (var i = 0; i < drawList.Count; i++)
         {
             var r = drawList[i];
+            if (hidden.Count > 0 && hidden.Contains(r)) continue;
             // The canvas and things that glow show the art as painted; the world is drawn in the time of day's light.
             spriteTexture = r.Lit && r is not Canvas ? lit : atlasTexture;
             r.Draw(this);
@@ -313,7 +314,9 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
         // The origin stays the whole sprite's pivot, measured from the corner of the part drawn.
         var pivotX = sprite.Pivot.X * full.Width;
         var pivotY = (1f - sprite.Pivot.Y) * full.Height;
-        var shape = MathF.Abs(scaleX * scaleY) * full.Width * rowCount >= OpaqueMinArea ? shapes.Of(sprite) : null;
+        var area = MathF.Abs(scaleX * scaleY) * full.Width;
+        // The shape of a large picture is worth knowing even for a thin band of its rows.
+        var shape = area * full.Height >= OpaqueMinArea ? shapes.Of(sprite) : null;
         if (shape == null)
         {
             UseOpaque(false);
@@ -321,56 +324,79 @@ public sealed class DesktopRenderer : IDrawContext, IDisposable
                 new Vector2(pivotX, pivotY - firstRow), scale, SpriteEffects.None, 0f);
             return;
         }
-        UseOpaque(shape.Solid && color.A == 255);
+        // A solid part too small to be worth ending the batch for blends with the rest, which gives the same pixels.
+        UseOpaque(shape.Solid && color.A == 255 && (opaqueBatch || area * rowCount >= OpaqueMinArea));
         var end = firstRow + rowCount;
         for (var row = firstRow; row < end;)
         {
             var strip = row / SpriteShape.StripRows;
             var stripEnd = Math.Min(end, (strip + 1) * SpriteShape.StripRows);
-            var (left, right) = shape.Columns(strip);
-            if (right > left)
-                batch.Draw(texture, position, new Rectangle(full.X + left, full.Y + row, right - left, stripEnd - row), color, rotation,
+            var (left, gapLeft, gapRight, right) = shape.Columns(strip);
+            if (gapLeft > left)
+                batch.Draw(texture, position, new Rectangle(full.X + left, full.Y + row, gapLeft - left, stripEnd - row), color, rotation,
                     new Vector2(pivotX - left, pivotY - row), scale, SpriteEffects.None, 0f);
+            if (right > gapRight)
+                batch.Draw(texture, position, new Rectangle(full.X + gapRight, full.Y + row, right - gapRight, stripEnd - row), color, rotation,
+                    new Vector2(pivotX - gapRight, pivotY - row), scale, SpriteEffects.None, 0f);
             row = stripEnd;
         }
     }
 
     /// <summary>
-    /// True when the solid pictures about to be drawn cover every pixel of the view: each one upright, the full
-    /// width of the view, and together from its top to its bottom.
+    /// Finds the solid pictures that span the whole width of the view, upright (the sky's bands, the fields), and
+    /// marks those that later ones cover completely, so they are not drawn at all. True when together they cover
+    /// every pixel of the view, so that no clear is needed under them.
     /// </summary>
     bool SolidCoverage()
     {
-        coverSpans.Clear();
-        foreach (var r in drawList)
+        solids.Clear();
+        hidden.Clear();
+        for (var i = 0; i < drawList.Count; i++)
         {
-            if (r is not SpriteRenderer { Sprite: { } sprite, FlipX: false, FlipY: false } sr || sr.Color.A != 255) continue;
+            if (drawList[i] is not SpriteRenderer { Sprite: { } sprite, FlipX: false, FlipY: false } sr || sr.Color.A != 255) continue;
             var m = sr.Transform.LocalToWorld * view;
             // Upright and the right way round: x to the right, the world's y up the view.
             if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0f || m.M22 >= 0f) continue;
             var ppu = sprite.PixelsPerUnit;
             var w = m.M11 * sprite.Width / ppu;
             var h = -m.M22 * sprite.Height / ppu;
-            if (w * h < OpaqueMinArea) continue;
             var x0 = m.M41 - sprite.Pivot.X * w;
             if (x0 > 0f || x0 + w < Screen.VirtualWidth) continue;
             // The view's y runs down: the sprite's top is (1 − pivot) of its height above the pivot.
             var y0 = m.M42 - (1f - sprite.Pivot.Y) * h;
             if (y0 >= Screen.VirtualHeight || y0 + h <= 0f) continue;
             if (shapes.Of(sprite) is not { Solid: true }) continue;
-            coverSpans.Add((y0, y0 + h));
+            solids.Add((i, Math.Max(0f, y0), Math.Min(Screen.VirtualHeight, y0 + h)));
         }
-        if (coverSpans.Count == 0) return false;
-        coverSpans.Sort();
-        var covered = 0f;
-        foreach (var (top, bottom) in coverSpans)
+        // A solid picture under later solid ones that cover all of its rows in view would be filled for nothing.
+        for (var k = 0; k < solids.Count - 1; k++)
         {
-            if (top > covered) return false;
-            covered = Math.Max(covered, bottom);
+            var (index, top, bottom) = solids[k];
+            if (Covers(solids.Count - k - 1, k + 1, top, bottom)) hidden.Add(drawList[index]);
         }
-        return covered >= Screen.VirtualHeight;
+        return Covers(solids.Count, 0, 0f, Screen.VirtualHeight);
     }
 
+    /// <summary>Whether <paramref name="count"/> of the solid spans from <paramref name="first"/> on cover top … bottom together.</summary>
+    bool Covers(int count, int first, float top, float bottom)
+    {
+        coverSpans.Clear();
+        for (var i = first; i < first + count; i++) coverSpans.Add((solids[i].Top, solids[i].Bottom));
+        coverSpans.Sort();
+        var covered = top;
+        foreach (var (from, to) in coverSpans)
+        {
+            if (to <= covered) continue;
+            // Edges that meet in the world can miss by a rounding error here: only a pixel's centre in the gap
+            // would be left uncovered.
+            if (from > covered && MathF.Ceiling(covered - 0.5f) + 0.5f < from) return false;
+            covered = to;
+        }
+        return covered >= bottom || MathF.Ceiling(covered - 0.5f) + 0.5f >= bottom;
+    }
+
+    readonly List<(int Index, float Top, float Bottom)> solids = new();
+    readonly HashSet<Renderable> hidden = new(ReferenceEqualityComparer.Instance);
     readonly List<(float Top, float Bottom)> coverSpans = new();
 
     public void DrawCanvas(Sprite sprite, Rectangle sourceInSprite, RectangleF destination, Color color)

@@ -1,61 +1,95 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Towerward.Engine.Hosts.Desktop;
 
 /// <summary>
 /// What a large sprite's pixels look like to the renderer: whether every one is solid, and for each strip of
-/// <see cref="StripRows"/> rows the columns between its first and last painted pixel.
+/// <see cref="StripRows"/> rows the columns between its first and last painted pixel, less the widest run of
+/// columns with nothing painted in between (the road between two fields of furrows, the middle between two ruts).
 /// </summary>
 public sealed class SpriteShape
 {
     public const int StripRows = 8;
 
-    readonly int[] left;
-    readonly int[] right;
+    /// <summary>An empty run narrower than this is drawn over: a second quad would cost more than it saves.</summary>
+    public const int MinGap = 16;
 
-    SpriteShape(bool solid, int[] left, int[] right)
+    readonly (int Left, int GapLeft, int GapRight, int Right)[] strips;
+
+    SpriteShape(bool solid, (int, int, int, int)[] strips)
     {
         Solid = solid;
-        this.left = left;
-        this.right = right;
+        this.strips = strips;
     }
 
     /// <summary>Every pixel has full alpha: drawn without blending, it gives what blending gives.</summary>
     public bool Solid { get; }
 
-    /// <summary>The painted columns of a strip, from <c>Left</c> up to (not including) <c>Right</c>; empty when Right ≤ Left.</summary>
-    public (int Left, int Right) Columns(int strip) => (left[strip], right[strip]);
+    /// <summary>
+    /// The painted columns of a strip: <c>Left</c> up to (not including) <c>GapLeft</c>, and <c>GapRight</c> up to
+    /// <c>Right</c>; the gap is empty (GapLeft = GapRight) when there is none, and the strip is empty when Right ≤ Left.
+    /// </summary>
+    public (int Left, int GapLeft, int GapRight, int Right) Columns(int strip) => strips[strip];
 
     /// <summary>Reads a sprite's pixels (row by row, <paramref name="stride"/> apart, from <paramref name="start"/>).</summary>
     public static SpriteShape Read(ReadOnlySpan<Microsoft.Xna.Framework.Color> pixels, int start, int stride, int width, int height)
     {
-        var strips = (height + StripRows - 1) / StripRows;
-        var left = new int[strips];
-        var right = new int[strips];
-        var solid = true;
-        for (var s = 0; s < strips; s++)
+        var count = (height + StripRows - 1) / StripRows;
+        var strips = new (int, int, int, int)[count];
+        // Per column, the strip's pixels OR-ed together: a column is painted where the alpha byte (the top one)
+        // of that is not 0. All of them AND-ed: the sprite is solid if the alpha byte of that stays 255.
+        var any = new uint[width];
+        var all = uint.MaxValue;
+        var packed = MemoryMarshal.Cast<Microsoft.Xna.Framework.Color, uint>(pixels);
+        for (var s = 0; s < count; s++)
         {
-            int l = width, r = 0;
+            Array.Clear(any);
             for (var y = s * StripRows; y < Math.Min(height, (s + 1) * StripRows); y++)
+                all &= Accumulate(packed.Slice(start + y * stride, width), any);
+            int left = 0, right = width;
+            while (left < width && any[left] < 0x01000000u) left++;
+            while (right > left && any[right - 1] < 0x01000000u) right--;
+            // The widest run of empty columns between the two ends.
+            int gapLeft = left, gapRight = left;
+            for (var x = left; x < right;)
             {
-                var row = pixels.Slice(start + y * stride, width);
-                var first = 0;
-                while (first < width && row[first].A == 0) first++;
-                if (first == width)
-                {
-                    solid = false;
-                    continue;
-                }
-                var last = width - 1;
-                while (row[last].A == 0) last--;
-                l = Math.Min(l, first);
-                r = Math.Max(r, last + 1);
-                if (solid && (first > 0 || last < width - 1)) solid = false;
-                for (var x = first; solid && x <= last; x++)
-                    if (row[x].A != 255) solid = false;
+                if (any[x] >= 0x01000000u) { x++; continue; }
+                var end = x;
+                while (end < right && any[end] < 0x01000000u) end++;
+                if (end - x > gapRight - gapLeft) (gapLeft, gapRight) = (x, end);
+                x = end;
             }
-            left[s] = l;
-            right[s] = r;
+            if (gapRight - gapLeft < MinGap) gapLeft = gapRight = right;
+            strips[s] = (left, gapLeft, gapRight, right);
         }
-        return new SpriteShape(solid, left, right);
+        return new SpriteShape(all >= 0xFF000000u, strips);
+    }
+
+    /// <summary>ORs a row into <paramref name="any"/> and returns the row's pixels AND-ed together.</summary>
+    static uint Accumulate(ReadOnlySpan<uint> row, uint[] any)
+    {
+        var all = uint.MaxValue;
+        var x = 0;
+        if (Vector.IsHardwareAccelerated && row.Length >= Vector<uint>.Count)
+        {
+            var allV = new Vector<uint>(uint.MaxValue);
+            var rowV = MemoryMarshal.Cast<uint, Vector<uint>>(row);
+            var anyV = MemoryMarshal.Cast<uint, Vector<uint>>(any.AsSpan(0, row.Length));
+            for (var i = 0; i < rowV.Length; i++)
+            {
+                anyV[i] |= rowV[i];
+                allV &= rowV[i];
+            }
+            for (var i = 0; i < Vector<uint>.Count; i++) all &= allV[i];
+            x = rowV.Length * Vector<uint>.Count;
+        }
+        for (; x < row.Length; x++)
+        {
+            any[x] |= row[x];
+            all &= row[x];
+        }
+        return all;
     }
 }
 

@@ -78,21 +78,21 @@ public sealed class ViewPresenter : IDisposable
     }
 
     /// <summary>
-    /// Draws once with the effect into a scrap target, so a shader the driver rejects (it compiles and links at
-    /// the first draw) shows here, at start, and not in the middle of a frame.
+    /// Draws once with the effect, so a shader the driver rejects (it compiles and links at the first draw) shows
+    /// here, at start, and not in the middle of a frame. It draws one pixel of the back buffer, which the first
+    /// frame clears: the same kind of target as the frames', so the driver's compiled shader is the one they use.
     /// </summary>
     void Probe(Effect effect)
     {
         using var source = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
-        source.SetData(new[] { Color.White });
-        using var target = new RenderTarget2D(device, 2, 2, false, SurfaceFormat.Color, DepthFormat.None);
-        var before = device.GetRenderTargets();
+        source.SetData(new[] { Color.Black });
         sharpSize!.SetValue(new Vector4(1f, 1f, 2f, 0f));
-        device.SetRenderTarget(target);
+        var before = device.GetRenderTargets();
+        device.SetRenderTarget(null);
         try
         {
             batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone, effect);
-            batch.Draw(source, new Rectangle(0, 0, 2, 2), Color.White);
+            batch.Draw(source, new Rectangle(0, 0, 1, 1), Color.White);
             batch.End();
         }
         finally

@@ -43,12 +43,13 @@ public static class CMTimePanels
 
     static Button MakeButton(RectTransform rect, Action onClick) => Widgets.Clickable(rect, onClick, ButtonTransition.Scale);
 
-    // ---- The offer: a small television at the right edge, waving for attention ----
+    // ---- The offer: a small television at the right edge, waving for attention, under her gauges' column and above
+    // her head's health mark ----
 
     static GameObject BuildOffer(Transform? parent)
     {
         var root = UIObjects.NewRect("ButtonADCall", parent ?? throw new ArgumentNullException(nameof(parent)),
-            new Vector2(144f, 62f), new Vector2(-8f, -60f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
+            new Vector2(144f, 62f), new Vector2(-HudZones.Margin, HudZones.OfferY), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
         var panel = root.GameObject.AddComponent<ButtonADCallCR>();
         panel.UIType = UIType.ButtonADCall;
         panel.ResetTime = OfferTime;

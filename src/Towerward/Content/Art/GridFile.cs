@@ -95,7 +95,7 @@ public static class GridFile
         var rest = text;
         // One line feed may end the last row; nothing after it.
         if (rest.EndsWith((byte)'\n')) rest = rest[..^1];
-        if (rest.IsEmpty) throw Fault(file, "holds no rows");
+        if (rest.IsEmpty) throw new GridFileException(file, 1, 1, "holds no rows", "holds no rows");
         var count = rest.Count((byte)'\n') + 1;
         var first = rest.IndexOf((byte)'\n');
         var width = (first < 0 ? rest : rest[..first]).TrimEnd((byte)'\r').Length;
@@ -105,14 +105,14 @@ public static class GridFile
             var end = rest.IndexOf((byte)'\n');
             var row = (end < 0 ? rest : rest[..end]).TrimEnd((byte)'\r');
             rest = end < 0 ? default : rest[(end + 1)..];
-            if (row.Length == 0) throw Fault(file, $"line {y + 1}: an empty row");
+            if (row.Length == 0) throw new GridFileException(file, y + 1, 1, "an empty row", $"line {y + 1}: an empty row");
             if (row.Length != width)
-                throw Fault(file, $"line {y + 1}, column {Math.Min(row.Length, width) + 1}: the row is {row.Length} pixels wide, the first row {width}");
+                throw Fault(file, y + 1, Math.Min(row.Length, width) + 1, $"the row is {row.Length} pixels wide, the first row {width}");
             for (var x = 0; x < width; x++)
             {
                 var ch = row[x];
                 if (ch >= 128 || !allowed[ch])
-                    throw Fault(file, $"line {y + 1}, column {x + 1}: {Describe(ch)} is not a letter of the palette or '.'");
+                    throw Fault(file, y + 1, x + 1, $"{Describe(ch)} is not a letter of the palette or '.'");
             }
             row.CopyTo(letters.AsSpan(y * width, width));
         }
@@ -122,7 +122,9 @@ public static class GridFile
     static string Describe(byte ch) =>
         ch >= 128 ? $"the byte 0x{ch:X2}, not ASCII," : char.IsControl((char)ch) || ch == ' ' ? $"U+{ch:X4}" : $"'{(char)ch}'";
 
-    static DataFileException Fault(string file, string fault) => new(file, [fault]);
+    static GridFileException Fault(string file, string fault) => new(file, 0, 0, fault);
+
+    static GridFileException Fault(string file, int line, int column, string fault) => new(file, line, column, fault);
 
     /// <summary>The letters of a picture given as colours, each looked up in the palette; a colour not in it names its pixel.</summary>
     public static GridImage FromPixels(string name, string paletteName, int width, int height, ReadOnlySpan<Color> pixels)
@@ -142,4 +144,21 @@ public static class GridFile
         }
         return new GridImage(name, paletteName, width, height, letters);
     }
+}
+
+/// <summary>A fault in a grid file, with where it is (line and column from 1; 0 when it is the file as a whole).</summary>
+public sealed class GridFileException : DataFileException
+{
+    public GridFileException(string file, int line, int column, string fault, string? shown = null)
+        : base(file, [shown ?? (line > 0 ? $"line {line}{(column > 0 ? $", column {column}" : "")}: {fault}" : fault)])
+    {
+        Line = line;
+        Column = column;
+        Fault = fault;
+    }
+
+    public int Line { get; }
+    public int Column { get; }
+    /// <summary>What is wrong, without the place.</summary>
+    public string Fault { get; }
 }

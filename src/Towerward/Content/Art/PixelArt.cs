@@ -9,10 +9,13 @@ namespace Towerward.Content.Art;
 /// </summary>
 public static class PixelArt
 {
-    /// <summary>The sprite of that name from its grid file, put into the atlas the first time it is wanted.</summary>
+    /// <summary>
+    /// The sprite of that name from its grid file, put into the atlas the first time it is wanted (from the page made
+    /// at build time, <see cref="AtlasBake"/>, when it is there).
+    /// </summary>
     public static Sprite Sprite(string name, Vector2? pivot = null, SpriteBorder border = default)
     {
-        if (Atlas.TryGet(name) is { } existing) return existing;
+        if (Atlas.Claim(name, pivot, border: border) is { } existing) return existing;
         var image = SpriteFiles.Get(name);
         return Atlas.Add(name, image.Width, image.Height, image.Pixels(), pivot, border: border);
     }
@@ -23,7 +26,7 @@ public static class PixelArt
     /// </summary>
     public static Sprite Recoloured(string name, string source, IReadOnlyDictionary<char, char> swaps, Vector2? pivot = null, SpriteBorder border = default)
     {
-        if (Atlas.TryGet(name) is { } existing) return existing;
+        if (Atlas.Claim(name, pivot, border: border) is { } existing) return existing;
         var image = SpriteFiles.Get(source);
         var colours = SpritePalettes.Of(image.Palette);
         var pixels = new Color[image.Letters.Length];
@@ -47,7 +50,7 @@ public static class PixelArt
     /// <summary>A sprite computed by code (gradients, circles, the ground) into a pixel buffer.</summary>
     public static Sprite Painted(string name, int width, int height, Func<int, int, Color> paint, Vector2? pivot = null, SpriteBorder border = default)
     {
-        if (Atlas.TryGet(name) is { } existing) return existing;
+        if (Atlas.Claim(name, pivot, border: border) is { } existing) return existing;
         var pixels = new Color[width * height];
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)

@@ -50,7 +50,7 @@ public sealed class PixelCanvas
     /// <summary>The canvas as it stands into the atlas, in the game's palette.</summary>
     public Sprite ToSprite(string name, Vector2? pivot = null)
     {
-        if (Atlas.TryGet(name) is { } done) return done;
+        if (Atlas.Claim(name, pivot) is { } done) return done;
         var colours = Palette.Letters;
         var pixels = new Color[cells.Length];
         for (var i = 0; i < cells.Length; i++)

@@ -17,8 +17,17 @@ public static class SpriteFiles
     /// <summary>The embedded list of the files the build copied, one path under <see cref="Folder"/> a line.</summary>
     const string IndexResource = "sprites.index";
 
+    static string folder = Path.Combine(AppContext.BaseDirectory, Folder);
+
     static readonly Lazy<IReadOnlyDictionary<string, GridImage>> loaded =
-        new(() => Load(Path.Combine(AppContext.BaseDirectory, Folder), Index()), LazyThreadSafetyMode.ExecutionAndPublication);
+        new(() => Load(folder, Index()), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Reads the files from another folder than the program's (the build reads them from the sources); only before the first read.</summary>
+    public static void UseFolder(string path)
+    {
+        if (loaded.IsValueCreated) throw new InvalidOperationException("The sprite files are read already.");
+        folder = path;
+    }
 
     /// <summary>Reads and checks every file now (the start does this before the first scene).</summary>
     public static void LoadAll() => _ = loaded.Value;

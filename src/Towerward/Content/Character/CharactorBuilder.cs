@@ -72,6 +72,9 @@ public static class CharactorBuilder
         bigArm.ResetParam();
         boyArm.ResetParam();
 
+        // Her head as it rolls from her when she falls at the tower; only her ending clip shows it.
+        Part(GirlClips.FallenHeadName, rig, FigureArt.Head(), Vector3.Zero, 1).GameObject.SetActive(false);
+
         var pettingArm = Part("PettingArm", rig, GirlArt.SmallArm(), Px(0f, 67f), 7);
         pettingArm.GameObject.SetActive(false);
 

@@ -9,6 +9,9 @@ namespace Towerward.Content.Character;
 /// </summary>
 public static partial class GirlClips
 {
+    public const string FallenHeadName = "FallenHead";
+    const string FallenHead = Rig + "/" + FallenHeadName;
+
     public const float EndingIntroLength = 6.0f;
     public const float EndingHandsLength = 4.8f;
 
@@ -73,10 +76,14 @@ public static partial class GirlClips
             .Event(4.4f, nameof(CharactorEndingEventCR.OnCameraToCharactor_Ending))
             .Event(5.2f, nameof(CharactorShakeHandCR.OnReadyForShakeHands))
             .Event(EndingIntroLength, nameof(CharactorShakeHandCR.OnStartHandsChase))
+            .Active(FallenHead, (0f, false))
             .Build();
 
     /// <summary>Reaching back while the player mashes.</summary>
-    public static AnimationClip EndingHold() => EndingClip("EndingHold", 1f, loop: true, EK(0f, E.Reach, 0f, Show.Arms)).Build();
+    public static AnimationClip EndingHold() => EndingClip("EndingHold", 1f, loop: true, EK(0f, E.Reach, 0f, Show.Arms)).Active(FallenHead, (0f, false)).Build();
+
+    /// <summary>She lies down at 3.3 s; her head comes off at the neck and rolls over once to where it will lie to be picked.</summary>
+    const float FallTime = 3.3f, RolledTime = 4.2f;
 
     /// <summary>The hands have met: the clasp and a heart; then the executioner, the flash and her fall.</summary>
     public static AnimationClip EndingHands() =>
@@ -87,6 +94,12 @@ public static partial class GirlClips
             .Smooth(BigManArm, CurveProperty.Rotation, (0f, JoinedBigManArm - 12f), (0.15f, JoinedBigManArm))
             .Smooth(BoyArm, CurveProperty.Rotation, (0f, JoinedBoyArm + 4f), (0.15f, JoinedBoyArm))
             .Scale(BoyArm, (0f, new Vector2(0.9f, 0.9f)), (0.15f, Vector2.One))
+            .Active(FallenHead, (0f, false), (FallTime, true))
+            .Smooth(FallenHead, CurveProperty.PositionX, (0f, FigureArt.FallenNeck.X), (FallTime, FigureArt.FallenNeck.X), (RolledTime, CharactorEndingEventCR.HeadRest.X))
+            .Keys(FallenHead, CurveProperty.PositionY, KeyInterpolation.Linear, (0f, FigureArt.FallenNeck.Y), (FallTime, FigureArt.FallenNeck.Y),
+                (FallTime + 0.25f, CharactorEndingEventCR.HeadRest.Y), (FallTime + 0.4f, CharactorEndingEventCR.HeadRest.Y + 4f / Ppu),
+                (FallTime + 0.55f, CharactorEndingEventCR.HeadRest.Y), (RolledTime, CharactorEndingEventCR.HeadRest.Y))
+            .Smooth(FallenHead, CurveProperty.Rotation, (0f, 0f), (FallTime, 0f), (RolledTime, 360f))
             .Event(1.6f, nameof(CharactorEndingEventCR.OnFinishedShakeHands))
             .Event(2.2f, nameof(CharactorEndingEventCR.OnGenerateAxeManDeathRoll))
             .Event(2.6f, nameof(CharactorEndingEventCR.OnFlash))
@@ -95,7 +108,7 @@ public static partial class GirlClips
             .Build();
 
     /// <summary>Lying where she fell while the boy gets away.</summary>
-    public static AnimationClip EndingDead() => EndingClip("EndingDead", 1f, loop: true, EK(0f, E.Fallen)).Build();
+    public static AnimationClip EndingDead() => EndingClip("EndingDead", 1f, loop: true, EK(0f, E.Fallen)).Active(FallenHead, (0f, false)).Build();
 
     static void EndingStates(ControllerBuilder b)
     {

@@ -75,7 +75,7 @@ public static class GirlPanels
     static AnimatorController? tapController;
 
     /// <summary>Seconds after the tap: the screen is black and the opening begins; the panel is gone.</summary>
-    public const float TapToStartBlackTime = 0.42f, TapToStartGoneTime = 0.5f;
+    public const float TapToStartBlackTime = 0.2f, TapToStartGoneTime = 0.5f;
 
     static GameObject BuildTapToStart(Transform? parent)
     {
@@ -107,9 +107,9 @@ public static class GirlPanels
                 .Scale("", (0f, Vector2.One))
                 .Smooth("Prompt", CurveProperty.ScaleX, (0f, 1.15f), (0.2f, 0f))
                 .Smooth("Prompt", CurveProperty.ScaleY, (0f, 1.15f), (0.2f, 0f))
-                .Smooth("Logo", CurveProperty.ScaleX, (0f, 1f), (0.4f, 0.9f))
-                .Smooth("Logo", CurveProperty.ScaleY, (0f, 1f), (0.4f, 0.9f))
-                .Linear("Black", CurveProperty.Alpha, (0f, 0f), (0.4f, 1f))
+                .Smooth("Logo", CurveProperty.ScaleX, (0f, 1f), (TapToStartBlackTime, 0.9f))
+                .Smooth("Logo", CurveProperty.ScaleY, (0f, 1f), (TapToStartBlackTime, 0.9f))
+                .Linear("Black", CurveProperty.Alpha, (0f, 0f), (TapToStartBlackTime, 1f))
                 .Event(TapToStartBlackTime, nameof(PanelTapToStartCR.OnStartOpeningEvent))
                 .Event(TapToStartGoneTime, nameof(PanelTapToStartCR.OnDissapearAnimationFinished))
                 .Build())
@@ -196,13 +196,13 @@ public static class GirlPanels
         return root.GameObject;
     }
 
-    // ---- The mash and petting prompts at the foot of the screen ----
+    // ---- The mash and petting prompts, just above the card place (the rescue's lesson goes there) ----
 
     static AnimatorController? mashController, strokeController;
 
     static GameObject BuildPrompt(Transform? parent, UIType type, string heading, string hint, Sprite hand, bool mash)
     {
-        var root = UIObjects.NewRect("Panel" + type, Need(parent), new Vector2(300f, 96f), new Vector2(0f, 70f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        var root = HudZones.Card(300f, 96f).Moved(0f, CardHeight + HudZones.Margin).Make("Panel" + type, Need(parent));
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = type;
         Widgets.Frame(root);
@@ -228,16 +228,18 @@ public static class GirlPanels
         return root.GameObject;
     }
 
-    // ---- Lesson cards: a frame under the distance display, a bulb, a heading and two lines ----
+    // ---- Lesson cards: a frame on the card place, a bulb, a heading and two lines ----
+
+    const float CardHeight = 84f;
 
     static readonly Dictionary<UIType, AnimatorController> cardControllers = new();
 
     static GameObject BuildCard(Transform? parent, Card card)
     {
-        // The lessons that stay up sit right under the distance display; the passing ones just below them, so
-        // a card that comes while the pick-up lesson is up never hides it.
-        var top = card.Stay > 0f ? -140f : -48f;
-        var root = UIObjects.NewRect("Panel" + card.Type, Need(parent), new Vector2(320f, 84f), new Vector2(0f, top), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        // On the card place, one at a time; the battle's stands under his health bar, clear of him and of her, and the
+        // new trash's over the card it explains.
+        var box = ScreenRules.PlaceOf(card.Type) == ScreenRules.CardPlace.Top ? HudZones.TopCard(320f, CardHeight) : HudZones.Card(320f, CardHeight);
+        var root = box.Make("Panel" + card.Type, Need(parent));
         var panel = root.GameObject.AddComponent<PanelTutrialCR>();
         panel.UIType = card.Type;
         panel.AutoClose = card.Stay > 0f;

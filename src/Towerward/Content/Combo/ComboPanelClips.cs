@@ -21,7 +21,7 @@ public static class ComboPanelClips
         .State("On", ClipBuilder.Named("ComboSupportOn", 1.2f).Loop().Active("Support", (0f, true))
             .Tint("Support/Label", (0f, Palette.Mint), (0.6f, Palette.White), (1.2f, Palette.Mint)).Build())
         .Transition("Off", "On", ControllerBuilder.If("ComboSupport"))
-        .Transition("On", "Off", ControllerBuilder.IfNot("ComboSupport")));
+        .Transition("On", "Off", ControllerBuilder.IfNot("ComboSupport")), pop: false);
 
     public static AnimatorController Row => row ??= BuildRow();
 

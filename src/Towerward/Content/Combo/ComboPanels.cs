@@ -43,7 +43,7 @@ public static class ComboPanels
 
     static GameObject BuildInfo(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelComboInfo", Need(parent), new Vector2(ListWidth, 200f), new Vector2(6f, -46f), new Vector2(0f, 1f), new Vector2(0f, 1f));
+        var root = HudZones.Offers(ListWidth, 200f).Make("PanelComboInfo", Need(parent));
         var panel = root.GameObject.AddComponent<PanelComboInfoCR>();
         panel.UIType = UIType.ComboInfos;
         panel.RowTemplate = RowTemplate;
@@ -113,7 +113,7 @@ public static class ComboPanels
     static GameObject BuildChain(Transform? parent)
     {
         // Wide enough for the count at 32 with three digits.
-        var root = UIObjects.NewRect("PanelComboChain", Need(parent), new Vector2(300f, 50f), new Vector2(0f, -68f));
+        var root = HudZones.Card(300f, 50f).Make("PanelComboChain", Need(parent));
         var panel = root.GameObject.AddComponent<PanelComboChainCR>();
         panel.UIType = UIType.ComboChain;
         panel.ResetTime = 1.6f;
@@ -137,7 +137,7 @@ public static class ComboPanels
     static GameObject BuildDetail(Transform? parent)
     {
         // As wide as the longest combo name at 32 needs, and tall enough for three lines of its description.
-        var root = UIObjects.NewRect("PanelComboDetail", Need(parent), new Vector2(DetailWidth, 230f), new Vector2(0f, 52f));
+        var root = HudZones.Card(DetailWidth, 230f).Make("PanelComboDetail", Need(parent));
         var panel = root.GameObject.AddComponent<PanelComboDetailCR>();
         panel.UIType = UIType.ComboDetail;
         panel.ResetTime = 2.6f;
@@ -182,7 +182,7 @@ public static class ComboPanels
 
     static GameObject BuildFailed(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelComboFailed", Need(parent), new Vector2(190f, 34f), new Vector2(6f, -250f), new Vector2(0f, 1f), new Vector2(0f, 1f));
+        var root = HudZones.Card(190f, 34f).Make("PanelComboFailed", Need(parent));
         var panel = root.GameObject.AddComponent<UIAutoCloseBase>();
         panel.UIType = UIType.ComboFailed;
         panel.ResetTime = 1.4f;
@@ -197,8 +197,8 @@ public static class ComboPanels
 
     static GameObject BuildTutorial(Transform? parent)
     {
-        // The lesson cards' look, but lower down: this one must not cover the list it points at.
-        var root = UIObjects.NewRect("PanelTutrial_Combo", Need(parent), new Vector2(320f, 112f), new Vector2(0f, -20f));
+        // The lesson cards' look and place, far from the list it points at.
+        var root = HudZones.Card(320f, 112f).Make("PanelTutrial_Combo", Need(parent));
         var panel = root.GameObject.AddComponent<PanelTutrialCR>();
         panel.UIType = UIType.PanelTutrial_Combo;
         panel.ResetTime = 7f;

@@ -88,12 +88,13 @@ public static class EndingRoadBuilder
     public static IEnumerable<PanelTemplate> Panels()
     {
         yield return new PanelTemplate(UIType.Arrive, new Template("PanelArrive", p => Caption(p, UIType.Arrive, EndingTexts.Arrive, EndingTexts.ArriveSub, 4.5f, new Vector2(0f, -120f), line: false)));
-        yield return new PanelTemplate(UIType.Will, new Template("PanelWill", p => Caption(p, UIType.Will, EndingTexts.Will, null, 3.2f, new Vector2(0f, 150f), line: true)));
+        yield return new PanelTemplate(UIType.Will, new Template("PanelWill", p => Caption(p, UIType.Will, EndingTexts.Will, null, 3.2f, new Vector2(0f, -170f), line: true)));
     }
 
     static GameObject Caption(Transform? parent, UIType type, string text, string? sub, float seconds, Vector2 position, bool line)
     {
-        var root = UIObjects.NewRect("Panel" + type, parent ?? throw new ArgumentNullException(nameof(parent)), new Vector2(330f, sub == null ? 64f : 82f), position, new Vector2(0.5f, line ? 0f : 1f), new Vector2(0.5f, 0.5f));
+        // A caption with a pointer is placed from the middle of the view, where its line measures from.
+        var root = UIObjects.NewRect("Panel" + type, parent ?? throw new ArgumentNullException(nameof(parent)), new Vector2(330f, sub == null ? 64f : 82f), position, new Vector2(0.5f, line ? 0.5f : 1f), new Vector2(0.5f, 0.5f));
         var panel = root.GameObject.AddComponent(new UIAutoCloseBase { UIType = type, ResetTime = seconds });
         if (line) panel.Line = Widgets.PointerLine(root.Transform, new Vector2(0f, -32f), Palette.White, root);
         var body = Widgets.Body(root);

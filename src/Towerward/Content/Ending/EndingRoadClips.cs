@@ -46,21 +46,27 @@ public static class EndingRoadClips
     /// <summary>Where he climbs out: the rim of her basket as she lies fallen.</summary>
     public static readonly Vector3 BoyStart = RoadLayout.GirlFeet + new Vector3(0.04f, 0.14f, 0f);
 
+    /// <summary>His size beside her: about half her height, as in her basket and on the roof.</summary>
+    const float NearScale = 1.1f;
+
     public const float EscapeLength = 12f;
 
     /// <summary>
-    /// Out of the basket with her head in his arms, a look back, the run up the road past the executioner and in at
-    /// the door (smaller as he goes), the door shutting, the camera climbing the wall, and the black-out.
+    /// Out of the basket with her head in his arms, down onto the road past her feet and clear of her, a look
+    /// back, then the run up the road (smaller as he goes) through the place the executioner has rolled out of,
+    /// in at the door; the door shutting, the camera climbing the wall, and the black-out.
     /// </summary>
     public static AnimationClip BoyEscape()
     {
+        var feet = new Vector2(RoadLayout.GirlFeet.X, RoadLayout.GirlFeet.Y);
         var start = new Vector2(BoyStart.X, BoyStart.Y);
-        var landed = start + new Vector2(0.16f, -0.2f);
+        var landed = feet + new Vector2(0.33f, -0.08f);
         var door = new Vector2(0f, EndingRoadBuilder.DoorBottomY + 0.02f);
+        var near = new Vector2(NearScale, NearScale);
         return ClipBuilder.Named("Boy_Escape", EscapeLength)
-            .Move(Boy, (0f, start), (0.35f, start + new Vector2(0.08f, 0.1f)), (0.7f, landed), (3.6f, landed),
-                (4.4f, new Vector2(0.2f, -0.45f)), (5.2f, new Vector2(0.08f, -0.05f)), (6.0f, door), (6.3f, door + new Vector2(0f, 0.05f)))
-            .Scale(Boy, (0f, new Vector2(0.9f, 0.9f)), (3.6f, new Vector2(0.9f, 0.9f)), (6.0f, new Vector2(0.55f, 0.55f)), (6.3f, new Vector2(0.5f, 0.5f)))
+            .Move(Boy, (0f, start), (0.35f, start + new Vector2(0.1f, 0.12f)), (0.7f, landed), (3.6f, landed),
+                (4.3f, feet + new Vector2(0.3f, 0.18f)), (5.2f, feet + new Vector2(0.08f, 0.55f)), (6.0f, door), (6.3f, door + new Vector2(0f, 0.05f)))
+            .Scale(Boy, (0f, near), (3.6f, near), (5.2f, near * 0.75f), (6.0f, new Vector2(0.55f, 0.55f)), (6.3f, new Vector2(0.5f, 0.5f)))
             // A little sway while he runs with her head held tight.
             .Linear(Boy, CurveProperty.Rotation, (0f, 0f), (3.6f, 0f), (3.8f, -3f), (4.0f, 3f), (4.2f, -3f), (4.4f, 3f), (4.6f, -3f), (4.8f, 3f),
                 (5.0f, -3f), (5.2f, 3f), (5.4f, -3f), (5.6f, 3f), (5.8f, -2f), (6.0f, 0f))

@@ -162,15 +162,36 @@ public static class EndingScene
         return go.Transform;
     }
 
-    /// <summary>Where the boy stands beside the bench while their hands meet.</summary>
-    public static readonly Vector3 BoyAtBench = new(0.22f, FloorY, 0f);
+    /// <summary>Her shoulder on the new body, where her arm turns from.</summary>
+    static readonly Vector3 NewBodyShoulder = NewBodyFeet + new Vector3(-8f * Px, 36f * Px, 0f);
+    /// <summary>Shoulder to hand: hers (the road's arm at the scene's scale) and his, fully reached.</summary>
+    const float HerReach = 26f * Px;
+    const float BoyReach = (FigureArt.UpperArmLength + FigureArt.ForearmLength) * Px;
+
+    /// <summary>
+    /// Where the boy stands while their hands meet: in front of the bench's end, just so far from her that her arm
+    /// and his, both held out straight, join hand to hand. So neither arm is ever longer than it is.
+    /// </summary>
+    public static readonly Vector3 BoyAtBench = BoyStandFor(NewBodyShoulder, HerReach + BoyReach);
+
+    static Vector3 BoyStandFor(Vector3 herShoulder, float span)
+    {
+        var shoulderY = FigureArt.BoyShoulder.Y * Px;
+        var dy = herShoulder.Y - (FloorY + shoulderY);
+        var dx = MathF.Sqrt(MathF.Max(0f, span * span - dy * dy));
+        return new Vector3(herShoulder.X - dx - FigureArt.BoyShoulder.X * Px, FloorY, 0f);
+    }
 
     static void BuildWorkshopCast(Boy_LastCR boy)
     {
         var body = Picture("NewBody", null, EndingSceneArt.NewBody(), NewBodyFeet, SortingLayers.Ground, 6);
         var head = Picture("Head", body.Transform, EndingSceneArt.NewHead(), (NewHeadAt - NewBodyFeet) / S, SortingLayers.Ground, 7, 1f);
         head.GameObject.SetActive(false);
-        boy.NewBody = body.Transform;
+        // Her puzzled "……？" once the head is on: beside her face, the line to her cheek, over neither of them.
+        var cheek = new GameObject("Cheek", body.Transform);
+        cheek.Transform.LocalPosition = (NewHeadAt - NewBodyFeet + new Vector3(-12f * Px, 14f * Px, 0f)) / S;
+        boy.NewBody = cheek.Transform;
+        boy.CaptionOffset = new Vector3(-64f, 30f, 0f);
         boy.SpotLight = Point("SpotLight", new Vector3(0.55f, 0.45f, 0f));
         boy.PositionObject01 = Point("PositionObject01", NewHeadAt + new Vector3(0f, 0.55f, 0f));
         boy.PositionObject02 = Point("PositionObject02", NewHeadAt + new Vector3(0f, 0.1f, 0f));
@@ -180,37 +201,51 @@ public static class EndingScene
         // The two arms under a holder at the art's scale, so the mash's own scale stays around 1.
         var arms = new GameObject("Arms");
         arms.Transform.LocalScale = new Vector3(S, S, 1f);
-        var shoulder = NewBodyFeet + new Vector3(-8f * Px, 36f * Px, 0f);
-        var boyShoulder = BoyAtBench + new Vector3(4f * Px, 27f * Px, 0f);
+        var shoulder = NewBodyShoulder;
+        var boyShoulder = BoyAtBench + new Vector3(FigureArt.BoyShoulder * Px, 0f);
         var bodyArm = Arm("NewBodyArm", arms.Transform, GirlArt.GirlArm(), shoulder, new Vector3(0f, -26f / Ppu, 0f), 8);
-        var boyArm = Arm("BoyArm", arms.Transform, GirlArt.SmallArm(), boyShoulder, new Vector3(0f, 22f / Ppu, 0f), 35);
-        // Fully reached, the two arms lie on one line from her shoulder to his: her arm at its length, his
-        // stretched to cover the rest, both turned to the same angle (hers hangs down, his points up).
+        var boyArm = Arm("BoyArm", arms.Transform, GirlArt.SmallArm(), boyShoulder, new Vector3(0f, BoyReach / S, 0f), 35);
+        // His arm is drawn in two parts by the arm view below; the mash's own picture of it stays hidden.
+        if (boyArm.GetComponent<SpriteRenderer>() is { } hidden) hidden.Enabled = false;
+        // Fully reached, the two arms lie on one line from her shoulder to his, both turned to the same angle
+        // (hers hangs down, his points up); his reach is his elbow straightening, from bent to straight.
         var between = new Vector2(boyShoulder.X - shoulder.X, boyShoulder.Y - shoulder.Y);
-        var gap = between.Length();
-        var dir = between / gap;
-        var reach = 26f / Ppu * S;
+        var dir = between / between.Length();
         var angle = MathHelper.ToDegrees(MathF.Atan2(dir.X, -dir.Y));
         var dest = angle < 0f ? 360f + angle : angle;
-        var stretch = Math.Clamp((gap - reach) / (22f / Ppu * S), 0.5f, 1.4f);
         bodyArm.StartAngle.Z = 359.99f;
         bodyArm.DestAngle.Z = dest;
         bodyArm.AddAnglePerMash = -5f;
         bodyArm.DegAnglePerSec = 30f;
         boyArm.StartAngle.Z = 359.99f;
         boyArm.DestAngle.Z = dest;
-        boyArm.DestScale = new Vector3(stretch, stretch, 1f);
-        boyArm.StartScale = new Vector3(stretch * 0.6f, stretch * 0.6f, 1f);
+        boyArm.DestScale = Vector3.One;
+        boyArm.StartScale = new Vector3(0.55f, 0.55f, 1f);
         boyArm.AddAnglePerMash = -3f;
         boyArm.DegAnglePerSec = 20f;
-        boyArm.AddScalePerMash = 0.04f * stretch;
-        boyArm.DegScalePerSec = -0.2f * stretch;
+        boyArm.AddScalePerMash = 0.04f;
+        boyArm.DegScalePerSec = -0.2f;
         bodyArm.ResetParam();
         boyArm.ResetParam();
         bodyArm.GameObject.SetActive(false);
         boyArm.GameObject.SetActive(false);
 
-        var engage = bodyArm.EngagePoint!.Position;
+        var boySprite = boy.Transform.Find(BoySprite)!;
+        var boyShoulderOnHim = new GameObject("Shoulder", boySprite);
+        boyShoulderOnHim.Transform.LocalPosition = new Vector3(FigureArt.BoyShoulder / Ppu, 0f);
+        var upper = Picture("BoyUpperArm", arms.Transform, FigureArt.BoyUpperArm(), boyShoulder / S, SortingLayers.Charactor, 36, 1f);
+        var fore = Picture("BoyForearm", arms.Transform, FigureArt.BoyForearm(), boyShoulder / S, SortingLayers.Charactor, 37, 1f);
+        upper.GameObject.SetActive(false);
+        fore.GameObject.SetActive(false);
+        // The elbow drops below the line to her hand, as a child's does reaching up.
+        arms.AddComponent(new TwoPartArm
+        {
+            Arm = boyArm, Shoulder = boyShoulderOnHim.Transform, Upper = upper, Fore = fore,
+            UpperLength = FigureArt.UpperArmLength * Px, ForeLength = FigureArt.ForearmLength * Px, Bend = -1f,
+        });
+
+        // Where the two hands meet: her arm's length along the line from her shoulder to his.
+        var engage = shoulder + new Vector3(dir * HerReach, 0f);
         boy.EngagePos = Point("EngagePos", engage + new Vector3(0f, 0.1f, 0f));
         boy.ParticlePos = Point("ParticlePos", engage);
         var hands = new GameObject("EndingShakeHandCR").AddComponent(new EndingShakeHandCR { NewBodyArm = bodyArm, BoyArm = boyArm, Boy = boy });

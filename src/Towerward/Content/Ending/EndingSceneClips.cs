@@ -54,7 +54,12 @@ public static class EndingSceneClips
     public const float Phase1Length = 3.2f;
     public const float Phase2Length = 3.4f;
 
-    static ClipBuilder Frames(ClipBuilder b, params (float Time, int Frame)[] keys) => b.SpriteKeys(Sprite, FigureArt.Boy(), keys);
+    static Sprite[]? boyFrames;
+    /// <summary>His frames, and after them the one with his arm raised out of the picture for the reach.</summary>
+    static Sprite[] BoyFrames => boyFrames ??= FigureArt.Boy().Append(FigureArt.BoyReach()).ToArray();
+    const int Reach = FigureArt.BoyFrames;
+
+    static ClipBuilder Frames(ClipBuilder b, params (float Time, int Frame)[] keys) => b.SpriteKeys(Sprite, BoyFrames, keys);
 
     /// <summary>Up the shaft with her head in his arms, out onto the workshop floor, a stumble: the head rolls away.</summary>
     public static AnimationClip Phase0()
@@ -83,7 +88,8 @@ public static class EndingSceneClips
         var b = ClipBuilder.Named("Boy_Phase1", Phase1Length)
             .Move(Sprite, (0f, new Vector2(OutX + 0.04f, 0f)), (0.4f, new Vector2(OutX + 0.04f, 0f)), (1.8f, new Vector2(BenchX, 0f)), (Phase1Length, new Vector2(BenchX, 0f)))
             .Linear(Sprite, CurveProperty.Rotation, (0f, 0f));
-        return Frames(b, (0f, 0), (0.4f, 1), (0.6f, 2), (0.8f, 1), (1.0f, 2), (1.2f, 1), (1.4f, 2), (1.6f, 1), (1.8f, 0))
+        // At the end he lifts his arm to her: the arm itself is drawn in two parts while the hands are joined.
+        return Frames(b, (0f, 0), (0.4f, 1), (0.6f, 2), (0.8f, 1), (1.0f, 2), (1.2f, 1), (1.4f, 2), (1.6f, 1), (1.8f, 0), (Phase1Length, Reach))
             .Event(0.1f, nameof(Boy_LastCR.OnCameraToNewBody))
             .Event(2.2f, nameof(Boy_LastCR.SE), Snd(SoundCR.SoundType.ExpUp))
             .Event(Phase1Length, nameof(Boy_LastCR.OnPhase01AnimationFinished))
@@ -96,7 +102,7 @@ public static class EndingSceneClips
         var b = ClipBuilder.Named("Boy_Phase2", Phase2Length)
             .Move(Sprite, (0f, new Vector2(BenchX, 0f)), (0.8f, new Vector2(BenchX, 0f)), (1.0f, new Vector2(BenchX, 0.05f)), (1.2f, new Vector2(BenchX, 0f)), (Phase2Length, new Vector2(BenchX, 0f)))
             .Linear(Sprite, CurveProperty.Rotation, (0f, 0f));
-        return Frames(b, (0f, 0))
+        return Frames(b, (0f, Reach))
             .Event(0.9f, nameof(Boy_LastCR.SE), Snd(SoundCR.SoundType.LevelUp))
             .Event(2.6f, nameof(Boy_LastCR.OnStartBlackOut_ToPair))
             .Build();
@@ -110,8 +116,8 @@ public static class EndingSceneClips
         var phase = Boy_LastCR.ParamPhase;
         return Named("Boy_Last").Int(phase)
             .State("Phase0", Phase0()).State("Phase0Hold", Hold("Boy_Phase0Hold", OutX + 0.04f, 0))
-            .State("Phase1", Phase1()).State("Phase1Hold", Hold("Boy_Phase1Hold", BenchX, 0))
-            .State("Phase2", Phase2()).State("Phase2Hold", Hold("Boy_Phase2Hold", BenchX, 0))
+            .State("Phase1", Phase1()).State("Phase1Hold", Hold("Boy_Phase1Hold", BenchX, Reach))
+            .State("Phase2", Phase2()).State("Phase2Hold", Hold("Boy_Phase2Hold", BenchX, Reach))
             .State("Phase3", ClipBuilder.Named("Boy_Phase3", 1f).Loop().Active(Sprite, (0f, false)).Build())
             .TransitionAfter("Phase0", "Phase0Hold", 1f)
             .TransitionAfter("Phase1", "Phase1Hold", 1f)

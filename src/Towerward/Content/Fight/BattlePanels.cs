@@ -37,9 +37,9 @@ public static class BattlePanels
 
     static readonly Dictionary<string, AnimatorController> controllers = new();
 
-    static AnimatorController Controller(string name, Action<ControllerBuilder>? more = null)
+    static AnimatorController Controller(string name, Action<ControllerBuilder>? more = null, bool pop = true)
     {
-        if (!controllers.TryGetValue(name, out var c)) controllers[name] = c = PanelClips.ShowHide(name, more);
+        if (!controllers.TryGetValue(name, out var c)) controllers[name] = c = PanelClips.ShowHide(name, more, pop);
         return c;
     }
 
@@ -78,9 +78,10 @@ public static class BattlePanels
 
     static GameObject Incomming(Transform? parent)
     {
-        var panel = Panel<PanelIncommingCR>(parent, "PanelIncomming", new Vector2(168f, 46f), new Vector2(0f, -44f), new Vector2(0.5f, 1f), UIType.Incomming, out var body);
+        var row = HudZones.Gauge(HudZones.Row.Approach);
+        var panel = Panel<PanelIncommingCR>(parent, "PanelIncomming", row.Size, row.Position, row.Anchor, UIType.Incomming, out var body);
         Frame(body);
-        Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-66f, 0f));
+        Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-58f, 0f));
         // Two lines of 16: the warning, then how far he is.
         Widgets.Label(body.Transform, "Label", "処刑人接近", TextSize.Body, Palette.Rose, Box.Centred(110f, 18f, 10f, 9f), outline: Palette.Outline);
         Widgets.Label(body.Transform, "Prefix", "あと", TextSize.Body, Palette.Mist, Box.Centred(34f, 18f, -30f, -9f), outline: Palette.Outline);
@@ -98,7 +99,7 @@ public static class BattlePanels
                 .Active("Body/Coming", (0f, true)).Active("Body/Count", (0f, false)).Active("Body/Prefix", (0f, false)).Active("Body/Unit", (0f, false))
                 .Tint("Body/Frame", (0f, Color.White), (0.15f, Palette.Rose), (0.3f, Color.White)).Build())
             .Transition("Calm", "Coming", If("Incomming"))
-            .Transition("Coming", "Calm", IfNot("Incomming"))));
+            .Transition("Coming", "Calm", IfNot("Incomming")), pop: false));
         return panel.GameObject;
     }
 
@@ -139,7 +140,9 @@ public static class BattlePanels
 
     static GameObject BattleStart(Transform? parent)
     {
-        var panel = Panel<PanelBattleStartCR>(parent, "PanelBattleStart", new Vector2(250f, 76f), new Vector2(0f, 60f), new Vector2(0.5f, 0.5f), UIType.BattleStart, out var body);
+        // Under his health bar, where the battle's lesson stands before it: never on him.
+        var place = HudZones.TopCard(250f, 76f);
+        var panel = Panel<PanelBattleStartCR>(parent, "PanelBattleStart", place.Size, place.Position, place.Anchor, UIType.BattleStart, out var body);
         Frame(body, Palette.Gold);
         Widgets.Label(body.Transform, "Start", "戦闘開始！", TextSize.Title, Palette.White, Box.Centred(230f, 36f, 0f, 10f), outline: Palette.Outline);
         Widgets.Label(body.Transform, "Hint", "タップで射撃", TextSize.Body, Palette.Gold, Box.Centred(230f, 18f, 0f, -22f), outline: Palette.Outline);
@@ -167,7 +170,7 @@ public static class BattlePanels
             .State("Still")
             .State("Damage", Jolt("EnemyHPDamage", 3f))
             .AnyState("Damage", If("Damage"))
-            .TransitionAfter("Damage", "Still", 1f)));
+            .TransitionAfter("Damage", "Still", 1f), pop: false));
         return panel.GameObject;
     }
 
@@ -243,7 +246,8 @@ public static class BattlePanels
     {
         // Placed from the middle of the view (not its corner) so that its line can be measured from there.
         var panel = Panel<PanelReloadCR>(parent, "PanelReload", new Vector2(164f, 52f), new Vector2(-88f, -282f), new Vector2(0.5f, 0.5f), UIType.Reload, out var body);
-        panel.Line = PointerLine(panel.Transform, new Vector2(60f, 20f), Palette.Gold);
+        // A dotted leader up to her cartridge: the magazine is hers.
+        panel.Line = Widgets.Leader(panel.Transform, new Vector2(60f, 26f), Palette.Gold);
         Frame(body);
         var bullet = BattleArt.Bullet();
         for (var i = 0; i < 20; i++)
@@ -276,7 +280,7 @@ public static class BattlePanels
     static GameObject Shield(Transform? parent)
     {
         var panel = Panel<PanelShieldCR>(parent, "PanelShield", new Vector2(120f, 52f), new Vector2(110f, -282f), new Vector2(0.5f, 0.5f), UIType.Shield, out var body);
-        panel.Line = PointerLine(panel.Transform, new Vector2(-40f, 20f), Palette.Accent);
+        panel.Line = Widgets.Leader(panel.Transform, new Vector2(-40f, 26f), Palette.Accent);
         Frame(body);
         // The word on its own line above the charges, never under them.
         Widgets.Label(body.Transform, "Label", "シールド", TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, -17f, 12f), TextAnchor.MiddleLeft, outline: Palette.Outline);
@@ -326,7 +330,8 @@ public static class BattlePanels
 
     static GameObject Repelled(Transform? parent)
     {
-        var panel = Panel<PanelRepelledCR>(parent, "PanelRepelled", new Vector2(236f, 118f), new Vector2(0f, 120f), new Vector2(0.5f, 0.5f), UIType.Repelled, out var body);
+        var place = HudZones.Card(236f, 118f);
+        var panel = Panel<PanelRepelledCR>(parent, "PanelRepelled", place.Size, place.Position, place.Anchor, UIType.Repelled, out var body);
         panel.ResetTime = 4f;
         Frame(body, Palette.Mint);
         Widgets.Label(body.Transform, "Title", "撃退成功！", TextSize.Title, Palette.Gold, Box.Centred(220f, 36f, 0f, 34f), outline: Palette.Outline);

@@ -233,6 +233,9 @@ public static class ExecutionerClips
             .Tint(BodyPath, (0f, new Color(255, 120, 110)), (0.05f, new Color(255, 235, 230)), (0.12f, Color.White))
             .Build();
 
+    /// <summary>How far he rolls aside from the boy's way: to the left, as he lies on her left.</summary>
+    const float DodgeAside = 0.55f;
+
     /// <summary>His last fall, in the ending on the road: out of the sky onto his back, sparks, then a roll aside.</summary>
     public static AnimatorController DeathRollController() => deathRoll ??= Named("AxeManDeathRoll").Trigger("Dodge")
         .State("Fall", Body("AxeManDeathRoll_Fall", 1.4f, (0f, ExecutionerArt.DropFrame()), (0.4f, ExecutionerArt.DownFrame()))
@@ -249,12 +252,12 @@ public static class ExecutionerClips
             .Build())
         .State("Dodge", Body("AxeManDeathRoll_Dodge", 0.6f, (0f, ExecutionerArt.DownFrame()))
             .Smooth(BodyPath, CurveProperty.Rotation, (0f, 90f), (0.6f, 450f))
-            .Smooth(BodyPath, CurveProperty.PositionX, (0f, 0f), (0.6f, 0.55f))
+            .Smooth(BodyPath, CurveProperty.PositionX, (0f, 0f), (0.6f, -DodgeAside))
             .Smooth(BodyPath, CurveProperty.PositionY, (0f, 0.05f), (0.3f, 0.12f), (0.6f, 0.05f))
             .Event(0f, nameof(AxeManDeathRollCR.SE), SoundDodge)
             .Build())
         .State("Aside", Body("AxeManDeathRoll_Aside", 1f, (0f, ExecutionerArt.DownFrame())).Loop()
-            .Linear(BodyPath, CurveProperty.Rotation, (0f, 90f)).Linear(BodyPath, CurveProperty.PositionX, (0f, 0.55f)).Linear(BodyPath, CurveProperty.PositionY, (0f, 0.05f))
+            .Linear(BodyPath, CurveProperty.Rotation, (0f, 90f)).Linear(BodyPath, CurveProperty.PositionX, (0f, -DodgeAside)).Linear(BodyPath, CurveProperty.PositionY, (0f, 0.05f))
             .Build())
         .TransitionAfter("Fall", "Lie", 1f)
         .Transition("Lie", "Dodge", If("Dodge"))

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Content.Items;
 
 /// <summary>
-/// The panels of the trash: what a pick was worth, EXP, health and the Event gauge in the corners, the level-up
+/// The panels of the trash: what a pick was worth, EXP, health and the Event gauge in the right column, the level-up
 /// and new-item cards, fever's countdown, the fast-forward and speed-up marks, and the labels over items.
 /// None of them takes touches except the two cards, so a finger on the road is never stolen by a number.
 /// </summary>
@@ -18,9 +18,9 @@ public static class ItemPanels
     public static IEnumerable<PanelTemplate> Templates()
     {
         yield return new PanelTemplate(UIType.HitItem, new Template("PanelHitItem", BuildHitItem));
-        yield return new PanelTemplate(UIType.GetExp, new Template("PanelExp", p => BuildValue<PanelExpCR>(p, UIType.GetExp, "EXP", Palette.Gold, new Vector2(10f, -44f), left: true)));
+        yield return new PanelTemplate(UIType.GetExp, new Template("PanelExp", p => BuildValue<PanelExpCR>(p, UIType.GetExp, "EXP", Palette.Gold, HudZones.Row.Exp)));
         yield return new PanelTemplate(UIType.Event, new Template("PanelEvent", BuildEvent));
-        yield return new PanelTemplate(UIType.HP, new Template("PanelHP", p => BuildValue<PanelHPCR>(p, UIType.HP, "HP", Palette.Mint, new Vector2(-10f, -44f), left: false)));
+        yield return new PanelTemplate(UIType.HP, new Template("PanelHP", p => BuildValue<PanelHPCR>(p, UIType.HP, "HP", Palette.Mint, HudZones.Row.HP)));
         yield return new PanelTemplate(UIType.LevelUp, new Template("PanelLevelUp", BuildLevelUp));
         yield return new PanelTemplate(UIType.NewItem, new Template("PanelNewItem", BuildNewItem));
         yield return new PanelTemplate(UIType.Fever, new Template("PanelFever", BuildFever));
@@ -36,16 +36,20 @@ public static class ItemPanels
     static Image Picture(Transform parent, float size, Vector2 position) =>
         Widgets.Picture(parent, "Item", ItemArt.Of(ItemType.Rock_Blue), Box.Centred(size, size, position.X, position.Y));
 
-    /// <summary>A panel's show/hide machine plus one quick pulse of a child for each named trigger.</summary>
-    static void Animate(GameObject panel, string name, params (string Trigger, string Path)[] pulses)
+    /// <summary>
+    /// A panel's show/hide machine plus one quick pulse of a child for each named trigger; all but the "+3" swell in
+    /// height only, so nothing reaches past its panel toward a neighbour. A HUD row (<paramref name="pop"/> false) appears without a bulge.
+    /// </summary>
+    static void Animate(GameObject panel, string name, bool pop, params (string Trigger, string Path)[] pulses)
     {
         var controller = PanelClips.ShowHide(name, b =>
         {
             for (var i = 0; i < pulses.Length; i++)
             {
                 var (trigger, path) = pulses[i];
+                var wide = path == "Change" ? 1.35f : 1f;
                 var pulse = ClipBuilder.Named(name + "_" + trigger, 0.3f)
-                    .Smooth(path, CurveProperty.ScaleX, (0f, 1f), (0.08f, 1.35f), (0.3f, 1f))
+                    .Smooth(path, CurveProperty.ScaleX, (0f, 1f), (0.08f, wide), (0.3f, 1f))
                     .Smooth(path, CurveProperty.ScaleY, (0f, 1f), (0.08f, 1.35f), (0.3f, 1f))
                     .Build();
                 b.Trigger(trigger)
@@ -55,7 +59,7 @@ public static class ItemPanels
                     .AnyState("Pulse", ControllerBuilder.If(trigger))
                     .TransitionAfter("Pulse", "Idle", 1f);
             }
-        });
+        }, pop);
         PanelClips.AddShowHide(panel, controller);
     }
 
@@ -70,59 +74,65 @@ public static class ItemPanels
         .Transition("Deny", "Allow", ControllerBuilder.If("Show"))
         .Transition("Allow", "Deny", ControllerBuilder.IfNot("Show"));
 
-    // ---- What the pick was worth, by the girl, pointing at her lid ----
+    // ---- What the pick was worth, at her left, pointing at her lid ----
 
     static GameObject BuildHitItem(Transform? parent)
     {
-        // Wide enough for the longest item name beside its picture.
-        var root = UIObjects.NewRect("PanelHitItem", Need(parent), new Vector2(190f, 86f), new Vector2(-90f, 12f));
+        // The name on a line of its own, as wide as the card (the longest name has eight characters); under it the
+        // picture and the three gains. Narrow enough to keep clear of the health mark over her head.
+        const float width = 140f, height = 88f;
+        var root = HudZones.PickWorth(width, height).Make("PanelHitItem", Need(parent));
         var panel = root.GameObject.AddComponent<PanelHitItemCR>();
         panel.UIType = UIType.HitItem;
         panel.ResetTime = 2f;
-        panel.Line = Widgets.PointerLine(root.Transform, new Vector2(70f, -38f), Palette.Mist);
-        var body = Widgets.Card(root.Transform, "Body", Box.Centred(190f, 86f));
-        panel.ImageItem = Picture(body.Transform, 32f, new Vector2(-66f, 10f));
-        panel.TextName = Widgets.Label(body.Transform, "Name", "青い石", TextSize.Body, Palette.White, Box.Centred(136f, 18f, 22f, 28f), TextAnchor.MiddleLeft);
+        // The line leaves the card's foot well inside its right edge, so it runs below her health mark, not across it.
+        panel.Line = Widgets.Leader(root.Transform, new Vector2(width / 2f - 36f, -height / 2f), Palette.Mist);
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(width, height));
+        panel.TextName = Widgets.Label(body.Transform, "Name", "青い石", TextSize.Body, Palette.White, Box.Pinned(Box.Top, width - 12f, 18f, 0f, -5f), TextAnchor.MiddleLeft);
+        panel.ImageItem = Picture(body.Transform, 32f, new Vector2(-width / 2f + 22f, -14f));
         (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), ("イベント", Palette.Accent, "Event") };
         var texts = new Text[3];
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
         {
-            var row = UIObjects.NewRect(rows[i].Path, body.Transform, new Vector2(124f, 18f), new Vector2(22f, 8f - i * 17f));
-            Widgets.Label(row.Transform, "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Centred(66f, 18f, -29f, 0f), TextAnchor.MiddleLeft);
-            gauges[i] = Widgets.Gauge(row.Transform, Box.Centred(24f, 6f, 18f, 0f), rows[i].Colour);
-            texts[i] = Widgets.Label(row.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Centred(32f, 18f, 46f, 0f), TextAnchor.MiddleRight);
+            var row = UIObjects.NewRect(rows[i].Path, body.Transform, new Vector2(100f, 18f), new Vector2(18f, 10f - i * 18f));
+            Widgets.Label(row.Transform, "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Pinned(Box.Left, 64f, 18f, 0f, 0f), TextAnchor.MiddleLeft);
+            gauges[i] = Widgets.Gauge(row.Transform, Box.Pinned(Box.Left, 10f, 6f, 65f, 0f), rows[i].Colour);
+            texts[i] = Widgets.Label(row.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 25f, 18f, 0f, 0f), TextAnchor.MiddleRight);
         }
         (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
         (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
-        Animate(root.GameObject, "PanelHitItem", ("ExpEffect", "Body/Exp"), ("HPEffect", "Body/HP"), ("EventEffect", "Body/Event"));
+        // It grows to its size without a bulge: the health mark over her head stands just beside it.
+        Animate(root.GameObject, "PanelHitItem", false, ("ExpEffect", "Body/Exp"), ("HPEffect", "Body/HP"), ("EventEffect", "Body/Event"));
         return root.GameObject;
     }
 
-    // ---- EXP and health in the top corners, the Event gauge under EXP ----
+    // ---- EXP, health and the Event gauge, one row each of the right column ----
 
-    static GameObject BuildValue<T>(Transform? parent, UIType type, string title, Color colour, Vector2 position, bool left)
+    static GameObject BuildValue<T>(Transform? parent, UIType type, string title, Color colour, HudZones.Row row)
         where T : UIAutoClose_ChangeValueBase, new()
     {
-        var anchor = new Vector2(left ? 0f : 1f, 1f);
-        var root = UIObjects.NewRect("Panel" + type, Need(parent), new Vector2(118f, 40f), position, anchor, anchor);
+        var box = HudZones.Gauge(row);
+        var root = box.Make("Panel" + type, Need(parent));
         var panel = root.GameObject.AddComponent<T>();
         panel.UIType = type;
         panel.ResetTime = 2f;
         Widgets.Frame(root);
-        Widgets.Label(root.Transform, "Title", title, TextSize.Body, colour, Box.Centred(66f, 18f, -17f, 8f), TextAnchor.MiddleLeft);
-        panel.TextNowValue = Widgets.Label(root.Transform, "Now", "", TextSize.Body, Palette.White, Box.Centred(70f, 18f, 18f, 8f), TextAnchor.MiddleRight);
-        panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Centred(100f, 6f, 0f, -10f), colour);
-        var change = Widgets.Label(root.Transform, "Change", "+0", TextSize.Body, Palette.Gold, Box.Centred(50f, 18f, left ? 70f : -70f, -4f));
+        var w = box.Width;
+        Widgets.Label(root.Transform, "Title", title, TextSize.Body, colour, Box.Pinned(Box.Left, 70f, 18f, 6f, 8f), TextAnchor.MiddleLeft);
+        panel.TextNowValue = Widgets.Label(root.Transform, "Now", "", TextSize.Body, Palette.White, Box.Pinned(Box.Right, w - 76f, 18f, -6f, 8f), TextAnchor.MiddleRight);
+        // The "+3" keeps inside the row, beside the gauge, so it can never lie on a neighbour.
+        panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Pinned(Box.Left, w - 56f, 6f, 6f, -10f), colour);
+        var change = Widgets.Label(root.Transform, "Change", "+0", TextSize.Body, Palette.Gold, Box.Pinned(Box.Right, 40f, 18f, -4f, -8f), TextAnchor.MiddleRight);
         change.OutlineColor = Palette.Outline;
         panel.SetChangeText(change);
-        Animate(root.GameObject, "Panel" + type, ("ChangeValue", "Change"), ("MaxValue", "Gauge"));
+        Animate(root.GameObject, "Panel" + type, false, ("ChangeValue", "Change"), ("MaxValue", "Gauge"));
         return root.GameObject;
     }
 
     static GameObject BuildEvent(Transform? parent)
     {
-        var go = BuildValue<PanelEventCR>(parent, UIType.Event, "イベント", Palette.Accent, new Vector2(10f, -88f), left: true);
+        var go = BuildValue<PanelEventCR>(parent, UIType.Event, "イベント", Palette.Accent, HudZones.Row.Event);
         var panel = go.GetComponent<PanelEventCR>()!;
         panel.TextValue = panel.TextNowValue;
         return go;
@@ -132,7 +142,7 @@ public static class ItemPanels
 
     static GameObject BuildLevelUp(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelLevelUp", Need(parent), new Vector2(240f, 150f), new Vector2(0f, 150f));
+        var root = HudZones.Card(240f, 150f).Make("PanelLevelUp", Need(parent));
         var panel = root.GameObject.AddComponent<PanelLevelUpCR>();
         panel.UIType = UIType.LevelUp;
         Widgets.Frame(root);
@@ -158,7 +168,7 @@ public static class ItemPanels
 
     static GameObject BuildNewItem(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelNewItem", Need(parent), new Vector2(296f, 236f), new Vector2(0f, 56f));
+        var root = HudZones.Card(296f, 230f).Make("PanelNewItem", Need(parent));
         var panel = root.GameObject.AddComponent<PanelNewItemCR>();
         panel.UIType = UIType.NewItem;
         panel.ResetTime = 3f;
@@ -198,24 +208,23 @@ public static class ItemPanels
         return root.GameObject;
     }
 
-    // ---- Fever's countdown at the top ----
+    // ---- Fever's countdown, a row of the right column ----
 
     static GameObject BuildFever(Transform? parent)
     {
-        // Between the EXP and health corners, under the distance: the one place no card or count covers.
-        var anchor = new Vector2(0.5f, 1f);
-        var root = UIObjects.NewRect("PanelFever", Need(parent), new Vector2(104f, 58f), new Vector2(0f, -44f), anchor, anchor);
+        var box = HudZones.Gauge(HudZones.Row.Fever);
+        var root = box.Make("PanelFever", Need(parent));
         var panel = root.GameObject.AddComponent<PanelFeverCR>();
         panel.UIType = UIType.Fever;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", "フィーバー！", TextSize.Body, Palette.Rose, Box.Centred(100f, 18f, 0f, 16f));
+        var title = Widgets.Label(root.Transform, "Title", "フィーバー！", TextSize.Body, Palette.Rose, Box.Pinned(Box.Left, 100f, 18f, 4f, 8f), TextAnchor.MiddleLeft);
         title.OutlineColor = Palette.Outline;
-        panel.TextCountDown = Widgets.Label(root.Transform, "Count", "20.0", TextSize.Body, Palette.White, Box.Centred(80f, 18f, 0f, -3f));
-        panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Centred(88f, 6f, 0f, -19f), Palette.Rose);
+        panel.TextCountDown = Widgets.Label(root.Transform, "Count", "20.0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, box.Width - 108f, 18f, -4f, 8f), TextAnchor.MiddleRight);
+        panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Centred(box.Width - 12f, 6f, 0f, -10f), Palette.Rose);
         var controller = PanelClips.ShowHide("PanelFever", b => b
             .Layer("Glow")
             .State("Glow", ClipBuilder.Named("FeverGlow", 0.8f).Loop()
-                .Tint("Title", (0f, Palette.Rose), (0.4f, Palette.Gold), (0.8f, Palette.Rose)).Build()));
+                .Tint("Title", (0f, Palette.Rose), (0.4f, Palette.Gold), (0.8f, Palette.Rose)).Build()), pop: false);
         PanelClips.AddShowHide(root.GameObject, controller);
         return root.GameObject;
     }
@@ -224,8 +233,7 @@ public static class ItemPanels
 
     static GameObject BuildFF(Transform? parent)
     {
-        var anchor = new Vector2(1f, 0f);
-        var root = UIObjects.NewRect("PanelFF", Need(parent), new Vector2(92f, 26f), new Vector2(-8f, 12f), anchor, anchor);
+        var root = HudZones.Mark(HudZones.MarkRow.FastForward, 92f).Make("PanelFF", Need(parent));
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.FF;
         Widgets.Frame(root);
@@ -233,23 +241,22 @@ public static class ItemPanels
         Widgets.Label(root.Transform, "Text", "早送り", TextSize.Body, Palette.White, Box.Centred(60f, 20f, 14f, 0f));
         var controller = PanelClips.ShowHide("PanelFF", b => b
             .Layer("Blink")
-            .State("Blink", ClipBuilder.Named("FFBlink", 0.6f).Loop().Alpha("Arrows", (0f, 1f), (0.3f, 0.3f), (0.6f, 1f)).Build()));
+            .State("Blink", ClipBuilder.Named("FFBlink", 0.6f).Loop().Alpha("Arrows", (0f, 1f), (0.3f, 0.3f), (0.6f, 1f)).Build()), pop: false);
         PanelClips.AddShowHide(root.GameObject, controller);
         return root.GameObject;
     }
 
     static GameObject BuildSpeedUp(Transform? parent)
     {
-        // Bottom left, across from the fast-forward mark: the top of the screen belongs to the counts and the cards.
-        var anchor = new Vector2(0f, 0f);
-        var root = UIObjects.NewRect("PanelSpeedUp", Need(parent), new Vector2(150f, 26f), new Vector2(8f, 12f), anchor, anchor);
+        // Under the offers, over the fast-forward mark.
+        var root = HudZones.Mark(HudZones.MarkRow.SpeedUp, 150f).Make("PanelSpeedUp", Need(parent));
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.SpeedUp;
         Widgets.Frame(root);
         Widgets.Label(root.Transform, "Text", "スピードアップ！", TextSize.Body, Palette.Mint, Box.Centred(140f, 20f));
         var controller = PanelClips.ShowHide("PanelSpeedUp", b => b
             .Layer("Rush")
-            .State("Rush", ClipBuilder.Named("SpeedUpRush", 0.4f).Loop().Linear("Text", CurveProperty.PositionX, (0f, -2f), (0.2f, 2f), (0.4f, -2f)).Build()));
+            .State("Rush", ClipBuilder.Named("SpeedUpRush", 0.4f).Loop().Linear("Text", CurveProperty.PositionX, (0f, -2f), (0.2f, 2f), (0.4f, -2f)).Build()), pop: false);
         PanelClips.AddShowHide(root.GameObject, controller);
         return root.GameObject;
     }
@@ -299,6 +306,13 @@ public static class ItemPanels
         panel.Line = Widgets.PointerLine(root.Transform, new Vector2(0f, -height / 2f), colour, root);
         var body = Widgets.Card(root.Transform, "Body", Box.Centred(width, height));
         Widgets.Label(body.Transform, "Text", text, size, colour, Box.Centred(width - 6f, height - 4f));
+        panel.Body = body.GameObject;
+        // The marker it shrinks to behind a nearer label: a small framed square at the top of its line.
+        var marker = Box.Centred(8f, 8f, 0f, -height / 2f + 4f).Make("Marker", root.Transform);
+        marker.AddImage(null, Palette.Outline).RaycastTarget = false;
+        UIObjects.NewStretched("Dot", marker.Transform, 2f, 2f, 2f, 2f).AddImage(null, colour).RaycastTarget = false;
+        marker.GameObject.SetActive(false);
+        panel.Marker = marker.GameObject;
         panel.UIObjectChaser = root.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 44f, 0f) });
         // A label moves with its item every frame already; it keeps still on top of that so the road stays calm.
         PanelClips.AddShowHide(root.GameObject, labelController ??= LabelShowHide());

@@ -37,12 +37,12 @@ public static class MemoryArt
     public static Sprite Picture(OmoideData m) => Picture(m.Picture);
 
     public static Sprite Picture(string picture) =>
-        Atlas.TryGet(FileName(picture)) ?? Draw(picture).ToSprite(FileName(picture), Centre);
+        Atlas.Claim(FileName(picture), Centre) ?? Draw(picture).ToSprite(FileName(picture), Centre);
 
     public static Sprite Thumbnail(OmoideData m) => Thumbnail(m.Picture);
 
     public static Sprite Thumbnail(string picture) =>
-        Atlas.TryGet("memory_thumb_" + picture) ?? Reduce(Draw(picture), ThumbStep).ToSprite("memory_thumb_" + picture, Centre);
+        Atlas.Claim("memory_thumb_" + picture, Centre) ?? Reduce(Draw(picture), ThumbStep).ToSprite("memory_thumb_" + picture, Centre);
 
     /// <summary>One pixel per <paramref name="step"/> × <paramref name="step"/> block: its most common letter (the centre breaks ties).</summary>
     public static PixelCanvas Reduce(PixelCanvas src, int step)

@@ -23,7 +23,7 @@ public static class MemoryPanels
 
     static GameObject BuildCaption(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelOmoideReaction", Need(parent), new Vector2(320f, 78f), new Vector2(0f, 118f), Bottom, Bottom);
+        var root = HudZones.Card(320f, 78f).Make("PanelOmoideReaction", Need(parent));
         var panel = root.GameObject.AddComponent<PanelOmoideReactionCR>();
         var body = Body(root);
         var title = Widgets.Label(body.Transform, "Title", MemoryTexts.ReactionTitle, TextSize.Body, Palette.Gold, Box.Pinned(Box.Top, 280f, 20f, 0f, -8f));
@@ -80,19 +80,15 @@ public static class MemoryPanels
 
     // ---- The tutorial card, the first time ----
 
-    /// <summary>The card's height and its bottom's height over the screen's bottom edge (the page's back button is under it).</summary>
-    public const float TutorialHeight = 68f, TutorialBottom = 71f;
-
     static GameObject BuildTutorial(Transform? parent)
     {
-        // Over the memory page it explains, in the band between the page's condition and its back button: it
-        // covers neither, so the page can be read and left while the card is up.
-        var root = UIObjects.NewRect("PanelTutrial_Omoide", Need(parent), new Vector2(346f, TutorialHeight), new Vector2(0f, TutorialBottom), Bottom, Bottom);
+        // Under the memory's card, which it explains.
+        var root = UIObjects.NewRect("PanelTutrial_Omoide", Need(parent), new Vector2(346f, 106f), new Vector2(0f, 6f), Bottom, Bottom);
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.PanelTutrial_Omoide;
         var body = Body(root);
-        Widgets.Label(body.Transform, "Title", MemoryTexts.TutorialTitle, TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 200f, 18f, 0f, -5f));
-        Widgets.Paragraph(body.Transform, "Text", MemoryTexts.TutorialText, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 326f, 44f, 0f, -22f), lineSpacing: -3f);
+        Widgets.Label(body.Transform, "Title", MemoryTexts.TutorialTitle, TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 200f, 18f, 0f, -6f));
+        Widgets.Paragraph(body.Transform, "Text", MemoryTexts.TutorialText, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 326f, 72f, 0f, -26f));
         // The card stands until it is tapped (or until the memory is closed).
         Widgets.TouchCatcher(root);
         Widgets.Clickable(root, () => UIManager.OfActiveScene?.HideUI(UIType.PanelTutrial_Omoide));

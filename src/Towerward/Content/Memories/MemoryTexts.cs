@@ -7,7 +7,7 @@ public static class MemoryTexts
     public const string CloseButton = "とじる";
     public const string ConditionTitle = "オモイデのヒント";
     public const string TutorialTitle = "オモイデ";
-    public const string TutorialText = "条件をみたすと、オモイデが開放される。\n「オモイデ」はメニューから見かえせるよ。";
+    public const string TutorialText = "条件をみたすと、オモイデが開放される。\nメニューの「オモイデ」から\nいつでも見かえせるよ。";
     public const string ReactionTitle = "オモイデ開放！";
     public const string SceneTitle = "オモイデ 35まい";
 

@@ -24,7 +24,7 @@ public static class DistanceAchievementBuilder
 
     static GameObject BuildBanner(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelDistanceAchievement", parent ?? throw new ArgumentNullException(nameof(parent)), new Vector2(352f, 80f), new Vector2(0f, 118f));
+        var root = HudZones.Card(352f, 80f).Make("PanelDistanceAchievement", parent ?? throw new ArgumentNullException(nameof(parent)));
         var panel = root.GameObject.AddComponent<PanelDistanceAchievementCR>();
         panel.UIType = UIType.DistanceAchivement;
         panel.ResetTime = 3f;

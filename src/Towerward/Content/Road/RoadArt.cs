@@ -35,8 +35,31 @@ public static class RoadArt
     /// ruts and the grit are painted once everywhere they could show and drawn only in the bands of rows the
     /// walk has brought under them, so they come toward the viewer with the posts. The road's layers are only
     /// as wide as the road near the viewer, and the furrows are a narrow tile, to keep the atlas small.
+    /// The fields and the road are painted as one picture (<see cref="Ground()"/>), drawn solid in one go; the
+    /// furrows that lay between them come as tiles beside the road and one stretch over it with the road cut out
+    /// (<see cref="FurrowsOverRoad"/>), which together look exactly like furrows under the road.
     /// </summary>
-    public enum GroundLayer { Fields, Furrows, Road, Ruts, Grit }
+    public enum GroundLayer { Furrows, Ruts, Grit }
+
+    /// <summary>Every part of the ground as it is painted, the still ones included.</summary>
+    internal enum GroundPart { Fields, Furrows, Road, Ruts, Grit }
+
+    static GroundPart Part(GroundLayer layer) => layer switch
+    {
+        GroundLayer.Furrows => GroundPart.Furrows,
+        GroundLayer.Ruts => GroundPart.Ruts,
+        _ => GroundPart.Grit,
+    };
+
+    static int PartWidth(GroundPart part) => part switch
+    {
+        GroundPart.Fields => WorldWidthPixels,
+        GroundPart.Furrows => FurrowTileWidth,
+        _ => RoadLayerWidthPixels,
+    };
+
+    /// <summary>A pixel of one part of the ground at its own width (the still parts are only ever painted into <see cref="Ground()"/>).</summary>
+    internal static Color PartPixel(int x, int y, GroundPart part) => GroundPixel(x, y, PartWidth(part), GroundHeightPixels, part);
 
     public static int GroundHeightPixels => (int)MathF.Round((RoadLayout.HorizonY - RoadLayout.GroundBottomY) * Ppu);
 
@@ -46,29 +69,65 @@ public static class RoadArt
     public const int FurrowTileWidth = 64;
 
     /// <summary>Everything below the horizon, fields and road in one: the ground as a still picture.</summary>
-    public static Sprite Ground() => Ground(GroundLayer.Fields);
+    public static Sprite Ground()
+    {
+        int width = WorldWidthPixels, height = GroundHeightPixels, road = RoadLayerWidthPixels;
+        // Both are centred on the ground, so a road pixel sits this many columns in from the fields' left edge.
+        var roadLeft = (width - road) / 2;
+        return PixelArt.Painted("road_ground", width, height, (x, y) =>
+        {
+            var onRoad = x >= roadLeft && x < roadLeft + road ? GroundPixel(x - roadLeft, y, road, height, GroundPart.Road) : Clear;
+            return onRoad.A != 0 ? onRoad : GroundPixel(x, y, width, height, GroundPart.Fields);
+        });
+    }
 
     public static Sprite Ground(GroundLayer layer)
     {
-        var height = GroundHeightPixels;
-        var width = layer switch
+        var part = Part(layer);
+        int height = GroundHeightPixels, width = PartWidth(part);
+        return PixelArt.Painted("road_ground_" + layer.ToString().ToLowerInvariant(), width, height, (x, y) => GroundPixel(x, y, width, height, part));
+    }
+
+    /// <summary>Furrow tiles laid over the world, centred on it: enough to cover its width.</summary>
+    public static int FurrowTiles => (WorldWidthPixels + FurrowTileWidth - 1) / FurrowTileWidth;
+
+    /// <summary>
+    /// The furrow tiles that meet the road's layers, in the middle of the row (an even number, so they stay
+    /// centred): <see cref="FurrowsOverRoad"/> stands in for them.
+    /// </summary>
+    public static (int First, int Count) FurrowTilesOverRoad
+    {
+        get
         {
-            GroundLayer.Fields => WorldWidthPixels,
-            GroundLayer.Furrows => FurrowTileWidth,
-            _ => RoadLayerWidthPixels,
-        };
-        var name = layer == GroundLayer.Fields ? "road_ground" : "road_ground_" + layer.ToString().ToLowerInvariant();
-        return PixelArt.Painted(name, width, height, (x, y) => GroundPixel(x, y, width, height, layer));
+            var half = (RoadLayerWidthPixels / 2 + FurrowTileWidth - 1) / FurrowTileWidth;
+            return (FurrowTiles / 2 - half, 2 * half);
+        }
+    }
+
+    /// <summary>
+    /// The furrow tiles over the road in one picture, with the road and its verge cut out: laid over the ground,
+    /// it shows what furrows under the road showed.
+    /// </summary>
+    public static Sprite FurrowsOverRoad()
+    {
+        int height = GroundHeightPixels, road = RoadLayerWidthPixels;
+        var width = FurrowTilesOverRoad.Count * FurrowTileWidth;
+        var roadLeft = (width - road) / 2;
+        return PixelArt.Painted("road_ground_furrows_over_road", width, height, (x, y) =>
+        {
+            var onRoad = x >= roadLeft && x < roadLeft + road && GroundPixel(x - roadLeft, y, road, height, GroundPart.Road).A != 0;
+            return onRoad ? Clear : GroundPixel(x % FurrowTileWidth, y, FurrowTileWidth, height, GroundPart.Furrows);
+        });
     }
 
     static readonly Color Clear = Color.Transparent;
 
-    static Color GroundPixel(int x, int y, int width, int height, GroundLayer layer)
+    static Color GroundPixel(int x, int y, int width, int height, GroundPart layer)
     {
         var depth = (y + 0.5f) / height;
         // Far away everything melts into the haze, so the moving layers fade out toward the horizon.
         var near = Math.Clamp((depth - 0.02f) / 0.08f, 0f, 1f);
-        if (layer == GroundLayer.Furrows)
+        if (layer == GroundPart.Furrows)
         {
             if (depth < 0.03f) return Clear;
             return Dither(x, y, (0.3f + 0.2f * depth) * near) || Hash(x, y) < 0.05f * depth * near ? C('h') : Clear;
@@ -85,17 +144,17 @@ public static class RoadArt
 
         switch (layer)
         {
-            case GroundLayer.Road:
+            case GroundPart.Road:
                 if (onVerge) return Dither(x, y, 0.25f) ? C('h') : C('e');
                 if (!onRoad) return Clear;
                 if (onEdge) return C('q');
                 if (depth < 0.035f && Dither(x, y, 1f - depth / 0.035f)) return C('m');
                 // A few specks that never move, under the grit that does.
                 return Hash(x, y) < 0.002f + 0.004f * depth ? C('q') : C('r');
-            case GroundLayer.Ruts:
+            case GroundPart.Ruts:
                 var rut = MathF.Abs(ax - hw * 0.52f);
                 return onRoad && !onEdge && rut < hw * 0.075f && Dither(x, y, 0.38f * near) ? C('q') : Clear;
-            case GroundLayer.Grit:
+            case GroundPart.Grit:
                 if (onVerge) return Dither(x + 1, y, 0.45f * near) ? C('h') : Clear;
                 if (onEdge) return ax < hw - edge * 0.4f && Dither(x, y, 0.5f * near) ? C('e') : Clear;
                 if (!onRoad) return Clear;

@@ -148,21 +148,24 @@ public static class RoadBuilder
             StepMax = SceneryPathSteps,
             NearRows = (RoadLayout.HorizonY - 0.002f - RoadLayout.SceneryNearY) * Ppu,
         });
-        var road = new GameObject("GroundRoad", ground.Transform).AddComponent(new SpriteRenderer { Sprite = RoadArt.Ground(RoadArt.GroundLayer.Road) });
-        road.SortingLayerName = "Ground";
-        road.SortingOrder = 2;
-        (RoadArt.GroundLayer Layer, int Period, int Length, int Offset, int Order)[] layers =
+        // The road is painted into the ground's picture, so the furrows that lay under it are laid over the
+        // ground instead: tiles beside the road, and over it a stretch of furrows with the road cut out.
+        (string Name, Sprite Sprite, int Period, int Length, int Offset, int Order)[] layers =
         {
-            (RoadArt.GroundLayer.Furrows, 6, 3, 0, 1),
-            (RoadArt.GroundLayer.Ruts, 10, 7, 2, 3),
-            (RoadArt.GroundLayer.Grit, 4, 2, 1, 4),
+            ("GroundFurrows", RoadArt.Ground(RoadArt.GroundLayer.Furrows), 6, 3, 0, 1),
+            ("GroundFurrowsOverRoad", RoadArt.FurrowsOverRoad(), 6, 3, 0, 2),
+            ("GroundRuts", RoadArt.Ground(RoadArt.GroundLayer.Ruts), 10, 7, 2, 3),
+            ("GroundGrit", RoadArt.Ground(RoadArt.GroundLayer.Grit), 4, 2, 1, 4),
         };
-        foreach (var (layer, period, length, offset, order) in layers)
+        foreach (var (name, sprite, period, length, offset, order) in layers)
         {
-            var go = new GameObject("Ground" + layer, ground.Transform);
-            var sprite = RoadArt.Ground(layer);
+            var go = new GameObject(name, ground.Transform);
             var bands = go.AddComponent(new RowBandRenderer { Sprite = sprite });
-            if (layer == RoadArt.GroundLayer.Furrows) bands.TilesX = (RoadArt.WorldWidthPixels + sprite.Width - 1) / sprite.Width;
+            if (name == "GroundFurrows")
+            {
+                bands.TilesX = RoadArt.FurrowTiles;
+                bands.TilesLeftOut = RoadArt.FurrowTilesOverRoad;
+            }
             bands.SortingLayerName = "Ground";
             bands.SortingOrder = order;
             stripes.Layers.Add(new GroundStripeLayer(bands, period, length, offset));

@@ -25,6 +25,7 @@ public static class SceneryArt
     static Sprite Recolored(string name, string source, string swaps)
     {
         var src = Atlas.Get(source);
+        if (Atlas.Claim(name, src.Pivot) is { } made) return made;
         var map = new Dictionary<Color, Color>();
         for (var i = 0; i + 1 < swaps.Length; i += 2) map[Palette.Letters[swaps[i]]] = Palette.Letters[swaps[i + 1]];
         var pixels = new Color[src.Width * src.Height];

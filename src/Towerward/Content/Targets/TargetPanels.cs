@@ -34,8 +34,7 @@ public static class TargetPanels
     /// </summary>
     static GameObject BuildDroneLesson(Transform? parent)
     {
-        var root = UIObjects.NewRect("PanelTutrial_Drone", parent ?? throw new ArgumentNullException(nameof(parent)),
-            new Vector2(176f, 112f), new Vector2(-8f, 8f), new Vector2(1f, 0f), new Vector2(1f, 0f));
+        var root = HudZones.CornerCard(176f, 112f).Make("PanelTutrial_Drone", parent ?? throw new ArgumentNullException(nameof(parent)));
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.PanelTutrial_Drone;
         Widgets.Frame(root);

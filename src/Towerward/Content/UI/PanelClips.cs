@@ -13,11 +13,17 @@ public static class PanelClips
     public const float AppearTime = 0.18f;
     public const float DisappearTime = 0.14f;
 
-    static AnimationClip? appear, shown, disappear, hidden, dropped;
+    static AnimationClip? appear, rise, shown, disappear, hidden, dropped;
 
     static AnimationClip Appear => appear ??= ClipBuilder.Named("PanelAppear", AppearTime)
         .Smooth("", CurveProperty.ScaleX, (0f, 0f), (AppearTime * 0.7f, 1.08f), (AppearTime, 1f))
         .Smooth("", CurveProperty.ScaleY, (0f, 0f), (AppearTime * 0.7f, 1.08f), (AppearTime, 1f))
+        .Build();
+
+    /// <summary>The appear without the bulge: for a panel that stands in a column of the HUD beside its neighbours.</summary>
+    static AnimationClip Rise => rise ??= ClipBuilder.Named("PanelRise", AppearTime)
+        .Smooth("", CurveProperty.ScaleX, (0f, 0f), (AppearTime, 1f))
+        .Smooth("", CurveProperty.ScaleY, (0f, 0f), (AppearTime, 1f))
         .Build();
 
     static AnimationClip Shown => shown ??= ClipBuilder.Named("PanelShown", 1f).Loop()
@@ -39,13 +45,16 @@ public static class PanelClips
         .Event(0.01f, nameof(UIBase.OnInacrive))
         .Build();
 
-    /// <summary>A show/hide state machine; <paramref name="more"/> adds the panel's own parameters and layers.</summary>
-    public static AnimatorController ShowHide(string name, Action<ControllerBuilder>? more = null)
+    /// <summary>
+    /// A show/hide state machine; <paramref name="more"/> adds the panel's own parameters and layers. Without
+    /// <paramref name="pop"/> the panel grows to its size without bulging past it (a HUD row beside its neighbours).
+    /// </summary>
+    public static AnimatorController ShowHide(string name, Action<ControllerBuilder>? more = null, bool pop = true)
     {
         var b = ControllerBuilder.Named(name)
             .Bool("Show")
             .State("Hidden", Hidden)
-            .State("Appear", Appear)
+            .State("Appear", pop ? Appear : Rise)
             .State("Shown", Shown)
             .State("Disappear", Disappear)
             .State("Dropped", Dropped)

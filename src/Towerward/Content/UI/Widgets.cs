@@ -266,4 +266,30 @@ public static class Widgets
         if (underBody) line.Transform.SetSiblingIndex(0);
         return line.GameObject.AddComponent(new UILineRendererCR { ParentRect = measureFrom ?? panel.GameObject.GetComponent<RectTransform>() });
     }
+
+    /// <summary>
+    /// A dotted leader from a point of a panel to what it points at (her, for the boxes that are hers): dots every few
+    /// pixels and a larger dot, ringed in the outline colour, at the far end. A line up to <paramref name="longest"/>
+    /// pixels is dotted all along.
+    /// </summary>
+    public static UILineRendererCR Leader(Transform panel, Vector2 from, Color colour, float longest = 480f)
+    {
+        var renderer = PointerLine(panel, from, Palette.WithAlpha(colour, 0f));
+        var line = renderer.GameObject.GetComponent<RectTransform>()!;
+        var dots = renderer.GameObject.AddComponent<LeaderDots>();
+        var bottom = new Vector2(0.5f, 0f);
+        for (var i = 0; i * dots.Spacing < longest; i++)
+        {
+            var dot = UIObjects.NewRect("Dot" + i, line.Transform, new Vector2(2f, 2f), Vector2.Zero, bottom, Box.Middle);
+            dot.AddImage(null, colour).RaycastTarget = false;
+            dot.GameObject.SetActive(false);
+            dots.Dots.Add(dot);
+        }
+        var end = UIObjects.NewRect("End", line.Transform, new Vector2(6f, 6f), Vector2.Zero, bottom, Box.Middle);
+        end.AddImage(null, Palette.Outline).RaycastTarget = false;
+        UIObjects.NewStretched("Dot", end.Transform, 1f, 1f, 1f, 1f).AddImage(null, colour).RaycastTarget = false;
+        end.GameObject.SetActive(false);
+        dots.EndDot = end;
+        return renderer;
+    }
 }
