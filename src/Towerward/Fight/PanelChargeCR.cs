@@ -30,6 +30,7 @@ public sealed class PanelChargeCR : UIBase
         {
             UIObjectChaser.ChaseTarget = target;
             UIObjectChaser.Ceiling = HudZones.FollowerCeiling;
+            UIObjectChaser.LeftWall = HudZones.MarksWallOf(UIObjectChaser);
         }
         if (Line is UILineRendererCR line) line.Transform_To = target;
         Step();

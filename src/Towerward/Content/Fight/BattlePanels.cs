@@ -354,6 +354,7 @@ public static class BattlePanels
         Widgets.Label(body.Transform, "HP", "HP", TextSize.Body, Palette.Mint, Box.Centred(40f, 18f, 0f, 5f), outline: Palette.Outline);
         Widgets.Picture(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -21f), 1f, Palette.Mint);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 26f, 0f), Padding = 8f });
+        panel.Group = panel.GameObject.AddComponent<CanvasGroup>();
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelHPTarget", b => b
             .Layer("Bob")
             .State("Bob", ClipBuilder.Named("HPTargetBob", 0.6f).Loop().Smooth("Body", CurveProperty.PositionY, (0f, 0f), (0.3f, 4f), (0.6f, 0f)).Build())));

@@ -73,6 +73,18 @@ public static class HudZones
         return top;
     }
 
+    /// <summary>
+    /// A wall right of the marks, in canvas units, for a follower of his that stands level with them while one is up
+    /// (his break gauge beside him, when he is at the left of the view).
+    /// </summary>
+    public static Func<float> MarksWallOf(UIObjectChaser chaser) => () =>
+    {
+        if (!AnyUp(marks)) return float.NegativeInfinity;
+        var h = chaser.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
+        var y = chaser.Transform.LocalPosition.Y;
+        return y - h / 2f < 320f - ColumnsBottom && y + h / 2f > 320f - MarksBottom ? -180f + Margin + 2f + 150f : float.NegativeInfinity;
+    };
+
     /// <summary>Her health mark's ceiling, for its chaser's box as it stands (the marks over him keep to the columns').</summary>
     public static Func<float> CeilingOf(UIObjectChaser chaser) => () =>
     {
