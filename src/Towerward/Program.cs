@@ -101,6 +101,7 @@ public static class Program
         }
         Log.OpenFile(DataPaths.DataDirectory);
         DebugKeysCR.Configure(options.Debug);
+        Save.AssistSettings.ForThisRun(options.Assists);
         GirlBuilder.SkipOpening = options.SkipOpening;
         var seed = options.ChooseSeed();
         if (replay != null) ReplaySession.StartPlayback(replay);

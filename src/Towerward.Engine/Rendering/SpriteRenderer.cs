@@ -10,9 +10,18 @@ public sealed class SpriteRenderer : Renderable, IColorable, ISpriteHolder
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
+    /// <summary>When set, <see cref="Color"/> is handed to it at each draw rather than multiplied into the picture.</summary>
+    public ITintSwap? TintSwap { get; set; }
+
     public override void Draw(IDrawContext context)
     {
         if (Sprite == null || Color.A == 0) return;
-        context.DrawSprite(Sprite, Transform.LocalToWorld, Color, FlipX, FlipY);
+        if (TintSwap == null)
+        {
+            context.DrawSprite(Sprite, Transform.LocalToWorld, Color, FlipX, FlipY);
+            return;
+        }
+        var sprite = TintSwap.Resolve(Sprite, Color, out var color);
+        context.DrawSprite(sprite, Transform.LocalToWorld, color, FlipX, FlipY);
     }
 }

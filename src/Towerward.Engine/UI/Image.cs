@@ -18,6 +18,9 @@ public sealed class Image : Graphic, ISpriteHolder
     /// <summary>Radial fills sweep clockwise (seen on screen) when true.</summary>
     public bool FillClockwise { get; set; } = true;
 
+    /// <summary>When set, the colour is handed to it at each draw rather than multiplied into the picture.</summary>
+    public ITintSwap? TintSwap { get; set; }
+
     /// <summary>0 (nothing) … 1 (whole); used when <see cref="Type"/> is Filled. Values outside are clamped; NaN is 0.</summary>
     public float FillAmount
     {
@@ -37,6 +40,7 @@ public sealed class Image : Graphic, ISpriteHolder
         var color = FinalColor(Color, alpha);
         if (color.A == 0 || rect.Width <= 0f || rect.Height <= 0f) return;
         var sprite = Sprite ?? Atlas.White;
+        if (TintSwap != null) sprite = TintSwap.Resolve(sprite, color, out color);
         var whole = new Rectangle(0, 0, sprite.Width, sprite.Height);
         switch (Type)
         {

@@ -23,8 +23,25 @@ public class SpriteMashMover : Component
     protected virtual void MashStep()
     {
         var phase = TouchReader.GetTouch();
-        if (phase == TouchInfo.Began) Mash();
+        if (phase == TouchInfo.Began) { Mash(); heldFor = 0f; }
+        else if (HeldMash(phase)) Mash();
         else FallBack(Time.DeltaTime);
+    }
+
+    float heldFor;
+
+    /// <summary>
+    /// With the hold-to-mash assist a finger kept down taps for the player, as steadily as a quick player taps
+    /// (the arm still sinks back between those taps); a finger that moves is stroking, and strokes count nothing.
+    /// </summary>
+    bool HeldMash(TouchInfo phase)
+    {
+        if (phase is not (TouchInfo.Stationary or TouchInfo.Moved) || !Save.AssistSettings.Current.HoldToMash) { heldFor = 0f; return false; }
+        heldFor += Time.DeltaTime;
+        var every = 1f / Save.AssistSettings.HeldMashRate;
+        if (heldFor < every) return false;
+        heldFor -= every;
+        return true;
     }
 
     /// <summary>One tap: a turn and a stretch toward the destination, never past it.</summary>

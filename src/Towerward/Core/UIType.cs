@@ -82,4 +82,5 @@ public enum UIType
     ItemList = 79,
     ItemDetail = 80,
     PleaseSupport = 81,
+    Assist = 82,
 }

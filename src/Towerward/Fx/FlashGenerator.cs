@@ -34,6 +34,7 @@ public sealed class FlashGenerator : Component
     void Start(PanelFlashCR panel, Color color, PanelFlashCR.ModeType mode)
     {
         if (panel.Image != null) panel.Image.Color = color;
+        panel.Look(1f, false);
         panel.Mode = mode;
         panel.AnimatorSpeed = GetNowSpeed();
         panel.StartAnimation();
@@ -44,10 +45,32 @@ public sealed class FlashGenerator : Component
 
     void FlashWith(Color color, PanelFlashCR.ModeType mode)
     {
+        var fewer = Save.AssistSettings.Current.FewerFlashes;
+        if (fewer && !MayFlashNow()) return;
         var panel = Get();
         if (panel == null) return;
         Start(panel, color, mode);
+        // Fewer flashes: the red alarm pulses round the edge, every other flash is a soft pulse of its colour.
+        if (fewer) panel.Look(IsAlarm(color) ? 1f : Save.AssistSettings.SoftFlash, IsAlarm(color));
         panel.GameObject.SetActive(true);
+    }
+
+    bool IsAlarm(Color color) => color == AlertColor || color == Content.Art.Palette.Red;
+
+    // The frames the last few flashes started at: with fewer flashes no 60 frames start more than three.
+    readonly int[] recentFlashes = new int[Save.AssistSettings.MaxFlashesASecond];
+    int recentCount;
+
+    bool MayFlashNow()
+    {
+        var now = Time.FrameCount;
+        var kept = 0;
+        for (var i = 0; i < recentCount; i++)
+            if (now - recentFlashes[i] < 60) recentFlashes[kept++] = recentFlashes[i];
+        recentCount = kept;
+        if (recentCount >= recentFlashes.Length) return false;
+        recentFlashes[recentCount++] = now;
+        return true;
     }
 
     /// <summary>The screen starts black and clears over three seconds; then <paramref name="finishedAction"/>.</summary>

@@ -28,6 +28,8 @@ public sealed class CommandLine
     public bool SkipOpening { get; private set; }
     /// <summary><c>--autoplay</c>: a bot plays through the finger's own input.</summary>
     public AutoplayMode Autoplay { get; private set; }
+    /// <summary><c>--assist A,B</c>: assists on for this run only (the stored ones are left as they are).</summary>
+    public List<string> Assists { get; } = new();
     /// <summary><c>--report FILE</c>: the run's figures as JSON, written at exit.</summary>
     public string? Report { get; private set; }
     /// <summary>Taps at given frames (<c>--tap 180,560@300</c>): points of the 360 × 640 view, from its top left.</summary>
@@ -48,6 +50,7 @@ public sealed class CommandLine
         ["debug"] = DebugKeysCR.KeysOn ? "true" : "false",
         ["skip_opening"] = SkipOpening ? "true" : "false",
         ["autoplay"] = Autoplay.ToString(),
+        ["assists"] = Assists.Count == 0 ? "-" : string.Join(",", Assists),
     };
 
     /// <summary>
@@ -61,6 +64,10 @@ public sealed class CommandLine
         Scene = file.Scene;
         Debug = On("debug");
         SkipOpening = On("skip_opening");
+        Assists.Clear();
+        if (file.Options.TryGetValue("assists", out var assists) && assists != "-")
+            foreach (var name in assists.Split(','))
+                if (Save.AssistSettings.Names.Contains(name)) Assists.Add(name);
         Frames ??= file.FrameCount;
         Autoplay = AutoplayMode.None;
         Taps.Clear();
@@ -102,6 +109,8 @@ public sealed class CommandLine
           --press KEY@N          press a key at frame N (repeatable; e.g. --press F2@200)
           --debug                the developer keys below (also the setting "debug": true)
           --skip-opening         start on the road without the opening and the first lesson
+          --assist A[,B]         turn assists on for this run only: holdToMash, fewerFlashes,
+                                 lessShake, hintsWait (the settings' own stay as they are)
           --autoplay [random|weak]  a bot plays through the same touch input a finger uses:
                                  a steady player, with "random" a monkey of taps, holds
                                  and drags, with "weak" a poor shot who is struck down
@@ -198,6 +207,14 @@ public sealed class CommandLine
                 case "--seed": c.Seed = NextInt(signed: true); break;
                 case "--scene": c.Scene = Next(); break;
                 case "--debug": c.Debug = true; break;
+                case "--assist":
+                    foreach (var name in Next().Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+                    {
+                        if (!Save.AssistSettings.Names.Contains(name))
+                            throw new ArgumentException($"--assist: no assist named '{name}'. Assists: {string.Join(", ", Save.AssistSettings.Names)}.");
+                        if (!c.Assists.Contains(name)) c.Assists.Add(name);
+                    }
+                    break;
                 case "--skip-opening": c.SkipOpening = true; break;
                 case "--fullscreen": c.FullScreen = true; break;
                 case "--headless": c.Headless = true; break;

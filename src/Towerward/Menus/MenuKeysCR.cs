@@ -13,7 +13,7 @@ public sealed class MenuKeysCR : Component
     public static readonly UIType[] Screens =
     {
         UIType.PleaseSupport, UIType.OmoideDetail, UIType.ItemDetail, UIType.ComboDetailCenter,
-        UIType.PanelOmoideList, UIType.ItemList, UIType.ComboList, UIType.Status, UIType.Setting, UIType.Contact,
+        UIType.PanelOmoideList, UIType.ItemList, UIType.ComboList, UIType.Status, UIType.Assist, UIType.Setting, UIType.Contact,
         UIType.MainMenu,
     };
 

@@ -138,6 +138,15 @@ public sealed class PanelSettingCR : UIBase, IMenuPanel
         if (Sound.Alive()) Sound.PlayBGM(SoundCR.SoundType.BGM_Normal);
     }
 
+    /// <summary>The assists are a page of their own; the settings are saved on the way, as on the way back.</summary>
+    public void OnButtonPushed_Assist()
+    {
+        Sound?.StopBGM();
+        DataCR.Instance.SaveFixedInfo(true);
+        SE(SoundCR.SoundType.Button);
+        MenuNavigation.Swap(UIType, UIType.Assist);
+    }
+
     public void OnBackKey() => OnButtonPushed_Back();
 
     /// <summary>Left and right turn the music down and up by a tenth; up and down the effects.</summary>

@@ -26,5 +26,11 @@ public sealed class PerformanceReportSection : IRunReportSection
         writer.Add("first_frame_ms", FrameStats.FirstFrameMs);
         writer.Add("draw_calls_mean", FrameStats.DrawCallsMean);
         writer.Add("draw_calls_max", FrameStats.DrawCallsMax);
+        if (FrameStats.Flashes is { } flashes)
+        {
+            writer.Add("flashes", flashes.Flashes);
+            writer.Add("flash_seconds_over_limit", flashes.SecondsOverLimit);
+            if (flashes.Flashes > 0) Log.Info($"Screen flashes ended at frames {string.Join(", ", flashes.FlashFrames)}.");
+        }
     }
 }

@@ -29,6 +29,20 @@ public sealed class MainCameraCR : CameraChaseCR
         else OnFinishShake();
     }
 
+    Transform? lens;
+
+    protected internal override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (!Save.AssistSettings.Current.LessShake) return;
+        // The clip has just set the lens where the full shake puts it; the assist keeps a quarter of that.
+        lens ??= Transform.Find(Content.Road.SceneryClips.CameraLensPath);
+        if (lens == null) return;
+        var p = lens.LocalPosition;
+        if (p.X == 0f && p.Y == 0f) return;
+        lens.LocalPosition = new Vector3(p.X * Save.AssistSettings.ShakeLeft, p.Y * Save.AssistSettings.ShakeLeft, p.Z);
+    }
+
     /// <summary>Called by the shake clip at its end; a camera shaken off its target chases back to it.</summary>
     public void OnFinishShake()
     {

@@ -22,6 +22,14 @@ public sealed class PanelTutrialCR : UIAutoCloseBase
     /// <summary>The note shown now in place of the card's last line, or null.</summary>
     public string? Note => noteLeft > 0f ? NoteLine?.Value : null;
 
+    /// <summary>With the hints-wait assist a card that a tap closes waits for that tap, however long it takes.</summary>
+    protected internal override void Update()
+    {
+        NoteStep();
+        if (CloseOnTap && Save.AssistSettings.Current.HintsWait) return;
+        AutoCloseStep();
+    }
+
     /// <summary>The card's own button (its frame).</summary>
     public void OnButtonPushed_Close()
     {
@@ -47,9 +55,8 @@ public sealed class PanelTutrialCR : UIAutoCloseBase
         noteLeft = seconds;
     }
 
-    protected internal override void Update()
+    void NoteStep()
     {
-        AutoCloseStep();
         if (noteLeft <= 0f) return;
         noteLeft -= Time.DeltaTime;
         if (noteLeft <= 0f) EndNote();

@@ -10,7 +10,7 @@ public static class ScreenRules
     /// <summary>Screens that stop or cover the road while they are up: the menus, the game over, the confirmations, the ending's own.</summary>
     public static readonly HashSet<UIType> Modal =
     [
-        UIType.MainMenu, UIType.Setting, UIType.Contact, UIType.PanelOmoideList, UIType.OmoideDetail, UIType.ComboList,
+        UIType.MainMenu, UIType.Setting, UIType.Assist, UIType.Contact, UIType.PanelOmoideList, UIType.OmoideDetail, UIType.ComboList,
         UIType.ComboDetailCenter, UIType.Status, UIType.ItemList, UIType.ItemDetail, UIType.ConditionShow, UIType.GameOver,
         UIType.ConfirmAD, UIType.CMTime, UIType.LoopSetting, UIType.LoopSettingConfirm, UIType.PanelNextLoop, UIType.PleaseSupport,
         UIType.StaffRoll, UIType.LastImage, UIType.Title, UIType.TapToStart, UIType.Flash, UIType.Rev, UIType.PanelMessage,

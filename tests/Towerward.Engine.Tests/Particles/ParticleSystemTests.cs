@@ -249,6 +249,16 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_stepped_gradient_shows_only_its_keys_colours_and_ends_clear()
+    {
+        var red = new Color(200, 60, 74);
+        var gold = new Color(242, 201, 76);
+        var steps = Gradient.Steps(new GradientKey(0f, red), new GradientKey(0.5f, gold), new GradientKey(0.9f, Color.Transparent));
+        Assert.Equal([red, red, gold, gold, Color.Transparent, Color.Transparent], new[] { 0f, 0.49f, 0.5f, 0.89f, 0.9f, 1f }.Select(steps.Evaluate));
+        Assert.NotEqual(red, new Gradient(new GradientKey(0f, red), new GradientKey(0.5f, gold)).Evaluate(0.25f));
+    }
+
+    [Fact]
     public void Bad_settings_are_refused()
     {
         using var game = PhysicsTestScene.Start();

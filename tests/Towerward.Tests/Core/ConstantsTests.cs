@@ -118,7 +118,8 @@ public class ConstantsTests
         Assert.Equal(Enumerable.Range(0, 31), Enum.GetValues<GameFlagType>().Select(v => (int)v));
         Assert.Equal(Enumerable.Range(0, 22), Enum.GetValues<ComboInfoType>().Select(v => (int)v));
         var panels = Enum.GetValues<UIType>().Select(v => (int)v).ToHashSet();
-        Assert.Equal(Enumerable.Range(0, 82).Except(new[] { 53, 54, 55 }), panels.Order());
+        // New panels take the next number (82, the assists' page): the old ones never move.
+        Assert.Equal(Enumerable.Range(0, 83).Except(new[] { 53, 54, 55 }), panels.Order());
         Assert.Equal(-1, (int)TouchInfo.None);
     }
 }

@@ -264,8 +264,8 @@ public class ReplayProgramTests
 [Collection(nameof(ReplayRoundTripTests))]
 public class ReplayRoundTripTests
 {
-    /// <summary>Figures of the machine, not of the run: they differ between any two runs.</summary>
-    static readonly string[] MachineKeys = { "real_seconds", "peak_working_set_mb", "managed_mb_end", "first_frame_ms", "draw_calls_mean", "draw_calls_max", "loop_real_seconds", "loop_managed_mb" };
+    /// <summary>Figures of the machine or of the window's drawing, not of the run: a headless replay has none of them.</summary>
+    static readonly string[] MachineKeys = { "real_seconds", "peak_working_set_mb", "managed_mb_end", "first_frame_ms", "draw_calls_mean", "draw_calls_max", "loop_real_seconds", "loop_managed_mb", "flashes", "flash_seconds_over_limit" };
 
     static Dictionary<string, string> Report(string path) =>
         JsonDocument.Parse(File.ReadAllText(path)).RootElement.EnumerateObject()

@@ -18,6 +18,9 @@ public static class FrameStats
     public static double DrawCallsMean => framesDrawn == 0 ? 0 : drawCallSum / (double)framesDrawn;
     public static long DrawCallsMax => drawCallMax;
 
+    /// <summary>The screen's flashes, where the host measures them (a window run writing a report).</summary>
+    public static FlashMeter? Flashes { get; set; }
+
     public static void FrameDrawn(long drawCalls)
     {
         if (framesDrawn == 0)

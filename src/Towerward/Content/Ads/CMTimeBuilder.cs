@@ -40,7 +40,7 @@ public static class CMTimeBuilder
         go.Transform.LocalPosition = new Vector3(2.6f, HoverPoint.Y, 0f);
         var body = new GameObject("Body", go.Transform);
         Part(body.Transform, "Cord", GameOverArt.Cord, new Vector3(0f, -4f / Ppu, 0f), 30);
-        Part(body.Transform, "TV", GameOverArt.Television, new Vector3(0f, -10f / Ppu, 0f), 31);
+        Part(body.Transform, "TV", GameOverArt.Television, new Vector3(0f, -10f / Ppu, 0f), 31).TintSwap = GameOverArt.TelevisionBlush();
         Part(body.Transform, "Heart", GameOverArt.Heart, new Vector3(0f, 14f / Ppu, 0f), 33).GameObject.SetActive(false);
         Part(body.Transform, "Shell", TargetArt.Drone(false), Vector3.Zero, 32);
         var rotors = TargetArt.Rotor(false);

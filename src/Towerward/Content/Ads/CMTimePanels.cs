@@ -60,7 +60,7 @@ public static class CMTimePanels
         Widgets.Picture(body.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -50f, 2f));
         Widgets.Label(body.Transform, "Label", Offer, TextSize.Body, Palette.Outline, Box.Centred(100f, 50f, 16f, 0f));
         var close = UIObjects.NewRect("Close", root.Transform, new Vector2(24f, 24f), new Vector2(-6f, 6f), new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
-        close.AddImage(UiArt.Disc, Palette.PanelDark);
+        close.AddImage(UiArt.DiscIn(Palette.PanelDark));
         Widgets.Label(close.Transform, "X", Close, TextSize.Body, Palette.White, Box.Centred(24f, 24f));
         MakeButton(close, panel.OnButtonPushed_Close);
         offerController ??= PanelClips.ShowHide("ButtonADCall", b => b
@@ -105,7 +105,7 @@ public static class CMTimePanels
             .Layer("Loading")
             .State("Loading", ClipBuilder.Named("ConfirmAD_Loading", 1.2f).Loop()
                 .Active("Body/Rewards/Loading", (0f, true))
-                .Alpha("Body/Rewards/Loading/Label", (0f, 1f), (0.6f, 0.4f), (1.2f, 1f))
+                .Keys("Body/Rewards/Loading/Label", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.8f, 0f))
                 .Build())
             .State("Ready", ClipBuilder.Named("ConfirmAD_Ready", 2.4f).Loop()
                 .Active("Body/Rewards/Loading", (0f, false))

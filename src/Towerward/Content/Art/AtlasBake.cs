@@ -44,6 +44,15 @@ public static class AtlasBake
         UiArt.ButtonFor(Palette.Mist);
         UiArt.ButtonFor(Palette.Mint);
         UiArt.FrameIn('k', 'u');
+        UiArt.DiscIn(Palette.PanelDark);
+        // The recoloured copies that tinted frames, plates, buttons, item pictures, the executioner and the grave show.
+        _ = UiArt.FrameTints;
+        _ = UiArt.WellTints;
+        _ = UiArt.ButtonTints;
+        _ = Items.ItemArt.PictureLooks;
+        Fight.ExecutionerHeat.Copies();
+        GameOver.GameOverArt.GraveGlow();
+        GameOver.GameOverArt.TelevisionBlush();
         Repack();
     }
 

@@ -39,6 +39,26 @@ public static class PixelArt
         return Atlas.Add(name, image.Width, image.Height, pixels, pivot, border: border);
     }
 
+    /// <summary>
+    /// A picture from another's file with only some of its pixels, on an ordered pattern covering
+    /// <paramref name="coverage"/> of them: how a half-transparent picture is shown without blending it into what
+    /// lies behind (the pattern reads as see-through, and every pixel left is one of the palette's).
+    /// </summary>
+    public static Sprite Screened(string name, string source, float coverage, Vector2? pivot = null, SpriteBorder border = default)
+    {
+        if (Atlas.TryGet(name) is { } existing) return existing;
+        var image = SpriteFiles.Get(source);
+        var colours = SpritePalettes.Of(image.Palette);
+        var pixels = new Color[image.Letters.Length];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var ch = (char)image.Letters[i];
+            if (ch == '.' || !Road.RoadArt.Dither(i % image.Width, i / image.Width, coverage)) continue;
+            pixels[i] = colours[ch];
+        }
+        return Atlas.Add(name, image.Width, image.Height, pixels, pivot, border: border);
+    }
+
     /// <summary>The frames <c>prefix0</c>, <c>prefix1</c>, … of an animation, each from its grid file.</summary>
     public static Sprite[] Frames(string prefix, int count, Vector2? pivot = null)
     {

@@ -83,7 +83,7 @@ public static class CharactorBuilder
         fill.Transform.LocalScale = new Vector3(GirlArt.GaugeWidth - 2, 1f, 1f);
         var glow = Part("Glow", gauge.Transform, Atlas.White, Px(9f + (GirlArt.GaugeWidth - 2) / 2f, 0f), 12);
         glow.Transform.LocalScale = new Vector3(GirlArt.GaugeWidth - 2, 3f, 1f);
-        glow.Color = Palette.WithAlpha(Palette.White, 0.8f);
+        glow.Color = Palette.White;
         glow.GameObject.SetActive(false);
 
         var animator = girl.AddComponent<Animator>();

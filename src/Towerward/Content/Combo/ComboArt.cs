@@ -13,9 +13,6 @@ public static class ComboArt
 
     public static Sprite Star => PixelArt.Sprite("combo_star");
 
-    /// <summary>A white bar the clips tint and fade for flashes over a row or a card.</summary>
-    public static Sprite Flash => PixelArt.Sprite("combo_flash", border: SpriteBorder.All(1));
-
     /// <summary>A hand pointing up-left, for the tutorial card.</summary>
     public static Sprite Finger => PixelArt.Sprite("combo_finger");
 }

@@ -19,7 +19,7 @@ public static class ComboPanelClips
         .Layer("Support")
         .State("Off", ClipBuilder.Named("ComboSupportOff", 0.1f).Loop().Active("Support", (0f, false)).Build())
         .State("On", ClipBuilder.Named("ComboSupportOn", 1.2f).Loop().Active("Support", (0f, true))
-            .Tint("Support/Label", (0f, Palette.Mint), (0.6f, Palette.White), (1.2f, Palette.Mint)).Build())
+            .StepTint("Support/Label", (0f, Palette.Mint), (0.6f, Palette.White), (1.2f, Palette.Mint)).Build())
         .Transition("Off", "On", ControllerBuilder.If("ComboSupport"))
         .Transition("On", "Off", ControllerBuilder.IfNot("ComboSupport")), pop: false);
 
@@ -59,7 +59,7 @@ public static class ComboPanelClips
 
         var calm = ClipBuilder.Named("ComboRowCalm", 1f).Loop().Tint("Body/Time", (0f, Palette.White)).Build();
         var hurry = ClipBuilder.Named("ComboRowHurry", 0.5f).Loop()
-            .Tint("Body/Time", (0f, Palette.White), (0.25f, Palette.Rose), (0.5f, Palette.White)).Build();
+            .StepTint("Body/Time", (0f, Palette.White), (0.25f, Palette.Rose), (0.5f, Palette.White)).Build();
 
         return ControllerBuilder.Named("RowComboInfo")
             .Trigger("TimeUp").Trigger("Completed").Trigger("Blink").Float("Ratio", 1f)

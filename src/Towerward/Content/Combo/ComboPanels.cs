@@ -49,7 +49,7 @@ public static class ComboPanels
         panel.RowTemplate = RowTemplate;
         panel.RowSpacing = RowSpacing;
 
-        var head = Widgets.Card(root.Transform, "Head", Box.Pinned(Box.TopLeft, ListWidth, 22f), Palette.WithAlpha(Color.White, 0.9f));
+        var head = Widgets.Card(root.Transform, "Head", Box.Pinned(Box.TopLeft, ListWidth, 22f));
         panel.TextComboCountNow = Widgets.Label(head.Transform, "Chain", Constants.String_ComboCount + "0", TextSize.Body, Palette.Gold, Box.Pinned(Box.Left, ListWidth - 16f, 18f, 8f, 0f), TextAnchor.MiddleLeft);
 
         // Combo support: a strip under the head while the two minutes run.
@@ -82,9 +82,10 @@ public static class ComboPanels
         row.TextTime = Widgets.Label(body.Transform, "Time", "00.0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 36f, 18f, -3f, 5f), TextAnchor.MiddleRight);
         row.GuageTime = Widgets.Gauge(body.Transform, Box.Centred(ListWidth - 16f, 5f, 2f, -16f), Palette.Gold);
 
-        // Overlays the clips flash: a soft one for every counted pick, a strong one when the offer closes.
-        Widgets.Cover(body.Transform, "Blink", Palette.WithAlpha(Palette.White, 0f), 2f, ComboArt.Flash);
-        Widgets.Cover(body.Transform, "Seal", Palette.WithAlpha(Palette.Gold, 0f), 2f, ComboArt.Flash);
+        // Overlays the clips flash: a soft one for every counted pick, a strong one when the offer closes. Veils, so
+        // that half of one is a pattern of its colour rather than a blend.
+        Widgets.Cover(body.Transform, "Blink", Palette.WithAlpha(Palette.White, 0f), 2f, Atlas.Veil);
+        Widgets.Cover(body.Transform, "Seal", Palette.WithAlpha(Palette.Gold, 0f), 2f, Atlas.Veil);
 
         var animator = root.GameObject.AddComponent<Animator>();
         animator.Controller = ComboPanelClips.Row;
@@ -99,6 +100,7 @@ public static class ComboPanels
         cell.PictureSize = size - 6f;
         cell.ImageBG = Widgets.Picture(rt.Transform, "BG", null, Box.Centred(size - 6f, size - 6f));
         cell.ImageMain = Widgets.Picture(rt.Transform, "Main", null, Box.Centred(size - 6f, size - 6f));
+        cell.ImageBG.TintSwap = cell.ImageMain.TintSwap = ItemArt.PictureLooks;
         cell.ImageMain.Type = ImageType.Filled;
         cell.ImageMain.FillMethod = FillMethod.Vertical;
         cell.ImageMain.FillOrigin = FillOrigin.Bottom;

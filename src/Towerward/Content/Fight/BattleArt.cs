@@ -21,7 +21,10 @@ public static class BattleArt
     /// <summary>A brass cartridge lying on its side.</summary>
     public static Sprite Cartridge() => PixelArt.Sprite("battle_cartridge");
 
-    /// <summary>The shield's flare around the girl: a round bubble of light with a bright rim, three frames.</summary>
+    /// <summary>
+    /// The shield's flare around the girl: a round bubble of light with a bright rim, three frames, each thinner.
+    /// Its see-through light is a pattern of palette pixels, not half-clear ones blended into what lies behind.
+    /// </summary>
     public static Sprite[] ShieldFlare()
     {
         var frames = new Sprite[3];
@@ -35,11 +38,12 @@ public static class BattleArt
                 var d = MathF.Sqrt(dx * dx + dy * dy);
                 if (d > 1f) return Color.Transparent;
                 var edge = (1f - d) * 36f;
-                if (edge < rim) return Palette.WithAlpha(Palette.White, 0.9f - f * 0.2f);
-                if (edge < rim + 2) return Palette.WithAlpha(Palette.Accent, 0.75f - f * 0.2f);
+                if (edge < rim) return RoadArt.Dither(x, y, 0.95f - f * 0.25f) ? Palette.White : Color.Transparent;
+                if (edge < rim + 2) return RoadArt.Dither(x, y, 0.75f - f * 0.2f) ? Palette.Accent : Color.Transparent;
                 // A few panes of light, like cracks in glass, where the blow struck.
                 var pane = ((x / 9) + (y / 11)) % 3 == 0 && Math.Abs(x - 36) + Math.Abs(y - 40) < 30 - f * 6;
-                return Palette.WithAlpha(pane ? Palette.White : Palette.Accent, (pane ? 0.35f : 0.16f) - f * 0.04f);
+                var coverage = (pane ? 0.4f : 0.15f) - f * 0.05f;
+                return RoadArt.Dither(x, y, coverage) ? (pane ? Palette.White : Palette.Accent) : Color.Transparent;
             }, new Vector2(0.5f, 0.5f));
         }
         return frames;
@@ -54,13 +58,16 @@ public static class BattleArt
     /// <summary>An empty shield slot.</summary>
     public static Sprite ShieldSlot() => PixelArt.Sprite("battle_shield_slot");
 
-    /// <summary>A ring a few pixels thick, white so that a radial fill shows the charge running out.</summary>
+    /// <summary>
+    /// A ring a few pixels thick, pure white (not the palette's paper white) so that a radial fill shows the charge
+    /// running out in exactly the palette colour it is tinted.
+    /// </summary>
     public static Sprite Ring() => PixelArt.Painted("battle_ring", 44, 44, (x, y) =>
     {
         var dx = x - 21.5f;
         var dy = y - 21.5f;
         var r = MathF.Sqrt(dx * dx + dy * dy);
-        return r <= 21.5f && r >= 16.5f ? Palette.White : Color.Transparent;
+        return r <= 21.5f && r >= 16.5f ? Color.White : Color.Transparent;
     }, new Vector2(0.5f, 0.5f));
 
     /// <summary>The warning triangle of the caution panel.</summary>

@@ -57,7 +57,7 @@ public static class BattlePanels
     static Image Frame(RectTransform body, Color? tint = null) => Widgets.FrameLayer(body.Transform, tint);
 
     static UILineRendererCR PointerLine(Transform panel, Vector2 from, Color colour) =>
-        Widgets.PointerLine(panel, from, Palette.WithAlpha(colour, 0.85f));
+        Widgets.PointerLine(panel, from, colour);
 
     /// <summary>A little jolt of the panel's body, for hits and shots.</summary>
     static AnimationClip Jolt(string name, float strength) =>
@@ -72,7 +72,7 @@ public static class BattlePanels
             .Build();
 
     static AnimationClip Blink(string name, string path, Color a, Color b, float period) =>
-        ClipBuilder.Named(name, period).Loop().Tint(path, (0f, a), (period * 0.5f, b), (period, a)).Build();
+        ClipBuilder.Named(name, period).Loop().StepTint(path, (0f, a), (period * 0.5f, b), (period, a)).Build();
 
     // ---- The approach: how far he is, and then that he is here ----
 
@@ -198,7 +198,7 @@ public static class BattlePanels
     static GameObject Charge(Transform? parent)
     {
         var panel = Panel<PanelChargeCR>(parent, "PanelCharge", new Vector2(148f, 100f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Charge, out var body);
-        Widgets.Picture(body.Transform, "RingBack", BattleArt.Ring(), Box.Centred(44f, 44f, 0f, 14f), Palette.WithAlpha(Palette.PanelDark, 0.8f));
+        Widgets.Picture(body.Transform, "RingBack", BattleArt.Ring(), Box.Centred(44f, 44f, 0f, 14f), Palette.PanelDark);
         var ring = Widgets.Picture(body.Transform, "Ring", BattleArt.Ring(), Box.Centred(44f, 44f, 0f, 14f), Palette.Red);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
@@ -250,11 +250,15 @@ public static class BattlePanels
         panel.Line = Widgets.Leader(panel.Transform, new Vector2(60f, 26f), Palette.Gold);
         Frame(body);
         var bullet = BattleArt.Bullet();
+        // Loaded and spent are the bullet redrawn in brass and in the dark, not the pale bullet multiplied.
+        var looks = TintCopies.Swapped(new[] { bullet }, (PanelReloadCR.Loaded, "wy mY"), (PanelReloadCR.Spent, "wk mk"));
         for (var i = 0; i < 20; i++)
         {
             var x = -72f + (i % 10) * 16f;
             var y = i < 10 ? 9f : -9f;
-            panel.Bullets.Add(Widgets.Picture(body.Transform, "Bullet" + i, bullet, new Vector2(x, y), 1f, PanelReloadCR.Loaded));
+            var image = Widgets.Picture(body.Transform, "Bullet" + i, bullet, new Vector2(x, y), 1f, PanelReloadCR.Loaded);
+            image.TintSwap = looks;
+            panel.Bullets.Add(image);
         }
         var cover = Widgets.Veil(body.Transform, "Cover", Palette.WithAlpha(Palette.PanelDark, 0.85f), 4f).RectTransform!;
         panel.ImageReloading = Widgets.Gauge(cover.Transform, Box.Centred(140f, 8f, 0f, -10f), Palette.Accent);
@@ -265,7 +269,7 @@ public static class BattlePanels
             .Layer("Cover")
             .State("Open", ClipBuilder.Named("ReloadOpen", 1f).Loop().Active("Body/Cover", (0f, false)).Build())
             .State("Covered", ClipBuilder.Named("ReloadCovered", 0.6f).Loop().Active("Body/Cover", (0f, true))
-                .Tint("Body/Cover/Reloading", (0f, Palette.Accent), (0.3f, Palette.White), (0.6f, Palette.Accent)).Build())
+                .StepTint("Body/Cover/Reloading", (0f, Palette.Accent), (0.3f, Palette.White), (0.6f, Palette.Accent)).Build())
             .Transition("Open", "Covered", If("ShowCover"))
             .Transition("Covered", "Open", IfNot("ShowCover"))
             .Layer("Shoot")

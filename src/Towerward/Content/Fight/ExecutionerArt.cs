@@ -42,6 +42,16 @@ public static class ExecutionerArt
     /// <summary>Lying on his back, spent (his fall is this picture turned by the clip).</summary>
     public static Sprite DownFrame() => PixelArt.Sprite("axeman_down", Top);
 
+    /// <summary>
+    /// Every picture he can be shown in when he is hit (the hot copies are made of each); lying down and bowed over
+    /// her he never is.
+    /// </summary>
+    public static IEnumerable<Sprite> BattleFrames() =>
+        IdleFrames().Concat(new[] { ChargeFrame(), SwingFrame(), GuardFrame(), CrouchFrame(), KickFrame(), StaggerFrame(), DropFrame(), RollFrame() });
+
+    /// <summary>The pictures he glows in: gathering the axe's charge, crouching for the kick, rolling.</summary>
+    public static IEnumerable<Sprite> GlowFrames() => new[] { ChargeFrame(), CrouchFrame(), RollFrame() };
+
     /// <summary>His shadow on the road: the soft dithered contact shadow every standing figure casts (palette colours only, so it lights with the evening).</summary>
     public static Sprite Shadow() => ShadowArt.Contact(64);
 }

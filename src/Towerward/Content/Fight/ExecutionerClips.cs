@@ -120,7 +120,7 @@ public static class ExecutionerClips
             .SpriteKeys(BodyPath, new[] { frame }, (0f, 0))
             .Linear(BodyPath, CurveProperty.PositionX, (0f, 0f), (0.05f, 0.005f), (0.1f, -0.004f), (0.15f, 0.004f), (0.2f, 0f), (0.25f, -0.005f), (0.3f, 0.004f), (0.4f, 0f))
             .Linear(BodyPath, CurveProperty.PositionY, (0f, 0f)).Linear(BodyPath, CurveProperty.Rotation, (0f, 0f))
-            .Tint(BodyPath, (0f, Color.White), (0.2f, new Color(255, 178, 178)), (0.4f, Color.White))
+            .Tint(BodyPath, (0f, Color.White), (0.2f, ExecutionerHeat.Glow), (0.4f, Color.White))
             .Build();
 
     public static AnimationClip ChargeHold() => Trembling("AxeMan_ChargeHold", ExecutionerArt.ChargeFrame());
@@ -167,7 +167,7 @@ public static class ExecutionerClips
             .Linear(BodyPath, CurveProperty.Rotation, (0f, 0f), (0.3f, -360f))
             .Linear(BodyPath, CurveProperty.PositionY, (0f, 0.17f))
             .Linear(BodyPath, CurveProperty.PositionX, (0f, 0f))
-            .Tint(BodyPath, (0f, Color.White), (0.15f, new Color(255, 200, 190)), (0.3f, Color.White))
+            .Tint(BodyPath, (0f, Color.White), (0.15f, ExecutionerHeat.Glow), (0.3f, Color.White))
             .Build();
 
     public static AnimationClip RollEnd() =>
@@ -230,7 +230,7 @@ public static class ExecutionerClips
     /// <summary>The flinch on every hit: a flash of white-hot red on his body.</summary>
     public static AnimationClip Flinch() =>
         ClipBuilder.Named("AxeMan_Flinch", 0.12f)
-            .Tint(BodyPath, (0f, new Color(255, 120, 110)), (0.05f, new Color(255, 235, 230)), (0.12f, Color.White))
+            .StepTint(BodyPath, (0f, ExecutionerHeat.Hot), (0.08f, Color.White))
             .Build();
 
     /// <summary>How far he rolls aside from the boy's way: to the left, as he lies on her left.</summary>

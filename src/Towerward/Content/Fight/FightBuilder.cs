@@ -171,6 +171,7 @@ public static class FightBuilder
         var bodyObject = new GameObject(ExecutionerClips.BodyPath, go.Transform) { Tag = "AxeMan" };
         var body = bodyObject.AddComponent<SpriteRenderer>();
         body.Sprite = ExecutionerArt.Idle0Frame();
+        body.TintSwap = ExecutionerHeat.Copies();
         body.SortingLayerName = SortingLayers.Charactor;
         body.SortingOrder = -10;
         // His body is the target: a box over him from the boots to the hood, moving with what his clips do.

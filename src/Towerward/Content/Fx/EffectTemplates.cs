@@ -57,7 +57,7 @@ public static class EffectTemplates
             ps.GravityModifier = 0.5f;
             ps.AlignToVelocity = true;
             ps.Sprite = Spark;
-            ps.ColorOverLifetime = new Gradient(new GradientKey(0f, Palette.White), new GradientKey(0.4f, Palette.Metal), new GradientKey(1f, Palette.WithAlpha(Palette.Accent, 0f)));
+            ps.ColorOverLifetime = Gradient.Steps(new GradientKey(0f, Palette.White), new GradientKey(0.4f, Palette.Metal), new GradientKey(0.75f, Palette.Accent), new GradientKey(0.9f, Color.Transparent));
         })),
         (ParticleType.HitSpark, Particle("HitSpark", ps =>
         {
@@ -69,7 +69,7 @@ public static class EffectTemplates
             ps.StartLifetime = new FloatRange(0.1f, 0.25f);
             ps.AlignToVelocity = true;
             ps.Sprite = Spark;
-            ps.ColorOverLifetime = new Gradient(new GradientKey(0f, Palette.White), new GradientKey(0.5f, Palette.Gold), new GradientKey(1f, Palette.WithAlpha(Palette.Sunset, 0f)));
+            ps.ColorOverLifetime = Gradient.Steps(new GradientKey(0f, Palette.White), new GradientKey(0.4f, Palette.Gold), new GradientKey(0.75f, Palette.Sunset), new GradientKey(0.9f, Color.Transparent));
         })),
         (ParticleType.Critical, Particle("Critical", ps =>
         {
@@ -137,12 +137,12 @@ public static class EffectTemplates
             ps.GravityModifier = -0.15f;
             ps.Sprite = Puff;
             ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 0.8f), new Keyframe(0.3f, 2f), new Keyframe(1f, 2.6f));
-            ps.ColorOverLifetime = new Gradient(new GradientKey(0f, Palette.White), new GradientKey(0.15f, Palette.Gold),
-                new GradientKey(0.4f, Palette.Sunset), new GradientKey(0.7f, Palette.Dusk), new GradientKey(1f, Palette.WithAlpha(Palette.Shadow, 0f)));
+            ps.ColorOverLifetime = Gradient.Steps(new GradientKey(0f, Palette.White), new GradientKey(0.15f, Palette.Gold),
+                new GradientKey(0.35f, Palette.Sunset), new GradientKey(0.6f, Palette.Dusk), new GradientKey(0.8f, Palette.Shadow), new GradientKey(0.92f, Color.Transparent));
         })),
     };
 
-    static Gradient Fade(Color c, float holdUntil) => ParticleSetup.FadeOut(c, holdUntil);
+    static Gradient Fade(Color c, float holdUntil) => ParticleSetup.HeldThenGone(c, holdUntil);
 
     static Template Particle(string name, Action<ParticleSystem> configure) => new(name, parent =>
     {
@@ -181,7 +181,7 @@ public static class EffectTemplates
         var frames = DustFrames;
         groundHit ??= ControllerBuilder.Named("HitGround")
             .State("Hit", ClipBuilder.Named("HitGround", 0.3f).Sprites("", frames, 10f)
-                .Alpha("", (0f, 1f), (0.2f, 1f), (0.3f, 0f)).Event(0.3f, nameof(HitEffectCR.OnInActive)).Build())
+                .Keys("", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.25f, 0f)).Event(0.3f, nameof(HitEffectCR.OnInActive)).Build())
             .TransitionAfter("Hit", "Hit", 1f)
             .Build();
         go.AddComponent<Animator>().Controller = groundHit;
@@ -200,7 +200,7 @@ public static class EffectTemplates
         axeManHit ??= ControllerBuilder.Named("HitAxeMan")
             .State("Hit", ClipBuilder.Named("HitAxeMan", 0.2f).Sprites("", frames, 10f)
                 .Scale("", (0f, new Vector2(0.6f, 0.6f)), (0.1f, new Vector2(1.3f, 1.3f)), (0.2f, new Vector2(1f, 1f)))
-                .Tint("", (0f, Palette.White), (0.12f, Palette.Gold), (0.2f, Palette.WithAlpha(Palette.Gold, 0f)))
+                .StepTint("", (0f, Palette.White), (0.1f, Palette.Gold), (0.17f, Palette.WithAlpha(Palette.Gold, 0f)))
                 .Event(0.2f, nameof(HitEffectCR.OnInActive)).Build())
             .TransitionAfter("Hit", "Hit", 1f)
             .Build();

@@ -18,7 +18,10 @@ public static class ParticleSetup
         return ps;
     }
 
-    /// <summary>A colour held until <paramref name="holdUntil"/> of a particle's life, then faded out.</summary>
-    public static Gradient FadeOut(Color colour, float holdUntil) =>
-        new(new GradientKey(0f, colour), new GradientKey(holdUntil, colour), new GradientKey(1f, new Color(colour.R, colour.G, colour.B, (byte)0)));
+    /// <summary>
+    /// A colour held, then gone halfway between <paramref name="holdUntil"/> and the end of a particle's life, where
+    /// a fade would have been half through: a fade blends the particle into colours of its own along the way.
+    /// </summary>
+    public static Gradient HeldThenGone(Color colour, float holdUntil) =>
+        Gradient.Steps(new GradientKey(0f, colour), new GradientKey((holdUntil + 1f) / 2f, Color.Transparent));
 }

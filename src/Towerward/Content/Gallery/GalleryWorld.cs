@@ -83,7 +83,7 @@ public static class GalleryWorld
             PixelArt.Sprite("gallery_confetti"),
             PixelArt.Sprite("gallery_spark"),
         };
-        ps.ColorOverLifetime = ParticleSetup.FadeOut(Color.White, 0.7f);
+        ps.ColorOverLifetime = ParticleSetup.HeldThenGone(Color.White, 0.7f);
     }
 
     static void Cloud(string name, Vector2 at, float scale)

@@ -18,16 +18,25 @@ public static class GameOverArt
     /// <summary>The headstone on its mound; the pivot is the middle of the mound, where she lay.</summary>
     public static Sprite Grave => PixelArt.Sprite("grave", new Vector2(0.5f, 0.12f));
 
-    /// <summary>The column of light that comes down on the grave as she comes back: white at its heart, gold at its edges.</summary>
+    /// <summary>The grave's golden glow at the revival: a copy of it dyed gold, so the glow keeps to the palette.</summary>
+    public static TintCopies GraveGlow() => TintCopies.Multiplied(new[] { Grave }, Palette.Gold);
+
+    /// <summary>The ad drone's television blushing when the commercial fails: a copy of it dyed rose.</summary>
+    public static TintCopies TelevisionBlush() => TintCopies.Multiplied(new[] { Television }, Palette.Rose);
+
+    /// <summary>
+    /// The column of light that comes down on the grave as she comes back: white at its heart, gold at its edges,
+    /// thinning to a pattern at the rim (it stays on screen, so it is not blended into the road behind).
+    /// </summary>
     public static Sprite RevLight => PixelArt.Painted("grave_rev_light", 30, 96, (x, y) =>
     {
         var across = MathF.Abs(x + 0.5f - 15f) / 15f;
         var down = y / 95f;
         var strength = (1f - across * across) * (0.35f + 0.65f * down);
         var t = Threshold(x, y);
-        if (strength > 0.8f) return Palette.WithAlpha(Palette.White, 0.9f);
-        if (strength > 0.45f) return strength - 0.45f > t * 0.35f ? Palette.WithAlpha(Palette.White, 0.75f) : Palette.WithAlpha(Palette.Gold, 0.7f);
-        if (strength > 0.12f) return strength > t * 0.45f ? Palette.WithAlpha(Palette.Gold, 0.55f) : Color.Transparent;
+        if (strength > 0.8f) return Palette.White;
+        if (strength > 0.45f) return strength - 0.45f > t * 0.35f ? Palette.White : Palette.Gold;
+        if (strength > 0.12f) return strength > t * 0.45f && Threshold(x + 2, y + 1) < 0.55f ? Palette.Gold : Color.Transparent;
         return Color.Transparent;
     }, new Vector2(0.5f, 0f));
 

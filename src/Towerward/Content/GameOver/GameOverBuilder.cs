@@ -27,7 +27,7 @@ public static class GameOverBuilder
         // A little larger than life, so it reads from the distance the camera keeps.
         go.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         Part(go.Transform, "Light", GameOverArt.RevLight, new Vector3(0f, -0.02f, 0f), SortingLayers.Charactor, 4).GameObject.SetActive(false);
-        Part(go.Transform, "Body", GameOverArt.Grave, Vector3.Zero, SortingLayers.Charactor, 5);
+        Part(go.Transform, "Body", GameOverArt.Grave, Vector3.Zero, SortingLayers.Charactor, 5).TintSwap = GameOverArt.GraveGlow();
         Part(go.Transform, "DustL", GameOverArt.Dust, new Vector3(-0.06f, 0f, 0f), SortingLayers.Charactor, 6).GameObject.SetActive(false);
         Part(go.Transform, "DustR", GameOverArt.Dust, new Vector3(0.06f, 0f, 0f), SortingLayers.Charactor, 6).GameObject.SetActive(false);
         for (var i = 0; i < 3; i++)
@@ -64,8 +64,9 @@ public static class GameOverBuilder
             .Smooth("DustR", CurveProperty.PositionX, (0.2f, P(8f)), (1.5f, P(26f)))
             .Smooth("DustL", CurveProperty.PositionY, (0.2f, 0f), (1.5f, P(10f)))
             .Smooth("DustR", CurveProperty.PositionY, (0.2f, 0f), (1.5f, P(12f)))
-            .Alpha("DustL", (0.2f, 1f), (1.5f, 0f))
-            .Alpha("DustR", (0.2f, 1f), (1.5f, 0f))
+            // The dust and the glints go out at once instead of fading: a fade blends them into the road.
+            .Keys("DustL", CurveProperty.Alpha, KeyInterpolation.Step, (0.2f, 1f), (1.2f, 0f))
+            .Keys("DustR", CurveProperty.Alpha, KeyInterpolation.Step, (0.2f, 1f), (1.2f, 0f))
             .Active("Light", (0f, false))
             .Event(rise, nameof(GraveCR.OnAnimationFinished))
             .Build();
@@ -84,11 +85,13 @@ public static class GameOverBuilder
             var path = $"Glint{i}";
             b = b.Active(path, (0f, false), (start, true))
                 .Linear(path, CurveProperty.PositionY, (start, P(8f)), (start + 1.4f, P(64f + i * 10f)))
-                .Alpha(path, (start, 1f), (start + 1.4f, 0f));
+                .Keys(path, CurveProperty.Alpha, KeyInterpolation.Step, (start, 1f), (start + 1.1f, 0f));
         }
         var glowing = ClipBuilder.Named("GraveGlow", 1.2f).Loop()
             .Active("Light", (0f, true))
-            .Alpha("Light", (0f, 1f), (0.6f, 0.7f), (1.2f, 1f))
+            // It breathes in width, not in alpha: a fading light would blend into the road behind it.
+            .Alpha("Light", (0f, 1f))
+            .Smooth("Light", CurveProperty.ScaleX, (0f, 1f), (0.6f, 0.9f), (1.2f, 1f))
             .Build();
         return ControllerBuilder.Named("Grave")
             .Trigger(GraveCR.TriggerRev)

@@ -83,7 +83,7 @@ public static class GameOverPanels
                 .Active("Loading", (0f, true))
                 .Active("Label", (0f, false))
                 .Active("Note", (0f, false))
-                .Alpha("Loading/Label", (0f, 1f), (0.6f, 0.45f), (1.2f, 1f))
+                .Keys("Loading/Label", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.8f, 0f))
                 .Build())
             .State("Ready", ClipBuilder.Named("RetryAD_Ready", 1.6f).Loop()
                 .Active("Loading", (0f, false))

@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+
 namespace Towerward.Content.Items;
 
 /// <summary>
@@ -12,4 +14,27 @@ public static class ItemArt
     public static Sprite Of(ItemType type) =>
         Array.IndexOf(Unpictured, type) < 0 ? PixelArt.Sprite("item_" + type)
             : throw new ArgumentOutOfRangeException(nameof(type), type, "No picture for this kind.");
+
+    /// <summary>
+    /// How the panels show a picture tinted: black (a kind not found yet) as its silhouette in the outline colour,
+    /// and half-transparent (the faint copy behind a combo slot) as half its pixels. Both keep to the palette where
+    /// a multiply or a blend would not.
+    /// </summary>
+    public static TintCopies PictureLooks
+    {
+        get
+        {
+            if (pictureLooks == null || pictureLooksGeneration != Atlas.Generation)
+            {
+                var pictured = Enum.GetValues<ItemType>().Where(t => Array.IndexOf(Unpictured, t) < 0).Select(Of).ToArray();
+                var silhouette = string.Join(' ', Palette.Letters.Keys.Where(l => l != 'k').Select(l => $"{l}k"));
+                pictureLooks = TintCopies.Swapped(pictured, (Color.Black, silhouette)).WithHalves();
+                pictureLooksGeneration = Atlas.Generation;
+            }
+            return pictureLooks;
+        }
+    }
+
+    static TintCopies? pictureLooks;
+    static int pictureLooksGeneration;
 }

@@ -224,7 +224,7 @@ public static class ItemPanels
         var controller = PanelClips.ShowHide("PanelFever", b => b
             .Layer("Glow")
             .State("Glow", ClipBuilder.Named("FeverGlow", 0.8f).Loop()
-                .Tint("Title", (0f, Palette.Rose), (0.4f, Palette.Gold), (0.8f, Palette.Rose)).Build()), pop: false);
+                .StepTint("Title", (0f, Palette.Rose), (0.4f, Palette.Gold), (0.8f, Palette.Rose)).Build()), pop: false);
         PanelClips.AddShowHide(root.GameObject, controller);
         return root.GameObject;
     }
@@ -241,7 +241,7 @@ public static class ItemPanels
         Widgets.Label(root.Transform, "Text", "早送り", TextSize.Body, Palette.White, Box.Centred(60f, 20f, 14f, 0f));
         var controller = PanelClips.ShowHide("PanelFF", b => b
             .Layer("Blink")
-            .State("Blink", ClipBuilder.Named("FFBlink", 0.6f).Loop().Alpha("Arrows", (0f, 1f), (0.3f, 0.3f), (0.6f, 1f)).Build()), pop: false);
+            .State("Blink", ClipBuilder.Named("FFBlink", 0.6f).Loop().Keys("Arrows", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.3f, 0f)).Build()), pop: false);
         PanelClips.AddShowHide(root.GameObject, controller);
         return root.GameObject;
     }

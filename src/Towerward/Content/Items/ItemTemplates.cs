@@ -35,12 +35,12 @@ public static class ItemTemplates
         box.IsTrigger = true;
         var size = TouchPixels / RoadLayout.PixelsPerUnit;
         box.Size = new Vector2(size, size);
-        // A soft shadow under it, so the item lies on the road instead of floating over it.
+        // A soft shadow under it, so the item lies on the road instead of floating over it (dithered in its file, not
+        // blended, so it stays in the palette).
         var shadow = new GameObject("Shadow", sprite.Transform);
         shadow.Transform.LocalPosition = new Microsoft.Xna.Framework.Vector3(0f, -6.5f / RoadLayout.PixelsPerUnit, 0f);
         var sr = shadow.AddComponent<SpriteRenderer>();
         sr.Sprite = Shadow;
-        sr.Color = Palette.WithAlpha(Color.White, 0.45f);
         sr.SortingLayerName = "Ground";
         sr.SortingOrder = 9;
         var labels = go.AddComponent<PanelPickUpManager>();

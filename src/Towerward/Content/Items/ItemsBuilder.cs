@@ -53,7 +53,7 @@ public static class ItemsBuilder
         ps.Sprite = FeverMote;
         ps.StartColors = new[] { Palette.Gold, Palette.Rose, Palette.White, Palette.Mint };
         ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 0.3f), new Keyframe(0.3f, 1f), new Keyframe(1f, 0.2f));
-        ps.ColorOverLifetime = new Gradient(new GradientKey(0f, Color.White), new GradientKey(0.7f, Color.White), new GradientKey(1f, Color.Transparent));
+        ps.ColorOverLifetime = ParticleSetup.HeldThenGone(Color.White, 0.7f);
         return ps;
     }
 

@@ -45,7 +45,7 @@ public static class MemoriesScene
             UIObjects.NewRect("Picture", frame.Transform, new Vector2(MemoryArt.ThumbWidth, MemoryArt.ThumbHeight))
                 .AddImage(MemoryArt.Thumbnail(m)).RaycastTarget = false;
             var tag = UIObjects.NewRect("No", frame.Transform, new Vector2(22f, 17f), new Vector2(1f, -1f), topLeft, topLeft);
-            tag.AddImage(null, Palette.WithAlpha(Palette.Outline, 0.8f)).RaycastTarget = false;
+            tag.AddImage(null, Palette.Outline).RaycastTarget = false;
             UIObjects.NewStretched("Label", tag.Transform).AddText($"{m.No:00}", 16, Palette.White);
         }
     }

@@ -21,12 +21,12 @@ public static class MemoryPanelClips
         .Transition("Up", "Waiting", ControllerBuilder.IfNot("Show"))
         .Layer("Title")
         .State("Glow", ClipBuilder.Named("OmoideCaptionGlow", 1.2f).Loop()
-            .Tint("Body/Title", (0f, Palette.Gold), (0.6f, Palette.White), (1.2f, Palette.Gold)).Build()));
+            .StepTint("Body/Title", (0f, Palette.Gold), (0.6f, Palette.White), (1.2f, Palette.Gold)).Build()));
 
     public static AnimatorController Hint => hint ??= PanelClips.ShowHide("PanelConditionShow", b => b
         .Layer("Glint")
         .State("Glint", ClipBuilder.Named("OmoideHintGlint", 1.6f).Loop()
-            .Tint("Body/Gauge/Fill", (0f, Palette.Gold), (0.8f, Palette.White), (1.6f, Palette.Gold)).Build()));
+            .StepTint("Body/Gauge/Fill", (0f, Palette.Gold), (0.8f, Palette.White), (1.6f, Palette.Gold)).Build()));
 
     public static AnimatorController Card => card ??= PanelClips.ShowHide("PanelNewOmoide", b => b
         .Layer("Picture")

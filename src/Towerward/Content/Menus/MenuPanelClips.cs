@@ -37,8 +37,8 @@ public static class MenuPanelClips
         c => c.Tint("Frame", (0f, Color.White)).Tint("Name", (0f, Palette.White))));
 
     public static AnimatorController ComboCell => comboCell ??= PanelClips.ShowHide("ComboListCell", b => LockLayer(b, "ComboCell",
-        c => c.Tint("Frame", (0f, Palette.Stone)).Tint("Name", (0f, Palette.Stone)).Alpha("Images", (0f, 0.45f)),
-        c => c.Tint("Frame", (0f, Color.White)).Tint("Name", (0f, Palette.Gold)).Alpha("Images", (0f, 1f))));
+        c => c.Tint("Frame", (0f, Palette.Stone)).Tint("Name", (0f, Palette.Stone)),
+        c => c.Tint("Frame", (0f, Color.White)).Tint("Name", (0f, Palette.Gold))));
 
     static readonly int[][] NoiseOrders = { new[] { 0, 1, 2 }, new[] { 1, 2, 0, 2 }, new[] { 2, 0, 1, 0, 1 } };
 

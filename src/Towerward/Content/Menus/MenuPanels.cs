@@ -20,6 +20,7 @@ public static class MenuPanels
         new PanelTemplate(UIType.OmoideDetail, new Template("PanelOmoideDetail", BuildOmoideDetail)),
         new PanelTemplate(UIType.Status, new Template("PanelStatus", BuildStatus)),
         new PanelTemplate(UIType.Setting, new Template("PanelSetting", BuildSetting)),
+        new PanelTemplate(UIType.Assist, new Template("PanelAssist", BuildAssist)),
         new PanelTemplate(UIType.Contact, new Template("PanelContact", BuildContact)),
         new PanelTemplate(UIType.PleaseSupport, new Template("PanelPleaseSupport", BuildPleaseSupport)),
     };
@@ -148,6 +149,7 @@ public static class MenuPanels
         cell.Button = button;
         var well = Widgets.Plate(root.Transform, "Well", Box.Pinned(Box.Top, 44f, 44f, 0f, -4f));
         cell.ImageMain = Widgets.Picture(well.Transform, "Picture", null, Box.Centred(32f, 32f));
+        cell.ImageMain.TintSwap = ItemArt.PictureLooks;
         // A long name takes a second line ("クマのぬい" / "ぐるみ") rather than losing its end.
         cell.TextName = Widgets.Paragraph(root.Transform, "Name", "???", TextSize.Body, Palette.Outline, Box.Pinned(Box.Top, 92f, TwoLines, 0f, -49f), TextAnchor.UpperCenter, NameLineSpacing);
         cell.TextCount = Widgets.Label(root.Transform, "Count", "×0", TextSize.Body, Palette.Shadow, Box.Around(Box.Bottom, 80f, 16f, 0f, 11f));
@@ -435,7 +437,25 @@ public static class MenuPanels
         for (var i = 0; i < colours.Length; i++)
             Widgets.Picture(strip.Transform, "Band" + i, null, Box.Pinned(Box.Left, 52f, 6f, i * 52f, 0f), colours[i]);
 
+        Widgets.Button(b, "ButtonAssist", MenuTexts.Assist, Box.Around(Box.Top, 160f, 34f, 0f, -380f), panel.OnButtonPushed_Assist, Palette.Mint);
         panel.TextVersion = Widgets.Label(b, "Version", "Ver.", TextSize.Body, Palette.Stone, Box.Around(Box.BottomRight, 200f, 18f, -120f, 62f), TextAnchor.MiddleRight);
+        BackButton(b, panel.OnButtonPushed_Back);
+        PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
+        return root.GameObject;
+    }
+
+    static GameObject BuildAssist(Transform? parent)
+    {
+        var root = ScreenFrame(Need(parent), "PanelAssist", MenuTexts.Assist, new Vector2(ScreenWidth, 420f), out var body);
+        var panel = root.GameObject.AddComponent<PanelAssistCR>();
+        var b = body.Transform;
+        var y = -58f;
+        foreach (var (name, title, note) in MenuTexts.Assists)
+        {
+            panel.CheckMarks[name] = CheckRow(b, "Toggle_" + name, title, new Vector2(0f, y), () => panel.Toggle(name));
+            Widgets.Label(b, "Note_" + name, note, TextSize.Body, Palette.Mist, Box.Around(Box.Top, 300f, 18f, 0f, y - 42f));
+            y -= 76f;
+        }
         BackButton(b, panel.OnButtonPushed_Back);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
         return root.GameObject;

@@ -44,6 +44,15 @@ public static class MenuTexts
     public const string SkyTitle = "空の色を道のりにあわせる";
     public const string SkySlider = "空の色";
 
+    public const string Assist = "アシスト";
+    public static readonly (string Name, string Title, string Note)[] Assists =
+    [
+        ("holdToMash", "おしつづけて れんだ", "手をつなぐ時は、おしたままでいい"),
+        ("fewerFlashes", "フラッシュを ひかえめに", "画面の点めつを やわらげ、へらす"),
+        ("lessShake", "画面のゆれを 小さく", "カメラのゆれを 4分の1にする"),
+        ("hintsWait", "ヒントを 待たせる", "ヒントは タップするまで 消えない"),
+    ];
+
     public const string ContactText = "つくった人のページだよ。\nブラウザでひらくね。";
     public const string Blog = "ブログ";
     public const string Social = "SNS";
@@ -57,7 +66,7 @@ public static class MenuTexts
         MenuTitle, ItemList, ComboList, OmoideList, Status, Setting, Contact, OtherGame, Close, Back, Found, Completed,
         Unlocked, ItemDetailTitle, ComboDetailTitle, Condition, StatusDistance, StatusHP, StatusEvent, StatusExp,
         StatusLevel, StatusReload, StatusMagazine, StatusRescue, StatusAxeMan, StatusCollection, StatusOther, VolumeSE,
-        VolumeBGM, AdTitle, SkyTitle, SkySlider, ContactText, Blog, Social, SupportTitle, SupportText, SupportButton,
+        VolumeBGM, AdTitle, SkyTitle, SkySlider, Assist, ContactText, Blog, Social, SupportTitle, SupportText, SupportButton,
         GainExp, GainEvent, GainHP, "Ver.0.1.0", "Error", "×0", "00/34", "40%",
-    };
+    }.Concat(Assists.SelectMany(a => new[] { a.Title, a.Note }));
 }

@@ -45,9 +45,10 @@ public static class DistanceAchievementBuilder
         controller ??= PanelClips.ShowHide("PanelDistanceAchievement", b => b
             .Layer("Flourish")
             .State("Twinkle", ClipBuilder.Named("AchievementTwinkle", 1.2f).Loop()
-                .Linear("Star0", CurveProperty.Alpha, (0f, 1f), (0.3f, 0.2f), (0.6f, 1f), (1.2f, 1f))
-                .Linear("Star1", CurveProperty.Alpha, (0f, 1f), (0.4f, 1f), (0.7f, 0.2f), (1.0f, 1f))
-                .Linear("Star2", CurveProperty.Alpha, (0f, 0.2f), (0.3f, 1f), (0.9f, 1f), (1.2f, 0.2f))
+                // The stars wink out and back rather than fade, which would blend them into the sky.
+                .Keys("Star0", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.2f, 0f), (0.42f, 1f))
+                .Keys("Star1", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.55f, 0f), (0.82f, 1f))
+                .Keys("Star2", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 0f), (0.2f, 1f), (1.05f, 0f))
                 .Smooth("Ribbon/Text", CurveProperty.PositionY, (0f, 1f), (0.6f, 3f), (1.2f, 1f))
                 .Build()));
         PanelClips.AddShowHide(root.GameObject, controller);

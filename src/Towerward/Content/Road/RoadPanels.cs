@@ -70,6 +70,9 @@ public static class RoadPanels
 
     // ---- The flash: a full-screen colour whose alpha the clips drive ----
 
+    /// <summary>The alarm with fewer flashes: a red band round the edge of the screen, sliced to any size.</summary>
+    public static Sprite AlarmBorder => PixelArt.Sprite("fx_alarm_border", border: SpriteBorder.All(6));
+
     public static Template FlashTemplate() => new("PanelFlash", parent =>
     {
         var root = UIObjects.NewStretched("PanelFlash", parent ?? throw new ArgumentNullException(nameof(parent)));
@@ -78,6 +81,9 @@ public static class RoadPanels
         flash.SafeArea = false;
         flash.Image = root.AddImage(null, Color.White);
         flash.Image.RaycastTarget = false;
+        // After the image, so the clips' alpha stays the image's: this one is how strong a flash may be.
+        flash.Strength = root.GameObject.AddComponent(new CanvasGroup { BlocksRaycasts = false, Interactable = false });
+        flash.AlarmBorder = AlarmBorder;
         var animator = root.GameObject.AddComponent<Animator>();
         animator.Controller = flashController ??= FlashController();
         return root.GameObject;

@@ -63,7 +63,10 @@ public static class SceneryArt
     /// <summary>The crack in the road and the two pictures of it breaking up.</summary>
     public static Sprite[] Crack() => PixelArt.Frames("road_crack_", 3);
 
-    /// <summary>The airship's shadow: a long soft ellipse with tail fins, dithered at the rim.</summary>
+    /// <summary>
+    /// The airship's shadow: a long soft ellipse with tail fins, every other pixel of it and thinner at the rim, so
+    /// it darkens the road and the girl under it with the palette's own dark instead of a blend.
+    /// </summary>
     public static Sprite ShipShadow()
     {
         const int w = 236, h = 84;
@@ -76,7 +79,7 @@ public static class SceneryArt
             var inside = r < 1f || inFins;
             if (!inside) return Color.Transparent;
             var rim = r > 0.82f && !inFins;
-            return rim && !RoadArt.Dither(x, y, 0.5f) ? Color.Transparent : Palette.Outline;
+            return RoadArt.Dither(x, y, rim ? 0.25f : 0.5f) ? Palette.Outline : Color.Transparent;
         });
     }
 }

@@ -67,13 +67,13 @@ public static class TargetArt
         return [Piece("oven_0", "oven_gold_0", gold, GoldOven, pivot), Piece("oven_1", "oven_gold_1", gold, GoldOven, pivot), Piece("oven_shot", "oven_gold_shot", gold, GoldOven, pivot)];
     }
 
-    /// <summary>The soft shadow a microwave leaves on the road, darker in the middle.</summary>
+    /// <summary>The soft shadow a microwave leaves on the road, denser in the middle: a dither of the palette's dark.</summary>
     public static Sprite Shadow => PixelArt.Painted("oven_shadow", 26, 6, (x, y) =>
     {
         var dx = (x - 12.5f) / 13f;
         var dy = (y - 2.5f) / 3f;
         var d = dx * dx + dy * dy;
-        return d > 1f ? Color.Transparent : Palette.WithAlpha(Palette.Outline, d < 0.45f ? 0.42f : 0.26f);
+        return d <= 1f && RoadArt.Dither(x, y, d < 0.45f ? 0.5f : 0.25f) ? Palette.Outline : Color.Transparent;
     }, new Vector2(0.5f, 0.5f));
 
     // ---- Pieces of the panels ----

@@ -61,7 +61,7 @@ public static class TargetPanels
         panel.UIType = UIType.Drone;
         panel.SafeArea = false;
         // The line first, so the disc is drawn over its start.
-        panel.Line = Widgets.PointerLine(root.Transform, Vector2.Zero, Palette.WithAlpha(Palette.Accent, 0.8f), root);
+        panel.Line = Widgets.PointerLine(root.Transform, Vector2.Zero, Palette.Accent, root);
         Widgets.Cover(root.Transform, "Disc", Color.White, art: TargetArt.PointerDisc);
         panel.Icon = Widgets.Picture(root.Transform, "Icon", TargetArt.DroneIcon(gold: false), Box.Centred(20f, 12f));
         panel.IconNormal = TargetArt.DroneIcon(gold: false);

@@ -81,6 +81,7 @@ public static class Widgets
     public static Image Frame(RectTransform rect, Color? tint = null, bool catchTouches = false)
     {
         var image = rect.AddImage(UiArt.Frame, tint ?? Color.White, ImageType.Sliced);
+        image.TintSwap = UiArt.FrameTints;
         image.RaycastTarget = catchTouches;
         return image;
     }
@@ -92,6 +93,7 @@ public static class Widgets
     public static Image FrameLayer(Transform parent, Color? tint = null)
     {
         var image = UIObjects.NewStretched("Frame", parent).AddImage(UiArt.Frame, tint ?? Color.White, ImageType.Sliced);
+        image.TintSwap = UiArt.FrameTints;
         image.RaycastTarget = false;
         return image;
     }
@@ -119,7 +121,9 @@ public static class Widgets
     public static RectTransform Plate(Transform parent, string name, Box box, Color? tint = null, Sprite? art = null)
     {
         var rt = box.Make(name, parent);
-        rt.AddImage(art ?? UiArt.Well, tint ?? Color.White, ImageType.Sliced).RaycastTarget = false;
+        var image = rt.AddImage(art ?? UiArt.Well, tint ?? Color.White, ImageType.Sliced);
+        if (art == null) image.TintSwap = UiArt.WellTints;
+        image.RaycastTarget = false;
         return rt;
     }
 
@@ -147,7 +151,7 @@ public static class Widgets
     /// is picked by accident.
     /// </summary>
     public static Image TouchCatcher(RectTransform rect, float alpha = 0f, Color? colour = null) =>
-        rect.AddImage(null, Palette.WithAlpha(colour ?? Palette.White, alpha));
+        rect.AddImage(alpha > 0f ? Atlas.Veil : null, Palette.WithAlpha(colour ?? Palette.White, alpha));
 
     // ---- Buttons ----
 
@@ -155,8 +159,10 @@ public static class Widgets
     public static Button Clickable(RectTransform rect, Action onClick, ButtonTransition? transition = null, Graphic? target = null)
     {
         var button = rect.GameObject.AddComponent<Button>();
+        button.DisabledColor = UiArt.DisabledTint;
         if (transition is { } t) button.Transition = t;
         if (target != null) button.TargetGraphic = target;
+        if (target is Image { TintSwap: null } image && ReferenceEquals(image.Sprite, UiArt.Button)) image.TintSwap = UiArt.ButtonTints;
         button.OnClick = onClick;
         return button;
     }
@@ -183,7 +189,9 @@ public static class Widgets
         var root = Box.Around(Box.Top, size.X, size.Y).MakeMaybeAlone(name, parent);
         var frame = UIObjects.NewStretched("Frame", root.Transform);
         var image = frame.AddImage(UiArt.Button, type: ImageType.Sliced);
+        image.TintSwap = UiArt.ButtonTints;
         button = root.GameObject.AddComponent<Button>();
+        button.DisabledColor = UiArt.DisabledTint;
         button.TargetGraphic = image;
         TouchCatcher(root);
         return root;

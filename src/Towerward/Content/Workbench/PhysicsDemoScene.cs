@@ -102,7 +102,7 @@ public static class PhysicsDemoScene
         ps.Drag = 2.2f;
         ps.StartColors = new[] { Palette.Gold, Palette.Rose, Palette.Mint, Palette.Accent, Palette.White, Palette.Sunset };
         ps.Frames = ConfettiSprites();
-        ps.ColorOverLifetime = ParticleSetup.FadeOut(Color.White, 0.75f);
+        ps.ColorOverLifetime = ParticleSetup.HeldThenGone(Color.White, 0.75f);
         ps.SizeOverLifetime = new ParticleCurve(new Keyframe(0f, 0.6f), new Keyframe(0.1f, 1f), new Keyframe(1f, 0.8f));
     }
 

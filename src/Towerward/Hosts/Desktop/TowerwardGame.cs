@@ -349,6 +349,7 @@ public sealed class TowerwardGame : Game
         if (renderer == null || view == null || presenter == null) return;
         GraphicsDevice.SetRenderTarget(view);
         renderer.DrawFrame();
+        MeasureFlashes();
         DrawCursor(renderer);
         GraphicsDevice.SetRenderTarget(null);
 
@@ -367,6 +368,24 @@ public sealed class TowerwardGame : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    // A window run that writes a report measures the flashes of every frame the player would see.
+    Color[]? viewPixels;
+    float[]? flashCells;
+    const int FlashCellsAcross = 9, FlashCellsDown = 16;
+
+    void MeasureFlashes()
+    {
+        if (options.Report == null || view == null) return;
+        FrameStats.Flashes ??= new FlashMeter(FlashCellsAcross * FlashCellsDown);
+        viewPixels ??= new Color[view.Width * view.Height];
+        flashCells ??= new float[FlashCellsAcross * FlashCellsDown];
+        GraphicsDevice.SetRenderTarget(null);
+        view.GetData(viewPixels);
+        GraphicsDevice.SetRenderTarget(view);
+        FlashMeter.Cells(viewPixels, view.Width, view.Height, FlashCellsAcross, FlashCellsDown, flashCells);
+        FrameStats.Flashes.Frame(flashCells);
     }
 
     /// <summary>The pad's or the keyboard's cursor, over everything, its fingertip on the point it touches.</summary>
