@@ -12,8 +12,8 @@ public sealed class TextLayout
 {
     public readonly record struct Line(int Start, int Length, int Width);
 
-    const string NoLineStart = "、。，．・：；？！ー～…‥」』）】〕〉》”’ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?,.:;)]}%％";
-    const string NoLineEnd = "「『（【〔〈《“‘([{";
+    internal const string NoLineStart = "、。，．・：；？！ー～…‥」』）】〕〉》”’ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ!?,.:;)]}%％";
+    internal const string NoLineEnd = "「『（【〔〈《“‘([{";
 
     static bool StaysAfter(char c) => NoLineStart.Contains(c);
 

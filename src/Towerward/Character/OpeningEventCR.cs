@@ -15,6 +15,13 @@ public sealed class OpeningEventCR : Component
     /// <summary>Items picked during the lesson; kept only in the scene, so a reload counts again from 0.</summary>
     public int _Tut_ItemPickCount;
 
+    /// <summary>Why the menu cannot open yet, said on the lesson's card when Esc asks for it.</summary>
+    public const string MenuLaterNote = "メニューは れんしゅうの あとで";
+    public const float MenuLaterSeconds = 2.5f;
+
+    /// <summary>Esc came before the lesson's card was up (the fade, the title): the card says why when it comes.</summary>
+    public bool MenuNotePending;
+
     MainSceneParam? Param => MainSceneCR.Instance.Alive() ? MainSceneCR.Instance.Param : null;
 
     public int Tut_ItemPickCount
@@ -75,13 +82,37 @@ public sealed class OpeningEventCR : Component
         param.UIManager?.ShowUI(UIType.Title);
     }
 
+    /// <summary>
+    /// The menu was asked for (Esc) while it cannot open: from the tap to the end of the lesson's hand-holding there
+    /// is no menu button. The lesson's card says so, or will as soon as it comes. False when the lesson is over and
+    /// the menu is kept away for another reason.
+    /// </summary>
+    public bool ExplainMenuLater()
+    {
+        var ui = Param?.UIManager;
+        if (ui == null) return false;
+        foreach (var type in LessonCards)
+            if (ui.GetUIShowing(type) is PanelTutrialCR { Show: true } card && card.GameObject.ActiveSelf)
+            {
+                card.ShowNote(MenuLaterNote, MenuLaterSeconds);
+                return true;
+            }
+        if (DataCR.Instance.IsGameFlagOn(GameFlagType.Tut_ItemPickFinished) || ui.GetUIShowing(UIType.TapToStart) != null) return false;
+        MenuNotePending = true;
+        return true;
+    }
+
+    // The cards that stay up through the lesson: picking, then the hand-holding it ends with.
+    static readonly UIType[] LessonCards = { UIType.PanelTutrial_ItemPick, UIType.PanelTutrial_Handbreak };
+
     /// <summary>The title has gone: items come, and the player learns to pick them.</summary>
     public void StartTutrial()
     {
         var param = Param;
         if (param == null) return;
         if (param.FalledItemManager.Alive()) param.FalledItemManager.EnableGenerateItem = true;
-        param.UIManager?.ShowUI(UIType.PanelTutrial_ItemPick);
+        if (param.UIManager?.ShowUI(UIType.PanelTutrial_ItemPick) is PanelTutrialCR card && MenuNotePending) card.ShowNote(MenuLaterNote, MenuLaterSeconds);
+        MenuNotePending = false;
         var holds = MainSceneCR.Instance?.Holds;
         if (holds?.Has(HoldName.Opening) == true) holds.Release(HoldName.Opening);
     }

@@ -23,7 +23,7 @@ public sealed class ItemListCellCR : MenuCellBase
         {
             unlocked = value;
             SetUnlockedLook(value);
-            if (TextName != null) TextName.Value = value ? Name : "???";
+            if (TextName != null) TextName.Value = value ? TitleBreak.TwoLines(Name, TextName) : "???";
             if (ImageMain != null) ImageMain.Color = value ? color : Color.Black;
         }
     }

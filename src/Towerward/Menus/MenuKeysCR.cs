@@ -44,10 +44,14 @@ public sealed class MenuKeysCR : Component
         return null;
     }
 
-    /// <summary>On the road Esc works like the menu button, and only while that button is there to press.</summary>
+    /// <summary>
+    /// On the road Esc works like the menu button, and only while that button is there to press; in the first
+    /// lesson, which has none, the lesson's card says when the menu comes.
+    /// </summary>
     static void OpenMenuFromRoad(UIManager ui)
     {
         if (ui.GetUIShowing(UIType.ButtonMainMenu) is ButtonMainMenuCR button && button.GameObject.ActiveSelf && button.Show)
             button.OnButtonPushed();
+        else if (MainSceneCR.Instance.Alive()) MainSceneCR.Instance!.Param.OpeningEventCR?.ExplainMenuLater();
     }
 }

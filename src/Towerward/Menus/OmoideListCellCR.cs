@@ -23,7 +23,7 @@ public sealed class OmoideListCellCR : MenuCellBase
         {
             unlocked = value;
             SetUnlockedLook(value);
-            if (TextName != null) TextName.Value = value ? TextNameString : "???";
+            if (TextName != null) TextName.Value = value ? TitleBreak.TwoLines(TextNameString, TextName) : "???";
         }
     }
 
@@ -46,7 +46,7 @@ public sealed class OmoideListCellCR : MenuCellBase
         // The title: a cell this small cannot hold the memory's text.
         TextNameString = data.OmoideName;
         if (TextNo != null) TextNo.Value = MenuFormat.No(data.No);
-        if (TextName != null) TextName.Value = TextNameString;
+        if (TextName != null) TextName.Value = TitleBreak.TwoLines(TextNameString, TextName);
         UpdateRatio();
     }
 

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using static Towerward.Tests.Road.MainSceneGame;
 
 namespace Towerward.Tests.Character;
@@ -45,6 +46,95 @@ public class OpeningTests
         Assert.True(Up(UIType.Distance));
         Assert.False(Param.TouchDetector!.TouchEnable);
         Assert.False(Param.FalledItemManager!.EnableGenerateItem);
+    }
+
+    /// <summary>The letters of a showing panel's texts, on the canvas.</summary>
+    static List<RectangleF> Letters(UIType type, params string[] names)
+    {
+        var inks = new List<RectangleF>();
+        if (Panels.GetUIShowing(type) is not { } panel || !panel.GameObject.ActiveInHierarchy) return inks;
+        panel.Transform.Walk(t =>
+        {
+            if (t.GameObject.ActiveInHierarchy && t.GameObject.GetComponent<Text>() is { Value.Length: > 0 } text && text.Color.A > 0
+                && (names.Length == 0 || names.Contains(t.GameObject.Name)))
+                inks.Add(PanelInkTests.Ink(text));
+        });
+        return inks;
+    }
+
+    [Fact]
+    public void After_the_tap_the_screen_goes_to_black_and_fades_in_on_her_hands_under_the_distance_panel_never_the_title()
+    {
+        using var g = Start(opening: true);
+        g.Run();
+        var tap = Panels.GetUIShowing(UIType.TapToStart)!;
+        var black = tap.Transform.Find("Black")!.GameObject.GetComponent<Image>()!;
+        g.Tap(Middle);
+        var greyFrames = 0;
+        var flashes = Param.FlashGenerator!;
+        g.RunUntil(() =>
+        {
+            var a = black.Color.A;
+            if (a is > 0 and < 255) greyFrames++;
+            return flashes.GetActiveFlashes().Count > 0;
+        }, 60, "the fade-in to begin");
+        // A fade to black, not a cut: the opening's own fade begins from the black it left.
+        Assert.True(greyFrames >= 6, $"the screen went to black in {greyFrames} frames");
+        Assert.True(black.Color.A >= 250 || Panels.GetUIShowing(UIType.TapToStart) == null, $"the fade-in began over a screen {black.Color.A}/255 black");
+        Assert.False(Up(UIType.Title));
+
+        // The camera glides onto her hands while the screen is still black; the picture comes up on them.
+        var hands = Girl.ShakeHandPosition!.Position;
+        var flash = flashes.GetActiveFlashes()[0].Image!;
+        g.RunUntil(() => Camera.Main!.OrthographicSize == 0.6f && Vector2.Distance(new(Camera.Main.Transform.Position.X, Camera.Main.Transform.Position.Y), new(hands.X, hands.Y)) < 0.01f,
+            120, "the camera on her hands");
+        Assert.True(flash.Color.A >= 230, $"the zoom onto her hands showed through a fade {flash.Color.A}/255 black");
+        var body = Panels.GetUIShowing(UIType.Distance)!.Transform.Find("Body")!.GameObject.GetComponent<RectTransform>()!;
+        g.RunUntil(() => body.CanvasRect.Height >= 90f, 60, "the distance panel to be up");
+        var distance = body.CanvasRect;
+        var handsOnScreen = HeadlessHost.WorldToScreen(new Vector2(hands.X, hands.Y));
+        Assert.True(distance.Top() < handsOnScreen.Y - 100f, $"the distance panel ({distance}) covers her at her hands ({handsOnScreen})");
+
+        // Until the lesson begins, neither title's name is ever drawn over the distance panel's words.
+        g.RunUntil(() =>
+        {
+            var words = Letters(UIType.Distance);
+            foreach (var title in Letters(UIType.TapToStart, "Title", "Sub").Concat(Letters(UIType.Title, "Title", "Sub")))
+                foreach (var w in words)
+                    Assert.False(title.Intersect(w) is { Width: > 0f, Height: > 0f }, $"a title at {title} is drawn over the distance panel's words at {w}");
+            return Up(UIType.PanelTutrial_ItemPick);
+        }, 60 * 15, "the lesson");
+    }
+
+    [Fact]
+    public void Esc_in_the_lesson_says_on_its_card_that_the_menu_comes_after_it()
+    {
+        using var g = Start(opening: true);
+        g.Run();
+        g.Tap(Middle);
+        // Pressed during the title, the answer waits for the lesson's card.
+        g.RunUntil(() => Up(UIType.Title), 60 * 5, "the title");
+        Input.PressKey(Keys.Escape);
+        g.RunUntil(() => Up(UIType.PanelTutrial_ItemPick), 60 * 9, "the pick-up lesson");
+        var card = Assert.IsType<PanelTutrialCR>(Panels.GetUIShowing(UIType.PanelTutrial_ItemPick));
+        Assert.Equal(OpeningEventCR.MenuLaterNote, card.Note);
+        g.Run(Frames.Seconds(OpeningEventCR.MenuLaterSeconds + 0.1f));
+        Assert.Null(card.Note);
+        Assert.Equal(GirlPanels.Cards[0].Line2, card.NoteLine!.Value);
+
+        // Pressed with the card up, the card answers at once; the menu stays shut and the lesson goes on.
+        Input.PressKey(Keys.Escape);
+        g.Run(Frames.PanelSettles);
+        Assert.Equal(OpeningEventCR.MenuLaterNote, card.Note);
+        Assert.False(Up(UIType.MainMenu));
+        Assert.Equal(CharactorCR.StatusType.Walk, Girl.Status);
+
+        // Its hand-holding is the lesson too: its card answers.
+        for (var i = 0; i < OpeningEventCR.LastTutorialPick; i++) Opening.Tut_ItemPickCount += 1;
+        g.RunUntil(() => Up(UIType.PanelTutrial_Handbreak), 60 * 5, "the hand-holding card");
+        Input.PressKey(Keys.Escape);
+        g.Run();
+        Assert.Equal(OpeningEventCR.MenuLaterNote, ((PanelTutrialCR)Panels.GetUIShowing(UIType.PanelTutrial_Handbreak)!).Note);
     }
 
     [Fact]

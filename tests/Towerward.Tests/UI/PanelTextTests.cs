@@ -17,7 +17,7 @@ public class PanelTextTests
     }
 
     /// <summary>Every panel template the scene's panel managers hold, made once under the scene's canvas.</summary>
-    static IEnumerable<(string Where, GameObject Panel)> Panels(Transform canvas)
+    internal static IEnumerable<(string Where, GameObject Panel)> Panels(Transform canvas)
     {
         var made = new HashSet<Template>();
         foreach (var go in SceneManager.AllObjects().ToList())

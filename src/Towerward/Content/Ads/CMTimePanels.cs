@@ -92,9 +92,11 @@ public static class CMTimePanels
         Reward(rewards, "Drone", TargetArt.DroneIcon(false), DroneName, DroneNote, 88f, panel.OnButtonPushed_Drone);
         Reward(rewards, "ComboSupport", ComboArt.Star, ComboName, ComboNote, 0f, panel.OnButtonPushed_ComboSupport);
         Reward(rewards, "HPMax", GameOverArt.Heart, HPName, HPNote, -88f, panel.OnButtonPushed_HPMax);
-        // The cover takes the touches meant for the rewards while nothing can be shown.
-        var cover = Widgets.Veil(rewards.Transform, "Loading", Palette.WithAlpha(Palette.PanelDark, 0.85f), -4f, catchTouches: true).RectTransform!;
+        // The cover takes the touches meant for the rewards while nothing can be shown. It hides them whole: its
+        // words never lie on the faint ones of a reward. Its clip puts it up; it is built put away.
+        var cover = Widgets.Cover(rewards.Transform, "Loading", Palette.PanelDark, -4f, UiArt.Well, catchTouches: true).RectTransform!;
         Widgets.Label(cover.Transform, "Label", Loading, TextSize.Body, Palette.Mist, Box.Centred(260f, 20f));
+        cover.GameObject.SetActive(false);
 
         Widgets.Button(body.Transform, "Back", Back, Box.Centred(150f, 40f, 0f, -176f), panel.OnButtonPushed_Back, transition: ButtonTransition.Scale, ink: Palette.White);
 

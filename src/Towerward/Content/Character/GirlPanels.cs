@@ -45,6 +45,7 @@ public static class GirlPanels
         yield return MashHint;
         yield return NadeNadeText;
         yield return NadeNadeHint;
+        yield return OpeningEventCR.MenuLaterNote;
         foreach (var c in Cards)
         {
             yield return c.Heading;
@@ -73,6 +74,9 @@ public static class GirlPanels
 
     static AnimatorController? tapController;
 
+    /// <summary>Seconds after the tap: the screen is black and the opening begins; the panel is gone.</summary>
+    public const float TapToStartBlackTime = 0.2f, TapToStartGoneTime = 0.5f;
+
     static GameObject BuildTapToStart(Transform? parent)
     {
         var root = UIObjects.NewStretched("PanelTapToStart", Need(parent));
@@ -86,6 +90,8 @@ public static class GirlPanels
         Logo(logo.Transform, small: true);
         var prompt = Widgets.Card(root.Transform, "Prompt", Box.Centred(300f, 40f, 0f, -170f));
         Widgets.Label(prompt.Transform, "Text", TapToStartText, TextSize.Body, Palette.White, Box.Centred(280f, 24f));
+        // Over everything: after the tap the screen goes to black, and the opening fades in from that black.
+        Widgets.Cover(root.Transform, "Black", Palette.WithAlpha(Color.Black, 0f));
 
         tapController ??= ControllerBuilder.Named("PanelTapToStart")
             .Bool("Show")
@@ -95,15 +101,17 @@ public static class GirlPanels
                 .Smooth("Prompt", CurveProperty.ScaleX, (0f, 1f), (0.8f, 1.06f), (1.6f, 1f))
                 .Smooth("Prompt", CurveProperty.ScaleY, (0f, 1f), (0.8f, 1.06f), (1.6f, 1f))
                 .Build())
-            .State("Disappear", ClipBuilder.Named("TapToStart_Disappear", 0.5f)
+            // The prompt pops away and the screen goes to black; only then does the opening begin, under the
+            // black, so the title here is gone before the distance panel is up and its fade starts from black.
+            .State("Disappear", ClipBuilder.Named("TapToStart_Disappear", TapToStartGoneTime)
                 .Scale("", (0f, Vector2.One))
                 .Smooth("Prompt", CurveProperty.ScaleX, (0f, 1.15f), (0.2f, 0f))
                 .Smooth("Prompt", CurveProperty.ScaleY, (0f, 1.15f), (0.2f, 0f))
-                .Smooth("Logo", CurveProperty.ScaleX, (0f, 1f), (0.5f, 0.9f))
-                .Smooth("Logo", CurveProperty.ScaleY, (0f, 1f), (0.5f, 0.9f))
-                .Linear("Veil", CurveProperty.Alpha, (0f, 0.55f), (0.5f, 0f))
-                .Event(0.2f, nameof(PanelTapToStartCR.OnStartOpeningEvent))
-                .Event(0.5f, nameof(PanelTapToStartCR.OnDissapearAnimationFinished))
+                .Smooth("Logo", CurveProperty.ScaleX, (0f, 1f), (TapToStartBlackTime, 0.9f))
+                .Smooth("Logo", CurveProperty.ScaleY, (0f, 1f), (TapToStartBlackTime, 0.9f))
+                .Linear("Black", CurveProperty.Alpha, (0f, 0f), (TapToStartBlackTime, 1f))
+                .Event(TapToStartBlackTime, nameof(PanelTapToStartCR.OnStartOpeningEvent))
+                .Event(TapToStartGoneTime, nameof(PanelTapToStartCR.OnDissapearAnimationFinished))
                 .Build())
             .Transition("Shown", "Disappear", ControllerBuilder.IfNot("Show"))
             .Build();
@@ -244,7 +252,8 @@ public static class GirlPanels
         var heading = Widgets.Label(root.Transform, "Heading", card.Heading, TextSize.Body, Palette.Gold, Box.Centred(250f, 20f, 16f, 24f), TextAnchor.MiddleLeft);
         heading.OutlineColor = Palette.Outline;
         Widgets.Label(root.Transform, "Line1", card.Line1, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 4f, 0f), TextAnchor.MiddleLeft);
-        Widgets.Label(root.Transform, "Line2", card.Line2, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 4f, -22f), TextAnchor.MiddleLeft);
+        panel.NoteLine = Widgets.Label(root.Transform, "Line2", card.Line2, TextSize.Body, Palette.White, Box.Centred(280f, 20f, 4f, -22f), TextAnchor.MiddleLeft);
+        panel.NoteColour = Palette.Gold;
 
         if (!cardControllers.TryGetValue(card.Type, out var controller))
         {

@@ -92,11 +92,14 @@ public static class ComboPanelClips
         .Transition("Off", "On", ControllerBuilder.If("NewRecord"))
         .Transition("On", "Off", ControllerBuilder.IfNot("NewRecord")));
 
+    /// <summary>
+    /// The finished combo's card: its "コンボ達成！" glows from the accent to white and back. Nothing sweeps across
+    /// the card, whose name and words must stay whole to be read in the card's short time.
+    /// </summary>
     public static AnimatorController Detail => detail ??= PanelClips.ShowHide("PanelComboDetail", b => b
-        .Layer("Shine")
-        .State("Sweep", ClipBuilder.Named("ComboDetailShine", 1.8f).Loop()
-            .Smooth("Body/Shine", CurveProperty.PositionX, (0f, -130f), (0.7f, 130f), (1.8f, 130f))
-            .Linear("Body/Shine", CurveProperty.Alpha, (0f, 0f), (0.2f, 0.22f), (0.5f, 0.22f), (0.7f, 0f), (1.8f, 0f)).Build()));
+        .Layer("Glow")
+        .State("Glow", ClipBuilder.Named("ComboDetailGlow", 1.2f).Loop()
+            .Tint("Body/Title", (0f, Palette.Accent), (0.6f, Palette.White), (1.2f, Palette.Accent)).Build()));
 
     public static AnimatorController Failed => failed ??= PanelClips.ShowHide("PanelComboFailed", b => b
         .Layer("Shake")

@@ -16,7 +16,7 @@ public static class ComboPanels
     public const string TutorialBody = "左上にならんだゴミを、時間内にぜんぶ拾うとコンボ達成！\nボーナスと特別な効果がもらえるよ。";
 
     /// <summary>Every text these panels can show besides the combo data and numbers (the glyph test reads it).</summary>
-    public static readonly string[] Texts = { TitleDetail, TextFailed, TextRecord, TextSupport, TutorialTitle, TutorialBody, "EXP", "HP", "Event", Constants.String_ComboCount };
+    public static readonly string[] Texts = { TitleDetail, TextFailed, TextRecord, TextSupport, TutorialTitle, TutorialBody, MenuTexts.GainExp, MenuTexts.GainHP, MenuTexts.GainEvent, Constants.String_ComboCount };
 
     /// <summary>Slots in a row and on the card: as many as the longest combo has kinds.</summary>
     public const int SlotCount = 5;
@@ -80,7 +80,7 @@ public static class ComboPanels
 
         Widgets.Picture(body.Transform, "Clock", ComboArt.Clock, Box.Pinned(Box.Right, 9f, 9f, -38f, 5f));
         row.TextTime = Widgets.Label(body.Transform, "Time", "00.0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 36f, 18f, -3f, 5f), TextAnchor.MiddleRight);
-        row.GuageTime = Widgets.Gauge(body.Transform, Box.Centred(ListWidth - 16f, 5f, 2f, -14f), Palette.Gold);
+        row.GuageTime = Widgets.Gauge(body.Transform, Box.Centred(ListWidth - 16f, 5f, 2f, -16f), Palette.Gold);
 
         // Overlays the clips flash: a soft one for every counted pick, a strong one when the offer closes. Veils, so
         // that half of one is a pattern of its colour rather than a blend.
@@ -104,7 +104,7 @@ public static class ComboPanels
         cell.ImageMain.Type = ImageType.Filled;
         cell.ImageMain.FillMethod = FillMethod.Vertical;
         cell.ImageMain.FillOrigin = FillOrigin.Bottom;
-        var count = Widgets.Label(rt.Transform, "Count", "0", TextSize.Body, Palette.White, Box.Pinned(Box.BottomRight, size, 16f, -1f, -1f), TextAnchor.MiddleRight);
+        var count = Widgets.Label(rt.Transform, "Count", "0", TextSize.Body, Palette.White, Box.Pinned(Box.BottomRight, size, 16f, -1f, 0f), TextAnchor.MiddleRight);
         count.OutlineColor = Palette.Outline;
         cell.TextCount = count;
         return cell;
@@ -159,23 +159,24 @@ public static class ComboPanels
         var desc = Widgets.Paragraph(body.Transform, "Desc", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, DetailWidth - 24f, 70f, 0f, -108f));
         panel.TextComboDesc = desc;
 
-        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", -100f, Palette.Accent);
-        (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", 0f, Palette.Mint);
-        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", 100f, Palette.Gold);
-
-        var shine = Widgets.Picture(body.Transform, "Shine", Atlas.Veil, Box.Centred(6f, 218f, -DetailWidth / 2f + 16f, 0f), Palette.WithAlpha(Palette.White, 0f));
-        shine.Type = ImageType.Sliced;
+        // In the road's own words and colours: EXP gold, HP mint, イベント blue, as the item panels show them.
+        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", MenuTexts.GainExp, -GainWidth - GainGap, Palette.Gold);
+        (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", MenuTexts.GainHP, 0f, Palette.Mint);
+        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", MenuTexts.GainEvent, GainWidth + GainGap, Palette.Accent);
 
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Detail);
         return root.GameObject;
     }
 
-    static (Text Value, Image Gauge) Gain(Transform parent, string label, float x, Color color)
+    /// <summary>A gain's column on the card ("イベント" and a two-digit gain side by side) and the space between two.</summary>
+    const float GainWidth = 92f, GainGap = 12f;
+
+    static (Text Value, Image Gauge) Gain(Transform parent, string name, string label, float x, Color color)
     {
-        var box = Box.Pinned(Box.Bottom, 82f, 34f, x, 10f).Make("Gain" + label, parent);
-        Widgets.Label(box.Transform, "Label", label, TextSize.Body, color, Box.Pinned(Box.BottomLeft, 50f, 18f, 0f, 16f), TextAnchor.MiddleLeft);
-        var value = Widgets.Label(box.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Pinned(Box.BottomRight, 32f, 18f, 0f, 16f), TextAnchor.MiddleRight);
-        var gauge = Widgets.Gauge(box.Transform, Box.Centred(82f, 8f, 0f, -10f), color);
+        var box = Box.Pinned(Box.Bottom, GainWidth, 34f, x, 10f).Make("Gain" + name, parent);
+        Widgets.Label(box.Transform, "Label", label, TextSize.Body, color, Box.Pinned(Box.BottomLeft, 64f, 18f, 0f, 16f), TextAnchor.MiddleLeft);
+        var value = Widgets.Label(box.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Pinned(Box.BottomRight, 28f, 18f, 0f, 16f), TextAnchor.MiddleRight);
+        var gauge = Widgets.Gauge(box.Transform, Box.Centred(GainWidth, 8f, 0f, -10f), color);
         return (value, gauge);
     }
 

@@ -110,7 +110,7 @@ public static class BattlePanels
         var panel = Panel<PanelBattleTitleCR>(parent, "PanelBattleTitle", new Vector2(260f, 88f), new Vector2(0f, 200f), new Vector2(0.5f, 0.5f), UIType.BattleTitle, out var body);
         Frame(body, Palette.Rose);
         Widgets.Label(body.Transform, "Title", "処刑人襲来", TextSize.Title, Palette.White, Box.Centred(240f, 36f, 0f, 16f), outline: Palette.Outline);
-        Widgets.Label(body.Transform, "Lv", "Lv.", TextSize.Body, Palette.Mist, Box.Centred(40f, 20f, -24f, -22f), TextAnchor.MiddleRight, outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Lv", "Lv.", TextSize.Body, Palette.Mist, Box.Centred(40f, 20f, -28f, -22f), TextAnchor.MiddleRight, outline: Palette.Outline);
         panel.TextAxeManLevel = Widgets.Label(body.Transform, "Level", "01", TextSize.Title, Palette.Gold, Box.Centred(50f, 36f, 18f, -20f), TextAnchor.MiddleLeft, outline: Palette.Outline);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelBattleTitle", b => b
             .Layer("Entrance")
@@ -127,8 +127,8 @@ public static class BattlePanels
         panel.ResetTime = 3f;
         Frame(body);
         Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-40f, 0f));
-        Widgets.Label(body.Transform, "Danger", "危険！", TextSize.Body, Palette.Gold, Box.Centred(70f, 18f, 14f, 6f), outline: Palette.Outline);
-        Widgets.Label(body.Transform, "Caution", "CAUTION", TextSize.Body, Palette.Rose, Box.Centred(70f, 16f, 14f, -9f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Danger", "危険！", TextSize.Body, Palette.Gold, Box.Centred(70f, 18f, 14f, 8f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Caution", "CAUTION", TextSize.Body, Palette.Rose, Box.Centred(70f, 16f, 14f, -11f), outline: Palette.Outline);
         Widgets.Picture(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -26f), 2f);
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -24f), Palette.Gold);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 34f, 0f), Padding = 8f });

@@ -69,8 +69,10 @@ public static class GameOverPanels
         Widgets.Picture(ad.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -100f, 0f));
         Widgets.Label(ad.Transform, "Label", RetryAD, TextSize.Body, Palette.Outline, Box.Centred(190f, 22f, 16f, 10f));
         Widgets.Label(ad.Transform, "Note", RetryADNote, TextSize.Body, Palette.RedDark, Box.Centred(190f, 20f, 16f, -12f));
+        // While the commercial loads its words give way to the cover's: the two are never drawn on each other.
         var cover = Widgets.Veil(ad.Transform, "Loading", Palette.WithAlpha(Palette.PanelDark, 0.8f), 3f).RectTransform!;
         Widgets.Label(cover.Transform, "Label", ADLoading, TextSize.Body, Palette.Mist, Box.Centred(230f, 20f));
+        cover.GameObject.SetActive(false);
         var warning = Widgets.Plate(ad.Transform, "Warning", Box.Centred(220f, 24f, 0f, -46f), Palette.Red);
         Widgets.Label(warning.Transform, "Label", ADNotYet, TextSize.Body, Palette.White, Box.Centred(210f, 20f));
         warning.GameObject.SetActive(false);
@@ -79,10 +81,14 @@ public static class GameOverPanels
             .Bool("Loading", true)
             .State("Loading", ClipBuilder.Named("RetryAD_Loading", 1.2f).Loop()
                 .Active("Loading", (0f, true))
+                .Active("Label", (0f, false))
+                .Active("Note", (0f, false))
                 .Keys("Loading/Label", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.8f, 0f))
                 .Build())
             .State("Ready", ClipBuilder.Named("RetryAD_Ready", 1.6f).Loop()
                 .Active("Loading", (0f, false))
+                .Active("Label", (0f, true))
+                .Active("Note", (0f, true))
                 .Smooth("TV", CurveProperty.Rotation, (0f, -6f), (0.8f, 6f), (1.6f, -6f))
                 .Build())
             .Transition("Loading", "Ready", IfNot("Loading"))
@@ -164,6 +170,8 @@ public static class GameOverPanels
         var adLine = Box.Centred(260f, 44f, 0f, -24f).Make("ADLine", body.Transform);
         Widgets.Label(adLine.Transform, "Skip", RevADLine, TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 10f));
         Widgets.Label(adLine.Transform, "Thanks", RevADThanks, TextSize.Body, Palette.Rose, Box.Centred(260f, 20f, 0f, -10f));
+        // One of the two lines shows, as the revival was paid for; its clip picks the one.
+        adLine.GameObject.SetActive(false);
         revController ??= RevController();
         root.GameObject.AddComponent<Animator>().Controller = revController;
         return root.GameObject;

@@ -38,9 +38,12 @@ public static class MenuPanels
 
     public const float ScreenWidth = 344f;
     public const float ScreenHeight = 600f;
-    public const float ItemRow = 92f;
+    public const float ItemRow = 114f;
     public const float ComboRow = 66f;
-    public const float OmoideRow = 116f;
+    public const float OmoideRow = 134f;
+
+    /// <summary>A cell's name on two lines of the body text, set a little closer than a paragraph's.</summary>
+    const float NameLineSpacing = -4f, TwoLines = 42f;
 
     static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
 
@@ -62,9 +65,9 @@ public static class MenuPanels
         Widgets.Button(body, "ButtonBack", MenuTexts.Back, Box.Around(Box.Bottom, 120f, 34f, 0f, 30f), onClick, Palette.Mist);
 
     /// <summary>A label, its value at the right, and a gauge under them: what an item or combo gives.</summary>
-    static (Text Value, Image Gauge) Gain(Transform parent, string label, float y, Color color)
+    static (Text Value, Image Gauge) Gain(Transform parent, string name, string label, float y, Color color)
     {
-        var row = UIObjects.NewRect("Gain" + label, parent, new Vector2(280f, 34f), new Vector2(0f, y), Top, Top);
+        var row = UIObjects.NewRect("Gain" + name, parent, new Vector2(280f, 34f), new Vector2(0f, y), Top, Top);
         Widgets.Label(row.Transform, "Label", label, TextSize.Body, color, Box.Around(Box.TopLeft, 80f, 18f, 40f, -9f), TextAnchor.MiddleLeft);
         var value = Widgets.Label(row.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Around(Box.TopRight, 60f, 18f, -30f, -9f), TextAnchor.MiddleRight);
         var gauge = Widgets.Gauge(row.Transform, Box.Around(Box.Bottom, 280f, 8f, 0f, 6f), color, "Gauge");
@@ -144,11 +147,12 @@ public static class MenuPanels
         var root = Widgets.ListCell(parent, "ItemListCell", new Vector2(96f, ItemRow - 6f), out var button);
         var cell = root.GameObject.AddComponent<ItemListCellCR>();
         cell.Button = button;
-        var well = Widgets.Plate(root.Transform, "Well", Box.Pinned(Box.Top, 44f, 44f, 0f, -6f));
+        var well = Widgets.Plate(root.Transform, "Well", Box.Pinned(Box.Top, 44f, 44f, 0f, -4f));
         cell.ImageMain = Widgets.Picture(well.Transform, "Picture", null, Box.Centred(32f, 32f));
         cell.ImageMain.TintSwap = ItemArt.PictureLooks;
-        cell.TextName = Widgets.Label(root.Transform, "Name", "???", TextSize.Body, Palette.Outline, Box.Around(Box.Top, 92f, 18f, 0f, -58f));
-        cell.TextCount = Widgets.Label(root.Transform, "Count", "×0", TextSize.Body, Palette.Shadow, Box.Around(Box.Bottom, 80f, 16f, 0f, 13f));
+        // A long name takes a second line ("クマのぬい" / "ぐるみ") rather than losing its end.
+        cell.TextName = Widgets.Paragraph(root.Transform, "Name", "???", TextSize.Body, Palette.Outline, Box.Pinned(Box.Top, 92f, TwoLines, 0f, -49f), TextAnchor.UpperCenter, NameLineSpacing);
+        cell.TextCount = Widgets.Label(root.Transform, "Count", "×0", TextSize.Body, Palette.Shadow, Box.Around(Box.Bottom, 80f, 16f, 0f, 11f));
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.ItemCell);
         return root.GameObject;
     }
@@ -166,9 +170,9 @@ public static class MenuPanels
         desc.WordWrap = true;
         desc.LineSpacing = 2f;
         panel.TextDescription = desc;
-        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", -236f, Palette.Accent);
-        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", -276f, Palette.Gold);
-        (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", -316f, Palette.Mint);
+        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", MenuTexts.GainExp, -236f, Palette.Gold);
+        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", MenuTexts.GainEvent, -276f, Palette.Accent);
+        (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", MenuTexts.GainHP, -316f, Palette.Mint);
         panel.TextCountNow = Widgets.Label(body.Transform, "CountNow", Constants.String_PickedUp + "0", TextSize.Body, Palette.Mist, Box.Around(Box.Top, 280f, 18f, 0f, -366f));
         BackButton(body.Transform, panel.OnButtonBackPushed);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
@@ -221,9 +225,9 @@ public static class MenuPanels
         desc.WordWrap = true;
         desc.LineSpacing = 2f;
         panel.TextComboDesc = desc;
-        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", -246f, Palette.Accent);
-        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", -286f, Palette.Gold);
-        (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", -326f, Palette.Mint);
+        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", MenuTexts.GainExp, -246f, Palette.Gold);
+        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", MenuTexts.GainEvent, -286f, Palette.Accent);
+        (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", MenuTexts.GainHP, -326f, Palette.Mint);
         BackButton(body.Transform, panel.OnButtonBackPushed);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
         return root.GameObject;
@@ -245,12 +249,14 @@ public static class MenuPanels
         var root = Widgets.ListCell(parent, "OmoideListCell", new Vector2(98f, OmoideRow - 6f), out var button);
         var cell = root.GameObject.AddComponent<OmoideListCellCR>();
         cell.Button = button;
-        cell.TextNo = Widgets.Label(root.Transform, "No", "No.00", TextSize.Body, Palette.Shadow, Box.Around(Box.TopLeft, 80f, 16f, 48f, -11f), TextAnchor.MiddleLeft);
-        cell.ImageMain = Widgets.Picture(root.Transform, "Picture", null, Box.Pinned(Box.Top, MemoryArt.ThumbWidth, MemoryArt.ThumbHeight, 0f, -22f));
+        // The number and how near the memory is share the top line; the gauge runs under the picture; the title has
+        // the bottom to itself, on two lines when it is longer than the cell is wide ("はねる電子" / "レンジ").
+        cell.TextNo = Widgets.Label(root.Transform, "No", "No.00", TextSize.Body, Palette.Shadow, Box.Around(Box.TopLeft, 44f, 16f, 28f, -11f), TextAnchor.MiddleLeft);
+        cell.TextRatio = Widgets.Label(root.Transform, "Ratio", "0%", TextSize.Body, Palette.Shadow, Box.Around(Box.TopRight, 40f, 16f, -26f, -11f), TextAnchor.MiddleRight);
+        cell.ImageMain = Widgets.Picture(root.Transform, "Picture", null, Box.Pinned(Box.Top, MemoryArt.ThumbWidth, MemoryArt.ThumbHeight, 0f, -21f));
         Widgets.Cover(cell.ImageMain.RectTransform!.Transform, "Noise", Color.White).Sprite = MenuArt.Noise(0);
-        cell.TextName = Widgets.Label(root.Transform, "Name", "???", TextSize.Body, Palette.Outline, Box.Around(Box.Top, 94f, 16f, 0f, -86f));
-        cell.Guage = Widgets.Gauge(root.Transform, Box.Around(Box.Bottom, 52f, 6f, -16f, 10f), Palette.Gold, "Gauge");
-        cell.TextRatio = Widgets.Label(root.Transform, "Ratio", "0%", TextSize.Body, Palette.Shadow, Box.Around(Box.Bottom, 40f, 14f, 24f, 11f), TextAnchor.MiddleRight);
+        cell.Guage = Widgets.Gauge(root.Transform, Box.Pinned(Box.Top, MemoryArt.ThumbWidth, 6f, 0f, -77f), Palette.Gold, "Gauge");
+        cell.TextName = Widgets.Paragraph(root.Transform, "Name", "???", TextSize.Body, Palette.Outline, Box.Pinned(Box.Top, 94f, TwoLines, 0f, -85f), TextAnchor.MiddleCenter, NameLineSpacing);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.OmoideCell);
         return root.GameObject;
     }

@@ -21,6 +21,11 @@ public static class MenuTexts
     public const string ComboDetailTitle = "コンボのせつめい";
     public const string Condition = "じょうけん:";
 
+    /// <summary>What an item or combo gives, named as the road's own panels name them.</summary>
+    public const string GainExp = "EXP";
+    public const string GainEvent = "イベント";
+    public const string GainHP = "HP";
+
     public const string StatusDistance = "塔までの道のり";
     public const string StatusHP = "たいりょく";
     public const string StatusEvent = "はっけんゲージ";
@@ -62,6 +67,6 @@ public static class MenuTexts
         Unlocked, ItemDetailTitle, ComboDetailTitle, Condition, StatusDistance, StatusHP, StatusEvent, StatusExp,
         StatusLevel, StatusReload, StatusMagazine, StatusRescue, StatusAxeMan, StatusCollection, StatusOther, VolumeSE,
         VolumeBGM, AdTitle, SkyTitle, SkySlider, Assist, ContactText, Blog, Social, SupportTitle, SupportText, SupportButton,
-        "Ver.0.1.0", "Error", "×0", "00/34", "40%",
+        GainExp, GainEvent, GainHP, "Ver.0.1.0", "Error", "×0", "00/34", "40%",
     }.Concat(Assists.SelectMany(a => new[] { a.Title, a.Note }));
 }

@@ -15,10 +15,13 @@ public static class RoadPanels
 
     static AnimatorController? distanceController, miniController, flashController;
 
-    // ---- The large distance panel: centre of the screen at the start, or at the top ----
+    // ---- The large distance panel: low on the screen at the start, or at the top ----
 
-    /// <summary>The body's middle in its low place: its top just under the approach warning's row.</summary>
-    const float DistanceLowY = 320f - HudZones.TopBarBottom - 4f * (HudZones.RowHeight + HudZones.RowGap) - 68f;
+    /// <summary>
+    /// The body's heights over the screen's middle. Low, it sits under her feet whether the camera frames her hands
+    /// (the opening) or the whole road, so it covers neither her nor her hands; at the top, under the HUD's edge.
+    /// </summary>
+    public const float DistanceLowY = -266f, DistanceTopY = 230f;
 
     static GameObject BuildDistance(Transform? parent)
     {
@@ -27,20 +30,21 @@ public static class RoadPanels
         panel.UIType = UIType.Distance;
         panel.ResetTime = 3f;
 
-        // The body takes the touches that land on it, so nothing on the road behind it is picked.
-        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 128f, 0f, DistanceLowY), catchTouches: true);
-        Widgets.Label(body.Transform, "Title", "塔までの道のり", TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 260f, 20f, 0f, -12f));
-        panel.TextProgress = Widgets.Label(body.Transform, "Progress", "0.00%", TextSize.Title, Palette.White, Box.Pinned(Box.Top, 260f, 36f, 0f, -34f));
-        panel.ImageGuage = Widgets.Gauge(body.Transform, Box.Centred(240f, 10f, 0f, -18f), Palette.Mint, inset: 0f);
-        panel.TextDistance = Widgets.Label(body.Transform, "Distance", "0/20000", TextSize.Body, Palette.Mist, Box.Pinned(Box.Bottom, 260f, 18f, 0f, 10f));
+        // Its name and the metres share the top line, the percentage and the gauge fill the rest: a low strip, not
+        // a card. It lies over the near road, where trash is picked, and is up only while touches are held or on its
+        // way out: it takes no touch, so a pick the moment the road is handed over is never lost to it.
+        var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 92f, 0f, DistanceLowY));
+        Widgets.Label(body.Transform, "Title", "塔までの道のり", TextSize.Body, Palette.Accent, Box.Pinned(Box.TopLeft, 150f, 20f, 16f, -8f), TextAnchor.MiddleLeft);
+        panel.TextDistance = Widgets.Label(body.Transform, "Distance", "0/20000", TextSize.Body, Palette.Mist, Box.Pinned(Box.TopRight, 120f, 20f, -16f, -8f), TextAnchor.MiddleRight);
+        panel.TextProgress = Widgets.Label(body.Transform, "Progress", "0.00%", TextSize.Title, Palette.White, Box.Pinned(Box.Top, 260f, 36f, 0f, -28f));
+        panel.ImageGuage = Widgets.Gauge(body.Transform, Box.Pinned(Box.Bottom, 260f, 10f, 0f, 12f), Palette.Mint, inset: 0f);
         panel.CountDownSE = root.GameObject.AddComponent<PanelDistanceCountDownSECR>();
 
         distanceController ??= PanelClips.ShowHide("PanelDistance", b => b
             .Bool("PosTop")
             .Layer("Position")
-            // Low: under the rows of her gauges (the approach warning may come with it), over her.
             .State("Low", ClipBuilder.Named("DistanceLow", 0.2f).Loop().Linear("Body", CurveProperty.PositionY, (0f, DistanceLowY)).Build())
-            .State("Top", ClipBuilder.Named("DistanceTop", 0.2f).Loop().Linear("Body", CurveProperty.PositionY, (0f, 230f)).Build())
+            .State("Top", ClipBuilder.Named("DistanceTop", 0.2f).Loop().Linear("Body", CurveProperty.PositionY, (0f, DistanceTopY)).Build())
             .Transition("Low", "Top", ControllerBuilder.If("PosTop"))
             .Transition("Top", "Low", ControllerBuilder.IfNot("PosTop")));
         PanelClips.AddShowHide(root.GameObject, distanceController);

@@ -1,0 +1,61 @@
+namespace Towerward.UI;
+
+/// <summary>
+/// Sets a short title that is too wide for its line on two, broken where a reader would break it: where the
+/// script changes ("そろえる" / "遊び", "金色の" / "ドローン") or after "の" ("塔のうえの" / "ふたり"), never before a
+/// mark that may not begin a line nor after one that may not end it, and as evenly as the breaks allow. A title
+/// with no such place is left to the label's own wrapping.
+/// </summary>
+public static class TitleBreak
+{
+    enum Script { Kanji, Hiragana, Katakana, Other }
+
+    static Script Of(char c) => c switch
+    {
+        >= '\u3041' and <= '\u309F' => Script.Hiragana,
+        >= '\u30A0' and <= '\u30FF' => Script.Katakana,
+        >= '\u4E00' and <= '\u9FFF' or '々' => Script.Kanji,
+        _ => Script.Other,
+    };
+
+
+    /// <summary>
+    /// <paramref name="title"/> as it is, when <paramref name="measure"/> finds it no wider than
+    /// <paramref name="width"/>; else with a "\n" at the best break that lets both lines fit, if there is one.
+    /// </summary>
+    public static string TwoLines(string title, float width, Func<string, float> measure)
+    {
+        ArgumentNullException.ThrowIfNull(measure);
+        if (string.IsNullOrEmpty(title) || title.Contains('\n') || measure(title) <= width) return title ?? "";
+        var best = -1;
+        var bestSpread = float.MaxValue;
+        for (var i = 1; i < title.Length; i++)
+        {
+            var before = title[i - 1];
+            var after = title[i];
+            if (char.IsSurrogate(after) || TextLayout.NoLineStart.Contains(after) || TextLayout.NoLineEnd.Contains(before)) continue;
+            if (Of(before) == Of(after) && before != 'の') continue;
+            var left = measure(title[..i]);
+            var right = measure(title[i..]);
+            if (left > width || right > width) continue;
+            var spread = MathF.Abs(left - right);
+            if (spread < bestSpread)
+            {
+                best = i;
+                bestSpread = spread;
+            }
+        }
+        return best < 0 ? title : title[..best] + "\n" + title[best..];
+    }
+
+    /// <summary>The title set for <paramref name="label"/>: its font and size, its box's width less its outline.</summary>
+    public static string TwoLines(string title, Text label)
+    {
+        ArgumentNullException.ThrowIfNull(label);
+        var outline = label.OutlineColor.HasValue ? 2f * label.OutlineWidth : 0f;
+        var rect = label.RectTransform?.Rect ?? default;
+        label.UpdateLayout(rect);
+        var width = rect.Width - outline;
+        return TwoLines(title, width, s => label.Layout.MeasureString(s));
+    }
+}
