@@ -18,4 +18,4 @@ shot() {
 shot road --seed 1 --skip-opening --at-frame 600
 shot battle --seed 1 --skip-opening --debug --press F2@100 --at-frame 900
 shot menu --seed 1 --skip-opening --press Escape@300 --at-frame 420
-shot ending --seed 1 --skip-opening --debug --press T@100 --at-frame "${ENDING_FRAME:-4200}"
+shot ending --seed 1 --skip-opening --debug --autoplay --press T@100 --at-frame "${ENDING_FRAME:-3700}"
