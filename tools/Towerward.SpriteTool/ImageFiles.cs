@@ -45,46 +45,12 @@ public static class ImageFiles
         using (var z = new ZLibStream(compressed, CompressionLevel.SmallestSize, leaveOpen: true)) z.Write(raw);
         using var png = new MemoryStream();
         png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0d, 0x0a, 0x1a, 0x0a]);
-        Chunk(png, "IHDR", ihdr);
-        Chunk(png, "PLTE", plte);
-        Chunk(png, "tRNS", [0]); // index 0 is clear; the entries the table leaves out are opaque
-        Chunk(png, "IDAT", compressed.ToArray());
-        Chunk(png, "IEND", []);
+        AtlasFile.Chunk(png, "IHDR", ihdr);
+        AtlasFile.Chunk(png, "PLTE", plte);
+        AtlasFile.Chunk(png, "tRNS", [0]); // index 0 is clear; the entries the table leaves out are opaque
+        AtlasFile.Chunk(png, "IDAT", compressed.ToArray());
+        AtlasFile.Chunk(png, "IEND", []);
         return png.ToArray();
-    }
-
-    static void Chunk(Stream s, string type, byte[] data)
-    {
-        Span<byte> word = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
-        s.Write(word);
-        var typed = new byte[4 + data.Length];
-        for (var i = 0; i < 4; i++) typed[i] = (byte)type[i];
-        data.CopyTo(typed, 4);
-        s.Write(typed);
-        BinaryPrimitives.WriteUInt32BigEndian(word, Crc32(typed));
-        s.Write(word);
-    }
-
-    static readonly uint[] crcTable = BuildCrcTable();
-
-    static uint[] BuildCrcTable()
-    {
-        var t = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xedb88320u ^ (c >> 1) : c >> 1;
-            t[n] = c;
-        }
-        return t;
-    }
-
-    static uint Crc32(byte[] data)
-    {
-        var c = 0xffffffffu;
-        foreach (var b in data) c = crcTable[(c ^ b) & 0xff] ^ (c >> 8);
-        return c ^ 0xffffffffu;
     }
 
     /// <summary>

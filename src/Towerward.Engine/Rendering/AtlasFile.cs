@@ -182,7 +182,8 @@ public static class AtlasFile
         return places;
     }
 
-    static void Chunk(Stream s, string type, ReadOnlySpan<byte> data)
+    /// <summary>One PNG chunk: its length, type, data and CRC (the sprite tool writes its PNGs with it too).</summary>
+    public static void Chunk(Stream s, string type, ReadOnlySpan<byte> data)
     {
         Span<byte> word = stackalloc byte[4];
         BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
@@ -209,7 +210,7 @@ public static class AtlasFile
         return t;
     }
 
-    static uint Crc32(ReadOnlySpan<byte> data)
+    public static uint Crc32(ReadOnlySpan<byte> data)
     {
         var c = 0xffffffffu;
         foreach (var b in data) c = crcTable[(c ^ b) & 0xff] ^ (c >> 8);
