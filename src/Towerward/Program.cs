@@ -102,6 +102,7 @@ public static class Program
         Log.OpenFile(DataPaths.DataDirectory);
         DebugKeysCR.Configure(options.Debug);
         Save.AssistSettings.ForThisRun(options.Assists);
+        Content.Texts.Tr.ForThisRun(options.Language);
         GirlBuilder.SkipOpening = options.SkipOpening;
         var seed = options.ChooseSeed();
         if (replay != null) ReplaySession.StartPlayback(replay);

@@ -30,6 +30,8 @@ public sealed class CommandLine
     public AutoplayMode Autoplay { get; private set; }
     /// <summary><c>--assist A,B</c>: assists on for this run only (the stored ones are left as they are).</summary>
     public List<string> Assists { get; } = new();
+    /// <summary><c>--lang en</c>: the game's language for this run only (the stored one is left as it is).</summary>
+    public Content.Texts.Language? Language { get; private set; }
     /// <summary><c>--report FILE</c>: the run's figures as JSON, written at exit.</summary>
     public string? Report { get; private set; }
     /// <summary>Taps at given frames (<c>--tap 180,560@300</c>): points of the 360 × 640 view, from its top left.</summary>
@@ -51,6 +53,7 @@ public sealed class CommandLine
         ["skip_opening"] = SkipOpening ? "true" : "false",
         ["autoplay"] = Autoplay.ToString(),
         ["assists"] = Assists.Count == 0 ? "-" : string.Join(",", Assists),
+        ["lang"] = Language is { } l ? Content.Texts.Tr.CodeOf(l) : "-",
     };
 
     /// <summary>
@@ -68,6 +71,7 @@ public sealed class CommandLine
         if (file.Options.TryGetValue("assists", out var assists) && assists != "-")
             foreach (var name in assists.Split(','))
                 if (Save.AssistSettings.Names.Contains(name)) Assists.Add(name);
+        Language = file.Options.TryGetValue("lang", out var lang) && Content.Texts.Tr.TryParse(lang, out var l) ? l : null;
         Frames ??= file.FrameCount;
         Autoplay = AutoplayMode.None;
         Taps.Clear();
@@ -111,6 +115,8 @@ public sealed class CommandLine
           --skip-opening         start on the road without the opening and the first lesson
           --assist A[,B]         turn assists on for this run only: holdToMash, fewerFlashes,
                                  lessShake, hintsWait (the settings' own stay as they are)
+          --lang ja|en           play in Japanese or English for this run only (the
+                                 language chosen in the settings stays as it is)
           --autoplay [random|weak]  a bot plays through the same touch input a finger uses:
                                  a steady player, with "random" a monkey of taps, holds
                                  and drags, with "weak" a poor shot who is struck down
@@ -215,6 +221,14 @@ public sealed class CommandLine
                         if (!c.Assists.Contains(name)) c.Assists.Add(name);
                     }
                     break;
+                case "--lang":
+                {
+                    var code = Next();
+                    if (!Content.Texts.Tr.TryParse(code, out var language))
+                        throw new ArgumentException($"--lang: no language '{code}'. Languages: ja, en.");
+                    c.Language = language;
+                    break;
+                }
                 case "--skip-opening": c.SkipOpening = true; break;
                 case "--fullscreen": c.FullScreen = true; break;
                 case "--headless": c.Headless = true; break;

@@ -3,13 +3,15 @@ namespace Towerward.Playtest;
 /// <summary>
 /// The screen as a player reads it, checked after every frame: frames in which two visible ordinary panels
 /// overlap (<c>ui_overlaps</c>), texts drawn at a size the font was not made for (<c>ui_texts_off_grid</c>) and
-/// texts with a raw float in them (<c>ui_raw_numbers</c>), each text counted once; the first of each are logged by name.
+/// texts with a raw float in them (<c>ui_raw_numbers</c>) and, in English, texts with Japanese in them
+/// (<c>untranslated_texts</c>), each text counted once; the first of each are logged by name.
 /// </summary>
 public sealed class ScreenAuditReportSection : IRunReportSection
 {
     readonly HashSet<(string Panel, string Name)> offGrid = new();
     readonly HashSet<(string Panel, string Name)> rawNumbers = new();
     readonly HashSet<(UIType, UIType)> overlapPairs = new();
+    readonly HashSet<string> untranslated = new(StringComparer.Ordinal);
     long overlapFrames;
 
     public void Sample()
@@ -22,6 +24,8 @@ public sealed class ScreenAuditReportSection : IRunReportSection
                 Log.Info($"Screen audit: \"{text.Value}\" ({panel}/{text.GameObject.Name}) is drawn at {text.FontSize} px, off the font's 16-dot grid.");
             if (ScreenRules.HasRawNumber(text.Value) && rawNumbers.Add(key))
                 Log.Info($"Screen audit: \"{text.Value}\" ({panel}/{text.GameObject.Name}) shows a raw number.");
+            if (Tr.IsEnglish && Tr.HasJapanese(text.Value) && untranslated.Add(text.Value))
+                Log.Info($"Screen audit: \"{text.Value}\" ({panel}/{text.GameObject.Name}) is shown in Japanese in English mode.");
         }
         var overlapped = false;
         foreach (var (a, b) in ScreenAudit.Overlaps(boxes))
@@ -46,5 +50,6 @@ public sealed class ScreenAuditReportSection : IRunReportSection
         writer.Add("ui_overlap_pairs", overlapPairs.Count);
         writer.Add("ui_texts_off_grid", offGrid.Count);
         writer.Add("ui_raw_numbers", rawNumbers.Count);
+        writer.Add("untranslated_texts", untranslated.Count);
     }
 }

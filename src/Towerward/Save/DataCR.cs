@@ -144,7 +144,7 @@ public sealed partial class DataCR : Component
     {
         if (DicKey_GameInfo.TryGetValue(saveDataNo, out var key) && PlayerPrefs.HasKey(key))
         {
-            Log.Info("GameInfo削除 = " + saveDataNo);
+            Log.Info(Tr.Format("save.log_deleted", saveDataNo));
             PlayerPrefs.DeleteKey(key);
         }
         PlayerPrefs.Save();
@@ -173,7 +173,7 @@ public sealed partial class DataCR : Component
 
     static void Flush()
     {
-        Log.Info("データが永続化されました");
+        Log.Info(Tr.Get("save.log_stored"));
         PlayerPrefs.Save();
     }
 

@@ -7,9 +7,9 @@ namespace Towerward.Save;
 /// </summary>
 public sealed class SaveNoticeCR : Component
 {
-    public const string Line1 = "セーブデータを ひらけない";
-    public const string Line2 = "いまは セーブせずに すすむよ";
-    public static readonly string[] Texts = { Line1, Line2 };
+    public static string Line1 => Tr.Get("save.notice_cannot_open");
+    public static string Line2 => Tr.Get("save.notice_going_on");
+    public static string[] Texts => [Line1, Line2];
 
     /// <summary>How long the notice stays, in real seconds.</summary>
     public const float ShowSeconds = 5f;

@@ -8,7 +8,7 @@ public class GlyphTests
     {
         var font = TextFont.Default;
         var faults = new List<string>();
-        foreach (var text in GameTexts.All())
+        foreach (var text in GameTexts.All().Concat(Tr.Tables.English.Values))
         {
             var missing = font.MissingGlyphs(text);
             if (missing.Length > 0) faults.Add($"\"{text}\" lacks {string.Join(" ", missing.Select(c => $"'{c}' U+{(int)c:X4}"))}");

@@ -33,7 +33,7 @@ public class WordingTests
     {
         var faults = new List<string>();
         foreach (var text in GameTexts.All().Where(t => t != null).Distinct()) faults.AddRange(Faults(text, "shown"));
-        foreach (var (file, literal) in CodeLiterals()) faults.AddRange(Faults(literal, file));
+        foreach (var (file, _, literal) in CodeLiterals.InGame()) faults.AddRange(Faults(literal, file));
         Assert.True(faults.Count == 0, "Texts to proofread:\n" + string.Join("\n", faults.Distinct()));
     }
 
@@ -76,7 +76,7 @@ public class WordingTests
     {
         const string code = "// \"コメント!\"\nvar a = \"ひろって！\"; var q = '\"'; /* \"まだ...\" */ var b = @\"ネジ\"\"と\"\"歯車\";\n"
                             + "var c = $\"No.{n:00} \\\"ゴミ\\\"\"; var d = \"\"\"\n  raw \"text\"\n  \"\"\";";
-        Assert.Equal(new[] { "ひろって！", "ネジ\"と\"歯車", "No.{n:00} \"ゴミ\"", "\n  raw \"text\"\n  " }, Literals(code).ToArray());
+        Assert.Equal(new[] { "ひろって！", "ネジ\"と\"歯車", "No.{n:00} \"ゴミ\"", "\n  raw \"text\"\n  " }, CodeLiterals.Literals(code).Select(l => l.Literal).ToArray());
     }
 
     static IEnumerable<string> Faults(string text, string where)
@@ -99,77 +99,5 @@ public class WordingTests
         for (var start = Math.Max(0, at + length - name.Length); start <= at && start + name.Length <= text.Length; start++)
             if (string.CompareOrdinal(text, start, name, 0, name.Length) == 0) return true;
         return false;
-    }
-
-    static IEnumerable<(string File, string Literal)> CodeLiterals()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "README.md"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        var root = Path.Combine(dir!.FullName, "src", "Towerward");
-        var sep = Path.DirectorySeparatorChar;
-        var files = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
-            .Where(f => !f.Contains($"{sep}bin{sep}") && !f.Contains($"{sep}obj{sep}")).ToList();
-        Assert.NotEmpty(files);
-        foreach (var file in files)
-            foreach (var literal in Literals(File.ReadAllText(file)))
-                yield return (Path.GetRelativePath(root, file), literal);
-    }
-
-    /// <summary>The string literals of C# source, with their escapes undone; comments and character literals are skipped.</summary>
-    static IEnumerable<string> Literals(string code)
-    {
-        var i = 0;
-        while (i < code.Length)
-        {
-            var c = code[i];
-            if (c == '/' && i + 1 < code.Length && code[i + 1] == '/')
-            {
-                var eol = code.IndexOf('\n', i);
-                i = eol < 0 ? code.Length : eol;
-                continue;
-            }
-            if (c == '/' && i + 1 < code.Length && code[i + 1] == '*')
-            {
-                var close = code.IndexOf("*/", i + 2, StringComparison.Ordinal);
-                i = close < 0 ? code.Length : close + 2;
-                continue;
-            }
-            if (c == '\'')
-            {
-                i++;
-                while (i < code.Length && code[i] != '\'') i += code[i] == '\\' ? 2 : 1;
-                i++;
-                continue;
-            }
-            if (c != '"') { i++; continue; }
-            var verbatim = i > 0 && code[i - 1] == '@' || i > 1 && code[i - 1] == '$' && code[i - 2] == '@';
-            if (string.CompareOrdinal(code, i, "\"\"\"", 0, 3) == 0)
-            {
-                var end = code.IndexOf("\"\"\"", i + 3, StringComparison.Ordinal);
-                if (end < 0) yield break;
-                yield return code[(i + 3)..end];
-                i = end + 3;
-                continue;
-            }
-            var sb = new StringBuilder();
-            i++;
-            while (i < code.Length)
-            {
-                var d = code[i];
-                if (verbatim && d == '"' && i + 1 < code.Length && code[i + 1] == '"') { sb.Append('"'); i += 2; continue; }
-                if (d == '"') { i++; break; }
-                if (!verbatim && d == '\\' && i + 1 < code.Length)
-                {
-                    var n = code[i + 1];
-                    sb.Append(n switch { 'n' => '\n', 't' => '\t', 'r' => '\r', '0' => '\0', _ => n });
-                    i += 2;
-                    continue;
-                }
-                sb.Append(d);
-                i++;
-            }
-            yield return sb.ToString();
-        }
     }
 }

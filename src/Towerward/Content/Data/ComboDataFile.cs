@@ -19,10 +19,32 @@ public static class ComboDataFile
 {
     public const string FileName = "combos.json";
 
+    static List<ComboEntry>? japanese;
     static List<ComboInfoData>? all;
+    static Language allIn;
 
-    /// <summary>The game's combos in <see cref="ComboInfoType"/> order; read once per process.</summary>
-    public static IReadOnlyList<ComboInfoData> All => all ??= ToDefinitions(FileName, DataFile.LoadList(FileName, DataFileTypes.Reading.ListComboEntry, Check));
+    /// <summary>The entries as the file writes them, in Japanese; read once per process.</summary>
+    public static IReadOnlyList<ComboEntry> JapaneseEntries => japanese ??= DataFile.LoadList(FileName, DataFileTypes.Reading.ListComboEntry, Check);
+
+    /// <summary>The game's combos in <see cref="ComboInfoType"/> order, named in the language in force.</summary>
+    public static IReadOnlyList<ComboInfoData> All
+    {
+        get
+        {
+            if (all == null || allIn != Tr.Current)
+            {
+                allIn = Tr.Current;
+                all = ToDefinitions(FileName, JapaneseEntries.Select(Localized).ToList());
+            }
+            return all;
+        }
+    }
+
+    static ComboEntry Localized(ComboEntry e) => e with
+    {
+        ComboName = Tr.Data($"combos.{e.ComboType}.name", e.ComboName),
+        ComboDescription = Tr.Data($"combos.{e.ComboType}.desc", e.ComboDescription),
+    };
 
     /// <summary>A list of the game's combos for one scene's tracker (the definitions themselves are shared and never changed).</summary>
     public static List<ComboInfoData> ForScene() => new(All);

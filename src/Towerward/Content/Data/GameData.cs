@@ -13,5 +13,7 @@ public static class GameData
         _ = ItemData.Entries;
         _ = ComboDataFile.All;
         _ = MemoryDataFile.Entries;
+        _ = Tr.Tables.Japanese;
+        _ = Tr.Tables.English;
     }
 }

@@ -29,9 +29,32 @@ public static class ItemData
         ItemType.Varl, ItemType.Condenser, ItemType.Kuma, ItemType.Watch, ItemType.Water, ItemType.Light, ItemType.Bomb,
     };
 
-    static List<ItemDataEntry>? entries;
+    static List<ItemDataEntry>? japanese, entries;
+    static Language entriesIn;
 
-    public static IReadOnlyList<ItemDataEntry> Entries => entries ??= Load();
+    /// <summary>The entries as the file writes them, in Japanese; read once per process.</summary>
+    public static IReadOnlyList<ItemDataEntry> JapaneseEntries => japanese ??= Load();
+
+    /// <summary>The entries with their names and descriptions in the language in force.</summary>
+    public static IReadOnlyList<ItemDataEntry> Entries
+    {
+        get
+        {
+            if (entries == null || entriesIn != Tr.Current)
+            {
+                entriesIn = Tr.Current;
+                entries = JapaneseEntries.Select(Localized).ToList();
+            }
+            return entries;
+        }
+    }
+
+    static ItemDataEntry Localized(ItemDataEntry e) => e with
+    {
+        ItemName = Tr.Data($"items.{e.Type}.name", e.ItemName),
+        Desc = Tr.Data($"items.{e.Type}.desc", e.Desc),
+        OtherNames = e.OtherNames?.Select((n, i) => Tr.Data($"items.{e.Type}.other.{i}", n)).ToList(),
+    };
 
     public static List<ItemDataEntry> Load() => Validate(DataFile.LoadList(FileName, DataFileTypes.Reading.ListItemDataEntry, Check));
 

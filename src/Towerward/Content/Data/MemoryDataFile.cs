@@ -51,7 +51,7 @@ public static class MemoryDataFile
 
     static List<MemoryEntry>? entries;
 
-    /// <summary>The entries of the shipped file; read once per process.</summary>
+    /// <summary>The entries of the shipped file, in its Japanese (a scene's memories are in the language in force); read once per process.</summary>
     public static IReadOnlyList<MemoryEntry> Entries => entries ??= DataFile.LoadList(FileName, DataFileTypes.Reading.ListMemoryEntry, Checker());
 
     /// <summary>A fresh collection for one road scene (its condition texts are rebuilt per scene).</summary>
@@ -124,9 +124,9 @@ public static class MemoryDataFile
     {
         var m = Kinds[e.Kind].Create(e);
         m.No = e.No;
-        m.OmoideName = e.Title;
-        m.OmoideDescription = e.Text;
-        m.UnlockCondition = e.Condition ?? "";
+        m.OmoideName = Tr.Data($"memories.{e.No:00}.title", e.Title);
+        m.OmoideDescription = Tr.Data($"memories.{e.No:00}.text", e.Text);
+        m.UnlockCondition = e.Condition == null ? "" : Tr.Data($"memories.{e.No:00}.condition", e.Condition);
         m.Picture = e.Picture;
         return m;
     }

@@ -2,8 +2,8 @@
 namespace Towerward.Content.Texts;
 
 /// <summary>
-/// Every text the game can show, in one place so a test can check the bundled font draws all of them.
-/// Whoever adds a text to a panel, a data file or a message adds it (or the table it comes from) here.
+/// Every Japanese text the game can show, in one place so a test can check the bundled font draws all of them: the
+/// Japanese table, and the lists of texts made in code from its entries.
 /// </summary>
 public static class GameTexts
 {
@@ -26,6 +26,7 @@ public static class GameTexts
     public static IEnumerable<string> All()
     {
         foreach (var s in Samples) yield return s;
+        foreach (var s in Tr.Tables.Japanese.Values) yield return s;
         foreach (var s in Core.Constants.AllTexts()) yield return s;
         foreach (var s in CommercialPlayer.Texts) yield return s;
         foreach (var s in PlainCommercialFilm.Texts) yield return s;
