@@ -241,7 +241,8 @@ public static class BattlePanels
             .AnyState("Hit", If("HitEffect"))
             .TransitionAfter("Hit", "Still", 1f)
             .Layer("Break")
-            .State("Whole", ClipBuilder.Named("ChargeWhole", 1f).Loop().Tint("Body/Plate", (0f, Color.White)).Build())
+            // Whole puts the size back as well: the burst of a broken charge would stay on the next one.
+            .State("Whole", ClipBuilder.Named("ChargeWhole", 1f).Loop().Tint("Body/Plate", (0f, Color.White)).Scale("Body", (0f, Vector2.One)).Build())
             // A broken charge bursts outward as it goes; a completed one simply shrinks away.
             .State("Broken", ClipBuilder.Named("ChargeBroken", PanelClips.DisappearTime)
                 .Linear("Body", CurveProperty.ScaleX, (0f, 1f), (PanelClips.DisappearTime, 1.8f))
