@@ -19,7 +19,8 @@ public static class CMTimeBuilder
         param.ButtonADCallManager = new GameObject("ButtonADCallManager").AddComponent<ButtonADCallManager>();
         param.CMTimeManager = new GameObject("CMTimeManager").AddComponent(new CMTimeManager { Drone_ADTemplate = DroneTemplate });
         param.UIManager?.AddTemplates(CMTimePanels.Templates());
-        // With the developer keys, a small line at the foot of the screen says whether a commercial could play now.
+        // With the developer keys, a small line at the foot of the screen, under the holds' readout and shown with it,
+        // says whether a commercial could play now.
         if (DebugKeysCR.KeysOn && param.Canvas.Alive()) AdStatusLine(param.Canvas);
     }
 
@@ -60,7 +61,7 @@ public static class CMTimeBuilder
         // Made under the road's canvas; a look at the template on its own gets a holder of its own.
         var tag = UIObjects.NewRect("Drone_ADCaption", parent ?? new GameObject("CaptionHolder").Transform, new Vector2(168f, 26f));
         tag.AddImage(UiArt.Well, Palette.PanelDark, ImageType.Sliced).RaycastTarget = false;
-        var text = UIObjects.NewStretched("Text", tag.Transform).AddText(Drone_ADCR.Captions[0], 16, Palette.Gold);
+        var text = UIObjects.NewStretched("Text", tag.Transform).AddText(Drone_ADCR.CaptionFor(Drone_ADCR.StringType.CMTime), 16, Palette.Gold);
         text.RaycastTarget = false;
         tag.GameObject.AddComponent(new UIObjectChaser());
         return tag.GameObject;

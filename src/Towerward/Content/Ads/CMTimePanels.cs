@@ -9,25 +9,30 @@ namespace Towerward.Content.Ads;
 /// </summary>
 public static class CMTimePanels
 {
-    public const string Offer = "コマーシャル\nタイム";
+    public static string Offer => Tr.Get("ads.offer");
     public const string Close = "×";
-    public const string ConfirmTitle = "コマーシャルタイム";
-    public const string ConfirmLine1 = "CMを さいごまで見ると";
-    public const string ConfirmLine2 = "ごほうびを ひとつ もらえる！";
-    public const string Loading = "CM じゅんびちゅう・・・";
-    public const string Back = "もどる";
-    public const string DroneName = "ドローン大量発生";
-    public const string DroneNote = "うち落として ゴミゲット";
-    public const string ComboName = "コンボサポート";
-    public const string ComboNote = "コンボの時間が 止まる";
-    public const string HPName = "HP全回復";
-    public const string HPNote = "HPが まんたんに なる";
+    public static string ConfirmTitle => Tr.Get("ads.confirm_title");
+    public static string ConfirmLine1 => Tr.Get("ads.confirm_watch");
+    public static string ConfirmLine2 => Tr.Get("ads.confirm_reward");
+    public static string Loading => Tr.Get("ads.confirm_loading");
+    public static string Back => Tr.Get("ads.confirm_back");
+    public static string DroneName => Tr.Get("ads.reward_drone_name");
+    public static string DroneNote => Tr.Get("ads.reward_drone_note");
+    public static string ComboName => Tr.Get("ads.reward_combo_name");
+    public static string ComboNote => Tr.Get("ads.reward_combo_note");
+    public static string HPName => Tr.Get("ads.reward_hp_name");
+    public static string HPNote => Tr.Get("ads.reward_hp_note");
 
     public static IEnumerable<string> Texts() => new[]
     {
         Offer, Close, ConfirmTitle, ConfirmLine1, ConfirmLine2, Loading, Back, DroneName, DroneNote, ComboName, ComboNote,
         HPName, HPNote, PanelCMTimeCR.String_CMTimeSuccess_ADOff, AdStatusViewerCR.Ready, AdStatusViewerCR.NotReady,
     }.Concat(Drone_ADCR.Captions);
+
+    /// <summary>The words of the commercial player's controls, in the language in force when a commercial is shown.</summary>
+    public static CommercialTexts PlayerTexts() => new(
+        Tr.Get("ads.player_skip"), Tr.Get("ads.player_test_badge"), Tr.Get("ads.player_badge"), Tr.Get("ads.player_reward_hint"),
+        Tr.Get("ads.plain_film_title"));
 
     /// <summary>The ad button's time on screen before it closes by itself.</summary>
     public const float OfferTime = 12f;
@@ -84,9 +89,10 @@ public static class CMTimePanels
         var body = Widgets.Card(root.Transform, "Body", Box.Centred(320f, 420f, 0f, 10f));
         // The title at 32 takes the card's whole width; the television moves down beside the two lines.
         Widgets.Label(body.Transform, "Title", ConfirmTitle, TextSize.Title, Palette.Gold, Box.Centred(304f, 40f, 0f, 180f), outline: Palette.Outline);
-        Widgets.Picture(body.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -136f, 135f));
-        Widgets.Label(body.Transform, "Line1", ConfirmLine1, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 146f));
-        Widgets.Label(body.Transform, "Line2", ConfirmLine2, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 124f));
+        Widgets.Picture(body.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -136f, 138f));
+        // The two lines sit clear of the first reward's top edge (at 116), so no letter's tail is lost under it.
+        Widgets.Label(body.Transform, "Line1", ConfirmLine1, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 149f));
+        Widgets.Label(body.Transform, "Line2", ConfirmLine2, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 128f));
 
         var rewards = UIObjects.NewRect("Rewards", body.Transform, new Vector2(290f, 260f), new Vector2(0f, -10f));
         Reward(rewards, "Drone", TargetArt.DroneIcon(false), DroneName, DroneNote, 88f, panel.OnButtonPushed_Drone);
