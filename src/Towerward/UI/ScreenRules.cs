@@ -82,6 +82,9 @@ public static class ScreenRules
         [UIType.PanelTutrial_Omoide] = [CardPlace.Foot],
         // The large distance panel stands where the pick's worth would, the few seconds it is up.
         [UIType.Distance] = [CardPlace.Beside],
+        // His charge's ring and break gauge reach down to her left as he stands over her; the pick's worth waits for
+        // them to have shrunk away at the battle's end.
+        [UIType.Charge] = [CardPlace.Beside],
     };
 
     /// <summary>
