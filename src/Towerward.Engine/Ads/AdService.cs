@@ -63,6 +63,15 @@ public static class AdService
     /// <summary>Makes the film a commercial shows; content sets it. Without one a plain card plays.</summary>
     public static Func<CommercialFilm>? FilmFactory { get; set; }
 
+    /// <summary>
+    /// The words of the player's controls and of the plain film, asked for at every show so a change of language
+    /// shows in the next commercial; content sets it. Without it the player wears <see cref="CommercialTexts.Plain"/>.
+    /// </summary>
+    public static Func<CommercialTexts>? Texts { get; set; }
+
+    /// <summary>The words a commercial shown now would wear.</summary>
+    public static CommercialTexts CurrentTexts() => Texts?.Invoke() ?? CommercialTexts.Plain;
+
     /// <summary>Every placement the service knows, rewarded ones first.</summary>
     public static IReadOnlyList<string> PlacementIds => placementIds;
 
@@ -152,8 +161,9 @@ public static class AdService
         showing = p;
         timeScaleBeforeShow = Time.TimeScale;
         Time.TimeScale = 0f;
-        var film = FilmFactory?.Invoke() ?? new PlainCommercialFilm();
-        current = CommercialPlayer.Create(p.Id, p.Kind, options, film, TestMode);
+        var texts = CurrentTexts();
+        var film = FilmFactory?.Invoke() ?? new PlainCommercialFilm(texts.PlainTitle);
+        current = CommercialPlayer.Create(p.Id, p.Kind, options, film, texts, TestMode);
         pending.Enqueue(new AdCallback(AdCallbackKind.Started, p.Id, "", AdResult.Failed));
         Log.Info($"AdService: showing {p.Id}.");
     }
@@ -253,6 +263,7 @@ public static class AdService
         pending.Clear();
         options = new AdServiceOptions();
         FilmFactory = null;
+        Texts = null;
         current = null;
         showing = null;
         timeScaleBeforeShow = 1f;

@@ -10,13 +10,15 @@ namespace Towerward.Engine.Ads;
 /// </summary>
 public sealed class CommercialPlayer : Component
 {
-    public const string SkipLabel = "スキップ";
-    public const string TestBadge = "テスト広告";
-    public const string Badge = "コマーシャル";
-    public const string RewardHint = "さいごまで見ると ごほうび！";
-
-    /// <summary>Every text the player can show, for the font check.</summary>
-    public static IEnumerable<string> Texts => new[] { SkipLabel, TestBadge, Badge, RewardHint, "0123456789" };
+    /// <summary>Every text the player can show with the words the game hands it now, for the font check.</summary>
+    public static IEnumerable<string> Texts
+    {
+        get
+        {
+            var t = AdService.CurrentTexts();
+            return new[] { t.Skip, t.TestBadge, t.Badge, t.RewardHint, "0123456789" };
+        }
+    }
 
     static readonly string[] seconds = BuildSeconds(99);
 
@@ -39,7 +41,8 @@ public sealed class CommercialPlayer : Component
     /// <summary>The full-screen image that keeps touches off the game.</summary>
     public Image Backdrop { get; private set; } = null!;
 
-    internal static CommercialPlayer Create(string placementId, AdPlacementKind kind, AdServiceOptions options, CommercialFilm film, bool testMode)
+    internal static CommercialPlayer Create(string placementId, AdPlacementKind kind, AdServiceOptions options, CommercialFilm film,
+        CommercialTexts texts, bool testMode)
     {
         var canvas = UIObjects.NewCanvas("Commercial", SortingLayerTable.Current.Overlay, AdService.CommercialSortingOrder);
         var root = canvas.GameObject;
@@ -52,13 +55,13 @@ public sealed class CommercialPlayer : Component
             SkipAfter = MathF.Max(0f, options.SkipAfter(kind)),
             film = film,
         };
-        player.Build(root.Transform, film.Style, testMode);
+        player.Build(root.Transform, film.Style, texts, testMode);
         root.AddComponent(player);
         film.Pose(0f, player.Length);
         return player;
     }
 
-    void Build(Transform root, CommercialStyle style, bool testMode)
+    void Build(Transform root, CommercialStyle style, CommercialTexts texts, bool testMode)
     {
         Backdrop = UIObjects.NewStretched("Backdrop", root).AddImage(null, style.Backdrop);
         Backdrop.RaycastTarget = true;
@@ -68,7 +71,7 @@ public sealed class CommercialPlayer : Component
         var chrome = UIObjects.NewStretched("Chrome", root);
         var badge = UIObjects.NewRect("Badge", chrome.Transform, new Vector2(108f, 24f), new Vector2(10f, -10f), new Vector2(0f, 1f), new Vector2(0f, 1f));
         badge.AddImage(style.BadgeSprite, style.BadgeColor, style.BadgeSprite is { Border.IsNone: false } ? ImageType.Sliced : ImageType.Simple).RaycastTarget = false;
-        UIObjects.NewStretched("Label", badge.Transform).AddText(testMode ? TestBadge : Badge, 16, style.LabelColor);
+        UIObjects.NewStretched("Label", badge.Transform).AddText(testMode ? texts.TestBadge : texts.Badge, 16, style.LabelColor);
 
         var timer = UIObjects.NewRect("Timer", chrome.Transform, new Vector2(36f, 36f), new Vector2(-10f, -8f), new Vector2(1f, 1f), new Vector2(1f, 1f));
         timer.AddImage(style.TimerSprite, style.TimerColor).RaycastTarget = false;
@@ -79,16 +82,16 @@ public sealed class CommercialPlayer : Component
         countdown = UIObjects.NewStretched("Seconds", timer.Transform).AddText(seconds[0], 16, style.TimerTextColor);
         countdown.OutlineColor = style.LabelOutline;
 
-        if (Kind == AdPlacementKind.Rewarded)
+        if (Kind == AdPlacementKind.Rewarded && texts.RewardHint.Length > 0)
         {
             var hint = UIObjects.NewRect("Hint", chrome.Transform, new Vector2(220f, 24f), new Vector2(12f, 20f), new Vector2(0f, 0f), new Vector2(0f, 0f))
-                .AddText(RewardHint, 16, style.LabelColor, TextAnchor.MiddleLeft);
+                .AddText(texts.RewardHint, 16, style.LabelColor, TextAnchor.MiddleLeft);
             hint.OutlineColor = style.LabelOutline;
         }
 
         var skip = UIObjects.NewRect("Skip", chrome.Transform, new Vector2(104f, 36f), new Vector2(-10f, 14f), new Vector2(1f, 0f), new Vector2(1f, 0f));
         skip.AddImage(style.ButtonSprite, style.ButtonColor, style.ButtonSprite is { Border.IsNone: false } ? ImageType.Sliced : ImageType.Simple);
-        UIObjects.NewStretched("Label", skip.Transform).AddText(SkipLabel, 16, style.ButtonTextColor);
+        UIObjects.NewStretched("Label", skip.Transform).AddText(texts.Skip, 16, style.ButtonTextColor);
         SkipButton = skip.GameObject.AddComponent<Button>();
         SkipButton.OnClick = () => Skip();
         SkipButton.Interactable = SkipAfter <= 0f;

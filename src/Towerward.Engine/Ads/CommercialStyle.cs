@@ -20,7 +20,7 @@ public sealed class CommercialStyle
     /// <summary>The pie of time left, drawn over the disc.</summary>
     public Color TimerFillColor { get; init; } = new(0x80, 0x80, 0x88);
     public Color TimerTextColor { get; init; } = Color.White;
-    /// <summary>The badge in the top left ("テスト広告" in test mode).</summary>
+    /// <summary>The badge in the top left (its words say when the service runs in test mode).</summary>
     public Sprite? BadgeSprite { get; init; }
     public Color BadgeColor { get; init; } = new(0x10, 0x10, 0x18, 0xc0);
     public Color LabelColor { get; init; } = Color.White;

@@ -5,7 +5,8 @@ namespace Towerward.Engine.Typography;
 /// Japanese has no spaces to wait for, so any character may start a new line, except that closing punctuation,
 /// small kana, the long-vowel mark and the ellipsis never begin one: one of them that meets the edge hangs just
 /// past it, staying with the character before it (a run of them that cannot hang takes that character along
-/// instead); and an opening bracket never ends a line. Lines are ranges of the original string, so drawing them
+/// instead); and an opening bracket never ends a line. English words go down whole: a line of a spaced script breaks
+/// at its last space, and only a word longer than the whole line is cut. Lines are ranges of the original string, so drawing them
 /// allocates nothing. The layout is kept until the string, the size or the width changes.
 /// </summary>
 public sealed class TextLayout
@@ -16,6 +17,12 @@ public sealed class TextLayout
     internal const string NoLineEnd = "「『（【〔〈《“‘([{";
 
     static bool StaysAfter(char c) => NoLineStart.Contains(c);
+
+    /// <summary>
+    /// A character of a word in a script written with spaces (English): any visible character outside the Japanese
+    /// ranges, so "don't", "20,000m" and "(Lv.2)" hold together.
+    /// </summary>
+    static bool InWord(char c) => c > ' ' && c < '\u3000' && c != '\u00a0';
 
     readonly List<Line> lines = new();
     readonly TextFont? fixedFont;
@@ -86,6 +93,22 @@ public sealed class TextLayout
                     continue;
                 }
                 var breakAt = i;
+                // A word of a spaced script goes down whole, unless it is longer than a line.
+                if (InWord(s[breakAt - 1]) && InWord(s[breakAt]))
+                {
+                    var space = s.LastIndexOf(' ', breakAt - 1, breakAt - start);
+                    if (space > start)
+                    {
+                        var end = space;
+                        while (end > start && s[end - 1] == ' ') end--;
+                        Add(start, end - start, Measure(s, start, end - start));
+                        start = space + 1;
+                        while (start < s.Length && s[start] == ' ') start++;
+                        i = start;
+                        width = 0;
+                        continue;
+                    }
+                }
                 // A run that cannot hang takes the character before it along; an opening bracket goes down too.
                 while (breakAt - 1 > start && StaysAfter(s[breakAt])) breakAt--;
                 while (breakAt - 1 > start && NoLineEnd.Contains(s[breakAt - 1])) breakAt--;

@@ -25,7 +25,16 @@ public sealed class Drone_ADCR : Component
     public Text? Caption { get; private set; }
     public GameObject? CaptionObject { get; private set; }
 
-    public static readonly string[] Captions = { "コマーシャルタイム！", "アリガト♥", "エラー・・・" };
+    /// <summary>Every caption it can show, for the font check.</summary>
+    public static string[] Captions => [CaptionFor(StringType.CMTime), CaptionFor(StringType.Thanks), CaptionFor(StringType.ERROR)];
+
+    /// <summary>The caption under the drone for a state of its request.</summary>
+    public static string CaptionFor(StringType type) => type switch
+    {
+        StringType.Thanks => Tr.Get("ads.drone_thanks"),
+        StringType.ERROR => Tr.Get("ads.drone_error"),
+        _ => Tr.Get("ads.drone_call"),
+    };
 
     bool asked;
     bool answered;
@@ -44,7 +53,7 @@ public sealed class Drone_ADCR : Component
         set
         {
             Animator?.SetInteger(ParamString, (int)value);
-            if (Caption != null) Caption.Value = Captions[(int)value];
+            if (Caption != null) Caption.Value = CaptionFor(value);
         }
     }
 
@@ -73,7 +82,7 @@ public sealed class Drone_ADCR : Component
                 if (chaser != null) chaser.ChaseTarget = CaptionPosition ?? Transform;
             }
         }
-        if (Caption != null) Caption.Value = Captions[0];
+        if (Caption != null) Caption.Value = CaptionFor(StringType.CMTime);
         if (CaptionObject.Alive()) CaptionObject.SetActive(true);
     }
 

@@ -13,7 +13,7 @@ public sealed class PanelCMTimeCR : UIBase
     public const string ParamStatus = "Status";
 
     /// <summary>The thanks when commercials are switched off: the reward came without one.</summary>
-    public const string String_CMTimeSuccess_ADOff = "コマーシャルなしで\nごほうび！\nアリガト♥";
+    public static string String_CMTimeSuccess_ADOff => Tr.Get("ads.thanks_without_commercial");
 
     public Text? TextMain;
 

@@ -16,7 +16,7 @@ public sealed class OpeningEventCR : Component
     public int _Tut_ItemPickCount;
 
     /// <summary>Why the menu cannot open yet, said on the lesson's card when Esc asks for it.</summary>
-    public const string MenuLaterNote = "メニューは れんしゅうの あとで";
+    public static string MenuLaterNote => Tr.Get("road.menu_after_lesson");
     public const float MenuLaterSeconds = 2.5f;
 
     /// <summary>Esc came before the lesson's card was up (the fade, the title): the card says why when it comes.</summary>

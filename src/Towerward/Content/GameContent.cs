@@ -81,6 +81,7 @@ public static class GameContent
         GalleryScene.Register();
         MemoriesScene.Register();
         AdService.FilmFactory = CommercialReel.Next;
+        AdService.Texts = CMTimePanels.PlayerTexts;
         foreach (var (name, build) in ExtraScenes) SceneManager.Register(name, build);
         if (registered) return;
         registered = true;

@@ -58,7 +58,7 @@ public class OmoideData_Loop : OmoideData
 
     public override float AchievementRate() => Rate(Data.Loop, NeedLoopCount);
 
-    public override void InitOmoideData() => UnlockCondition = Number(NeedLoopCount) + Constants.String_LoopCondition;
+    public override void InitOmoideData() => UnlockCondition = Constants.Counted(Number(NeedLoopCount), Constants.String_LoopCondition);
 
     /// <summary>"(N週目以降)" in front of a condition that waits for a later loop; nothing for the first loop.</summary>
     protected string WithLoopPrefix(string text) =>

@@ -66,7 +66,7 @@ public sealed class OmoideData_Distance : OmoideData
     {
         // Without the road (or its milestones) the authored text is the best we have.
         if (!MainSceneCR.Instance.Alive() || Manager?.MilestoneMetres(NeedFlagType) is not { } metres) return;
-        UnlockCondition = Number(metres) + Constants.String_Distance;
+        UnlockCondition = Constants.Counted(Number(metres), Constants.String_Distance);
     }
 }
 
@@ -76,7 +76,7 @@ public sealed class OmoideData_DroneDestroyCount : OmoideData_Loop
     public int NeedDroneDestroyCount;
     public override bool IsUnlock() => LoopReached && Data.DroneDestroyCount >= NeedDroneDestroyCount;
     public override float AchievementRate() => Rate(Data.DroneDestroyCount, NeedDroneDestroyCount);
-    public override void InitOmoideData() => UnlockCondition = WithLoopPrefix(Number(NeedDroneDestroyCount) + Constants.String_DroneDestroyCount);
+    public override void InitOmoideData() => UnlockCondition = WithLoopPrefix(Constants.Counted(Number(NeedDroneDestroyCount), Constants.String_DroneDestroyCount));
 }
 
 /// <summary>Game flags of this run, all of them; the condition text is authored.</summary>
@@ -105,7 +105,7 @@ public sealed class OmoideData_GameOverCount : OmoideData
     public int NeedGameOverCount;
     public override bool IsUnlock() => DataCR.Instance.GameOverCount >= NeedGameOverCount;
     public override float AchievementRate() => Rate(DataCR.Instance.GameOverCount, NeedGameOverCount);
-    public override void InitOmoideData() => UnlockCondition = Number(NeedGameOverCount) + Constants.String_GameOverCondition;
+    public override void InitOmoideData() => UnlockCondition = Constants.Counted(Number(NeedGameOverCount), Constants.String_GameOverCondition);
 }
 
 /// <summary>Golden drones shot down in all.</summary>
@@ -132,7 +132,7 @@ public sealed class OmoideData_ItemGetCount : OmoideData_Loop
     public int NeedGetCount;
     public override bool IsUnlock() => LoopReached && Data.GetItemCount_Total() >= NeedGetCount;
     public override float AchievementRate() => Rate(Data.GetItemCount_Total(), NeedGetCount);
-    public override void InitOmoideData() => UnlockCondition = WithLoopPrefix(Number(NeedGetCount) + Constants.String_ItemGetCountTotal);
+    public override void InitOmoideData() => UnlockCondition = WithLoopPrefix(Constants.Counted(Number(NeedGetCount), Constants.String_ItemGetCountTotal));
 }
 
 /// <summary>Kinds of trash found in this run.</summary>
@@ -150,7 +150,7 @@ public sealed class OmoideData_Level : OmoideData
     public int NeedLevel = 4;
     public override bool IsUnlock() => DataCR.Instance.Level >= NeedLevel;
     public override float AchievementRate() => Rate(DataCR.Instance.Level, NeedLevel);
-    public override void InitOmoideData() => UnlockCondition = Number(NeedLevel) + Constants.String_LevelCondition;
+    public override void InitOmoideData() => UnlockCondition = Constants.Counted(Number(NeedLevel), Constants.String_LevelCondition);
 }
 
 /// <summary>Microwaves shot in all.</summary>
@@ -159,7 +159,7 @@ public sealed class OmoideData_RabbitDestroyCount : OmoideData_Loop
     public int NeedDestroyCount;
     public override bool IsUnlock() => LoopReached && Data.RabbitDestroyCount >= NeedDestroyCount;
     public override float AchievementRate() => Rate(Data.RabbitDestroyCount, NeedDestroyCount);
-    public override void InitOmoideData() => UnlockCondition = WithLoopPrefix(Number(NeedDestroyCount) + Constants.String_RabbitDestroyCount);
+    public override void InitOmoideData() => UnlockCondition = WithLoopPrefix(Constants.Counted(Number(NeedDestroyCount), Constants.String_RabbitDestroyCount));
 }
 
 /// <summary>Hand-holdings and pettings in all.</summary>
@@ -169,5 +169,5 @@ public sealed class OmoideData_ShakeHands : OmoideData_Loop
     public int GetShakeHandsCount() => Data.MashCount_Total + Data.NadeNadeCount_Total;
     public override bool IsUnlock() => LoopReached && GetShakeHandsCount() >= NeedShakeHandsCount;
     public override float AchievementRate() => Rate(GetShakeHandsCount(), NeedShakeHandsCount);
-    public override void InitOmoideData() => UnlockCondition = WithLoopPrefix(Number(NeedShakeHandsCount) + Constants.String_ShakeHandsCondition);
+    public override void InitOmoideData() => UnlockCondition = WithLoopPrefix(Constants.Counted(Number(NeedShakeHandsCount), Constants.String_ShakeHandsCondition));
 }

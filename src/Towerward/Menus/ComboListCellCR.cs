@@ -37,6 +37,6 @@ public sealed class ComboListCellCR : MenuCellBase
     {
         if (ComboInfoData == null) return;
         var count = DataCR.Instance.GetComboCount(ComboInfoData.ComboType);
-        if (TextCount != null) TextCount.Value = MenuFormat.Count(count) + Constants.String_CountSuccess;
+        if (TextCount != null) TextCount.Value = Constants.Counted(MenuFormat.Count(count), Constants.String_CountSuccess);
     }
 }

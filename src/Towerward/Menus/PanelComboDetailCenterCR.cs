@@ -20,7 +20,7 @@ public sealed class PanelComboDetailCenterCR : UIBase, IMenuPanel
     {
         if (data == null) return;
         if (TextComboName != null) TextComboName.Value = data.ComboName;
-        if (TextComboCount != null) TextComboCount.Value = MenuFormat.Count(DataCR.Instance.GetComboCount(data.ComboType)) + Constants.String_CountSuccess;
+        if (TextComboCount != null) TextComboCount.Value = Constants.Counted(MenuFormat.Count(DataCR.Instance.GetComboCount(data.ComboType)), Constants.String_CountSuccess);
         if (TextComboDesc != null) TextComboDesc.Value = data.ComboDescription;
         ComboImageViewer?.UpdateIamges(data);
         if (TextExp != null) TextExp.Value = Constants.GetSignedString(data.Exp);

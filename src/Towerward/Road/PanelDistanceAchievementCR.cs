@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Towerward.Road;
 
-/// <summary>The banner of a distance milestone ("1000m踏破しました！"). When it has gone, the celebration ends.</summary>
+/// <summary>The banner of a distance milestone ("1000m" and its praise). When it has gone, the celebration ends.</summary>
 public sealed class PanelDistanceAchievementCR : UIAutoCloseBase
 {
     public Text? TextMain;
@@ -12,7 +12,7 @@ public sealed class PanelDistanceAchievementCR : UIAutoCloseBase
         if (TextMain != null) TextMain.Value = Text(distance);
     }
 
-    public static string Text(float distance) => NumberTexts.Whole(distance) + Constants.String_DistanceAchieve;
+    public static string Text(float distance) => Constants.Counted(NumberTexts.Whole(distance), Constants.String_DistanceAchieve);
 
     public override void OnInacrive()
     {

@@ -2,7 +2,8 @@ namespace Towerward.UI;
 
 /// <summary>
 /// Sets a short title that is too wide for its line on two, broken where a reader would break it: where the
-/// script changes ("そろえる" / "遊び", "金色の" / "ドローン") or after "の" ("塔のうえの" / "ふたり"), never before a
+/// script changes ("そろえる" / "遊び", "金色の" / "ドローン") or after "の" ("塔のうえの" / "ふたり"), at a space
+/// between words ("The letter" / "nobody read", the space itself dropped), never inside a word, never before a
 /// mark that may not begin a line nor after one that may not end it, and as evenly as the breaks allow. A title
 /// with no such place is left to the label's own wrapping.
 /// </summary>
@@ -27,25 +28,38 @@ public static class TitleBreak
     {
         ArgumentNullException.ThrowIfNull(measure);
         if (string.IsNullOrEmpty(title) || title.Contains('\n') || measure(title) <= width) return title ?? "";
-        var best = -1;
+        string? best = null;
         var bestSpread = float.MaxValue;
         for (var i = 1; i < title.Length; i++)
         {
             var before = title[i - 1];
             var after = title[i];
-            if (char.IsSurrogate(after) || TextLayout.NoLineStart.Contains(after) || TextLayout.NoLineEnd.Contains(before)) continue;
-            if (Of(before) == Of(after) && before != 'の') continue;
-            var left = measure(title[..i]);
-            var right = measure(title[i..]);
+            string first, second;
+            if (after == ' ')
+            {
+                // A space is where words part: it ends neither line.
+                first = title[..i].TrimEnd();
+                second = title[(i + 1)..].TrimStart();
+                if (first.Length == 0 || second.Length == 0 || before == ' ') continue;
+            }
+            else
+            {
+                if (before == ' ' || char.IsSurrogate(after) || TextLayout.NoLineStart.Contains(after) || TextLayout.NoLineEnd.Contains(before)) continue;
+                if (Of(before) == Of(after) && before != 'の') continue;
+                first = title[..i];
+                second = title[i..];
+            }
+            var left = measure(first);
+            var right = measure(second);
             if (left > width || right > width) continue;
             var spread = MathF.Abs(left - right);
             if (spread < bestSpread)
             {
-                best = i;
+                best = first + "\n" + second;
                 bestSpread = spread;
             }
         }
-        return best < 0 ? title : title[..best] + "\n" + title[best..];
+        return best ?? title;
     }
 
     /// <summary>The title set for <paramref name="label"/>: its font and size, its box's width less its outline.</summary>

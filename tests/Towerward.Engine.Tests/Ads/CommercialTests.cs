@@ -100,4 +100,31 @@ public class CommercialTests
         Assert.Equal("finished Reward_15 Failed", s.Recorder.Calls[^1]);
         Assert.Equal(1f, Time.TimeScale);
     }
+    [Theory]
+    [InlineData("Reward_20", true)]
+    [InlineData("video", false)]
+    public void The_player_wears_the_words_it_is_handed_at_each_show_and_the_plain_film_its_title(string placement, bool hint)
+    {
+        using var s = ReadyScene(length: 1f);
+        var words = new CommercialTexts("Pass", "Trial spot", "Spot", "Stay for a prize", "Our spot");
+        AdService.Texts = () => words;
+        AdService.Show(placement);
+        s.Game.Run();
+        var shown = AdService.Current!.GameObject.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+        // The service runs in test mode here, so the test badge's words show; the film is the plain one.
+        var expected = new List<string> { "Trial spot", "Pass", "Our spot" };
+        if (hint) expected.Add("Stay for a prize");
+        Assert.Equal(expected.Order(), shown.Where(v => !v.All(char.IsDigit)).Order());
+
+        // Words changed between shows (a new language) are worn by the next one; none handed, the plain ones.
+        s.Game.RunUntil(() => !AdService.IsShowing, 120, "the commercial to end");
+        AdService.Texts = null;
+        s.Game.RunUntil(() => AdService.IsReady(placement), 120, "the placement to load again");
+        AdService.Show(placement);
+        s.Game.Run();
+        shown = AdService.Current!.GameObject.GetComponentsInChildren<Text>().Select(t => t.Value).ToList();
+        Assert.Contains(CommercialTexts.Plain.Skip, shown);
+        Assert.Contains(CommercialTexts.Plain.PlainTitle, shown);
+        Assert.DoesNotContain("Stay for a prize", shown);
+    }
 }

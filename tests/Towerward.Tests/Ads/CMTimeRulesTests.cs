@@ -9,7 +9,7 @@ public class CMTimeRulesTests
     [InlineData(2, false, "コマーシャルタイム\n2カイメ\nアリガト♥")]
     [InlineData(6, false, "6カイモコウコク\nホントウニアリガト♥")]
     [InlineData(10, false, "10カイ♥カンシャカンゲキ！！")]
-    [InlineData(10, true, PanelCMTimeCR.String_CMTimeSuccess_ADOff)]
+    [InlineData(10, true, "コマーシャルなしで\nごほうび！\nアリガト♥")]
     public void The_thanks_follow_the_number_of_commercials_watched(int count, bool adOff, string text) =>
         Assert.Equal(text, PanelCMTimeCR.TextFor(PanelCMTimeCR.StatusType.Success, adOff, count));
 

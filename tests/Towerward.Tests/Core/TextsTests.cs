@@ -28,6 +28,8 @@ public class TextsTests
     [InlineData("[count_c]/[count_o]/[count]", 1, "8/9/1")]
     [InlineData("レベル:", 5, "レベル:")]
     [InlineData("[count", 5, "[count")]
+    [InlineData("[count] time[s]", 1, "1 time")]
+    [InlineData("[count] time[s]", 4, "4 times")]
     public void Every_placeholder_is_replaced_and_other_text_is_left_alone(string text, int count, string expected) =>
         Assert.Equal(expected, Constants.ReplaceCount(text, count, countC: 8, countO: 9));
 
@@ -44,5 +46,31 @@ public class TextsTests
             var filled = Constants.ReplaceCount(text, 1, 2, 3);
             Assert.DoesNotContain("[count", filled);
         }
+    }
+
+    public static TheoryData<OmoideData, string, string> Conditions => new()
+    {
+        // Japanese writes the count before what it counts; English places it, with the plural it takes.
+        { new OmoideData_Level { NeedLevel = 4 }, "4レベルになる", "Reach level 4" },
+        { new OmoideData_Loop { NeedLoopCount = 1 }, "1回以上クリアする", "Clear 1 loop" },
+        { new OmoideData_GameOverCount { NeedGameOverCount = 2 }, "2回ゲームオーバーになる", "Get 2 game overs" },
+        { new OmoideData_AxeManDestroy { NeedAxeManDestroyCount = 1 }, "処刑人を1回撃退する", "Repel the Executioner 1 time" },
+        { new OmoideData_GoldDroneDestCount { NeedDroneDestCount = 3, NeedLoopCount = 1 }, "(2週目以降)金のドローンを3機おとす", "(From loop 2) Shoot down 3 gold drones" },
+        { new OmoideData_ItemGetCount { NeedGetCount = 3000, NeedLoopCount = 1 }, "(2週目以降)3000個ゴミをひろう", "(From loop 2) Pick up 3000 pieces of trash" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Conditions))]
+    public void A_composed_condition_reads_in_either_language(OmoideData memory, string japanese, string english)
+    {
+        try
+        {
+            memory.InitOmoideData();
+            Assert.Equal(japanese, memory.UnlockCondition);
+            Tr.ForThisRun(Language.English);
+            memory.InitOmoideData();
+            Assert.Equal(english, memory.UnlockCondition);
+        }
+        finally { Tr.ForThisRun(null); }
     }
 }

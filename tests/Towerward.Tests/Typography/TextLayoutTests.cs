@@ -38,6 +38,11 @@ public class TextLayoutTests
     [InlineData("ありがとう、またね", 80f, new[] { "ありがとう、", "またね" })]
     [InlineData("ゴ", 4f, new[] { "ゴ" })]                            // wider than the box: one character per line anyway
     [InlineData("", 100f, new[] { "" })]
+    [InlineData("a long road ahead", 80f, new[] { "a long", "road ahead" })]     // English breaks at spaces
+    [InlineData("Hello, world.", 48f, new[] { "Hello,", "world." })]
+    [InlineData("20,000m left", 56f, new[] { "20,000m", "left" })]
+    [InlineData("extraordinarily", 80f, new[] { "extraordin", "arily" })]     // a word longer than the line is cut
+    [InlineData("I'm home.", 48f, new[] { "I'm", "home." })]
     public void Lines_break_at_newlines_and_anywhere_at_the_width(string text, float width, string[] expected)
     {
         var layout = new TextLayout();

@@ -15,6 +15,11 @@ public class TitleBreakTests
     [InlineData("クマのぬいぐるみ", "クマの\nぬいぐるみ")]
     // No place to break that leaves both lines short enough: the label's own wrapping takes it.
     [InlineData("ひらがなだけのながいなまえ", "ひらがなだけのながいなまえ")]
+    // English parts at a space, which ends neither line, as evenly as fits; a word is never cut.
+    [InlineData("Teddy bear", "Teddy bear")]
+    [InlineData("Two on the tower", "Two on\nthe tower")]
+    [InlineData("The letter  nobody read", "The letter\nnobody read")]
+    [InlineData("Unbreakablewords", "Unbreakablewords")]
     public void A_title_too_wide_for_its_line_is_broken_where_a_reader_would_break_it(string title, string set) =>
         Assert.Equal(set, TitleBreak.TwoLines(title, 94f, Measure));
 }

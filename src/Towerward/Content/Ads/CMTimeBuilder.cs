@@ -60,7 +60,7 @@ public static class CMTimeBuilder
         // Made under the road's canvas; a look at the template on its own gets a holder of its own.
         var tag = UIObjects.NewRect("Drone_ADCaption", parent ?? new GameObject("CaptionHolder").Transform, new Vector2(168f, 26f));
         tag.AddImage(UiArt.Well, Palette.PanelDark, ImageType.Sliced).RaycastTarget = false;
-        var text = UIObjects.NewStretched("Text", tag.Transform).AddText(Drone_ADCR.Captions[0], 16, Palette.Gold);
+        var text = UIObjects.NewStretched("Text", tag.Transform).AddText(Drone_ADCR.CaptionFor(Drone_ADCR.StringType.CMTime), 16, Palette.Gold);
         text.RaycastTarget = false;
         tag.GameObject.AddComponent(new UIObjectChaser());
         return tag.GameObject;

@@ -9,25 +9,30 @@ namespace Towerward.Content.Ads;
 /// </summary>
 public static class CMTimePanels
 {
-    public const string Offer = "コマーシャル\nタイム";
+    public static string Offer => Tr.Get("ads.offer");
     public const string Close = "×";
-    public const string ConfirmTitle = "コマーシャルタイム";
-    public const string ConfirmLine1 = "CMを さいごまで見ると";
-    public const string ConfirmLine2 = "ごほうびを ひとつ もらえる！";
-    public const string Loading = "CM じゅんびちゅう・・・";
-    public const string Back = "もどる";
-    public const string DroneName = "ドローン大量発生";
-    public const string DroneNote = "うち落として ゴミゲット";
-    public const string ComboName = "コンボサポート";
-    public const string ComboNote = "コンボの時間が 止まる";
-    public const string HPName = "HP全回復";
-    public const string HPNote = "HPが まんたんに なる";
+    public static string ConfirmTitle => Tr.Get("ads.confirm_title");
+    public static string ConfirmLine1 => Tr.Get("ads.confirm_watch");
+    public static string ConfirmLine2 => Tr.Get("ads.confirm_reward");
+    public static string Loading => Tr.Get("ads.confirm_loading");
+    public static string Back => Tr.Get("ads.confirm_back");
+    public static string DroneName => Tr.Get("ads.reward_drone_name");
+    public static string DroneNote => Tr.Get("ads.reward_drone_note");
+    public static string ComboName => Tr.Get("ads.reward_combo_name");
+    public static string ComboNote => Tr.Get("ads.reward_combo_note");
+    public static string HPName => Tr.Get("ads.reward_hp_name");
+    public static string HPNote => Tr.Get("ads.reward_hp_note");
 
     public static IEnumerable<string> Texts() => new[]
     {
         Offer, Close, ConfirmTitle, ConfirmLine1, ConfirmLine2, Loading, Back, DroneName, DroneNote, ComboName, ComboNote,
         HPName, HPNote, PanelCMTimeCR.String_CMTimeSuccess_ADOff, AdStatusViewerCR.Ready, AdStatusViewerCR.NotReady,
     }.Concat(Drone_ADCR.Captions);
+
+    /// <summary>The words of the commercial player's controls, in the language in force when a commercial is shown.</summary>
+    public static CommercialTexts PlayerTexts() => new(
+        Tr.Get("ads.player_skip"), Tr.Get("ads.player_test_badge"), Tr.Get("ads.player_badge"), Tr.Get("ads.player_reward_hint"),
+        Tr.Get("ads.plain_film_title"));
 
     /// <summary>The ad button's time on screen before it closes by itself.</summary>
     public const float OfferTime = 12f;

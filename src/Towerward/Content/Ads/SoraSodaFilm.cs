@@ -3,16 +3,16 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Content.Ads;
 
 /// <summary>
-/// Our five-second spot for a made-up soda, "そらソーダ": the bottle drops onto the road under the morning sky, fizzes
-/// ("シュワッ！"), and the end card names it. Times below are for a five-second run and stretch with other lengths.
+/// Our five-second spot for a made-up soda: the bottle drops onto the road under the morning sky, fizzes with a shout,
+/// and the end card names it. Times below are for a five-second run and stretch with other lengths.
 /// </summary>
 public sealed class SoraSodaFilm : SpotFilm
 {
-    public const string Copy = "ごくっと、そら色。";
-    public const string Fizz = "シュワッ！";
-    public const string ProductName = "そらソーダ";
-    public const string Tagline = "あるく人の、ひとやすみ。";
-    public const string NewBadge = "新発売";
+    public static string Copy => Tr.Get("ads.soda_copy");
+    public static string Fizz => Tr.Get("ads.soda_fizz");
+    public static string ProductName => Tr.Get("ads.soda_name");
+    public static string Tagline => Tr.Get("ads.soda_tagline");
+    public static string NewBadge => Tr.Get("ads.soda_badge");
 
     public static IEnumerable<string> Texts => new[] { Copy, Fizz, ProductName, Tagline, NewBadge };
 
@@ -76,7 +76,7 @@ public sealed class SoraSodaFilm : SpotFilm
 
         PoseCopyLine(t);
 
-        // "シュワッ！" pops in with an overshoot and settles at exactly 1:1, where the pixel font is sharp.
+        // The fizz's shout pops in with an overshoot and settles at exactly 1:1, where the pixel font is sharp.
         var fizzOn = t >= 1.5f && t < 3.3f;
         var pop = Math.Clamp((t - 1.5f) / 0.3f, 0f, 1f);
         var size = fizzOn ? (pop < 1f ? BackOut(pop) : 1f) : 0f;

@@ -3,17 +3,17 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Content.Ads;
 
 /// <summary>
-/// Our five-second spot for a drone delivery, "そらびん": under the night sky a drone carries its crate over the
-/// road, lets it down, the box pops open with a heart ("ポンッ！"), and the end card names the service. Times are for
+/// Our five-second spot for a drone delivery service: under the night sky a drone carries its crate over the road,
+/// lets it down, the box pops open with a heart and a shout, and the end card names the service. Times are for
 /// a five-second run and stretch with other lengths.
 /// </summary>
 public sealed class SorabinFilm : SpotFilm
 {
-    public const string Copy = "夜でも、とどく。";
-    public const string Pop = "ポンッ！";
-    public const string ProductName = "そらびん";
-    public const string Tagline = "塔のむこうまで おとどけ。";
-    public const string Badge = "速達";
+    public static string Copy => Tr.Get("ads.delivery_copy");
+    public static string Pop => Tr.Get("ads.delivery_pop");
+    public static string ProductName => Tr.Get("ads.delivery_name");
+    public static string Tagline => Tr.Get("ads.delivery_tagline");
+    public static string Badge => Tr.Get("ads.delivery_badge");
 
     public static IEnumerable<string> Texts => new[] { Copy, Pop, ProductName, Tagline, Badge };
 

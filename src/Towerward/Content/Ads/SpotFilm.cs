@@ -18,6 +18,9 @@ public abstract class SpotFilm : CommercialFilm
     protected readonly record struct EndCard(string Name, TextSize NameSize, string Tagline, Color TaglineColour,
         string BadgeObject, string Badge, float BadgeSize, Color BadgeColour, Color BadgeInk);
 
+    /// <summary>The room left between the badge's word and the edge of its disc, each side together.</summary>
+    const float BadgeRim = 16f;
+
     Text copy = null!;
     float copyIn;
     RectTransform card = null!;
@@ -52,14 +55,17 @@ public abstract class SpotFilm : CommercialFilm
         return Picture(stage, "Tower", SoraSodaArt.Tower, new Vector2(0f, -128f + 18f), CommercialArt.SkyScale);
     }
 
-    /// <summary>The copy line across the top, at <paramref name="y"/>; it fades in from <paramref name="fadeIn"/>.</summary>
+    /// <summary>
+    /// The copy line across the top, centred on <paramref name="y"/>; it fades in from <paramref name="fadeIn"/>. The
+    /// box holds two lines, for copy that is broken in two (a line of 32 takes about twenty letters).
+    /// </summary>
     protected void CopyLine(Transform stage, string text, float y, float fadeIn)
     {
-        copy = Widgets.Label(stage, "Copy", text, TextSize.Title, Palette.White, Box.Centred(340f, 48f, 0f, y), outline: Palette.Outline);
+        copy = Widgets.Label(stage, "Copy", text, TextSize.Title, Palette.White, Box.Centred(340f, 88f, 0f, y), outline: Palette.Outline);
         copyIn = fadeIn;
     }
 
-    /// <summary>A shout over the action ("シュワッ！"), outlined twice as thick; the spot scales it in and out.</summary>
+    /// <summary>A shout over the action (the soda's fizz), outlined twice as thick; the spot scales it in and out.</summary>
     protected static RectTransform Shout(Transform stage, string name, string text, TextSize size, Box box, Color colour, float tilt)
     {
         var shout = Widgets.Label(stage, name, text, size, colour, box, outline: Palette.Outline);
@@ -76,7 +82,10 @@ public abstract class SpotFilm : CommercialFilm
         Widgets.Label(card.Transform, "Name", c.Name, c.NameSize, Palette.White, Box.Centred(280f, 70f, 0f, 18f));
         Widgets.Label(card.Transform, "Tagline", c.Tagline, TextSize.Body, c.TaglineColour, Box.Centred(280f, 24f, 0f, -36f));
         badge = Widgets.Plate(card.Transform, c.BadgeObject, Box.Centred(c.BadgeSize, c.BadgeSize, 128f, 62f), c.BadgeColour, UiArt.Disc);
-        Widgets.Caption(badge, c.Badge, TextSize.Body, c.BadgeInk);
+        var word = Widgets.Caption(badge, c.Badge, TextSize.Body, c.BadgeInk);
+        // A longer word ("Limited") widens the disc rather than touching its rim; it still overhangs the card's corner.
+        var size = MathF.Max(c.BadgeSize, MathF.Ceiling(word.PreferredWidth) + BadgeRim);
+        badge.SizeDelta = new Vector2(size, size);
     }
 
     /// <summary>The copy's fade: in over 0.4 s from its start, out from 3.0 s to the card.</summary>

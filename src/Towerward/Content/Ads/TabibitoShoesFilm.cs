@@ -3,17 +3,17 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Content.Ads;
 
 /// <summary>
-/// Our five-second spot for walking boots, "たびびとシューズ": at dusk a boot steps along the road toward the
-/// tower, leaving footprints, "テクテク"; the tower comes a little nearer; the end card names the boots. Times are
+/// Our five-second spot for walking boots: at dusk a boot steps along the road toward the tower, leaving footprints
+/// to the beat of its shout; the tower comes a little nearer; the end card names the boots. Times are
 /// for a five-second run and stretch with other lengths.
 /// </summary>
 public sealed class TabibitoShoesFilm : SpotFilm
 {
-    public const string Copy = "一歩ずつ、塔まで。";
-    public const string Steps = "テクテク";
-    public const string ProductName = "たびびとシューズ";
-    public const string Tagline = "どこまでも あるける。";
-    public const string Badge = "限定";
+    public static string Copy => Tr.Get("ads.shoes_copy");
+    public static string Steps => Tr.Get("ads.shoes_steps");
+    public static string ProductName => Tr.Get("ads.shoes_name");
+    public static string Tagline => Tr.Get("ads.shoes_tagline");
+    public static string Badge => Tr.Get("ads.shoes_badge");
 
     public static IEnumerable<string> Texts => new[] { Copy, Steps, ProductName, Tagline, Badge };
 

@@ -9,22 +9,22 @@ namespace Towerward.Content.Ending;
 /// </summary>
 public static class EndingScenePanels
 {
-    public const string SkipLabel = "スキップ";
-    public const string LastCaption = "おしまい";
-    public const string TapHint = "タップしてね";
-    public const string SummaryTitle = "ループ クリア！";
-    public const string CloseLabel = "とじる";
-    public const string MessageTitle = "ふたりから";
-    public const string NextLabel = "つぎへ";
-    public const string SettingTitle = "つぎのループに ひきつぐもの";
-    public const string LevelLabel = "レベル";
-    public const string ItemLabel = "見つけたゴミ";
-    public const string DecideLabel = "けってい";
-    public const string ConfirmTitle = "この設定で つぎのループへ？";
-    public const string ConfirmLevel = "レベルをひきつぐ:";
-    public const string ConfirmItem = "ゴミをひきつぐ:";
-    public const string GoLabel = "はじめる";
-    public const string BackLabel = "もどる";
+    public static string SkipLabel => Tr.Get("ending.skip");
+    public static string LastCaption => Tr.Get("ending.the_end");
+    public static string TapHint => Tr.Get("ending.tap_hint");
+    public static string SummaryTitle => Tr.Get("ending.loop_cleared");
+    public static string CloseLabel => Tr.Get("ending.close");
+    public static string MessageTitle => Tr.Get("ending.message_from_both");
+    public static string NextLabel => Tr.Get("ending.next");
+    public static string SettingTitle => Tr.Get("ending.carry_over_title");
+    public static string LevelLabel => Tr.Get("ending.level");
+    public static string ItemLabel => Tr.Get("ending.found_trash");
+    public static string DecideLabel => Tr.Get("ending.decide");
+    public static string ConfirmTitle => Tr.Get("ending.confirm_title");
+    public static string ConfirmLevel => Tr.Get("ending.carry_level");
+    public static string ConfirmItem => Tr.Get("ending.carry_trash");
+    public static string GoLabel => Tr.Get("ending.start");
+    public static string BackLabel => Tr.Get("ending.back");
 
     public static IEnumerable<string> Texts() => new[]
     {

@@ -3,9 +3,9 @@ namespace Towerward.Content.Ending;
 /// <summary>The words of the ending, on the road and in the tower.</summary>
 public static class EndingTexts
 {
-    public const string Arrive = "塔のふもとに着いた";
-    public const string ArriveSub = "長い道の、おわり。";
-    public const string Will = "ありがとう。ここからは、ぼくが行く。";
+    public static string Arrive => Tr.Get("ending.arrival");
+    public static string ArriveSub => Tr.Get("ending.arrival_sub");
+    public static string Will => Tr.Get("ending.boy_farewell");
 
     public static IEnumerable<string> All() => new[] { Arrive, ArriveSub, Will };
 }

@@ -10,12 +10,12 @@ public sealed class GalleryAdButton : Component, IAdListener
     public const string GameIdKey = "ads_game_id";
     public const string DefaultGameId = "3141592";
 
-    public const string Loading = "CM: じゅんびちゅう・・・";
-    public const string Ready = "CM: じゅんびOK";
-    public const string Playing = "CM: ほうえいちゅう";
-    public const string Watched = "CM: さいごまで見た！ ごほうび";
-    public const string Skipped = "CM: スキップした";
-    public const string Failed = "CM: しっぱい";
+    public static string Loading => Tr.Get("gallery.commercial_loading");
+    public static string Ready => Tr.Get("gallery.commercial_ready");
+    public static string Playing => Tr.Get("gallery.commercial_playing");
+    public static string Watched => Tr.Get("gallery.commercial_watched");
+    public static string Skipped => Tr.Get("gallery.commercial_skipped");
+    public static string Failed => Tr.Get("gallery.commercial_failed");
 
     public static IEnumerable<string> Texts => new[] { Loading, Ready, Playing, Watched, Skipped, Failed };
 

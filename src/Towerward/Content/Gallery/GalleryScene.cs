@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Content.Gallery;
 
 /// <summary>
-/// Every kind of piece the panels are made of, on one screen: a nine-slice panel with Japanese labels, a round gauge
+/// Every kind of piece the panels are made of, on one screen: a nine-slice panel with labels, a round gauge
 /// and a bar both at half, a slider, buttons (one plays a commercial) and a scroll list; below the panel, a fountain
 /// of particles and a bouncing ball on the road. <c>--scene gallery</c> opens it.
 /// </summary>
@@ -11,21 +11,26 @@ public static class GalleryScene
 {
     public const string Name = "gallery";
 
-    public const string Title = "ギャラリー";
-    public const string Subtitle = "パネルのぶひん みほん";
+    public static string Title => Tr.Get("gallery.title");
+    public static string Subtitle => Tr.Get("gallery.subtitle");
     public const string HpLabel = "HP 50/100";
-    public const string VolumeLabel = "おんりょう";
-    public const string ButtonLabel = "ボタン";
-    public const string AdButtonLabel = "コマーシャル";
-    public const string ParticlesLabel = "パーティクル";
-    public const string BallLabel = "バウンド";
+    public static string VolumeLabel => Tr.Get("gallery.volume");
+    public static string ButtonLabel => Tr.Get("gallery.button");
+    public static string AdButtonLabel => Tr.Get("gallery.commercial_button");
+    public static string ParticlesLabel => Tr.Get("gallery.particles");
+    public static string BallLabel => Tr.Get("gallery.bounce");
 
-    static readonly string[] listItems = { "ペットボトル", "あきかん", "こわれたかさ", "クマ", "電池", "手紙", "ふるいカメラ", "歯車", "ほん", "ネジ" };
+    static string[] ListItems =>
+    [
+        Tr.Get("gallery.sample_bottle"), Tr.Get("gallery.sample_can"), Tr.Get("gallery.sample_umbrella"), Tr.Get("gallery.sample_bear"),
+        Tr.Get("gallery.sample_battery"), Tr.Get("gallery.sample_letter"), Tr.Get("gallery.sample_camera"), Tr.Get("gallery.sample_gear"),
+        Tr.Get("gallery.sample_book"), Tr.Get("gallery.sample_screw"),
+    ];
 
     /// <summary>Every text the gallery can show, for the font check.</summary>
     public static IEnumerable<string> Texts =>
-        new[] { Title, Subtitle, HpLabel, VolumeLabel, ButtonLabel, AdButtonLabel, ParticlesLabel, BallLabel, "50%", "ボタン ×999", "No.00" }
-            .Concat(listItems).Concat(GalleryAdButton.Texts);
+        new[] { Title, Subtitle, HpLabel, VolumeLabel, ButtonLabel, AdButtonLabel, ParticlesLabel, BallLabel, "50%", Pressed(999), "No.00" }
+            .Concat(ListItems).Concat(GalleryAdButton.Texts);
 
     public static void Register() => SceneManager.Register(Name, Build);
 
@@ -98,7 +103,7 @@ public static class GalleryScene
         plain.GameObject.AddComponent<Button>().OnClick = () =>
         {
             presses = Math.Min(presses + 1, 999);
-            plainLabel.Value = $"{ButtonLabel} ×{presses}";
+            plainLabel.Value = Pressed(presses);
         };
 
         var ad = UIObjects.NewRect("Commercial button", p, new Vector2(148f, 36f), new Vector2(-24f, -196f), new Vector2(1f, 1f), new Vector2(1f, 1f));
@@ -111,7 +116,11 @@ public static class GalleryScene
         adButton.Status = status;
     }
 
-    static void BuildList(Transform p) =>
+    static string Pressed(int presses) => $"{ButtonLabel} ×{presses}";
+
+    static void BuildList(Transform p)
+    {
+        var listItems = ListItems;
         DemoScrollList.Build(p, new Vector2(292f, 166f), listItems.Length, 34f, (i, cell) =>
         {
             cell.AddImage(UiArt.Button, i % 2 == 0 ? Color.White : Palette.Mist, ImageType.Sliced);
@@ -119,4 +128,5 @@ public static class GalleryScene
             cell.GameObject.AddComponent<Button>().OnClick = () => Log.Info($"gallery: {name}");
             UIObjects.NewStretched("Label", cell.Transform, 10f, 0f, 10f, 0f).AddText($"No.{i + 1:00}  {name}", 16, Palette.Outline, TextAnchor.MiddleLeft);
         });
+    }
 }

@@ -1,65 +1,78 @@
 namespace Towerward.Content.Menus;
 
-/// <summary>The words of the menu and its screens.</summary>
+/// <summary>The words of the menu and its screens, in the language in force when they are asked for.</summary>
 public static class MenuTexts
 {
-    public const string MenuTitle = "メニュー";
-    public const string ItemList = "ゴミずかん";
-    public const string ComboList = "コンボずかん";
-    public const string OmoideList = "オモイデ";
-    public const string Status = "ステータス";
-    public const string Setting = "せってい";
-    public const string Contact = "れんらく先";
-    public const string OtherGame = "ほかのゲーム";
-    public const string Close = "とじる";
-    public const string Back = "もどる";
-    public const string Found = "見つけた";
-    public const string Completed = "せいこう";
-    public const string Unlocked = "ひらいた";
+    public static string MenuTitle => Tr.Get("menus.title_menu");
+    public static string ItemList => Tr.Get("menus.trash_book");
+    public static string ComboList => Tr.Get("menus.combo_book");
+    public static string OmoideList => Tr.Get("menus.memories");
+    public static string Status => Tr.Get("menus.status");
+    public static string Setting => Tr.Get("menus.settings");
+    public static string Contact => Tr.Get("menus.contact");
+    public static string OtherGame => Tr.Get("menus.other_games");
+    public static string Close => Tr.Get("menus.close");
+    public static string Back => Tr.Get("menus.back");
+    public static string Found => Tr.Get("menus.count_found");
+    public static string Completed => Tr.Get("menus.count_completed");
+    public static string Unlocked => Tr.Get("menus.count_unlocked");
 
-    public const string ItemDetailTitle = "ゴミのせつめい";
-    public const string ComboDetailTitle = "コンボのせつめい";
-    public const string Condition = "じょうけん:";
+    public static string ItemDetailTitle => Tr.Get("menus.title_trash_detail");
+    public static string ComboDetailTitle => Tr.Get("menus.title_combo_detail");
+    public static string Condition => Tr.Get("menus.condition_label");
 
     /// <summary>What an item or combo gives, named as the road's own panels name them.</summary>
     public const string GainExp = "EXP";
-    public const string GainEvent = "イベント";
+    public static string GainEvent => Tr.Get("menus.gain_event");
     public const string GainHP = "HP";
 
-    public const string StatusDistance = "塔までの道のり";
-    public const string StatusHP = "たいりょく";
-    public const string StatusEvent = "はっけんゲージ";
-    public const string StatusExp = "けいけんち";
-    public const string StatusLevel = "レベル";
-    public const string StatusReload = "リロード(びょう)";
-    public const string StatusMagazine = "たま";
-    public const string StatusRescue = "手をつなぐ";
-    public const string StatusAxeMan = "処刑人";
-    public const string StatusCollection = "あつめたもの";
-    public const string StatusOther = "そのほか";
+    public static string StatusDistance => Tr.Get("menus.status_distance");
+    public static string StatusHP => Tr.Get("menus.status_hp");
+    public static string StatusEvent => Tr.Get("menus.status_event");
+    public static string StatusExp => Tr.Get("menus.status_exp");
+    public static string StatusLevel => Tr.Get("menus.status_level");
+    public static string StatusReload => Tr.Get("menus.status_reload");
+    public static string StatusMagazine => Tr.Get("menus.status_magazine");
+    public static string StatusRescue => Tr.Get("menus.status_rescue");
+    public static string StatusAxeMan => Tr.Get("menus.status_executioner");
+    public static string StatusCollection => Tr.Get("menus.status_collection");
+    public static string StatusOther => Tr.Get("menus.status_other");
 
-    public const string VolumeSE = "こうかおん";
-    public const string VolumeBGM = "おんがく";
-    public const string AdTitle = "こうこくを表示する";
-    public const string SkyTitle = "空の色を道のりにあわせる";
-    public const string SkySlider = "空の色";
+    public static string VolumeSE => Tr.Get("menus.volume_effects");
+    public static string VolumeBGM => Tr.Get("menus.volume_music");
+    public static string AdTitle => Tr.Get("menus.ads_shown");
+    public static string SkyTitle => Tr.Get("menus.sky_follows_road");
+    public static string SkySlider => Tr.Get("menus.sky_colour");
 
-    public const string Assist = "アシスト";
-    public static readonly (string Name, string Title, string Note)[] Assists =
+    public static string Assist => Tr.Get("menus.assists");
+    public static (string Name, string Title, string Note)[] Assists =>
     [
-        ("holdToMash", "おしつづけて れんだ", "手をつなぐ時は、おしたままでいい"),
-        ("fewerFlashes", "フラッシュを ひかえめに", "画面の点めつを やわらげ、へらす"),
-        ("lessShake", "画面のゆれを 小さく", "カメラのゆれを 4分の1にする"),
-        ("hintsWait", "ヒントを 待たせる", "ヒントは タップするまで 消えない"),
+        ("holdToMash", Tr.Get("menus.assist_hold_to_mash"), Tr.Get("menus.assist_hold_to_mash_note")),
+        ("fewerFlashes", Tr.Get("menus.assist_fewer_flashes"), Tr.Get("menus.assist_fewer_flashes_note")),
+        ("lessShake", Tr.Get("menus.assist_less_shake"), Tr.Get("menus.assist_less_shake_note")),
+        ("hintsWait", Tr.Get("menus.assist_hints_wait"), Tr.Get("menus.assist_hints_wait_note")),
     ];
 
-    public const string ContactText = "つくった人のページだよ。\nブラウザでひらくね。";
-    public const string Blog = "ブログ";
-    public const string Social = "SNS";
+    /// <summary>
+    /// The languages the player can choose, each named in itself, so a player lost in the other one still finds
+    /// their own.
+    /// </summary>
+    public static readonly Language[] Languages = [Language.Japanese, Language.English];
 
-    public const string SupportTitle = "おねがい";
-    public const string SupportText = "ここまで歩いてくれてありがとう。\nもしよかったら、ほかのゲームも\nのぞいてみてね。\nそれが、つぎの道をつくる力になるよ。";
-    public const string SupportButton = "ほかのゲームを見る";
+    public static string LanguageName(Language language) => Tr.Get(language, "menus.language_own_name");
+
+    /// <summary>The setting's name in both languages ("言語 / Language"), the same whichever is in force.</summary>
+    public static string LanguageTitle => string.Join(" / ", Languages.Select(l => Tr.Get(l, "menus.language")));
+
+    public static string LanguageTakesEffect => Tr.Get("menus.language_takes_effect");
+
+    public static string ContactText => Tr.Get("menus.contact_text");
+    public static string Blog => Tr.Get("menus.blog");
+    public static string Social => Tr.Get("menus.social");
+
+    public static string SupportTitle => Tr.Get("menus.support_title");
+    public static string SupportText => Tr.Get("menus.support_text");
+    public static string SupportButton => Tr.Get("menus.support_button");
 
     public static IEnumerable<string> All() => new[]
     {
@@ -67,6 +80,6 @@ public static class MenuTexts
         Unlocked, ItemDetailTitle, ComboDetailTitle, Condition, StatusDistance, StatusHP, StatusEvent, StatusExp,
         StatusLevel, StatusReload, StatusMagazine, StatusRescue, StatusAxeMan, StatusCollection, StatusOther, VolumeSE,
         VolumeBGM, AdTitle, SkyTitle, SkySlider, Assist, ContactText, Blog, Social, SupportTitle, SupportText, SupportButton,
-        GainExp, GainEvent, GainHP, "Ver.0.1.0", "Error", "×0", "00/34", "40%",
-    }.Concat(Assists.SelectMany(a => new[] { a.Title, a.Note }));
+        GainExp, GainEvent, GainHP, LanguageTitle, LanguageTakesEffect, "Ver.0.1.0", "Error", "×0", "00/34", "40%",
+    }.Concat(Assists.SelectMany(a => new[] { a.Title, a.Note })).Concat(Languages.Select(LanguageName));
 }

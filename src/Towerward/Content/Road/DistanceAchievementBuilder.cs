@@ -5,7 +5,7 @@ namespace Towerward.Content.Road;
 /// <summary>The milestones of the walk: their manager (at the road's rest view, where the camera returns) and the banner.</summary>
 public static class DistanceAchievementBuilder
 {
-    public static readonly string[] Texts = { "0123456789m" + Constants.String_DistanceAchieve };
+    public static string[] Texts => [Constants.Counted("0123456789", Constants.String_DistanceAchieve)];
 
     public static void Build(MainSceneParam param)
     {
@@ -32,7 +32,7 @@ public static class DistanceAchievementBuilder
         var ribbon = UIObjects.NewRect("Ribbon", root.Transform, new Vector2(344f, 52f), Vector2.Zero);
         ribbon.AddImage(AchievementArt.Ribbon, type: ImageType.Sliced).RaycastTarget = false;
         var text = UIObjects.NewRect("Text", ribbon.Transform, new Vector2(330f, 36f), new Vector2(0f, 1f))
-            .AddText("1000" + Constants.String_DistanceAchieve, 32, Palette.White, TextAnchor.MiddleCenter);
+            .AddText(PanelDistanceAchievementCR.Text(1000f), 32, Palette.White, TextAnchor.MiddleCenter);
         text.OutlineColor = Palette.RedDark;
         panel.TextMain = text;
 

@@ -5,7 +5,7 @@ namespace Towerward.Content.Road;
 /// <summary>The road's panel templates: the two distance panels and the full-screen flash.</summary>
 public static class RoadPanels
 {
-    public static readonly string[] Texts = { "塔までの道のり", "塔まで", "m" };
+    public static string[] Texts => [Tr.Get("road.distance_title"), Tr.Get("road.distance_mini_label"), "m"];
 
     public static List<PanelTemplate> Templates() => new()
     {
@@ -34,7 +34,7 @@ public static class RoadPanels
         // a card. It lies over the near road, where trash is picked, and is up only while touches are held or on its
         // way out: it takes no touch, so a pick the moment the road is handed over is never lost to it.
         var body = Widgets.Card(root.Transform, "Body", Box.Centred(300f, 92f, 0f, DistanceLowY));
-        Widgets.Label(body.Transform, "Title", "塔までの道のり", TextSize.Body, Palette.Accent, Box.Pinned(Box.TopLeft, 150f, 20f, 16f, -8f), TextAnchor.MiddleLeft);
+        Widgets.Label(body.Transform, "Title", Tr.Get("road.distance_title"), TextSize.Body, Palette.Accent, Box.Pinned(Box.TopLeft, 150f, 20f, 16f, -8f), TextAnchor.MiddleLeft);
         panel.TextDistance = Widgets.Label(body.Transform, "Distance", "0/20000", TextSize.Body, Palette.Mist, Box.Pinned(Box.TopRight, 120f, 20f, -16f, -8f), TextAnchor.MiddleRight);
         panel.TextProgress = Widgets.Label(body.Transform, "Progress", "0.00%", TextSize.Title, Palette.White, Box.Pinned(Box.Top, 260f, 36f, 0f, -28f));
         panel.ImageGuage = Widgets.Gauge(body.Transform, Box.Pinned(Box.Bottom, 260f, 10f, 0f, 12f), Palette.Mint, inset: 0f);
@@ -60,7 +60,7 @@ public static class RoadPanels
         var panel = root.GameObject.AddComponent<PanelDistanceMiniCR>();
         panel.UIType = UIType.Distance_mini;
         Widgets.Frame(root, catchTouches: true);
-        Widgets.Label(root.Transform, "Label", "塔まで", TextSize.Body, Palette.Accent, Box.Pinned(Box.Left, 50f, 20f, 10f, 0f), TextAnchor.MiddleLeft);
+        Widgets.Label(root.Transform, "Label", Tr.Get("road.distance_mini_label"), TextSize.Body, Palette.Accent, Box.Pinned(Box.Left, 50f, 20f, 10f, 0f), TextAnchor.MiddleLeft);
         panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Centred(60f, 8f, -14f, 0f), Palette.Mint, inset: 0f);
         panel.TextDistance = Widgets.Label(root.Transform, "Distance", "0/20000", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 92f, 20f, -10f, 0f), TextAnchor.MiddleRight);
         miniController ??= PanelClips.ShowHide("PanelDistanceMini");

@@ -5,14 +5,15 @@ namespace Towerward.Content.Targets;
 /// <summary>The panels of the drones: the lesson card for the first drone, and the off-screen pointer.</summary>
 public static class TargetPanels
 {
-    public const string DroneTitle = "ドローン";
-    public static readonly string[] DroneLesson =
-    {
-        "荷物を運ぶドローン！",
-        "撃ち落とせばゴミが",
-        "降ってくる。",
-        "本体一発、荷物三発",
-    };
+    public static string DroneTitle => Tr.Get("targets.drone_lesson_title");
+
+    public static string[] DroneLesson =>
+    [
+        Tr.Get("targets.drone_lesson_cargo"),
+        Tr.Get("targets.drone_lesson_shoot_it"),
+        Tr.Get("targets.drone_lesson_trash_falls"),
+        Tr.Get("targets.drone_lesson_shots"),
+    ];
 
     public static IEnumerable<string> Texts()
     {
@@ -41,8 +42,9 @@ public static class TargetPanels
 
         Widgets.Label(root.Transform, "Title", DroneTitle, TextSize.Body, Palette.Accent, Box.Pinned(Box.TopLeft, 100f, 18f, 9f, -8f), TextAnchor.MiddleLeft);
         Widgets.Picture(root.Transform, "Drone", TargetArt.DroneIcon(gold: false), Box.Pinned(Box.TopRight, 40f, 24f, -10f, -6f));
-        for (var i = 0; i < DroneLesson.Length; i++)
-            Widgets.Label(root.Transform, "Line" + i, DroneLesson[i], TextSize.Body, i == DroneLesson.Length - 1 ? Palette.Gold : Palette.White, Box.Pinned(Box.TopLeft, 162f, 18f, 9f, -30f - 19f * i), TextAnchor.MiddleLeft);
+        var lesson = DroneLesson;
+        for (var i = 0; i < lesson.Length; i++)
+            Widgets.Label(root.Transform, "Line" + i, lesson[i], TextSize.Body, i == lesson.Length - 1 ? Palette.Gold : Palette.White, Box.Pinned(Box.TopLeft, 162f, 18f, 9f, -30f - 19f * i), TextAnchor.MiddleLeft);
 
         lessonController ??= PanelClips.ShowHide("PanelTutrial_Drone");
         PanelClips.AddShowHide(root.GameObject, lessonController);

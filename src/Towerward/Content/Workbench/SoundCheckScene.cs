@@ -13,11 +13,11 @@ public static class SoundCheckScene
 {
     public const string Name = "sound-check";
 
-    public const string Title = "サウンドチェック";
-    public const string MusicLabel = "おんがく：あるく曲";
-    public const string EffectsLabel = "こうかおん（1びょうごと）";
+    public static string Title => Tr.Get("workbench.sound_check_title");
+    public static string MusicLabel => Tr.Get("workbench.sound_check_music");
+    public static string EffectsLabel => Tr.Get("workbench.sound_check_effects");
     public const string NowMark = "♪";
-    public const string NowLabel = "いま：";
+    public static string NowLabel => Tr.Get("workbench.sound_check_now");
 
     /// <summary>Real seconds given to each moment.</summary>
     public const float Slot = 1f;
@@ -25,9 +25,11 @@ public static class SoundCheckScene
     /// <summary>One sound of a moment: when it starts after the moment begins, in real seconds.</summary>
     public readonly record struct Cue(float At, SoundType Type);
 
-    /// <summary>A moment of play: what it is in the game, and the sounds it plays in order.</summary>
-    public sealed record Moment(string Label, params Cue[] Cues)
+    /// <summary>A moment of play: what it is in the game (its text's key), and the sounds it plays in order.</summary>
+    public sealed record Moment(string LabelKey, params Cue[] Cues)
     {
+        public string Label => Tr.Get(LabelKey);
+
         /// <summary>The sounds by name, those that start together joined by "+".</summary>
         public string Names
         {
@@ -51,15 +53,15 @@ public static class SoundCheckScene
     /// </summary>
     public static readonly Moment[] Effects =
     {
-        new("ゴミをひろう", new Cue(0f, SoundType.ItemTouch), new Cue(0.76f, SoundType.ExpUp), new Cue(0.76f, SoundType.ItemEat)),
-        new("ゴミをなぞる", new Cue(0f, SoundType.ItemTouch), new Cue(0.05f, SoundType.ItemTouch), new Cue(0.1f, SoundType.ItemTouch)),
-        new("じゅうをうつ", new Cue(0f, SoundType.Shoot), new Cue(0.1f, SoundType.MachineHit), new Cue(0.35f, SoundType.Cartridge)),
-        new("レベルアップ", new Cue(0f, SoundType.LevelUp)),
-        new("コンボ", new Cue(0f, SoundType.Combo)),
-        new("シールド", new Cue(0f, SoundType.Guard)),
-        new("オモイデ", new Cue(0f, SoundType.OmoideUnlocked)),
-        new("ボタン", new Cue(0f, SoundType.Button)),
-        new("ちゃくち", new Cue(0f, SoundType.Landing)),
+        new("workbench.moment_pick", new Cue(0f, SoundType.ItemTouch), new Cue(0.76f, SoundType.ExpUp), new Cue(0.76f, SoundType.ItemEat)),
+        new("workbench.moment_stroke", new Cue(0f, SoundType.ItemTouch), new Cue(0.05f, SoundType.ItemTouch), new Cue(0.1f, SoundType.ItemTouch)),
+        new("workbench.moment_shoot", new Cue(0f, SoundType.Shoot), new Cue(0.1f, SoundType.MachineHit), new Cue(0.35f, SoundType.Cartridge)),
+        new("workbench.moment_level_up", new Cue(0f, SoundType.LevelUp)),
+        new("workbench.moment_combo", new Cue(0f, SoundType.Combo)),
+        new("workbench.moment_shield", new Cue(0f, SoundType.Guard)),
+        new("workbench.moment_memory", new Cue(0f, SoundType.OmoideUnlocked)),
+        new("workbench.moment_button", new Cue(0f, SoundType.Button)),
+        new("workbench.moment_landing", new Cue(0f, SoundType.Landing)),
     };
 
     public static IEnumerable<string> Texts()

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 namespace Towerward.Content.Workbench;
 
 /// <summary>
-/// The widget sampler: one panel with a nine-slice frame, Japanese text, a half-filled round gauge driven by a
+/// The widget sampler: one panel with a nine-slice frame, text, a half-filled round gauge driven by a
 /// slider, and a scrolling list of buttons. Used to check the canvas by eye and in tests.
 /// </summary>
 public static class UiDemoScene
@@ -23,9 +23,9 @@ public static class UiDemoScene
         panel.GameObject.AddComponent<CanvasGroup>();
 
         var title = UIObjects.NewRect("Title", panel.Transform, new Vector2(280f, 48f), new Vector2(0f, -12f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        title.AddText("オモイデ", 32, Palette.White);
+        title.AddText(Tr.Get("workbench.demo_title"), 32, Palette.White);
         var subtitle = UIObjects.NewRect("Subtitle", panel.Transform, new Vector2(280f, 24f), new Vector2(0f, -62f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        subtitle.AddText("タップしてスタート", 16, Palette.Accent);
+        subtitle.AddText(Tr.Get("workbench.demo_subtitle"), 16, Palette.Accent);
 
         // A round gauge at half, with its reading beside it.
         var gauge = UIObjects.NewRect("Gauge", panel.Transform, new Vector2(64f, 64f), new Vector2(-100f, -92f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
@@ -35,7 +35,7 @@ public static class UiDemoScene
         fill.FillOrigin = FillOrigin.Top;
         fill.FillAmount = 0.5f;
         var reading = UIObjects.NewRect("Reading", panel.Transform, new Vector2(180f, 64f), new Vector2(40f, -92f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText("残り距離 20000m\n処刑人 ！？", 16, Palette.White, TextAnchor.MiddleLeft);
+            .AddText(Tr.Get("workbench.demo_reading"), 16, Palette.White, TextAnchor.MiddleLeft);
         reading.LineSpacing = 4f;
 
         var slider = BuildSlider(panel.Transform, new Vector2(0f, -178f));
@@ -43,7 +43,7 @@ public static class UiDemoScene
         slider.SetValueWithoutNotify(0.5f);
 
         var wrapped = UIObjects.NewRect("Story", panel.Transform, new Vector2(272f, 56f), new Vector2(0f, -206f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f))
-            .AddText("コマーシャルタイム！ゴミをひろって、とおくの塔へ「あるいて」いこう・・・", 16, Palette.White, TextAnchor.UpperLeft);
+            .AddText(Tr.Get("workbench.demo_story"), 16, Palette.White, TextAnchor.UpperLeft);
         wrapped.WordWrap = true;
 
         BuildList(panel.Transform);
@@ -57,6 +57,6 @@ public static class UiDemoScene
         {
             cell.AddImage(UiArt.Button, type: ImageType.Sliced);
             cell.GameObject.AddComponent<Button>().OnClick = () => Log.Info($"ui-demo: cell {i:00} pressed");
-            UIObjects.NewStretched("Label", cell.Transform, 10f, 0f, 10f, 0f).AddText($"No.{i:00}  ゴミ", 16, Palette.Outline, TextAnchor.MiddleLeft);
+            UIObjects.NewStretched("Label", cell.Transform, 10f, 0f, 10f, 0f).AddText(Tr.Format("workbench.demo_cell", i), 16, Palette.Outline, TextAnchor.MiddleLeft);
         });
 }
