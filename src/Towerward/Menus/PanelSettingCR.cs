@@ -2,7 +2,8 @@ namespace Towerward.Menus;
 
 /// <summary>
 /// The player's settings: the two volumes (heard at once while the sliders move), whether advertisements are shown,
-/// and whether the sky follows the road or keeps a chosen colour. Everything is saved when the screen is left.
+/// whether the sky follows the road or keeps a chosen colour, and the language. Everything is saved when the screen
+/// is left, but the language, which is stored the moment it is chosen.
 /// </summary>
 public sealed class PanelSettingCR : UIBase, IMenuPanel
 {
@@ -13,6 +14,8 @@ public sealed class PanelSettingCR : UIBase, IMenuPanel
     public GameObject? CheckMark_SkyColor;
     public Slider? SB_SkyColor;
     public Text? TextVersion;
+    /// <summary>The check mark of each language the player can choose.</summary>
+    public readonly Dictionary<Language, GameObject> LanguageMarks = new();
     public SoundCR.SoundType TestSoundType = SoundCR.SoundType.NoAmmo;
     public float IntervalTimer;
 
@@ -56,6 +59,23 @@ public sealed class PanelSettingCR : UIBase, IMenuPanel
         UpdateSkyColorSetting(data.SkyColorInterLock);
         if (!data.SkyColorInterLock) SB_SkyColor?.SetValueWithoutNotify(data.SkyLockColor);
         else SB_SkyColor?.SetValueWithoutNotify(Param?.Sky?.GetRatio(data.Distance) ?? 0f);
+        UpdateLanguageSetting();
+    }
+
+    void UpdateLanguageSetting()
+    {
+        foreach (var (language, mark) in LanguageMarks) mark.SetActive(language == Tr.Current);
+    }
+
+    /// <summary>
+    /// The player's language, stored at once. The menu's screens are built again in it (this one too, a frame
+    /// later: see <see cref="MenuLanguageCR"/>); what the scene built when it began changes at the next start.
+    /// </summary>
+    public void OnButtonPushed_Language(Language language)
+    {
+        SE(SoundCR.SoundType.Button);
+        Tr.SetByPlayer(language);
+        UpdateLanguageSetting();
     }
 
     public void OnValueChange_SE()

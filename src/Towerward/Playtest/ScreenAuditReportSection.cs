@@ -24,7 +24,7 @@ public sealed class ScreenAuditReportSection : IRunReportSection
                 Log.Info($"Screen audit: \"{text.Value}\" ({panel}/{text.GameObject.Name}) is drawn at {text.FontSize} px, off the font's 16-dot grid.");
             if (ScreenRules.HasRawNumber(text.Value) && rawNumbers.Add(key))
                 Log.Info($"Screen audit: \"{text.Value}\" ({panel}/{text.GameObject.Name}) shows a raw number.");
-            if (Tr.IsEnglish && Tr.HasJapanese(text.Value) && untranslated.Add(text.Value))
+            if (Tr.IsEnglish && Tr.HasJapanese(text.Value) && text.GetComponent<ShownInItsOwnLanguage>() == null && untranslated.Add(text.Value))
                 Log.Info($"Screen audit: \"{text.Value}\" ({panel}/{text.GameObject.Name}) is shown in Japanese in English mode.");
         }
         var overlapped = false;

@@ -43,7 +43,7 @@ public sealed class DebugKeysCR : Component
         new(Keys.G, "she is struck down now: the game over, the grave and the revival", GameOverEventCR.DebugStrikeDown),
         new(Keys.C, "the commercial-time button now (while she walks)", ButtonADCallManager.DebugOfferNow),
         new(Keys.O, "outline every panel (green), and in red the ones that overlap where they may not; again to hide", _ => PanelOutlinesCR.Toggle(), EvenWhenHeld: true),
-        new(Keys.H, "show or hide the holds alive (who stops the road, what each holds, for how long)", _ => holdsShown = !holdsShown, EvenWhenHeld: true),
+        new(Keys.H, "show or hide the holds alive (who stops the road, what each holds, for how long) and whether a commercial could play now", _ => holdsShown = !holdsShown, EvenWhenHeld: true),
     };
 
     Text? holdsText;

@@ -271,6 +271,55 @@ public class MenuTests
         }
     }
 
+    /// <summary>A click of the mouse on the middle of a screen's part, as a player's: down one frame, up the next.</summary>
+    static void Click(HeadlessGame g, Transform part)
+    {
+        var r = part.GameObject.GetComponent<RectTransform>()!.CanvasRect;
+        var at = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        Input.ReportPointer(0, true, at);
+        g.Run();
+        Input.ReportPointer(0, false, at);
+        g.Run(2);
+    }
+
+    static string Title(UIBase screen) => screen.Transform.Find("Body/TitleBand/Title")!.GameObject.GetComponent<Text>()!.Value;
+
+    [Fact]
+    public void English_chosen_on_the_settings_page_is_stored_and_the_menu_reads_english_at_once()
+    {
+        try
+        {
+            using var g = Road();
+            var settings = OpenScreen<PanelSettingCR>(g, UIType.Setting);
+            Assert.Equal("せってい", Title(settings));
+            Assert.True(settings.LanguageMarks[Language.Japanese].ActiveSelf);
+
+            Click(g, settings.Transform.Find("Body/Language_en")!);
+            Assert.Equal("en", PlayerPrefs.GetString(Tr.StoreKey));
+            // The page is made again in English, already up, where the old one was.
+            var page = Assert.IsType<PanelSettingCR>(Panels.GetUIShowing(UIType.Setting));
+            Assert.NotSame(settings, page);
+            Assert.True(Up(UIType.Setting));
+            Assert.Equal(Vector3.One, page.Transform.LocalScale);
+            Assert.Equal("Settings", Title(page));
+            Assert.Equal((true, false), (page.LanguageMarks[Language.English].ActiveSelf, page.LanguageMarks[Language.Japanese].ActiveSelf));
+            // The row reads the same in both languages.
+            Assert.Equal("言語 / Language", page.Transform.Find("Body/LabelLanguage")!.GameObject.GetComponent<Text>()!.Value);
+
+            page.OnButtonPushed_Back();
+            g.Run(Frames.PanelSettles);
+            Assert.True(Up(UIType.MainMenu));
+            Assert.Equal("Menu", Panels.GetUIShowing(UIType.MainMenu)!.Transform.Find("Body/Title")!.GameObject.GetComponent<Text>()!.Value);
+
+            // And back to Japanese from the English page, by the same row.
+            var english = OpenScreen<PanelSettingCR>(g, UIType.Setting);
+            Click(g, english.Transform.Find("Body/Language_ja")!);
+            Assert.Equal("ja", PlayerPrefs.GetString(Tr.StoreKey));
+            Assert.Equal("せってい", Title(Panels.GetUIShowing(UIType.Setting)!));
+        }
+        finally { Tr.ForThisRun(null); }
+    }
+
     [Theory]
     [InlineData(3f, -0.5f, 1f, 0f)]
     [InlineData(float.NaN, float.PositiveInfinity, 0.5f, 0.5f)]

@@ -79,6 +79,60 @@ public class WordingTests
         Assert.Equal(new[] { "ひろって！", "ネジ\"と\"歯車", "No.{n:00} \"ゴミ\"", "\n  raw \"text\"\n  " }, CodeLiterals.Literals(code).Select(l => l.Literal).ToArray());
     }
 
+    /// <summary>The English, too, calls each kind by its name: words that read as a kind but are not what it is called.</summary>
+    static readonly (string Word, ItemType Kind)[] EnglishStrayNames =
+    {
+        ("bulb", ItemType.Light), ("lamp", ItemType.Light), ("plasma", ItemType.Plasma),
+        ("teddy", ItemType.Kuma), ("condenser", ItemType.Condenser),
+    };
+
+    static readonly string[] EnglishNamesOfTheirOwn = { "plasma flash" };
+
+    /// <summary>Every English name of a kind (lower case), from the English table.</summary>
+    static List<string> EnglishNames() => Tr.DataKeys()
+        .Where(d => d.Key.StartsWith("items.", StringComparison.Ordinal) && (d.Key.EndsWith(".name", StringComparison.Ordinal) || d.Key.Contains(".other.", StringComparison.Ordinal)))
+        .Select(d => Tr.Get(Language.English, d.Key).ToLowerInvariant())
+        .ToList();
+
+    [Fact]
+    public void Every_english_text_uses_one_name_for_each_kind_of_trash()
+    {
+        var names = EnglishNames();
+        Assert.All(EnglishStrayNames, s => Assert.DoesNotContain(s.Word, names));
+        var faults = Tr.Tables.English.Values.SelectMany(t => EnglishFaults(t, names)).Distinct().ToList();
+        Assert.True(faults.Count == 0, "English texts to proofread:\n" + string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData("Three bulbs.", "bulb")]
+    [InlineData("A Teddy by the road.", "teddy")]
+    [InlineData("Five plasmas, humming.", "plasma")]
+    [InlineData("Three light bulbs, a plasma orb and a teddy bear.", null)]
+    [InlineData("Plasma flash", null)]
+    [InlineData("It kept the lamplight.", null)]
+    public void The_english_check_finds_a_stray_name(string text, string? expected)
+    {
+        var faults = EnglishFaults(text, EnglishNames()).ToList();
+        if (expected == null) Assert.Empty(faults);
+        else Assert.Contains(expected, Assert.Single(faults));
+    }
+
+    static IEnumerable<string> EnglishFaults(string text, List<string> names)
+    {
+        var lower = text.ToLowerInvariant();
+        var covers = names.Concat(EnglishNamesOfTheirOwn).ToList();
+        foreach (var (word, kind) in EnglishStrayNames)
+            for (var at = lower.IndexOf(word, StringComparison.Ordinal); at >= 0; at = lower.IndexOf(word, at + 1, StringComparison.Ordinal))
+            {
+                var end = at + word.Length;
+                // A word of its own or its plural: "lamp" in "lamplight" is not one.
+                var starts = at == 0 || !char.IsLetter(lower[at - 1]);
+                var ends = end == lower.Length || !char.IsLetter(lower[end]) || (lower[end] == 's' && (end + 1 == lower.Length || !char.IsLetter(lower[end + 1])));
+                if (starts && ends && !covers.Any(name => Covers(lower, name, at, word.Length)))
+                    yield return $"\"{text.Replace("\n", "\\n")}\" says {word} for {kind}, which is called {Tr.Get(Language.English, $"items.{kind}.name")}";
+            }
+    }
+
     static IEnumerable<string> Faults(string text, string where)
     {
         if (!Japanese.IsMatch(text) || KeptAsWritten.Contains(text)) yield break;

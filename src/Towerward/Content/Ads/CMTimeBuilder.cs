@@ -19,7 +19,8 @@ public static class CMTimeBuilder
         param.ButtonADCallManager = new GameObject("ButtonADCallManager").AddComponent<ButtonADCallManager>();
         param.CMTimeManager = new GameObject("CMTimeManager").AddComponent(new CMTimeManager { Drone_ADTemplate = DroneTemplate });
         param.UIManager?.AddTemplates(CMTimePanels.Templates());
-        // With the developer keys, a small line at the foot of the screen says whether a commercial could play now.
+        // With the developer keys, a small line at the foot of the screen, under the holds' readout and shown with it,
+        // says whether a commercial could play now.
         if (DebugKeysCR.KeysOn && param.Canvas.Alive()) AdStatusLine(param.Canvas);
     }
 

@@ -89,9 +89,10 @@ public static class CMTimePanels
         var body = Widgets.Card(root.Transform, "Body", Box.Centred(320f, 420f, 0f, 10f));
         // The title at 32 takes the card's whole width; the television moves down beside the two lines.
         Widgets.Label(body.Transform, "Title", ConfirmTitle, TextSize.Title, Palette.Gold, Box.Centred(304f, 40f, 0f, 180f), outline: Palette.Outline);
-        Widgets.Picture(body.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -136f, 135f));
-        Widgets.Label(body.Transform, "Line1", ConfirmLine1, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 146f));
-        Widgets.Label(body.Transform, "Line2", ConfirmLine2, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 124f));
+        Widgets.Picture(body.Transform, "TV", GameOverArt.Television, Box.Centred(32f, 30f, -136f, 138f));
+        // The two lines sit clear of the first reward's top edge (at 116), so no letter's tail is lost under it.
+        Widgets.Label(body.Transform, "Line1", ConfirmLine1, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 149f));
+        Widgets.Label(body.Transform, "Line2", ConfirmLine2, TextSize.Body, Palette.White, Box.Centred(300f, 20f, 0f, 128f));
 
         var rewards = UIObjects.NewRect("Rewards", body.Transform, new Vector2(290f, 260f), new Vector2(0f, -10f));
         Reward(rewards, "Drone", TargetArt.DroneIcon(false), DroneName, DroneNote, 88f, panel.OnButtonPushed_Drone);

@@ -18,8 +18,11 @@ public abstract class SpotFilm : CommercialFilm
     protected readonly record struct EndCard(string Name, TextSize NameSize, string Tagline, Color TaglineColour,
         string BadgeObject, string Badge, float BadgeSize, Color BadgeColour, Color BadgeInk);
 
-    /// <summary>The room left between the badge's word and the edge of its disc, each side together.</summary>
+    /// <summary>The least room between the badge's word and the edge of its disc, both sides together.</summary>
     const float BadgeRim = 16f;
+
+    /// <summary>The room both sides together when the disc is widened for its word.</summary>
+    const float WideBadgeRim = 28f;
 
     Text copy = null!;
     float copyIn;
@@ -61,7 +64,7 @@ public abstract class SpotFilm : CommercialFilm
     /// </summary>
     protected void CopyLine(Transform stage, string text, float y, float fadeIn)
     {
-        copy = Widgets.Label(stage, "Copy", text, TextSize.Title, Palette.White, Box.Centred(340f, 88f, 0f, y), outline: Palette.Outline);
+        copy = Widgets.Label(stage, "Copy", text, TextSize.Title, Palette.White, Box.Centred(340f, 104f, 0f, y), outline: Palette.Outline);
         copyIn = fadeIn;
     }
 
@@ -83,9 +86,10 @@ public abstract class SpotFilm : CommercialFilm
         Widgets.Label(card.Transform, "Tagline", c.Tagline, TextSize.Body, c.TaglineColour, Box.Centred(280f, 24f, 0f, -36f));
         badge = Widgets.Plate(card.Transform, c.BadgeObject, Box.Centred(c.BadgeSize, c.BadgeSize, 128f, 62f), c.BadgeColour, UiArt.Disc);
         var word = Widgets.Caption(badge, c.Badge, TextSize.Body, c.BadgeInk);
-        // A longer word ("Limited") widens the disc rather than touching its rim; it still overhangs the card's corner.
-        var size = MathF.Max(c.BadgeSize, MathF.Ceiling(word.PreferredWidth) + BadgeRim);
-        badge.SizeDelta = new Vector2(size, size);
+        // A word too long for the disc ("Limited") widens it rather than touching its ring; the disc then keeps more
+        // room each side, since the rocking word's corners come close to the round edge. It still overhangs the card.
+        var width = MathF.Ceiling(word.PreferredWidth);
+        if (width + BadgeRim > c.BadgeSize) badge.SizeDelta = new Vector2(width + WideBadgeRim, width + WideBadgeRim);
     }
 
     /// <summary>The copy's fade: in over 0.4 s from its start, out from 3.0 s to the card.</summary>

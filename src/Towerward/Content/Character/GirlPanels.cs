@@ -8,31 +8,32 @@ namespace Towerward.Content.Character;
 /// </summary>
 public static class GirlPanels
 {
-    public const string TapToStartText = "タップしてスタート";
-    public const string TitleText = "塔のほうへ";
+    public static string TapToStartText => Tr.Get("girl.tap_to_start");
+    public static string TitleText => Tr.Get("girl.title");
     public const string TitleSubText = "TOWERWARD";
-    public const string TitleCaption = "ゴミをひろって あるいていく";
-    public const string HeartBreakText = "ちからが つきそう・・・";
-    public const string MashText = "れんだ！";
-    public const string MashHint = "タップれんだで 手をつなごう";
-    public const string NadeNadeText = "なでなで";
-    public const string NadeNadeHint = "画面をなでて げんきづけよう";
+    public static string TitleCaption => Tr.Get("girl.title_caption");
+    public static string HeartBreakText => Tr.Get("girl.strength_running_out");
+    public static string MashText => Tr.Get("girl.mash_heading");
+    public static string MashHint => Tr.Get("girl.mash_hint");
+    public static string NadeNadeText => Tr.Get("girl.stroke_heading");
+    public static string NadeNadeHint => Tr.Get("girl.stroke_hint");
 
     /// <summary>One lesson card: its panel type, heading, lines, and how long it stays (0: until the game hides it).</summary>
     public readonly record struct Card(UIType Type, string Heading, string Line1, string Line2, float Stay);
 
-    public static readonly Card[] Cards =
-    {
-        new(UIType.PanelTutrial_ItemPick, "ゴミをひろおう", "ゴミをタップすると ひろってくれる", "なぞれば まとめて ひろえるよ", 0f),
-        new(UIType.PanelTutrial_Camera, "見わたしてみよう", "ドラッグすると 道を見わたせる", "はなすと もとにもどるよ", 6f),
-        new(UIType.PanelTutrial_Handbreak, "手をつなごう", "画面をれんだして 手をのばそう", "手がとどけば げんきになる", 0f),
-        new(UIType.PanelTutrial_NewItem, "あたらしいゴミ", "イベントゲージが たまると", "あたらしいゴミに 出会えるよ", 7f),
-        new(UIType.PanelTutrial_Bomb, "ばくだんに ちゅうい", "ひろってしまうと", "たいりょくが へっちゃうよ", 6f),
-        new(UIType.PanelTutrial_CPU, "CPUを ひろおう", "電子レンジが おとしたCPU", "ひろうと いいことがあるよ", 6f),
-        new(UIType.PanelTutrial_MainMenu, "メニュー", "メニューボタンで ひと休みできる", "きろくや オモイデが見られるよ", 6f),
-        new(UIType.PanelTutrial_Fever, "フィーバータイム！", "しばらく ゴミが たくさんふってくる", "どんどん ひろおう", 6f),
-        new(UIType.PanelTutrial_Battle, "処刑人が来た！", "タップした所を うつよ", "ためこうげきは うって くずそう", 7f),
-    };
+    /// <summary>The lesson cards, in the language in force.</summary>
+    public static Card[] Cards =>
+    [
+        new(UIType.PanelTutrial_ItemPick, Tr.Get("girl.lesson_pick_heading"), Tr.Get("girl.lesson_pick_line1"), Tr.Get("girl.lesson_pick_line2"), 0f),
+        new(UIType.PanelTutrial_Camera, Tr.Get("girl.lesson_look_heading"), Tr.Get("girl.lesson_look_line1"), Tr.Get("girl.lesson_look_line2"), 6f),
+        new(UIType.PanelTutrial_Handbreak, Tr.Get("girl.lesson_hands_heading"), Tr.Get("girl.lesson_hands_line1"), Tr.Get("girl.lesson_hands_line2"), 0f),
+        new(UIType.PanelTutrial_NewItem, Tr.Get("girl.lesson_new_trash_heading"), Tr.Get("girl.lesson_new_trash_line1"), Tr.Get("girl.lesson_new_trash_line2"), 7f),
+        new(UIType.PanelTutrial_Bomb, Tr.Get("girl.lesson_bomb_heading"), Tr.Get("girl.lesson_bomb_line1"), Tr.Get("girl.lesson_bomb_line2"), 6f),
+        new(UIType.PanelTutrial_CPU, Tr.Get("girl.lesson_cpu_heading"), Tr.Get("girl.lesson_cpu_line1"), Tr.Get("girl.lesson_cpu_line2"), 6f),
+        new(UIType.PanelTutrial_MainMenu, Tr.Get("girl.lesson_menu_heading"), Tr.Get("girl.lesson_menu_line1"), Tr.Get("girl.lesson_menu_line2"), 6f),
+        new(UIType.PanelTutrial_Fever, Tr.Get("girl.lesson_fever_heading"), Tr.Get("girl.lesson_fever_line1"), Tr.Get("girl.lesson_fever_line2"), 6f),
+        new(UIType.PanelTutrial_Battle, Tr.Get("girl.lesson_battle_heading"), Tr.Get("girl.lesson_battle_line1"), Tr.Get("girl.lesson_battle_line2"), 7f),
+    ];
 
     public static IEnumerable<string> Texts()
     {

@@ -8,15 +8,15 @@ namespace Towerward.Content.Combo;
 /// </summary>
 public static class ComboPanels
 {
-    public const string TitleDetail = "コンボ達成！";
-    public const string TextFailed = "コンボしっぱい・・・";
-    public const string TextRecord = "しんきろく！";
-    public const string TextSupport = "サポート中";
-    public const string TutorialTitle = "コンボ";
-    public const string TutorialBody = "左上にならんだゴミを、時間内にぜんぶ拾うとコンボ達成！\nボーナスと特別な効果がもらえるよ。";
+    public static string TitleDetail => Tr.Get("combos.complete");
+    public static string TextFailed => Tr.Get("combos.failed");
+    public static string TextRecord => Tr.Get("combos.new_record");
+    public static string TextSupport => Tr.Get("combos.support_on");
+    public static string TutorialTitle => Tr.Get("combos.lesson_heading");
+    public static string TutorialBody => Tr.Get("combos.lesson_text");
 
     /// <summary>Every text these panels can show besides the combo data and numbers (the glyph test reads it).</summary>
-    public static readonly string[] Texts = { TitleDetail, TextFailed, TextRecord, TextSupport, TutorialTitle, TutorialBody, MenuTexts.GainExp, MenuTexts.GainHP, MenuTexts.GainEvent, Constants.String_ComboCount };
+    public static string[] Texts => [TitleDetail, TextFailed, TextRecord, TextSupport, TutorialTitle, TutorialBody, MenuTexts.GainExp, MenuTexts.GainHP, MenuTexts.GainEvent, Constants.String_ComboCount];
 
     /// <summary>Slots in a row and on the card: as many as the longest combo has kinds.</summary>
     public const int SlotCount = 5;

@@ -10,12 +10,14 @@ namespace Towerward.Content.Fight;
 /// </summary>
 public static class BattlePanels
 {
-    public static readonly string[] Texts =
-    {
-        "処刑人接近", "あと", "m", "来る！", "処刑人襲来", "Lv.", "危険！", "CAUTION", "戦闘開始！", "タップで射撃",
-        "処刑人", "クリティカル！", "x2", "ブレイク", "200/200", "リロード中", "シールド", "撃退成功！", "HP",
-        "……？", Constants.String_AxeManNext,
-    };
+    public static string[] Texts =>
+    [
+        Tr.Get("fight.executioner_near"), Tr.Get("fight.distance_before"), "m", Tr.Get("fight.executioner_coming"),
+        Tr.Get("fight.title_attack"), "Lv.", Tr.Get("fight.danger"), "CAUTION", Tr.Get("fight.battle_start"),
+        Tr.Get("fight.tap_to_shoot"), Tr.Get("fight.executioner_name"), Tr.Get("fight.critical"), "x2",
+        Tr.Get("fight.break"), "200/200", Tr.Get("fight.reloading"), Tr.Get("fight.shield"), Tr.Get("fight.driven_off"),
+        "HP", Tr.Get("fight.puzzled"), Constants.String_AxeManNext,
+    ];
 
     public static List<PanelTemplate> Templates() => new()
     {
@@ -53,6 +55,14 @@ public static class BattlePanels
         return panel;
     }
 
+    /// <summary>The width one line of <paramref name="text"/> takes at <paramref name="size"/>, with its outline.</summary>
+    static float LineWidth(string text, TextSize size)
+    {
+        var layout = new TextLayout();
+        layout.Update(text, (int)size, 0f);
+        return layout.Width + 2f;
+    }
+
     // The frame is a child of its own so that the clips can flash it; the texts on it are outlined to read over any flash.
     static Image Frame(RectTransform body, Color? tint = null) => Widgets.FrameLayer(body.Transform, tint);
 
@@ -83,11 +93,11 @@ public static class BattlePanels
         Frame(body);
         Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-58f, 0f));
         // Two lines of 16: the warning, then how far he is.
-        Widgets.Label(body.Transform, "Label", "処刑人接近", TextSize.Body, Palette.Rose, Box.Centred(110f, 18f, 10f, 9f), outline: Palette.Outline);
-        Widgets.Label(body.Transform, "Prefix", "あと", TextSize.Body, Palette.Mist, Box.Centred(34f, 18f, -30f, -9f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Label", Tr.Get("fight.executioner_near"), TextSize.Body, Palette.Rose, Box.Centred(110f, 18f, 10f, 9f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Prefix", Tr.Get("fight.distance_before"), TextSize.Body, Palette.Mist, Box.Centred(34f, 18f, -30f, -9f), outline: Palette.Outline);
         panel.TextCount = Widgets.Label(body.Transform, "Count", "500", TextSize.Body, Palette.White, Box.Centred(48f, 18f, 15f, -9f), TextAnchor.MiddleRight, outline: Palette.Outline);
         Widgets.Label(body.Transform, "Unit", "m", TextSize.Body, Palette.Mist, Box.Centred(14f, 18f, 47f, -9f), outline: Palette.Outline);
-        var coming = Widgets.Label(body.Transform, "Coming", "来る！", TextSize.Body, Palette.Gold, Box.Centred(110f, 18f, 10f, -9f), outline: Palette.Outline);
+        var coming = Widgets.Label(body.Transform, "Coming", Tr.Get("fight.executioner_coming"), TextSize.Body, Palette.Gold, Box.Centred(110f, 18f, 10f, -9f), outline: Palette.Outline);
         coming.GameObject.SetActive(false);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelIncomming", b => b
             .Bool("Incomming")
@@ -107,9 +117,12 @@ public static class BattlePanels
 
     static GameObject BattleTitle(Transform? parent)
     {
-        var panel = Panel<PanelBattleTitleCR>(parent, "PanelBattleTitle", new Vector2(260f, 88f), new Vector2(0f, 200f), new Vector2(0.5f, 0.5f), UIType.BattleTitle, out var body);
+        // The card grows to a title longer than the Japanese one, up to the view's width less its margins.
+        var title = Tr.Get("fight.title_attack");
+        var titleWidth = MathF.Min(MathF.Max(240f, LineWidth(title, TextSize.Title)), 360f - 2f * HudZones.Margin - 32f);
+        var panel = Panel<PanelBattleTitleCR>(parent, "PanelBattleTitle", new Vector2(MathF.Max(260f, titleWidth + 32f), 88f), new Vector2(0f, 200f), new Vector2(0.5f, 0.5f), UIType.BattleTitle, out var body);
         Frame(body, Palette.Rose);
-        Widgets.Label(body.Transform, "Title", "処刑人襲来", TextSize.Title, Palette.White, Box.Centred(240f, 36f, 0f, 16f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Title", title, TextSize.Title, Palette.White, Box.Centred(titleWidth, 36f, 0f, 16f), outline: Palette.Outline);
         Widgets.Label(body.Transform, "Lv", "Lv.", TextSize.Body, Palette.Mist, Box.Centred(40f, 20f, -28f, -22f), TextAnchor.MiddleRight, outline: Palette.Outline);
         panel.TextAxeManLevel = Widgets.Label(body.Transform, "Level", "01", TextSize.Title, Palette.Gold, Box.Centred(50f, 36f, 18f, -20f), TextAnchor.MiddleLeft, outline: Palette.Outline);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelBattleTitle", b => b
@@ -127,7 +140,7 @@ public static class BattlePanels
         panel.ResetTime = 3f;
         Frame(body);
         Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-40f, 0f));
-        Widgets.Label(body.Transform, "Danger", "危険！", TextSize.Body, Palette.Gold, Box.Centred(70f, 18f, 14f, 8f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Danger", Tr.Get("fight.danger"), TextSize.Body, Palette.Gold, Box.Centred(70f, 18f, 14f, 8f), outline: Palette.Outline);
         Widgets.Label(body.Transform, "Caution", "CAUTION", TextSize.Body, Palette.Rose, Box.Centred(70f, 16f, 14f, -11f), outline: Palette.Outline);
         Widgets.Picture(body.Transform, "Arrow", BattleArt.ArrowDown(), new Vector2(0f, -26f), 2f);
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -24f), Palette.Gold);
@@ -144,8 +157,8 @@ public static class BattlePanels
         var place = HudZones.TopCard(250f, 76f);
         var panel = Panel<PanelBattleStartCR>(parent, "PanelBattleStart", place.Size, place.Position, place.Anchor, UIType.BattleStart, out var body);
         Frame(body, Palette.Gold);
-        Widgets.Label(body.Transform, "Start", "戦闘開始！", TextSize.Title, Palette.White, Box.Centred(230f, 36f, 0f, 10f), outline: Palette.Outline);
-        Widgets.Label(body.Transform, "Hint", "タップで射撃", TextSize.Body, Palette.Gold, Box.Centred(230f, 18f, 0f, -22f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Start", Tr.Get("fight.battle_start"), TextSize.Title, Palette.White, Box.Centred(230f, 36f, 0f, 10f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Hint", Tr.Get("fight.tap_to_shoot"), TextSize.Body, Palette.Gold, Box.Centred(230f, 18f, 0f, -22f), outline: Palette.Outline);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelBattleStart", b => b
             .Layer("Entrance")
             .State("Slide", ClipBuilder.Named("BattleStartSlide", 0.3f)
@@ -160,9 +173,13 @@ public static class BattlePanels
     {
         var panel = Panel<PanelEnemyHPCR>(parent, "PanelEnemyHP", new Vector2(300f, 40f), new Vector2(0f, -8f), new Vector2(0.5f, 1f), UIType.EnemyHP, out var body);
         Frame(body);
-        // The name, the bar, then room for five digits a side at 16.
-        Widgets.Label(body.Transform, "Name", "処刑人", TextSize.Body, Palette.Rose, Box.Centred(52f, 20f, -116f, 0f), outline: Palette.Outline);
-        panel.ImageGuage = Widgets.Gauge(body.Transform, Box.Centred(124f, 12f, -22f, 0f), Palette.Red);
+        // The name, the bar, then room for five digits a side at 16. A longer name takes its room from the bar.
+        var name = Tr.Get("fight.executioner_name");
+        var nameWidth = MathF.Max(52f, LineWidth(name, TextSize.Body));
+        const float nameLeft = -142f, barRight = 40f;
+        var barLeft = nameLeft + nameWidth + 6f;
+        Widgets.Label(body.Transform, "Name", name, TextSize.Body, Palette.Rose, Box.Centred(nameWidth, 20f, nameLeft + nameWidth / 2f, 0f), outline: Palette.Outline);
+        panel.ImageGuage = Widgets.Gauge(body.Transform, Box.Centred(barRight - barLeft, 12f, (barLeft + barRight) / 2f, 0f), Palette.Red);
         panel.TextValue = Widgets.Label(body.Transform, "Value", "2000/2000", TextSize.Body, Palette.White, Box.Centred(100f, 20f, 94f, 0f), TextAnchor.MiddleRight, outline: Palette.Outline);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelEnemyHP", b => b
             .Trigger("Damage")
@@ -178,7 +195,7 @@ public static class BattlePanels
     {
         var panel = Panel<PanelCriticalCR>(parent, "PanelCritical", new Vector2(150f, 44f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Critical, out var body);
         Frame(body, Palette.Gold);
-        Widgets.Label(body.Transform, "Critical", "クリティカル！", TextSize.Body, Palette.Gold, Box.Centred(140f, 18f, 0f, 8f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Critical", Tr.Get("fight.critical"), TextSize.Body, Palette.Gold, Box.Centred(140f, 18f, 0f, 8f), outline: Palette.Outline);
         panel.TextCount = Widgets.Label(body.Transform, "Count", "", TextSize.Body, Palette.White, Box.Centred(140f, 18f, 0f, -9f), outline: Palette.Outline);
         panel.Lines.Add(PointerLine(panel.Transform, new Vector2(-30f, -22f), Palette.Gold));
         panel.Lines.Add(PointerLine(panel.Transform, new Vector2(30f, -22f), Palette.Gold));
@@ -207,7 +224,7 @@ public static class BattlePanels
         Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(0f, 14f));
         // The word and the count side by side at 16 want the plate wider than the ring's panel was.
         var plate = Widgets.Card(body.Transform, "Plate", Box.Centred(148f, 40f, 0f, -30f));
-        Widgets.Label(plate.Transform, "Break", "ブレイク", TextSize.Body, Palette.Rose, Box.Centred(70f, 18f, -34f, 6f), TextAnchor.MiddleLeft, outline: Palette.Outline);
+        Widgets.Label(plate.Transform, "Break", Tr.Get("fight.break"), TextSize.Body, Palette.Rose, Box.Centred(70f, 18f, -34f, 6f), TextAnchor.MiddleLeft, outline: Palette.Outline);
         panel.TextGuage = Widgets.Label(plate.Transform, "Value", "200/200", TextSize.Body, Palette.White, Box.Centred(66f, 18f, 36f, 6f), TextAnchor.MiddleRight, outline: Palette.Outline);
         panel.ImageGuage = Widgets.Gauge(plate.Transform, Box.Centred(132f, 8f, 0f, -10f), Palette.Gold);
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -12f), Palette.Red);
@@ -262,7 +279,7 @@ public static class BattlePanels
         }
         var cover = Widgets.Veil(body.Transform, "Cover", Palette.WithAlpha(Palette.PanelDark, 0.85f), 4f).RectTransform!;
         panel.ImageReloading = Widgets.Gauge(cover.Transform, Box.Centred(140f, 8f, 0f, -10f), Palette.Accent);
-        Widgets.Label(cover.Transform, "Reloading", "リロード中", TextSize.Body, Palette.Accent, Box.Centred(140f, 18f, 0f, 7f), outline: Palette.Outline);
+        Widgets.Label(cover.Transform, "Reloading", Tr.Get("fight.reloading"), TextSize.Body, Palette.Accent, Box.Centred(140f, 18f, 0f, 7f), outline: Palette.Outline);
         cover.GameObject.SetActive(false);
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelReload", b => b
             .Bool("ShowCover").Trigger("Shoot")
@@ -287,7 +304,7 @@ public static class BattlePanels
         panel.Line = Widgets.Leader(panel.Transform, new Vector2(-40f, 26f), Palette.Accent);
         Frame(body);
         // The word on its own line above the charges, never under them.
-        Widgets.Label(body.Transform, "Label", "シールド", TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, -17f, 12f), TextAnchor.MiddleLeft, outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Label", Tr.Get("fight.shield"), TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, -17f, 12f), TextAnchor.MiddleLeft, outline: Palette.Outline);
         for (var i = 0; i < Constants.MAX_SHIELD; i++)
         {
             var at = new Vector2(-30f + i * 22f, -9f);
@@ -338,9 +355,9 @@ public static class BattlePanels
         var panel = Panel<PanelRepelledCR>(parent, "PanelRepelled", place.Size, place.Position, place.Anchor, UIType.Repelled, out var body);
         panel.ResetTime = 4f;
         Frame(body, Palette.Mint);
-        Widgets.Label(body.Transform, "Title", "撃退成功！", TextSize.Title, Palette.Gold, Box.Centred(220f, 36f, 0f, 34f), outline: Palette.Outline);
-        panel.TextRepelledCount = Widgets.Label(body.Transform, "Repelled", "撃退回数:0", TextSize.Body, Palette.White, Box.Centred(200f, 18f, 0f, 6f), TextAnchor.MiddleLeft, outline: Palette.Outline);
-        panel.TextSkipCount = Widgets.Label(body.Transform, "Skip", "スキップ回数:0", TextSize.Body, Palette.Mist, Box.Centred(200f, 18f, 0f, -15f), TextAnchor.MiddleLeft, outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Title", Tr.Get("fight.driven_off"), TextSize.Title, Palette.Gold, Box.Centred(220f, 36f, 0f, 34f), outline: Palette.Outline);
+        panel.TextRepelledCount = Widgets.Label(body.Transform, "Repelled", Constants.String_AxeManDestroyCount + "0", TextSize.Body, Palette.White, Box.Centred(200f, 18f, 0f, 6f), TextAnchor.MiddleLeft, outline: Palette.Outline);
+        panel.TextSkipCount = Widgets.Label(body.Transform, "Skip", Constants.String_AxeManSkipCount + "0", TextSize.Body, Palette.Mist, Box.Centred(200f, 18f, 0f, -15f), TextAnchor.MiddleLeft, outline: Palette.Outline);
         Widgets.Label(body.Transform, "NextLabel", Constants.String_AxeManNext, TextSize.Body, Palette.Mist, Box.Centred(110f, 18f, -45f, -36f), TextAnchor.MiddleLeft, outline: Palette.Outline);
         panel.TextNextAxeMan = Widgets.Label(body.Transform, "Next", "2100", TextSize.Body, Palette.Accent, Box.Centred(70f, 18f, 52f, -36f), TextAnchor.MiddleRight, outline: Palette.Outline);
         Widgets.Label(body.Transform, "Unit", "m", TextSize.Body, Palette.Mist, Box.Centred(14f, 18f, 96f, -36f), outline: Palette.Outline);
@@ -369,7 +386,7 @@ public static class BattlePanels
     {
         var panel = Panel<PanelDigrestingCR>(parent, "PanelDigresting", new Vector2(80f, 34f), Vector2.Zero, new Vector2(0.5f, 0.5f), UIType.Digresting, out var body);
         Frame(body);
-        Widgets.Label(body.Transform, "Text", "……？", TextSize.Body, Palette.White, Box.Centred(70f, 20f), outline: Palette.Outline);
+        Widgets.Label(body.Transform, "Text", Tr.Get("fight.puzzled"), TextSize.Body, Palette.White, Box.Centred(70f, 20f), outline: Palette.Outline);
         panel.Line = PointerLine(panel.Transform, new Vector2(0f, -16f), Palette.White);
         panel.UIObjectChaser = panel.GameObject.AddComponent(new UIObjectChaser { Offset = new Vector3(0f, 40f, 0f), Padding = 8f });
         PanelClips.AddShowHide(panel.GameObject, Controller("PanelDigresting"));

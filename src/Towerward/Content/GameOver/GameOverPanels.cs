@@ -9,21 +9,21 @@ namespace Towerward.Content.GameOver;
 /// </summary>
 public static class GameOverPanels
 {
-    public const string Title = "ゲームオーバー";
-    public const string Cause = "処刑人に たおされた・・・";
-    public const string Retry = "リトライ";
-    public const string RetryNote = "さいごのセーブから";
-    public const string RetryAD = "CMを見てリトライ";
-    public const string RetryADNote = "処刑人が しばらく来ない";
-    public const string ADLoading = "CM じゅんびちゅう・・・";
-    public const string ADNotYet = "まだ じゅんびちゅう！";
-    public const string RevTitle = "リバイバル！";
-    public const string RevLine = "もういちど 塔へ";
-    public const string RevADLine = "処刑人を スキップ！";
-    public const string RevADThanks = "CMを見てくれて アリガト♥";
+    public static string Title => Tr.Get("gameover.title");
+    public static string Cause => Tr.Get("gameover.cause");
+    public static string Retry => Tr.Get("gameover.retry");
+    public static string RetryNote => Tr.Get("gameover.retry_note");
+    public static string RetryAD => Tr.Get("gameover.retry_commercial");
+    public static string RetryADNote => Tr.Get("gameover.retry_commercial_note");
+    public static string ADLoading => Tr.Get("gameover.commercial_loading");
+    public static string ADNotYet => Tr.Get("gameover.commercial_not_ready");
+    public static string RevTitle => Tr.Get("gameover.revival");
+    public static string RevLine => Tr.Get("gameover.revival_line");
+    public static string RevADLine => Tr.Get("gameover.revival_skip");
+    public static string RevADThanks => Tr.Get("gameover.revival_thanks");
 
-    public static readonly string[] Texts =
-        { Title, Cause, Retry, RetryNote, RetryAD, RetryADNote, ADLoading, ADNotYet, RevTitle, RevLine, RevADLine, RevADThanks };
+    public static string[] Texts =>
+        [Title, Cause, Retry, RetryNote, RetryAD, RetryADNote, ADLoading, ADNotYet, RevTitle, RevLine, RevADLine, RevADThanks];
 
     public static List<PanelTemplate> Templates() => new()
     {

@@ -9,11 +9,10 @@ namespace Towerward.Content.Items;
 /// </summary>
 public static class ItemPanels
 {
-    public static readonly string[] Texts =
-    {
-        "EXP", "HP", "イベント", "レベルアップ！", "リロード", "秒", "たま", "新しいゴミを見つけた！", "フィーバー！",
-        "早送り", "スピードアップ！", "ひろって！", "あぶない！", "0/35", "100%", "20.0", "+10", "-10", "Lv",
-    };
+    /// <summary>What these panels show besides the table's texts: the marks, the abbreviations and numbers of every width.</summary>
+    public static string[] Texts => ["EXP", "HP", "Lv", ">>", "0/35", "100%", "20.0", "+10", "-10"];
+
+    static string Event => Tr.Get("items.event");
 
     public static IEnumerable<PanelTemplate> Templates()
     {
@@ -26,9 +25,9 @@ public static class ItemPanels
         yield return new PanelTemplate(UIType.Fever, new Template("PanelFever", BuildFever));
         yield return new PanelTemplate(UIType.FF, new Template("PanelFF", BuildFF));
         yield return new PanelTemplate(UIType.SpeedUp, new Template("PanelSpeedUp", BuildSpeedUp));
-        yield return new PanelTemplate(UIType.PickUp, new Template("PanelPickUp", p => BuildLabel(p, UIType.PickUp, "ひろって！", Palette.Accent, TextSize.Body)));
-        yield return new PanelTemplate(UIType.PickUp_Caution, new Template("PanelPickUpCaution", p => BuildLabel(p, UIType.PickUp_Caution, "あぶない！", Palette.Red, TextSize.Body)));
-        yield return new PanelTemplate(UIType.PickUp_Big, new Template("PanelPickUpBig", p => BuildLabel(p, UIType.PickUp_Big, "ひろって！", Palette.Gold, TextSize.Title)));
+        yield return new PanelTemplate(UIType.PickUp, new Template("PanelPickUp", p => BuildLabel(p, UIType.PickUp, Tr.Get("items.pick_me"), Palette.Accent, TextSize.Body)));
+        yield return new PanelTemplate(UIType.PickUp_Caution, new Template("PanelPickUpCaution", p => BuildLabel(p, UIType.PickUp_Caution, Tr.Get("items.danger"), Palette.Red, TextSize.Body)));
+        yield return new PanelTemplate(UIType.PickUp_Big, new Template("PanelPickUpBig", p => BuildLabel(p, UIType.PickUp_Big, Tr.Get("items.pick_me"), Palette.Gold, TextSize.Title)));
     }
 
     static Transform Need(Transform? parent) => parent ?? throw new ArgumentNullException(nameof(parent));
@@ -88,9 +87,9 @@ public static class ItemPanels
         // The line leaves the card's foot well inside its right edge, so it runs below her health mark, not across it.
         panel.Line = Widgets.Leader(root.Transform, new Vector2(width / 2f - 36f, -height / 2f), Palette.Mist);
         var body = Widgets.Card(root.Transform, "Body", Box.Centred(width, height));
-        panel.TextName = Widgets.Label(body.Transform, "Name", "青い石", TextSize.Body, Palette.White, Box.Pinned(Box.Top, width - 12f, 18f, 0f, -5f), TextAnchor.MiddleLeft);
+        panel.TextName = Widgets.Label(body.Transform, "Name", ItemData.Of(ItemType.Rock_Blue).ItemName, TextSize.Body, Palette.White, Box.Pinned(Box.Top, width - 12f, 18f, 0f, -5f), TextAnchor.MiddleLeft);
         panel.ImageItem = Picture(body.Transform, 32f, new Vector2(-width / 2f + 22f, -14f));
-        (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), ("イベント", Palette.Accent, "Event") };
+        (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), (Event, Palette.Accent, "Event") };
         var texts = new Text[3];
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
@@ -132,7 +131,7 @@ public static class ItemPanels
 
     static GameObject BuildEvent(Transform? parent)
     {
-        var go = BuildValue<PanelEventCR>(parent, UIType.Event, "イベント", Palette.Accent, HudZones.Row.Event);
+        var go = BuildValue<PanelEventCR>(parent, UIType.Event, Event, Palette.Accent, HudZones.Row.Event);
         var panel = go.GetComponent<PanelEventCR>()!;
         panel.TextValue = panel.TextNowValue;
         return go;
@@ -146,13 +145,13 @@ public static class ItemPanels
         var panel = root.GameObject.AddComponent<PanelLevelUpCR>();
         panel.UIType = UIType.LevelUp;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", "レベルアップ！", TextSize.Title, Palette.Gold, Box.Centred(230f, 36f, 0f, 48f));
+        var title = Widgets.Label(root.Transform, "Title", Tr.Get("items.level_up"), TextSize.Title, Palette.Gold, Box.Centred(230f, 36f, 0f, 48f));
         title.OutlineColor = Palette.Outline;
         Widgets.Label(root.Transform, "Lv", "Lv", TextSize.Body, Palette.Accent, Box.Centred(40f, 20f, -80f, 14f), TextAnchor.MiddleLeft);
         panel.TextLevel = Widgets.Label(root.Transform, "Level", "1 -> 2", TextSize.Body, Palette.White, Box.Centred(150f, 20f, 10f, 14f));
-        Widgets.Label(root.Transform, "ReloadTitle", "リロード", TextSize.Body, Palette.Accent, Box.Centred(80f, 20f, -64f, -10f), TextAnchor.MiddleLeft);
+        Widgets.Label(root.Transform, "ReloadTitle", Tr.Get("items.reload"), TextSize.Body, Palette.Accent, Box.Centred(80f, 20f, -64f, -10f), TextAnchor.MiddleLeft);
         panel.TextReloadSpeed = Widgets.Label(root.Transform, "Reload", "1.5", TextSize.Body, Palette.White, Box.Centred(60f, 20f, 30f, -10f), TextAnchor.MiddleRight);
-        Widgets.Label(root.Transform, "Seconds", "秒", TextSize.Body, Palette.Mist, Box.Centred(20f, 20f, 72f, -10f));
+        Widgets.Label(root.Transform, "Seconds", Tr.Get("items.seconds"), TextSize.Body, Palette.Mist, Box.Centred(20f, 20f, 72f, -10f));
         var bullets = UIObjects.NewRect("Bullets", root.Transform, new Vector2(220f, 20f), new Vector2(0f, -44f));
         for (var i = 0; i < 20; i++)
         {
@@ -173,22 +172,22 @@ public static class ItemPanels
         panel.UIType = UIType.NewItem;
         panel.ResetTime = 3f;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", "新しいゴミを見つけた！", TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 98f));
+        var title = Widgets.Label(root.Transform, "Title", Tr.Get("items.new_trash_found"), TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 98f));
         title.OutlineColor = Palette.Outline;
         var picture = Picture(root.Transform, 48f, new Vector2(-96f, 56f));
         panel.ImageItem = picture;
         panel.TextItemName = Widgets.Label(root.Transform, "Name", "", TextSize.Body, Palette.White, Box.Centred(170f, 20f, 30f, 62f), TextAnchor.MiddleLeft);
         var desc = Widgets.Paragraph(root.Transform, "Desc", "", TextSize.Body, Palette.Mist, Box.Centred(272f, 70f, 0f, -9f));
         panel.TextDescription = desc;
-        (string Title, Color Colour)[] rows = { ("EXP", Palette.Gold), ("HP", Palette.Mint), ("イベント", Palette.Accent) };
+        (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), (Event, Palette.Accent, "Event") };
         var texts = new Text[3];
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
         {
             var y = -58f - i * 19f;
-            Widgets.Label(root.Transform, rows[i].Title + "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Centred(80f, 18f, -84f, y), TextAnchor.MiddleLeft);
+            Widgets.Label(root.Transform, rows[i].Path + "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Centred(80f, 18f, -84f, y), TextAnchor.MiddleLeft);
             gauges[i] = Widgets.Gauge(root.Transform, Box.Centred(100f, 8f, 14f, y), rows[i].Colour);
-            texts[i] = Widgets.Label(root.Transform, rows[i].Title + "Value", "+0", TextSize.Body, Palette.White, Box.Centred(40f, 18f, 100f, y), TextAnchor.MiddleRight);
+            texts[i] = Widgets.Label(root.Transform, rows[i].Path + "Value", "+0", TextSize.Body, Palette.White, Box.Centred(40f, 18f, 100f, y), TextAnchor.MiddleRight);
         }
         (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
         (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
@@ -217,7 +216,7 @@ public static class ItemPanels
         var panel = root.GameObject.AddComponent<PanelFeverCR>();
         panel.UIType = UIType.Fever;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", "フィーバー！", TextSize.Body, Palette.Rose, Box.Pinned(Box.Left, 100f, 18f, 4f, 8f), TextAnchor.MiddleLeft);
+        var title = Widgets.Label(root.Transform, "Title", Tr.Get("items.fever"), TextSize.Body, Palette.Rose, Box.Pinned(Box.Left, 100f, 18f, 4f, 8f), TextAnchor.MiddleLeft);
         title.OutlineColor = Palette.Outline;
         panel.TextCountDown = Widgets.Label(root.Transform, "Count", "20.0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, box.Width - 108f, 18f, -4f, 8f), TextAnchor.MiddleRight);
         panel.ImageGuage = Widgets.Gauge(root.Transform, Box.Centred(box.Width - 12f, 6f, 0f, -10f), Palette.Rose);
@@ -238,7 +237,7 @@ public static class ItemPanels
         panel.UIType = UIType.FF;
         Widgets.Frame(root);
         Widgets.Label(root.Transform, "Arrows", ">>", TextSize.Body, Palette.Gold, Box.Centred(30f, 20f, -26f, 0f));
-        Widgets.Label(root.Transform, "Text", "早送り", TextSize.Body, Palette.White, Box.Centred(60f, 20f, 14f, 0f));
+        Widgets.Label(root.Transform, "Text", Tr.Get("items.fast_forward"), TextSize.Body, Palette.White, Box.Centred(60f, 20f, 14f, 0f));
         var controller = PanelClips.ShowHide("PanelFF", b => b
             .Layer("Blink")
             .State("Blink", ClipBuilder.Named("FFBlink", 0.6f).Loop().Keys("Arrows", CurveProperty.Alpha, KeyInterpolation.Step, (0f, 1f), (0.3f, 0f)).Build()), pop: false);
@@ -253,7 +252,7 @@ public static class ItemPanels
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.SpeedUp;
         Widgets.Frame(root);
-        Widgets.Label(root.Transform, "Text", "スピードアップ！", TextSize.Body, Palette.Mint, Box.Centred(140f, 20f));
+        Widgets.Label(root.Transform, "Text", Tr.Get("items.speed_up"), TextSize.Body, Palette.Mint, Box.Centred(140f, 20f));
         var controller = PanelClips.ShowHide("PanelSpeedUp", b => b
             .Layer("Rush")
             .State("Rush", ClipBuilder.Named("SpeedUpRush", 0.4f).Loop().Linear("Text", CurveProperty.PositionX, (0f, -2f), (0.2f, 2f), (0.4f, -2f)).Build()), pop: false);

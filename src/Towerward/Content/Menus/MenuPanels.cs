@@ -404,20 +404,23 @@ public static class MenuPanels
     static Slider NewSlider(Transform parent, string name, Vector2 position, Action onChange) =>
         Widgets.Slider(parent, name, Box.Pinned(Box.Top, 260f, 12f, position.X, position.Y), onChange);
 
-    static GameObject CheckRow(Transform parent, string name, string label, Vector2 position, Action onClick)
+    static GameObject CheckRow(Transform parent, string name, string label, Vector2 position, Action onClick, float width = 290f) =>
+        CheckRow(parent, name, label, position, onClick, width, out _);
+
+    static GameObject CheckRow(Transform parent, string name, string label, Vector2 position, Action onClick, float width, out Text text)
     {
-        var row = Box.Pinned(Box.Top, 290f, 30f, position.X, position.Y).Make(name, parent);
+        var row = Box.Pinned(Box.Top, width, 30f, position.X, position.Y).Make(name, parent);
         row.AddImage(UiArt.ButtonFor(Palette.Mist)!, Color.White, ImageType.Sliced);
         Widgets.Clickable(row, onClick);
         Widgets.Picture(row.Transform, "Box", MenuArt.CheckBox, Box.Pinned(Box.Left, 16f, 16f, 12f, 0f));
         var check = Widgets.Picture(row.Transform, "Check", MenuArt.Check, Box.Pinned(Box.Left, 16f, 14f, 13f, 2f)).RectTransform!;
-        Widgets.Label(row.Transform, "Label", label, TextSize.Body, Palette.Outline, Box.Around(Box.Left, 250f, 18f, 160f, 0f), TextAnchor.MiddleLeft);
+        text = Widgets.Label(row.Transform, "Label", label, TextSize.Body, Palette.Outline, Box.Around(Box.Left, width - 40f, 18f, 35f + (width - 40f) / 2f, 0f), TextAnchor.MiddleLeft);
         return check.GameObject;
     }
 
     static GameObject BuildSetting(Transform? parent)
     {
-        var root = ScreenFrame(Need(parent), "PanelSetting", MenuTexts.Setting, new Vector2(ScreenWidth, 500f), out var body);
+        var root = ScreenFrame(Need(parent), "PanelSetting", MenuTexts.Setting, new Vector2(ScreenWidth, 590f), out var body);
         var panel = root.GameObject.AddComponent<PanelSettingCR>();
         var b = body.Transform;
         Widgets.Label(b, "LabelSE", MenuTexts.VolumeSE, TextSize.Body, Palette.Mist, Box.Around(Box.Top, 200f, 18f, 0f, -56f));
@@ -438,11 +441,25 @@ public static class MenuPanels
             Widgets.Picture(strip.Transform, "Band" + i, null, Box.Pinned(Box.Left, 52f, 6f, i * 52f, 0f), colours[i]);
 
         Widgets.Button(b, "ButtonAssist", MenuTexts.Assist, Box.Around(Box.Top, 160f, 34f, 0f, -380f), panel.OnButtonPushed_Assist, Palette.Mint);
+
+        // The language row reads the same in both languages, so a player lost in the other one still finds their own;
+        // the line under it says what changes at once and what waits for the next start.
+        SameInEveryLanguage(Widgets.Label(b, "LabelLanguage", MenuTexts.LanguageTitle, TextSize.Body, Palette.Mist, Box.Around(Box.Top, 280f, 18f, 0f, -422f)));
+        for (var i = 0; i < MenuTexts.Languages.Length; i++)
+        {
+            var language = MenuTexts.Languages[i];
+            panel.LanguageMarks[language] = CheckRow(b, "Language_" + Tr.CodeOf(language), MenuTexts.LanguageName(language), new Vector2(i == 0 ? -74f : 74f, -438f),
+                () => panel.OnButtonPushed_Language(language), 142f, out var name);
+            SameInEveryLanguage(name);
+        }
+        Widgets.Label(b, "LanguageTakesEffect", MenuTexts.LanguageTakesEffect, TextSize.Body, Palette.Stone, Box.Around(Box.Top, 328f, 18f, 0f, -486f));
         panel.TextVersion = Widgets.Label(b, "Version", "Ver.", TextSize.Body, Palette.Stone, Box.Around(Box.BottomRight, 200f, 18f, -120f, 62f), TextAnchor.MiddleRight);
         BackButton(b, panel.OnButtonPushed_Back);
         PanelClips.AddShowHide(root.GameObject, MenuPanelClips.Screen);
         return root.GameObject;
     }
+
+    static void SameInEveryLanguage(Text text) => text.GameObject.AddComponent<ShownInItsOwnLanguage>();
 
     static GameObject BuildAssist(Transform? parent)
     {

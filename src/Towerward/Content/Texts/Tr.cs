@@ -28,7 +28,12 @@ public static class Tr
     static Language? runOnly;
     static readonly ConcurrentDictionary<string, byte> warned = new();
 
-    static Tr() => GameLoop.RegisterStaticReset(() => current = null);
+    // A new run (a test's, say) starts from the store again, and the screens of the last run listen no more.
+    static Tr() => GameLoop.RegisterStaticReset(() =>
+    {
+        current = null;
+        Changed = null;
+    });
 
     /// <summary>The language in force: the command line's for this run, else the player's stored one, else Japanese.</summary>
     public static Language Current => current ??= runOnly ?? Stored();
