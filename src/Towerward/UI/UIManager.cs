@@ -128,6 +128,9 @@ public sealed class UIManager : Component
         if (panel == null) return null;
         if (ScreenRules.PlaceHolders.TryGetValue(type, out var places)) StepAside(places);
         if (ScreenRules.Cards.Contains(type)) ClearLeaving(type);
+        if (ScreenRules.ClearsOnShow.TryGetValue(type, out var cleared))
+            foreach (var c in cleared)
+                if (GetUIShowing(c) is { } leaving && leaving.GameObject.ActiveSelf && !leaving.Show) leaving.OnInacrive();
         panel.GameObject.SetActive(true);
         panel.Show = true;
         if (!fresh || type != UIType.TapToStart) panel.Transform.LocalScale = HiddenScale;

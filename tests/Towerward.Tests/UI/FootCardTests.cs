@@ -109,4 +109,18 @@ public class FootCardTests
         g.Run(Frames.Seconds(4f));
         Assert.False(magazine.GameObject.ActiveSelf && magazine.Show);
     }
+
+    [Fact]
+    public void The_rescue_heart_sends_the_shrinking_offer_list_to_sleep_at_once()
+    {
+        using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+        RunUntilWalking(g);
+        // Up and then told to go, as the rescue's start takes the road's panels down: it is shrinking away.
+        var list = Panels.ShowUI(UIType.ComboInfos)!;
+        Panels.HideUI(UIType.ComboInfos);
+        Assert.True(list.GameObject.ActiveSelf);
+
+        Panels.ShowUI(UIType.HeartBreak);
+        Assert.False(list.GameObject.ActiveSelf);
+    }
 }
