@@ -56,12 +56,15 @@ public class LanguageTests
     [Fact(Skip = "the parts of the game are moving their texts into the tables")]
     public void No_japanese_text_is_written_in_the_code()
     {
-        var faults = CodeLiterals.InGame()
-            .Where(l => Tr.HasJapanese(l.Literal))
+        var faults = CodeLiterals.InGame().Concat(CodeLiterals.InEngine())
+            .Where(l => Tr.HasJapanese(l.Literal) && !TypographyRules(l.File))
             .Select(l => $"{l.File}:{l.Line}: \"{l.Literal.ReplaceLineEndings("\\n")}\"")
             .ToList();
         Assert.True(faults.Count == 0, $"Japanese written in the code instead of the Japanese table ({faults.Count}):\n" + string.Join("\n", faults));
     }
+
+    /// <summary>The line breaker's classes of punctuation and small kana are characters it must know, not texts.</summary>
+    static bool TypographyRules(string file) => file == Path.Combine("Typography", "TextLayout.cs");
 
     [Theory]
     [InlineData("{ \"road.a\": \"あ\" }", null)]
