@@ -21,20 +21,35 @@ public sealed class PanelHPTargetCR : UIAutoCloseBase
         if (UIObjectChaser != null)
         {
             UIObjectChaser.Ceiling = HudZones.CeilingOf(UIObjectChaser);
-            UIObjectChaser.Floor = HudZones.HerFloor;
+            UIObjectChaser.Floor = HudZones.FloorOf(UIObjectChaser);
             UIObjectChaser.LeftWall = HudZones.HerLeftWall;
+            // Placed again the moment a card comes up (not only once a frame): it fades then, never standing on it.
+            UIObjectChaser.Placed = Fade;
         }
     }
 
-    protected internal override void LateUpdate()
+    protected internal override void LateUpdate() => UIObjectChaser?.Chase();
+
+    void Fade()
     {
         var chaser = UIObjectChaser;
         if (Group == null || chaser?.ChaseTarget is not { } target || target.GameObject.IsDestroyed) return;
-        chaser.Chase();
         var at = FollowCache.PositionOf(target);
         var c = Constants.WorldToLocalPosition(new Microsoft.Xna.Framework.Vector2(at.X, at.Y), UIObjectChaser.ActiveCanvas);
         var pushed = MathF.Abs(Transform.LocalPosition.X - (c.X + chaser.Offset.X)) > Slack + chaser.Padding
             || MathF.Abs(Transform.LocalPosition.Y - (c.Y + chaser.Offset.Y)) > Slack + chaser.Padding;
-        Group.Alpha = pushed ? 0f : 1f;
+        Group.Alpha = pushed || Squeezed(chaser) ? 0f : 1f;
+    }
+
+    /// <summary>
+    /// True when the card under her and the panels above leave the mark less room than its height: the ceiling wins,
+    /// so it would stand on the card, however near her head that is.
+    /// </summary>
+    static bool Squeezed(UIObjectChaser chaser)
+    {
+        if (chaser.Floor?.Invoke() is not float floor || floor == float.NegativeInfinity) return false;
+        if (chaser.Ceiling?.Invoke() is not float ceiling || ceiling == float.PositiveInfinity) return false;
+        var h = chaser.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
+        return ceiling - floor < h + 2f * chaser.Padding;
     }
 }

@@ -77,11 +77,15 @@ public static class ScreenRules
         [UIType.Shield] = [CardPlace.Foot, CardPlace.Beside],
         [UIType.BattleTitle] = [CardPlace.Top],
         // The memory's caption stands at the foot of the view while she reacts (the pick's worth would point across
-        // it at her), and its lesson after it.
+        // it at her), and its lesson after it, over the memory's page, across the line to her too.
         [UIType.OmoideReaction] = [CardPlace.Foot, CardPlace.Beside],
-        [UIType.PanelTutrial_Omoide] = [CardPlace.Foot],
-        // The large distance panel stands where the pick's worth would, the few seconds it is up.
-        [UIType.Distance] = [CardPlace.Beside],
+        [UIType.PanelTutrial_Omoide] = [CardPlace.Foot, CardPlace.Beside],
+        // The large distance panel's low strip lies under her feet, where the cards at the foot stand, and its words
+        // where the pick's worth would: for the few seconds it is up, they wait for it.
+        [UIType.Distance] = [CardPlace.Foot, CardPlace.Beside],
+        // His charge's ring and break gauge reach down to her left as he stands over her; the pick's worth waits for
+        // them to have shrunk away at the battle's end.
+        [UIType.Charge] = [CardPlace.Beside],
     };
 
     /// <summary>

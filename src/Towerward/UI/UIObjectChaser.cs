@@ -18,6 +18,8 @@ public sealed class UIObjectChaser : Component
     public Func<float>? Floor;
     /// <summary>The furthest left the panel's left edge may go (canvas units), asked every frame.</summary>
     public Func<float>? LeftWall;
+    /// <summary>Called each time the panel has been placed: an owner that hides it where it has no room decides here.</summary>
+    public Action? Placed;
 
     Vector3 MinCanvas, MaxCanvas;
 
@@ -107,5 +109,6 @@ public sealed class UIObjectChaser : Component
             if (p.Y + hh > top - Padding) p.Y = top - Padding - hh;
         }
         Transform.LocalPosition = new Vector3(p.X, p.Y, Transform.LocalPosition.Z);
+        Placed?.Invoke();
     }
 }

@@ -131,6 +131,26 @@ public class BattleRulesTests
     }
 
     [Fact]
+    public void The_charge_after_a_broken_one_shows_at_its_own_size()
+    {
+        var (g, _) = OnTheRoad();
+        using var game = g;
+        Param.ShootingCR!.Shield = Constants.MAX_SHIELD;
+        for (var charge = 1; charge <= 2; charge++)
+        {
+            AxeMan.Status = AxeManCR.StatusType.AttackCharge;
+            g.RunUntil(() => AxeMan.AxeManChargeAttackCR!.Charging, 60, "his charge");
+            g.Run(Frames.ToStart);
+            var body = Panels.GetUIShowing(UIType.Charge)!.Transform.Find("Body")!;
+            // The burst of a broken charge blows the plate up as it goes; the next charge must not inherit it.
+            Assert.Equal(Vector3.One, body.LocalScale);
+            for (var i = 0; i < 5; i++) AxeMan.Shooted(Chest);
+            g.Run(Frames.Seconds(5f));
+            Assert.False(Panels.GetUIShowing(UIType.Charge)!.Show);
+        }
+    }
+
+    [Fact]
     public void Fifteen_cartridges_at_most_and_after_the_battle_they_ride_away_with_the_road()
     {
         var (g, _) = OnTheRoad();

@@ -99,7 +99,7 @@ public static class ComboPanelClips
     public static AnimatorController Detail => detail ??= PanelClips.ShowHide("PanelComboDetail", b => b
         .Layer("Glow")
         .State("Glow", ClipBuilder.Named("ComboDetailGlow", 1.2f).Loop()
-            .Tint("Body/Title", (0f, Palette.Accent), (0.6f, Palette.White), (1.2f, Palette.Accent)).Build()));
+            .Tint("Body/Side/Title", (0f, Palette.Accent), (0.6f, Palette.White), (1.2f, Palette.Accent)).Build()));
 
     public static AnimatorController Failed => failed ??= PanelClips.ShowHide("PanelComboFailed", b => b
         .Layer("Shake")

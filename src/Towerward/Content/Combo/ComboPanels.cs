@@ -24,7 +24,7 @@ public static class ComboPanels
     public const float ListWidth = 200f;
     public const float RowHeight = 40f;
     public const float RowSpacing = 44f;
-    public const float DetailWidth = 320f;
+    public const float DetailWidth = HudZones.WideCard;
 
     public static List<PanelTemplate> Templates() => new()
     {
@@ -136,47 +136,53 @@ public static class ComboPanels
 
     // ---- The card of a finished combo ----
 
+    /// <summary>The card's words strip and its side part beside her: "コンボ達成！", the pictures and the gains.</summary>
+    const float DetailHeight = 100f, DetailSideHeight = 132f;
+
     static GameObject BuildDetail(Transform? parent)
     {
-        // As wide as the longest combo name at 32 needs, and tall enough for three lines of its description.
-        var root = HudZones.Card(DetailWidth, 230f).Make("PanelComboDetail", Need(parent));
+        // The name and its description across the foot of the view, under her feet, as wide as the longest name at
+        // 32 needs; what the combo was made of and what it gave stand in a tab at her left, so she stays in view.
+        var root = HudZones.Card(DetailWidth, DetailHeight).Make("PanelComboDetail", Need(parent));
         var panel = root.GameObject.AddComponent<PanelComboDetailCR>();
         panel.UIType = UIType.ComboDetail;
         panel.ResetTime = 2.6f;
         var body = Widgets.Body(root);
 
-        var title = Widgets.Label(body.Transform, "Title", TitleDetail, TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 200f, 20f, 0f, -8f));
-        title.OutlineColor = Palette.Outline;
-        var name = Widgets.Label(body.Transform, "Name", "", TextSize.Title, Palette.Gold, Box.Pinned(Box.Top, DetailWidth - 16f, 40f, 0f, -28f));
+        var name = Widgets.Label(body.Transform, "Name", "", TextSize.Title, Palette.Gold, Box.Pinned(Box.Top, DetailWidth - 12f, 40f, 0f, -6f));
         name.OutlineColor = Palette.Outline;
         panel.TextComboName = name;
-
-        var viewerRect = UIObjects.NewRect("Images", body.Transform, new Vector2(SlotCount * 38f, 36f), new Vector2(0f, -66f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        var viewer = viewerRect.GameObject.AddComponent(new ComboImageViewer { CellSpacing = 38f });
-        for (var i = 0; i < SlotCount; i++) viewer.Cells.Add(Slot(viewerRect.Transform, "Cell" + i, 34f, new Vector2(i * 38f + 2f, 0f)));
-        panel.ComboImageViewer = viewer;
-
-        var desc = Widgets.Paragraph(body.Transform, "Desc", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, DetailWidth - 24f, 70f, 0f, -108f));
+        var desc = Widgets.Paragraph(body.Transform, "Desc", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, DetailWidth - 20f, 44f, 0f, -48f), lineSpacing: -4f);
         panel.TextComboDesc = desc;
 
+        var side = Widgets.Card(body.Transform, "Side", HudZones.CardSide(DetailSideHeight));
+        var title = Widgets.Label(side.Transform, "Title", TitleDetail, TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, HudZones.CardSideWidth - 12f, 20f, 0f, -6f));
+        title.OutlineColor = Palette.Outline;
+
+        var viewerRect = UIObjects.NewRect("Images", side.Transform, new Vector2(SlotCount * 26f, 26f), new Vector2(0f, -30f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        var viewer = viewerRect.GameObject.AddComponent(new ComboImageViewer { CellSpacing = 26f });
+        for (var i = 0; i < SlotCount; i++) viewer.Cells.Add(Slot(viewerRect.Transform, "Cell" + i, 24f, new Vector2(i * 26f + 1f, 0f)));
+        panel.ComboImageViewer = viewer;
+
         // In the road's own words and colours: EXP gold, HP mint, イベント blue, as the item panels show them.
-        (panel.TextExp, panel.GuageExp) = Gain(body.Transform, "EXP", MenuTexts.GainExp, -GainWidth - GainGap, Palette.Gold);
-        (panel.TextHP, panel.GuageHP) = Gain(body.Transform, "HP", MenuTexts.GainHP, 0f, Palette.Mint);
-        (panel.TextEvent, panel.GuageEvent) = Gain(body.Transform, "Event", MenuTexts.GainEvent, GainWidth + GainGap, Palette.Accent);
+        (panel.TextExp, panel.GuageExp) = Gain(side.Transform, "EXP", MenuTexts.GainExp, 0, Palette.Gold);
+        (panel.TextHP, panel.GuageHP) = Gain(side.Transform, "HP", MenuTexts.GainHP, 1, Palette.Mint);
+        (panel.TextEvent, panel.GuageEvent) = Gain(side.Transform, "Event", MenuTexts.GainEvent, 2, Palette.Accent);
 
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Detail);
         return root.GameObject;
     }
 
-    /// <summary>A gain's column on the card ("イベント" and a two-digit gain side by side) and the space between two.</summary>
-    const float GainWidth = 92f, GainGap = 12f;
+    /// <summary>A gain's row in the side part: its word, a short gauge and a two-digit gain, one under the other.</summary>
+    const float GainRow = 20f, GainLabel = 66f, GainValue = 28f;
 
-    static (Text Value, Image Gauge) Gain(Transform parent, string name, string label, float x, Color color)
+    static (Text Value, Image Gauge) Gain(Transform parent, string name, string label, int row, Color color)
     {
-        var box = Box.Pinned(Box.Bottom, GainWidth, 34f, x, 10f).Make("Gain" + name, parent);
-        Widgets.Label(box.Transform, "Label", label, TextSize.Body, color, Box.Pinned(Box.BottomLeft, 64f, 18f, 0f, 16f), TextAnchor.MiddleLeft);
-        var value = Widgets.Label(box.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Pinned(Box.BottomRight, 28f, 18f, 0f, 16f), TextAnchor.MiddleRight);
-        var gauge = Widgets.Gauge(box.Transform, Box.Centred(GainWidth, 8f, 0f, -10f), color);
+        var width = HudZones.CardSideWidth - 16f;
+        var box = Box.Pinned(Box.Bottom, width, GainRow, 0f, 8f + (2 - row) * GainRow).Make("Gain" + name, parent);
+        Widgets.Label(box.Transform, "Label", label, TextSize.Body, color, Box.Pinned(Box.Left, GainLabel, 18f), TextAnchor.MiddleLeft);
+        var gauge = Widgets.Gauge(box.Transform, Box.Pinned(Box.Left, width - GainLabel - GainValue - 4f, 6f, GainLabel, 0f), color);
+        var value = Widgets.Label(box.Transform, "Value", "+0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, GainValue, 18f), TextAnchor.MiddleRight);
         return (value, gauge);
     }
 
@@ -200,7 +206,7 @@ public static class ComboPanels
     static GameObject BuildTutorial(Transform? parent)
     {
         // The lesson cards' look and place, far from the list it points at.
-        var root = HudZones.Card(320f, 112f).Make("PanelTutrial_Combo", Need(parent));
+        var root = HudZones.Card(320f, 100f).Make("PanelTutrial_Combo", Need(parent));
         var panel = root.GameObject.AddComponent<PanelTutrialCR>();
         panel.UIType = UIType.PanelTutrial_Combo;
         panel.ResetTime = 7f;
@@ -209,7 +215,7 @@ public static class ComboPanels
         Widgets.Clickable(root, panel.OnButtonPushed_Close, ButtonTransition.Scale);
         var heading = Widgets.Label(root.Transform, "Heading", TutorialTitle, TextSize.Body, Palette.Gold, Box.Pinned(Box.TopLeft, 250f, 20f, 16f, -8f), TextAnchor.MiddleLeft);
         heading.OutlineColor = Palette.Outline;
-        Widgets.Paragraph(root.Transform, "Text", TutorialBody, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 292f, 72f, 0f, -32f));
+        Widgets.Paragraph(root.Transform, "Text", TutorialBody, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 292f, 64f, 0f, -30f), lineSpacing: -4f);
         // The finger points up and left, toward the offer list.
         Widgets.Picture(root.Transform, "Finger", ComboArt.Finger, Box.Around(Box.Top, 14f, 15f, -118f, 10f));
         PanelClips.AddShowHide(root.GameObject, ComboPanelClips.Tutorial);

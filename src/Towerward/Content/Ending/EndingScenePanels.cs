@@ -25,10 +25,12 @@ public static class EndingScenePanels
     public static string ConfirmItem => Tr.Get("ending.carry_trash");
     public static string GoLabel => Tr.Get("ending.start");
     public static string BackLabel => Tr.Get("ending.back");
+    /// <summary>The skip button's face: the word and an arrow the font draws (it has no solid right-pointing triangle).</summary>
+    public static string SkipButtonText => SkipLabel + " ▷";
 
     public static IEnumerable<string> Texts() => new[]
     {
-        SkipLabel, LastCaption, TapHint, SummaryTitle, CloseLabel, MessageTitle, NextLabel, SettingTitle, LevelLabel, ItemLabel,
+        SkipButtonText, LastCaption, TapHint, SummaryTitle, CloseLabel, MessageTitle, NextLabel, SettingTitle, LevelLabel, ItemLabel,
         DecideLabel, ConfirmTitle, ConfirmLevel, ConfirmItem, GoLabel, BackLabel,
     };
 
@@ -166,7 +168,7 @@ public static class EndingScenePanels
     {
         var root = UIObjects.NewRect("ButtonEndingSkip", Need(parent), new Vector2(112f, 36f), new Vector2(-12f, -12f), new Vector2(1f, 1f), new Vector2(1f, 1f));
         var panel = root.GameObject.AddComponent(new ButtonSkipEndingCR { ResetTime = 8f });
-        NewButton(root.Transform, "Button", SkipLabel + " ▶", new Vector2(112f, 36f), Vector2.Zero, new Vector2(0.5f, 0.5f), panel.OnButtonPushed_Skip);
+        NewButton(root.Transform, "Button", SkipButtonText, new Vector2(112f, 36f), Vector2.Zero, new Vector2(0.5f, 0.5f), panel.OnButtonPushed_Skip);
         PanelClips.AddShowHide(root.GameObject, PanelClips.ShowHide("ButtonEndingSkip"));
         return root.GameObject;
     }

@@ -94,7 +94,8 @@ public static class BattlePanels
         Widgets.Picture(body.Transform, "Caution", BattleArt.Caution(), new Vector2(-58f, 0f));
         // Two lines of 16: the warning, then how far he is.
         Widgets.Label(body.Transform, "Label", Tr.Get("fight.executioner_near"), TextSize.Body, Palette.Rose, Box.Centred(110f, 18f, 10f, 9f), outline: Palette.Outline);
-        Widgets.Label(body.Transform, "Prefix", Tr.Get("fight.distance_before"), TextSize.Body, Palette.Mist, Box.Centred(34f, 18f, -30f, -9f), outline: Palette.Outline);
+        // The word before the count ends a space before three digits begin, so that it reads as one phrase with them.
+        Widgets.Label(body.Transform, "Prefix", Tr.Get("fight.distance_before"), TextSize.Body, Palette.Mist, Box.Centred(48f, 18f, -22f, -9f), TextAnchor.MiddleRight, outline: Palette.Outline);
         panel.TextCount = Widgets.Label(body.Transform, "Count", "500", TextSize.Body, Palette.White, Box.Centred(48f, 18f, 15f, -9f), TextAnchor.MiddleRight, outline: Palette.Outline);
         Widgets.Label(body.Transform, "Unit", "m", TextSize.Body, Palette.Mist, Box.Centred(14f, 18f, 47f, -9f), outline: Palette.Outline);
         var coming = Widgets.Label(body.Transform, "Coming", Tr.Get("fight.executioner_coming"), TextSize.Body, Palette.Gold, Box.Centred(110f, 18f, 10f, -9f), outline: Palette.Outline);
@@ -241,7 +242,8 @@ public static class BattlePanels
             .AnyState("Hit", If("HitEffect"))
             .TransitionAfter("Hit", "Still", 1f)
             .Layer("Break")
-            .State("Whole", ClipBuilder.Named("ChargeWhole", 1f).Loop().Tint("Body/Plate", (0f, Color.White)).Build())
+            // Whole puts the size back as well: the burst of a broken charge would stay on the next one.
+            .State("Whole", ClipBuilder.Named("ChargeWhole", 1f).Loop().Tint("Body/Plate", (0f, Color.White)).Scale("Body", (0f, Vector2.One)).Build())
             // A broken charge bursts outward as it goes; a completed one simply shrinks away.
             .State("Broken", ClipBuilder.Named("ChargeBroken", PanelClips.DisappearTime)
                 .Linear("Body", CurveProperty.ScaleX, (0f, 1f), (PanelClips.DisappearTime, 1.8f))

@@ -141,18 +141,20 @@ public static class ItemPanels
 
     static GameObject BuildLevelUp(Transform? parent)
     {
-        var root = HudZones.Card(240f, 150f).Make("PanelLevelUp", Need(parent));
+        // A strip at the foot of the view, under her feet: the title, then the level and the reload on one line, then
+        // the magazine's bullets.
+        var root = HudZones.Card(300f, 100f).Make("PanelLevelUp", Need(parent));
         var panel = root.GameObject.AddComponent<PanelLevelUpCR>();
         panel.UIType = UIType.LevelUp;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", Tr.Get("items.level_up"), TextSize.Title, Palette.Gold, Box.Centred(230f, 36f, 0f, 48f));
+        var title = Widgets.Label(root.Transform, "Title", Tr.Get("items.level_up"), TextSize.Title, Palette.Gold, Box.Centred(280f, 36f, 0f, 28f));
         title.OutlineColor = Palette.Outline;
-        Widgets.Label(root.Transform, "Lv", "Lv", TextSize.Body, Palette.Accent, Box.Centred(40f, 20f, -80f, 14f), TextAnchor.MiddleLeft);
-        panel.TextLevel = Widgets.Label(root.Transform, "Level", "1 -> 2", TextSize.Body, Palette.White, Box.Centred(150f, 20f, 10f, 14f));
-        Widgets.Label(root.Transform, "ReloadTitle", Tr.Get("items.reload"), TextSize.Body, Palette.Accent, Box.Centred(80f, 20f, -64f, -10f), TextAnchor.MiddleLeft);
-        panel.TextReloadSpeed = Widgets.Label(root.Transform, "Reload", "1.5", TextSize.Body, Palette.White, Box.Centred(60f, 20f, 30f, -10f), TextAnchor.MiddleRight);
-        Widgets.Label(root.Transform, "Seconds", Tr.Get("items.seconds"), TextSize.Body, Palette.Mist, Box.Centred(20f, 20f, 72f, -10f));
-        var bullets = UIObjects.NewRect("Bullets", root.Transform, new Vector2(220f, 20f), new Vector2(0f, -44f));
+        Widgets.Label(root.Transform, "Lv", "Lv", TextSize.Body, Palette.Accent, Box.Centred(30f, 20f, -124f, -4f), TextAnchor.MiddleLeft);
+        panel.TextLevel = Widgets.Label(root.Transform, "Level", "1 -> 2", TextSize.Body, Palette.White, Box.Centred(92f, 20f, -60f, -4f), TextAnchor.MiddleLeft);
+        Widgets.Label(root.Transform, "ReloadTitle", Tr.Get("items.reload"), TextSize.Body, Palette.Accent, Box.Centred(66f, 20f, 34f, -4f), TextAnchor.MiddleLeft);
+        panel.TextReloadSpeed = Widgets.Label(root.Transform, "Reload", "1.5", TextSize.Body, Palette.White, Box.Centred(44f, 20f, 96f, -4f), TextAnchor.MiddleRight);
+        Widgets.Label(root.Transform, "Seconds", Tr.Get("items.seconds"), TextSize.Body, Palette.Mist, Box.Centred(18f, 20f, 130f, -4f));
+        var bullets = UIObjects.NewRect("Bullets", root.Transform, new Vector2(220f, 16f), new Vector2(0f, -32f));
         for (var i = 0; i < 20; i++)
         {
             var b = UIObjects.NewRect("Bullet" + i, bullets.Transform, new Vector2(8f, 14f), new Vector2(-95f + i * 10f, 0f)).AddImage(ItemPanelArt.Bullet);
@@ -165,29 +167,36 @@ public static class ItemPanels
 
     // ---- A newly found kind ----
 
+    /// <summary>The card's words strip under her feet, and its side part at her left with the picture, the name and the gains.</summary>
+    const float NewItemHeight = 100f, NewItemSideHeight = 150f;
+
     static GameObject BuildNewItem(Transform? parent)
     {
-        var root = HudZones.Card(296f, 230f).Make("PanelNewItem", Need(parent));
+        var root = HudZones.Card(HudZones.WideCard, NewItemHeight).Make("PanelNewItem", Need(parent));
         var panel = root.GameObject.AddComponent<PanelNewItemCR>();
         panel.UIType = UIType.NewItem;
         panel.ResetTime = 3f;
         Widgets.Frame(root);
-        var title = Widgets.Label(root.Transform, "Title", Tr.Get("items.new_trash_found"), TextSize.Body, Palette.Gold, Box.Centred(260f, 20f, 0f, 98f));
+        var title = Widgets.Label(root.Transform, "Title", Tr.Get("items.new_trash_found"), TextSize.Body, Palette.Gold, Box.Pinned(Box.Top, HudZones.WideCard - 24f, 20f, 0f, -8f), TextAnchor.MiddleLeft);
         title.OutlineColor = Palette.Outline;
-        var picture = Picture(root.Transform, 48f, new Vector2(-96f, 56f));
-        panel.ImageItem = picture;
-        panel.TextItemName = Widgets.Label(root.Transform, "Name", "", TextSize.Body, Palette.White, Box.Centred(170f, 20f, 30f, 62f), TextAnchor.MiddleLeft);
-        var desc = Widgets.Paragraph(root.Transform, "Desc", "", TextSize.Body, Palette.Mist, Box.Centred(272f, 70f, 0f, -9f));
+        var desc = Widgets.Paragraph(root.Transform, "Desc", "", TextSize.Body, Palette.Mist, Box.Pinned(Box.Top, HudZones.WideCard - 24f, 64f, 0f, -30f), lineSpacing: -4f);
         panel.TextDescription = desc;
+
+        var side = Widgets.Card(root.Transform, "Side", HudZones.CardSide(NewItemSideHeight));
+        var w = HudZones.CardSideWidth;
+        // The picture grows as it is presented: room for it at 1.3 times its size above the name.
+        var picture = Widgets.Picture(side.Transform, "Item", ItemArt.Of(ItemType.Rock_Blue), Box.Pinned(Box.Top, 48f, 48f, 0f, -12f));
+        panel.ImageItem = picture;
+        panel.TextItemName = Widgets.Label(side.Transform, "Name", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, w - 12f, 20f, 0f, -70f));
         (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), (Event, Palette.Accent, "Event") };
         var texts = new Text[3];
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
         {
-            var y = -58f - i * 19f;
-            Widgets.Label(root.Transform, rows[i].Path + "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Centred(80f, 18f, -84f, y), TextAnchor.MiddleLeft);
-            gauges[i] = Widgets.Gauge(root.Transform, Box.Centred(100f, 8f, 14f, y), rows[i].Colour);
-            texts[i] = Widgets.Label(root.Transform, rows[i].Path + "Value", "+0", TextSize.Body, Palette.White, Box.Centred(40f, 18f, 100f, y), TextAnchor.MiddleRight);
+            var row = Box.Pinned(Box.Bottom, w - 16f, 20f, 0f, 8f + (2 - i) * 20f).Make(rows[i].Path + "Row", side.Transform);
+            Widgets.Label(row.Transform, rows[i].Path + "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Pinned(Box.Left, 66f, 18f), TextAnchor.MiddleLeft);
+            gauges[i] = Widgets.Gauge(row.Transform, Box.Pinned(Box.Left, w - 16f - 66f - 28f - 4f, 6f, 66f, 0f), rows[i].Colour);
+            texts[i] = Widgets.Label(row.Transform, rows[i].Path + "Value", "+0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 28f, 18f), TextAnchor.MiddleRight);
         }
         (panel.TextExp, panel.TextHP, panel.TextEvent) = (texts[0], texts[1], texts[2]);
         (panel.GuageExp, panel.GuageHP, panel.GuageEvent) = (gauges[0], gauges[1], gauges[2]);
@@ -196,8 +205,8 @@ public static class ItemPanels
             .Layer("Presentation")
             .State("Wait")
             .State("Present", ClipBuilder.Named("NewItemPresent", 2.6f)
-                .Smooth("Item", CurveProperty.ScaleX, (0f, 0.6f), (0.25f, 1.3f), (0.5f, 1f))
-                .Smooth("Item", CurveProperty.ScaleY, (0f, 0.6f), (0.25f, 1.3f), (0.5f, 1f))
+                .Smooth("Side/Item", CurveProperty.ScaleX, (0f, 0.6f), (0.25f, 1.3f), (0.5f, 1f))
+                .Smooth("Side/Item", CurveProperty.ScaleY, (0f, 0.6f), (0.25f, 1.3f), (0.5f, 1f))
                 .Event(2.6f, nameof(PanelNewItemCR.OnNewItemAnimationFinished)).Build())
             .State("Done")
             .Transition("Wait", "Present", ControllerBuilder.If("Show"))

@@ -82,13 +82,14 @@ public static class MemoryPanels
 
     static GameObject BuildTutorial(Transform? parent)
     {
-        // Under the memory's card, which it explains.
-        var root = UIObjects.NewRect("PanelTutrial_Omoide", Need(parent), new Vector2(346f, 106f), new Vector2(0f, 6f), Bottom, Bottom);
+        // Over the memory's page, which it explains: on the page's condition, which is what it tells of, clear of the
+        // picture, the words and the back button (the condition shows again when the card is tapped away).
+        var root = UIObjects.NewRect("PanelTutrial_Omoide", Need(parent), new Vector2(346f, 96f), new Vector2(0f, 86f), Bottom, Bottom);
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.PanelTutrial_Omoide;
         var body = Body(root);
         Widgets.Label(body.Transform, "Title", MemoryTexts.TutorialTitle, TextSize.Body, Palette.Accent, Box.Pinned(Box.Top, 200f, 18f, 0f, -6f));
-        Widgets.Paragraph(body.Transform, "Text", MemoryTexts.TutorialText, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 326f, 72f, 0f, -26f));
+        Widgets.Paragraph(body.Transform, "Text", MemoryTexts.TutorialText, TextSize.Body, Palette.White, Box.Pinned(Box.Top, 326f, 64f, 0f, -26f), lineSpacing: -4f);
         // The card stands until it is tapped (or until the memory is closed).
         Widgets.TouchCatcher(root);
         Widgets.Clickable(root, () => UIManager.OfActiveScene?.HideUI(UIType.PanelTutrial_Omoide));

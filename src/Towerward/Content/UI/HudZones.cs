@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+
 namespace Towerward.Content.UI;
 
 /// <summary>
@@ -95,21 +97,43 @@ public static class HudZones
 
     /// <summary>
     /// Her health mark's floor, in canvas units: above the card up at the foot of the view (with room for its pop),
-    /// so the mark over her head stays readable when the view brings her down to the cards.
+    /// so the mark over her head stays readable when the view brings her down to the cards; above a card's side part
+    /// too where the mark's box spans <paramref name="left"/>…<paramref name="right"/> over it (she stands beside it).
     /// </summary>
-    public static float HerFloor()
+    public static float HerFloor(float left = float.NegativeInfinity, float right = float.PositiveInfinity)
     {
         var ui = UIManager.OfActiveScene;
         var floor = float.NegativeInfinity;
         if (ui == null) return floor;
+        var grow = PopScale / 2f;
         foreach (var type in ScreenRules.Cards)
         {
             if (ScreenRules.PlaceOf(type) != ScreenRules.CardPlace.Foot || ui.GetUIShowing(type) is not { } p || !p.GameObject.ActiveInHierarchy) continue;
-            var h = p.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
-            floor = MathF.Max(floor, p.Transform.LocalPosition.Y + h * 0.54f);
+            var size = p.GetComponent<RectTransform>()?.SizeDelta ?? Vector2.Zero;
+            var at = p.Transform.LocalPosition;
+            floor = MathF.Max(floor, at.Y + size.Y * grow);
+            if (SideOf(p) is not { } side) continue;
+            var sideLeft = at.X - size.X * grow;
+            if (left < sideLeft + side.X * PopScale + Margin && right > sideLeft)
+                floor = MathF.Max(floor, at.Y + (size.Y / 2f + side.Y - SideOverlap) * PopScale);
         }
         return floor;
     }
+
+    /// <summary>The size of a card's side part (see <see cref="CardSide"/>), none for a card without one.</summary>
+    static Vector2? SideOf(UIBase card)
+    {
+        var side = card.Transform.Find("Side") ?? card.Transform.Find("Body/Side");
+        return side?.GameObject.GetComponent<RectTransform>()?.SizeDelta;
+    }
+
+    /// <summary>Her health mark's floor for its chaser's box as it stands.</summary>
+    public static Func<float> FloorOf(UIObjectChaser chaser) => () =>
+    {
+        var w = chaser.GetComponent<RectTransform>()?.SizeDelta.X ?? 0f;
+        var x = chaser.Transform.LocalPosition.X;
+        return HerFloor(x - w / 2f, x + w / 2f);
+    };
 
     /// <summary>
     /// Her health mark's left wall, in canvas units: right of the pick's worth while it is up, for the times she
@@ -136,8 +160,24 @@ public static class HudZones
     /// <summary>How far above the bottom of the view the cards stand.</summary>
     public const float CardsBottom = Margin;
 
-    /// <summary>The tallest card the place holds: taller ones would reach her health mark.</summary>
-    public const float CardsHeight = 230f;
+    /// <summary>
+    /// The line of her soles in the walking view (canvas units, y up from the middle): the camera at rest on the road,
+    /// at its default size, sees her feet there. The cards at the foot keep under it, so she is never behind one.
+    /// </summary>
+    public static readonly float FeetLine = RoadLayout.GirlFeet.Y * RoadLayout.PixelsPerUnit;
+
+    /// <summary>Free pixels between the top of a card (at the height of its pop) and her soles with their shadow.</summary>
+    public const float FeetGap = 4f;
+
+    /// <summary>The most a card grows past its size as it pops up (the shared appear clip's bulge).</summary>
+    public const float PopScale = 1.08f;
+
+    /// <summary>
+    /// The tallest card the place at the foot holds: from the floor of the place up to just under her feet, pop and
+    /// all (the pop grows a card from its middle). A card with more to say keeps its words here, one wide strip, and
+    /// stands its pictures and numbers beside her (<see cref="CardSide"/>).
+    /// </summary>
+    public static readonly float CardsHeight = MathF.Floor((FeetLine - FeetGap + 320f - CardsBottom) / (1f + (PopScale - 1f) / 2f));
 
     /// <summary>
     /// A card's box: across the middle, standing on the card place's floor. Placed from the middle of the view, so
@@ -148,6 +188,25 @@ public static class HudZones
         var h = MathF.Min(height, CardsHeight);
         return Box.Centred(width, h, 0f, -320f + CardsBottom + h / 2f);
     }
+
+    /// <summary>The width of the widest card, edge to edge of the view less the margins.</summary>
+    public const float WideCard = 360f - 2f * Margin;
+
+    /// <summary>The width of a wide card's side part: from the left edge of the view to a little short of her.</summary>
+    public const float CardSideWidth = 144f;
+
+    /// <summary>
+    /// The side part of a wide card at the foot, in the card's own box: a framed tab standing on the card's top edge at
+    /// its left end (the card being <see cref="WideCard"/> wide), beside her rather than over her (the pick's worth, whose place it is, waits while a card is up).
+    /// Its lower edge lies on the card's top edge.
+    /// </summary>
+    public static Box CardSide(float height) => Box.Pinned(Box.TopLeft, CardSideWidth, height, 0f, height - SideOverlap);
+
+    /// <summary>How far the side part reaches down into the card, over its top rim, so the two read as one piece.</summary>
+    public const float SideOverlap = 3f;
+
+    /// <summary>The tallest side part: it keeps under the marks' column over the pick's worth.</summary>
+    public static readonly float CardSideHeight = MathF.Floor(320f - PickWorthTop - (-320f + CardsBottom + CardsHeight) - Margin);
 
     /// <summary>The corner card place, at the bottom right: beside her magazine, which takes the bottom left when she aims.</summary>
     public static Box CornerCard(float width, float height) => Box.Pinned(Box.BottomRight, width, height, -Margin, Margin);
