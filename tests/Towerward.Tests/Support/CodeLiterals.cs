@@ -6,12 +6,17 @@ namespace Towerward.Tests.Support;
 public static class CodeLiterals
 {
     /// <summary>The game's code files (src/Towerward), each with its path and its name from there.</summary>
-    public static List<(string Path, string Name)> GameFiles()
+    public static List<(string Path, string Name)> GameFiles() => CodeFiles("Towerward");
+
+    /// <summary>The engine's code files (src/Towerward.Engine), each with its path and its name from there.</summary>
+    public static List<(string Path, string Name)> EngineFiles() => CodeFiles("Towerward.Engine");
+
+    static List<(string Path, string Name)> CodeFiles(string project)
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir != null && !File.Exists(System.IO.Path.Combine(dir.FullName, "README.md"))) dir = dir.Parent;
         Assert.NotNull(dir);
-        var root = System.IO.Path.Combine(dir!.FullName, "src", "Towerward");
+        var root = System.IO.Path.Combine(dir!.FullName, "src", project);
         var sep = System.IO.Path.DirectorySeparatorChar;
         var files = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{sep}bin{sep}") && !f.Contains($"{sep}obj{sep}"))
@@ -21,9 +26,14 @@ public static class CodeLiterals
     }
 
     /// <summary>Every string literal of the game's code, with the file and line it is written on.</summary>
-    public static IEnumerable<(string File, int Line, string Literal)> InGame()
+    public static IEnumerable<(string File, int Line, string Literal)> InGame() => In(GameFiles());
+
+    /// <summary>Every string literal of the engine's code, with the file and line it is written on.</summary>
+    public static IEnumerable<(string File, int Line, string Literal)> InEngine() => In(EngineFiles());
+
+    static IEnumerable<(string File, int Line, string Literal)> In(List<(string Path, string Name)> files)
     {
-        foreach (var (path, name) in GameFiles())
+        foreach (var (path, name) in files)
         {
             var code = File.ReadAllText(path);
             foreach (var (at, literal) in Literals(code))

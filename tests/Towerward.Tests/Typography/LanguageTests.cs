@@ -29,7 +29,7 @@ public class LanguageTests
         Assert.True(faults.Count == 0, "Text tables:\n" + string.Join("\n", faults));
     }
 
-    [Fact(Skip = "the English of the data files is being written")]
+    [Fact]
     public void Every_text_of_the_data_files_has_its_english()
     {
         var missing = Tr.DataKeys().Where(d => !Tr.Tables.English.ContainsKey(d.Key)).Select(d => $"\"{d.Key}\" ({d.Japanese.ReplaceLineEndings("\\n")})").ToList();
@@ -53,15 +53,18 @@ public class LanguageTests
         Assert.True(faults.Count == 0, "Keys asked for and never written:\n" + string.Join("\n", faults));
     }
 
-    [Fact(Skip = "the parts of the game are moving their texts into the tables")]
+    [Fact]
     public void No_japanese_text_is_written_in_the_code()
     {
-        var faults = CodeLiterals.InGame()
-            .Where(l => Tr.HasJapanese(l.Literal))
+        var faults = CodeLiterals.InGame().Concat(CodeLiterals.InEngine())
+            .Where(l => Tr.HasJapanese(l.Literal) && !TypographyRules(l.File))
             .Select(l => $"{l.File}:{l.Line}: \"{l.Literal.ReplaceLineEndings("\\n")}\"")
             .ToList();
         Assert.True(faults.Count == 0, $"Japanese written in the code instead of the Japanese table ({faults.Count}):\n" + string.Join("\n", faults));
     }
+
+    /// <summary>The line breaker's classes of punctuation and small kana are characters it must know, not texts.</summary>
+    static bool TypographyRules(string file) => file == Path.Combine("Typography", "TextLayout.cs");
 
     [Theory]
     [InlineData("{ \"road.a\": \"あ\" }", null)]

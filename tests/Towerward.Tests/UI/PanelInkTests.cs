@@ -66,8 +66,9 @@ public class PanelInkTests
 
     [Theory]
     [MemberData(nameof(PanelTextTests.Scenes), MemberType = typeof(PanelTextTests))]
-    public void No_panel_draws_a_text_over_another_of_its_texts_or_gauges(string scene)
+    public void No_panel_draws_a_text_over_another_of_its_texts_or_gauges(string scene, Language language)
     {
+        using var words = PanelTextTests.In(language);
         using var game = new HeadlessGame(scene).AllowAnyWarnings();
         var canvas = SceneManager.AllObjects().First(o => o.GetComponent<Canvas>() != null).Transform;
         var faults = new List<string>();
@@ -80,9 +81,11 @@ public class PanelInkTests
     /// "はねる電子レンジ") drawn whole in its cell over "100%", every item's name over a big count, and each combo's
     /// name with the largest gains.
     /// </summary>
-    [Fact]
-    public void The_cells_and_the_combo_card_hold_their_longest_values_whole_and_apart()
+    [Theory]
+    [MemberData(nameof(PanelTextTests.Languages), MemberType = typeof(PanelTextTests))]
+    public void The_cells_and_the_combo_card_hold_their_longest_values_whole_and_apart(Language language)
     {
+        using var words = PanelTextTests.In(language);
         using var game = new HeadlessGame("MainScene").AllowAnyWarnings();
         var canvas = SceneManager.AllObjects().First(o => o.GetComponent<Canvas>() != null).Transform;
         var faults = new List<string>();

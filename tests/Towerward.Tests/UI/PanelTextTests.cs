@@ -8,12 +8,28 @@ namespace Towerward.Tests.UI;
 /// </summary>
 public class PanelTextTests
 {
-    public static TheoryData<string> Scenes()
+    /// <summary>Each scene that builds panels, in each language: English words are longer, Japanese ones wider.</summary>
+    public static TheoryData<string, Language> Scenes()
     {
         GameContent.Register();
-        var data = new TheoryData<string>();
-        foreach (var name in new[] { "MainScene", "EndingScene" }) data.Add(name);
+        var data = new TheoryData<string, Language>();
+        foreach (var name in new[] { "MainScene", "EndingScene" })
+            foreach (var language in Enum.GetValues<Language>()) data.Add(name, language);
         return data;
+    }
+
+    public static TheoryData<Language> Languages() => new(Enum.GetValues<Language>());
+
+    /// <summary>The game in <paramref name="language"/> until disposed, then as the command line left it.</summary>
+    internal static IDisposable In(Language language)
+    {
+        Tr.ForThisRun(language);
+        return new Undo(() => Tr.ForThisRun(null));
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 
     /// <summary>Every panel template the scene's panel managers hold, made once under the scene's canvas.</summary>
@@ -47,8 +63,9 @@ public class PanelTextTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Every_panel_text_is_on_the_font_grid_and_fits_its_box(string scene)
+    public void Every_panel_text_is_on_the_font_grid_and_fits_its_box(string scene, Language language)
     {
+        using var words = In(language);
         using var game = new HeadlessGame(scene).AllowAnyWarnings();
         var canvas = SceneManager.AllObjects().First(o => o.GetComponent<Canvas>() != null).Transform;
         var faults = new List<string>();
@@ -95,9 +112,11 @@ public class PanelTextTests
         yield return (UIType.OmoideReaction, nameof(PanelOmoideReactionCR.TextCondition), conditions);
     }
 
-    [Fact]
-    public void Every_name_and_text_of_the_game_data_fits_the_panels_that_show_it()
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_name_and_text_of_the_game_data_fits_the_panels_that_show_it(Language language)
     {
+        using var words = In(language);
         using var game = new HeadlessGame("MainScene").AllowAnyWarnings();
         var canvas = SceneManager.AllObjects().First(o => o.GetComponent<Canvas>() != null).Transform;
         var ui = MainSceneCR.Instance!.Param.UIManager!;

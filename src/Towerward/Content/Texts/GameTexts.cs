@@ -7,17 +7,11 @@ namespace Towerward.Content.Texts;
 /// </summary>
 public static class GameTexts
 {
+    // What the code puts together from digits and marks, beside the tables' texts.
     static readonly string[] Samples =
     {
-        "タップしてスタート",
-        "オモイデ",
-        "処刑人",
-        "コマーシャルタイム",
-        "ゴミ",
-        "残り距離 20000m",
         "0123456789",
         "+-/%.:",
-        "！？ー・「」",
         "…", // the mark a text too long for its box ends with
         "???",
         "No.00",
