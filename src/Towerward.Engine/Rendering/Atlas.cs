@@ -169,6 +169,33 @@ public static class Atlas
         return sprite;
     }
 
+    /// <summary>
+    /// Paints a picture of the same size over the place of <paramref name="old"/> and hands it out under
+    /// <paramref name="name"/>; the old name is gone from the atlas. For a large set of big pictures shown a few at a
+    /// time, which take turns in a few places instead of filling the page: whoever still holds <paramref name="old"/>
+    /// now draws the new picture.
+    /// </summary>
+    public static Sprite Repaint(Sprite old, string name, ReadOnlySpan<Color> data, Vector2? pivot = null,
+        float pixelsPerUnit = Sprite.DefaultPixelsPerUnit, SpriteBorder border = default)
+    {
+        if (!byName.TryGetValue(old.Name, out var held) || !ReferenceEquals(held, old))
+            throw new ArgumentException($"Sprite '{old.Name}' is not in the atlas: there is no place to paint over.");
+        if (data.Length != old.Width * old.Height)
+            throw new ArgumentException($"Sprite '{name}': {data.Length} pixels for the {old.Width}×{old.Height} place of '{old.Name}'.");
+        if (name != old.Name && (byName.ContainsKey(name) || baked.ContainsKey(name)))
+            throw new ArgumentException($"Sprite '{name}' is in the atlas already.");
+        byName.Remove(old.Name);
+        var area = old.Source;
+        for (var row = 0; row < area.Height; row++)
+            data.Slice(row * area.Width, area.Width).CopyTo(pixels.AsSpan((area.Y + row) * Size + area.X, area.Width));
+        var sprite = new Sprite(name, area, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
+        byName[name] = sprite;
+        if (fromBakedPage) paintedAfterLoad.Add(name);
+        Version++;
+        added.Add((Version, area));
+        return sprite;
+    }
+
     /// <summary>The lowest place for a <paramref name="w"/> × <paramref name="h"/> box on the skyline (leftmost of equals), which it then takes.</summary>
     static bool Place(int w, int h, out int bestX, out int bestY)
     {

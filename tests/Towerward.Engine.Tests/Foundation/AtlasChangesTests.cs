@@ -29,6 +29,31 @@ public class AtlasChangesTests
     }
 
     [Fact]
+    public void A_repainted_place_goes_to_the_new_name_and_is_uploaded_again()
+    {
+        var name = "repaint_" + Guid.NewGuid().ToString("N");
+        var old = Atlas.Add(name + "_old", 2, 1, new[] { Color.Red, Color.Red });
+        var other = Atlas.Add(name + "_other", 2, 1, new[] { Color.Blue, Color.Blue });
+        var before = Atlas.Version;
+        var used = Atlas.UsedHeight;
+
+        var now = Atlas.Repaint(old, name + "_new", new[] { Color.Green, Color.White });
+        Assert.Equal(old.Source, now.Source);
+        Assert.Same(now, Atlas.Get(name + "_new"));
+        Assert.False(Atlas.Contains(name + "_old"));
+        Assert.Equal(Color.White, Atlas.Pixels[now.Source.Y * Atlas.Size + now.Source.X + 1]);
+        Assert.Equal(used, Atlas.UsedHeight);
+        var areas = new List<Rectangle>();
+        Assert.True(Atlas.ChangesSince(before, areas));
+        Assert.Equal(new[] { now.Source }, areas);
+
+        // Only a place still handed out, with a picture of its size, under a name not taken.
+        Assert.Throws<ArgumentException>(() => Atlas.Repaint(old, name + "_again", new Color[2]));
+        Assert.Throws<ArgumentException>(() => Atlas.Repaint(now, name + "_again", new Color[3]));
+        Assert.Throws<ArgumentException>(() => Atlas.Repaint(now, other.Name, new Color[2]));
+    }
+
+    [Fact]
     public void The_page_grows_down_in_whole_steps_as_sprites_reach_it_and_keeps_what_was_painted()
     {
         var name = "grow_" + Guid.NewGuid().ToString("N");

@@ -55,8 +55,8 @@ public class TextsTests
         { new OmoideData_Loop { NeedLoopCount = 1 }, "1回以上クリアする", "Clear 1 loop" },
         { new OmoideData_GameOverCount { NeedGameOverCount = 2 }, "2回ゲームオーバーになる", "Get 2 game overs" },
         { new OmoideData_AxeManDestroy { NeedAxeManDestroyCount = 1 }, "処刑人を1回撃退する", "Drive off the Executioner 1 time" },
-        { new OmoideData_GoldDroneDestCount { NeedDroneDestCount = 3, NeedLoopCount = 1 }, "(2週目以降)金のドローンを3機おとす", "(From loop 2) Shoot down 3 gold drones" },
-        { new OmoideData_ItemGetCount { NeedGetCount = 3000, NeedLoopCount = 1 }, "(2週目以降)3000個ゴミをひろう", "(From loop 2) Pick up 3000 pieces of trash" },
+        { new OmoideData_GoldDroneDestCount { NeedDroneDestCount = 3, NeedLoopCount = 1 }, "(2週目以降)金のドローンを3機おとす", "(Loop 2+) Shoot down 3 gold drones" },
+        { new OmoideData_ItemGetCount { NeedGetCount = 3000, NeedLoopCount = 1 }, "(2週目以降)3000個ゴミをひろう", "(Loop 2+) Pick up 3000 pieces of trash" },
     };
 
     [Theory]

@@ -40,6 +40,31 @@ public sealed class MemoryArtTests : IDisposable
     }
 
     [Fact]
+    public void Paging_through_every_picture_twice_keeps_a_few_in_the_atlas_each_drawn_true()
+    {
+        var all = MemoryDataFile.ForScene();
+        // Enough pictures shown that every place is taken; from here on none may take more of the page.
+        foreach (var m in all.Take(MemoryArt.PicturePlaces)) _ = m.Sprite;
+        var used = Atlas.UsedHeight;
+        var shown = new List<Sprite>();
+        foreach (var m in all.Concat(all)) shown.Add(m.Sprite);
+        Assert.Equal(used, Atlas.UsedHeight);
+        Assert.InRange(Atlas.All.Count(s => s.Width == MemoryArt.Width && s.Height == MemoryArt.Height), 1, MemoryArt.PicturePlaces);
+
+        // What is on screen (the last few asked for) is still the sprite handed out, showing its own picture.
+        var recent = all.Count - 5;
+        for (var i = recent; i < all.Count; i++) Assert.Same(shown[all.Count + i], all[i].Sprite);
+        foreach (var m in new[] { all[^1], all[0] })
+        {
+            var src = m.Sprite.Source;
+            var want = MemoryArt.Draw(m.Picture).ToPixels();
+            for (var y = 0; y < src.Height; y += 5)
+                for (var x = 0; x < src.Width; x += 5)
+                    Assert.Equal(want[y * src.Width + x], Atlas.Pixels[(src.Y + y) * Atlas.Size + src.X + x]);
+        }
+    }
+
+    [Fact]
     public void Reducing_keeps_the_most_common_colour_of_each_block()
     {
         var c = PixelCanvas.From(GridFile.Parse("t.grid", "RkkRwR\nkkkwRw\nkkkRwR\n"));

@@ -51,10 +51,16 @@ public sealed class PixelCanvas
     public Sprite ToSprite(string name, Vector2? pivot = null)
     {
         if (Atlas.Claim(name, pivot) is { } done) return done;
+        return Atlas.Add(name, Width, Height, ToPixels(), pivot);
+    }
+
+    /// <summary>The canvas's pixels row by row in the game's palette ('.' is clear).</summary>
+    public Color[] ToPixels()
+    {
         var colours = Palette.Letters;
         var pixels = new Color[cells.Length];
         for (var i = 0; i < cells.Length; i++)
             if (cells[i] != '.') pixels[i] = colours[cells[i]];
-        return Atlas.Add(name, Width, Height, pixels, pivot);
+        return pixels;
     }
 }

@@ -31,10 +31,10 @@ public static class MemoriesScene
         var canvas = UIObjects.NewCanvas();
         var top = new Vector2(0.5f, 1f);
         var topLeft = new Vector2(0f, 1f);
-        UIObjects.NewRect("Title", canvas.Transform, new Vector2(340f, 32f), new Vector2(0f, -6f), top, top)
-            .AddText(MemoryTexts.SceneTitle, 16, Palette.Accent);
-
         var memories = MemoryDataFile.ForScene();
+        UIObjects.NewRect("Title", canvas.Transform, new Vector2(340f, 32f), new Vector2(0f, -6f), top, top)
+            .AddText(MemoryTexts.SceneTitle(memories.Count), 16, Palette.Accent);
+
         for (var i = 0; i < memories.Count; i++)
         {
             var m = memories[i];

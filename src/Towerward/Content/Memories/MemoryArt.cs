@@ -6,8 +6,9 @@ namespace Towerward.Content.Memories;
 /// The pictures of the memories, 240 × 160 pixels each so the memory page can show them at full size (files
 /// <c>sprites/memories/memory_&lt;picture&gt;.grid</c>), and their thumbnails (a third of the size, each block of
 /// nine pixels taking its most common colour so the picture stays in the palette). A picture goes into the atlas
-/// the first time it is shown, not at start-up: most players see a handful in a session, and the big pictures
-/// would otherwise crowd the one atlas page.
+/// the first time it is shown, not at start-up, and the big pictures take turns in a few places of the atlas
+/// (<see cref="PicturePlaces"/>): all of them at once would not fit the one page beside everything else, and a
+/// player paging through the whole collection would fill it.
 /// </summary>
 public static class MemoryArt
 {
@@ -17,8 +18,18 @@ public static class MemoryArt
     public const int ThumbWidth = Width / ThumbStep;
     public const int ThumbHeight = Height / ThumbStep;
 
+    /// <summary>
+    /// How many big pictures the atlas holds at once. A screen shows at most five (a memory's page, its two
+    /// neighbours, the page sliding away and the memory's card): the picture painted over is always the one shown
+    /// longest ago, never one on screen.
+    /// </summary>
+    public const int PicturePlaces = 8;
+
     const string Prefix = "memory_";
     static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    // The big pictures in the atlas, the one asked for longest ago first.
+    static readonly List<string> inAtlas = new();
 
     /// <summary>The grid file of a picture (its atlas name too).</summary>
     public static string FileName(string picture) => Prefix + picture;
@@ -36,8 +47,27 @@ public static class MemoryArt
 
     public static Sprite Picture(OmoideData m) => Picture(m.Picture);
 
-    public static Sprite Picture(string picture) =>
-        Atlas.Claim(FileName(picture), Centre) ?? Draw(picture).ToSprite(FileName(picture), Centre);
+    public static Sprite Picture(string picture)
+    {
+        var name = FileName(picture);
+        // An atlas emptied since (a test starting over) took every picture with it.
+        inAtlas.RemoveAll(n => !Atlas.Contains(n));
+        inAtlas.Remove(name);
+        var sprite = Atlas.Claim(name, Centre);
+        if (sprite == null)
+        {
+            var canvas = Draw(picture);
+            if (inAtlas.Count < PicturePlaces) sprite = canvas.ToSprite(name, Centre);
+            else
+            {
+                var oldest = Atlas.Get(inAtlas[0]);
+                inAtlas.RemoveAt(0);
+                sprite = Atlas.Repaint(oldest, name, canvas.ToPixels(), Centre);
+            }
+        }
+        inAtlas.Add(name);
+        return sprite;
+    }
 
     public static Sprite Thumbnail(OmoideData m) => Thumbnail(m.Picture);
 

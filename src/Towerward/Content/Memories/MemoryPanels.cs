@@ -28,7 +28,8 @@ public static class MemoryPanels
         var body = Body(root);
         var title = Widgets.Label(body.Transform, "Title", MemoryTexts.ReactionTitle, TextSize.Body, Palette.Gold, Box.Pinned(Box.Top, 280f, 20f, 0f, -8f));
         title.OutlineColor = Palette.Outline;
-        var text = Widgets.Label(body.Transform, "Condition", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, 296f, 40f, 0f, -30f), TextAnchor.UpperCenter);
+        // As wide as the frame allows: the longest English condition takes a whole line of it.
+        var text = Widgets.Label(body.Transform, "Condition", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, 304f, 40f, 0f, -30f), TextAnchor.UpperCenter);
         text.WordWrap = true;
         panel.TextCondition = text;
         PanelClips.AddShowHide(root.GameObject, MemoryPanelClips.Caption);

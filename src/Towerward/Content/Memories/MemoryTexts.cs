@@ -3,13 +3,15 @@ namespace Towerward.Content.Memories;
 /// <summary>Every text the memories can put on screen: titles, texts and conditions of the collection, and the panels' own labels.</summary>
 public static class MemoryTexts
 {
-    public const string NewOmoideTitle = "あたらしいオモイデ";
-    public const string CloseButton = "とじる";
-    public const string ConditionTitle = "オモイデのヒント";
-    public const string TutorialTitle = "オモイデ";
-    public const string TutorialText = "条件をみたすと、オモイデが開放される。\nメニューの「オモイデ」から\nいつでも見かえせるよ。";
-    public const string ReactionTitle = "オモイデ開放！";
-    public const string SceneTitle = "オモイデ 35まい";
+    public static string NewOmoideTitle => Tr.Get("memories.new_memory");
+    public static string CloseButton => Tr.Get("memories.close");
+    public static string ConditionTitle => Tr.Get("memories.hint_title");
+    public static string TutorialTitle => Tr.Get("memories.lesson_title");
+    public static string TutorialText => Tr.Get("memories.lesson_text");
+    public static string ReactionTitle => Tr.Get("memories.unlocked");
+
+    /// <summary>The heading of the screen that shows the whole collection at once.</summary>
+    public static string SceneTitle(int count) => Tr.Format("memories.collection_title", count);
 
     public static IEnumerable<string> All()
     {
@@ -19,8 +21,9 @@ public static class MemoryTexts
         yield return TutorialTitle;
         yield return TutorialText;
         yield return ReactionTitle;
-        yield return SceneTitle;
-        foreach (var m in MemoryDataFile.ForScene())
+        var memories = MemoryDataFile.ForScene();
+        yield return SceneTitle(memories.Count);
+        foreach (var m in memories)
         {
             yield return m.OmoideName;
             yield return m.OmoideDescription;
