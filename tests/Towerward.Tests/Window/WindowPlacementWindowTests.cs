@@ -47,14 +47,13 @@ cat "$2/out1.txt" "$2/out2.txt"
         var dir = GameProcess.TempDir();
         Directory.CreateDirectory(Path.Combine(dir, "d"));
         File.WriteAllText(Path.Combine(dir, "d", "window.json"), """{"x": 2600, "y": 80, "width": 450, "height": 800, "fullScreen": false}""");
-        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", Script, "window-placement", GameProcess.GameDll, dir }) info.ArgumentList.Add(a);
+        using var screen = new VirtualScreen("1920x1080x24");
+        var info = new ProcessStartInfo("bash");
+        foreach (var a in new[] { "-c", Script, "window-placement", GameProcess.GameDll, dir }) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(180_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the window runs did not end"); }
-        var output = stdout.Result + stderr.Result;
+        screen.Open(info);
+        var p = GameProcess.RunToEnd(info, timeoutSeconds: 300);
+        var output = p.Output + p.Error;
         Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}\n{output}");
         string Geometry(string name) => Regex.Match(output, $@"^{name} (\d+)x(\d+)\+(-?\d+)\+(-?\d+)$", RegexOptions.Multiline) is { Success: true } m ? m.Value[(name.Length + 1)..] : $"no {name} line in\n{output}";
 
