@@ -18,7 +18,8 @@ public class WindowEventTests
 set -u
 openbox >/dev/null 2>&1 &
 wm=$!
-sleep 1
+# The window manager is up once it keeps the desktops.
+for i in $(seq 1 300); do xdotool get_desktop >/dev/null 2>&1 && break; sleep 0.1; done
 out="$2/out.txt"
 dotnet "$1" --skip-opening --frames 36000 --report "$2/r.json" --data-dir "$2/d" >"$out" 2>&1 &
 game=$!
