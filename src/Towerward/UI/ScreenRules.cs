@@ -89,6 +89,23 @@ public static class ScreenRules
     };
 
     /// <summary>
+    /// The place holders of a sequence that takes the screen for itself: the memory's caption and its lesson. Another
+    /// place holder asked for while one of them holds its place (her magazine, as a quick draw ends under the
+    /// memory) waits, as a card would, and shows once it has gone, unless it is taken down first.
+    /// </summary>
+    public static readonly HashSet<UIType> SequenceHolders = [UIType.OmoideReaction, UIType.PanelTutrial_Omoide];
+
+    /// <summary>
+    /// Panels that, as they come up, send the given panels still shrinking away to sleep at once (as the end of their
+    /// disappear clips would a few frames later), each with its reason.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<UIType, UIType[]> ClearsOnShow = new Dictionary<UIType, UIType[]>
+    {
+        // The rescue's heart pops over her head where the combo offers' column is shrinking away as the rescue begins.
+        [UIType.HeartBreak] = [UIType.ComboInfos],
+    };
+
+    /// <summary>
     /// Pairs of ordinary panels that are made to show together and may sit on each other, each with its reason. A pair
     /// of cards here also shows together rather than one after the other: a lesson about the card beneath it must
     /// not wait for that card to close (which may wait on the player reading the lesson).

@@ -87,7 +87,32 @@ public sealed class UIManager : Component
                 return panel;
             }
         }
+        else if (ScreenRules.PlaceHolders.ContainsKey(type) && SequenceInTheWay(type))
+        {
+            if (waiting.FindIndex(w => w.Type == type) is var at && at >= 0) return GetUIShowing(type);
+            var panel = Instance(type, out _);
+            if (panel == null) return null;
+            if (!(panel.GameObject.ActiveSelf && panel.Show))
+            {
+                panel.GameObject.SetActive(false);
+                waiting.Add((type, !AllowShowUI));
+            }
+            return panel;
+        }
         return Reveal(type);
+    }
+
+    /// <summary>True while a sequence's place holder (<see cref="ScreenRules.SequenceHolders"/>) other than it holds one of the places of <paramref name="type"/>.</summary>
+    bool SequenceInTheWay(UIType type)
+    {
+        // The sequence's own follow one another as it shows them.
+        if (ScreenRules.SequenceHolders.Contains(type) || !ScreenRules.PlaceHolders.TryGetValue(type, out var mine)) return false;
+        foreach (var other in ScreenRules.SequenceHolders)
+        {
+            if (other == type || !DicShowing.TryGetValue(other, out var p) || !p.IsAlive || !p.GameObject.ActiveSelf) continue;
+            if (ScreenRules.PlaceHolders.TryGetValue(other, out var held) && held.Any(h => Array.IndexOf(mine, h) >= 0)) return true;
+        }
+        return false;
     }
 
     UIBase? Unqueue(int index)
@@ -103,6 +128,9 @@ public sealed class UIManager : Component
         if (panel == null) return null;
         if (ScreenRules.PlaceHolders.TryGetValue(type, out var places)) StepAside(places);
         if (ScreenRules.Cards.Contains(type)) ClearLeaving(type);
+        if (ScreenRules.ClearsOnShow.TryGetValue(type, out var cleared))
+            foreach (var c in cleared)
+                if (GetUIShowing(c) is { } leaving && leaving.GameObject.ActiveSelf && !leaving.Show) leaving.OnInacrive();
         panel.GameObject.SetActive(true);
         panel.Show = true;
         if (!fresh || type != UIType.TapToStart) panel.Transform.LocalScale = HiddenScale;
@@ -200,6 +228,18 @@ public sealed class UIManager : Component
                 continue;
             }
             if (IsExclusiveShowing() && !ExclusiveUI.Contains(type)) break;
+            // A place holder waits only for the sequence that held its place, never for a card.
+            if (!ScreenRules.Cards.Contains(type))
+            {
+                if (SequenceInTheWay(type))
+                {
+                    i++;
+                    continue;
+                }
+                waiting.RemoveAt(i);
+                Reveal(type);
+                continue;
+            }
             if (CardInTheWay(type) is { } blocker)
             {
                 // One kept out by a panel holding its place (her gun through a battle) holds back no card of another

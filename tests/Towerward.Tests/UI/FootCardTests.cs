@@ -85,4 +85,42 @@ public class FootCardTests
         Assert.True(mark.Show);
         if (cameraRight == 0f) Assert.Contains(ScreenAudit.VisiblePanels(out _), b => b.Type == UIType.HPTarget);
     }
+
+    [Fact]
+    public void Her_magazine_asked_for_under_the_memory_caption_waits_for_it()
+    {
+        using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+        RunUntilWalking(g);
+        Param.OmoideReactionManager!.StartOmoideReaction(Param.OmoideManager!.OmoideDatas[0]);
+        var caption = Panels.GetUIShowing(UIType.OmoideReaction)!;
+        g.Run(Frames.Seconds(0.3f));
+
+        // A quick draw ending just then: handed back to be filled, but asleep while the caption holds the foot.
+        var magazine = Assert.IsType<PanelReloadCR>(Panels.ShowUI(UIType.Reload));
+        Assert.True(Panels.IsWaiting(UIType.Reload));
+        for (var i = 0; i < Frames.Seconds(0.5f) && caption.GameObject.ActiveSelf; i++)
+        {
+            g.Run(1);
+            Assert.False(magazine.GameObject.ActiveSelf);
+        }
+        // Put away before its turn, it never shows.
+        Panels.HideUI(UIType.Reload);
+        Assert.False(Panels.IsWaiting(UIType.Reload));
+        g.Run(Frames.Seconds(4f));
+        Assert.False(magazine.GameObject.ActiveSelf && magazine.Show);
+    }
+
+    [Fact]
+    public void The_rescue_heart_sends_the_shrinking_offer_list_to_sleep_at_once()
+    {
+        using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
+        RunUntilWalking(g);
+        // Up and then told to go, as the rescue's start takes the road's panels down: it is shrinking away.
+        var list = Panels.ShowUI(UIType.ComboInfos)!;
+        Panels.HideUI(UIType.ComboInfos);
+        Assert.True(list.GameObject.ActiveSelf);
+
+        Panels.ShowUI(UIType.HeartBreak);
+        Assert.False(list.GameObject.ActiveSelf);
+    }
 }

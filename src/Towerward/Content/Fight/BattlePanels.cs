@@ -295,7 +295,8 @@ public static class BattlePanels
             .State("Still")
             .State("Kick", ClipBuilder.Named("ReloadKick", 0.1f).Linear("Body", CurveProperty.PositionY, (0f, -2f), (0.1f, 0f)).Build())
             .AnyState("Kick", If("Shoot"))
-            .TransitionAfter("Kick", "Still", 1f)));
+            // It grows to its size without a bulge, which would carry its line past her toward the marks above.
+            .TransitionAfter("Kick", "Still", 1f), pop: false));
         return panel.GameObject;
     }
 

@@ -113,9 +113,12 @@ public static class HudZones
             var at = p.Transform.LocalPosition;
             floor = MathF.Max(floor, at.Y + size.Y * grow);
             if (SideOf(p) is not { } side) continue;
-            var sideLeft = at.X - size.X * grow;
-            if (left < sideLeft + side.X * PopScale + Margin && right > sideLeft)
-                floor = MathF.Max(floor, at.Y + (size.Y / 2f + side.Y - SideOverlap) * PopScale);
+            // Where the side part stands at the card's scale now: growing from the card's middle, it sweeps in from
+            // there, so it is measured as it is, and its top at the height of its pop.
+            var s = MathF.Max(p.Transform.LocalScale.X, 0f);
+            var sideLeft = at.X - size.X / 2f * s;
+            if (left < sideLeft + side.X * s + Margin && right > sideLeft)
+                floor = MathF.Max(floor, at.Y + (size.Y / 2f + side.Y - SideOverlap) * MathF.Max(s, PopScale));
         }
         return floor;
     }
