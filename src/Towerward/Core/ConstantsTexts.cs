@@ -97,7 +97,7 @@ public sealed partial class Constants
     public static string ReplaceCount(string text, int count, int countC = 0, int countO = 0)
     {
         if (text.IndexOf('[') < 0) return text;
-        return text
+        return Often(text, count)
             .Replace("[count]", count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("[count_c]", countC.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("[count_o]", countO.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
@@ -111,10 +111,18 @@ public sealed partial class Constants
     public static string Counted(string number, string text)
     {
         if (!text.Contains("[count]", StringComparison.Ordinal)) return number + text;
-        return text
+        return Often(text, int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1)
             .Replace("[count]", number, StringComparison.Ordinal)
             .Replace("[s]", number == "1" ? "" : "s", StringComparison.Ordinal);
     }
+
+    /// <summary>English says "once" and "twice", not "1 time" and "2 times".</summary>
+    static string Often(string text, int count) => count switch
+    {
+        1 => text.Replace("[count] time[s]", "once", StringComparison.Ordinal),
+        2 => text.Replace("[count] time[s]", "twice", StringComparison.Ordinal),
+        _ => text,
+    };
 
     static PropertyInfo[]? allTexts;
 

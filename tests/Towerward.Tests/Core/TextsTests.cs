@@ -28,7 +28,8 @@ public class TextsTests
     [InlineData("[count_c]/[count_o]/[count]", 1, "8/9/1")]
     [InlineData("レベル:", 5, "レベル:")]
     [InlineData("[count", 5, "[count")]
-    [InlineData("[count] time[s]", 1, "1 time")]
+    [InlineData("[count] time[s]", 1, "once")]
+    [InlineData("[count] time[s]", 2, "twice")]
     [InlineData("[count] time[s]", 4, "4 times")]
     public void Every_placeholder_is_replaced_and_other_text_is_left_alone(string text, int count, string expected) =>
         Assert.Equal(expected, Constants.ReplaceCount(text, count, countC: 8, countO: 9));
@@ -54,7 +55,7 @@ public class TextsTests
         { new OmoideData_Level { NeedLevel = 4 }, "4レベルになる", "Reach level 4" },
         { new OmoideData_Loop { NeedLoopCount = 1 }, "1回以上クリアする", "Clear 1 loop" },
         { new OmoideData_GameOverCount { NeedGameOverCount = 2 }, "2回ゲームオーバーになる", "Get 2 game overs" },
-        { new OmoideData_AxeManDestroy { NeedAxeManDestroyCount = 1 }, "処刑人を1回撃退する", "Drive off the Executioner 1 time" },
+        { new OmoideData_AxeManDestroy { NeedAxeManDestroyCount = 1 }, "処刑人を1回撃退する", "Drive off the Executioner once" },
         { new OmoideData_GoldDroneDestCount { NeedDroneDestCount = 3, NeedLoopCount = 1 }, "(2週目以降)金のドローンを3機おとす", "(Loop 2+) Shoot down 3 gold drones" },
         { new OmoideData_ItemGetCount { NeedGetCount = 3000, NeedLoopCount = 1 }, "(2週目以降)3000個ゴミをひろう", "(Loop 2+) Pick up 3000 pieces of trash" },
     };

@@ -115,8 +115,15 @@ public class LanguageTests
             Tr.ForThisRun(Language.English);
             Assert.True(Tr.IsEnglish);
             Assert.False(PlayerPrefs.HasKey(Tr.StoreKey));
-            Assert.Equal(Language.English, Towerward.Hosts.CommandLine.Parse(["--lang", "en"]).Language);
+            var english = Towerward.Hosts.CommandLine.Parse(["--lang", "en"]);
+            Assert.Equal(Language.English, english.Language);
             Assert.Throws<ArgumentException>(() => Towerward.Hosts.CommandLine.Parse(["--lang", "fr"]));
+            // A recording keeps the run's language, and plays back in it.
+            var file = new ReplayFile();
+            foreach (var (k, v) in english.ReplayOptions()) file.Options[k] = v;
+            var played = Towerward.Hosts.CommandLine.Parse([]);
+            played.TakeFromReplay(file);
+            Assert.Equal(Language.English, played.Language);
         }
         finally { Tr.ForThisRun(null); }
     }
