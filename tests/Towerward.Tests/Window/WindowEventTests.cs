@@ -24,10 +24,17 @@ out="$2/out.txt"
 dotnet "$1" --skip-opening --frames 36000 --report "$2/r.json" --data-dir "$2/d" >"$out" 2>&1 &
 game=$!
 for i in $(seq 1 600); do grep -q "^.*Window " "$out" 2>/dev/null && break; sleep 0.1; done
+# Its first seconds go to starting up; a key pressed then is only answered later.
 sleep 4
 w=""
-for i in $(seq 1 100); do w=$(xdotool search --onlyvisible --name '^Towerward$' 2>/dev/null | head -1); [ -n "$w" ] && break; sleep 0.1; done
+for i in $(seq 1 600); do w=$(xdotool search --onlyvisible --name '^Towerward$' 2>/dev/null | head -1); [ -n "$w" ] && break; sleep 0.1; done
 geom() { eval "$(xdotool getwindowgeometry --shell "$w")"; echo "${WIDTH}x${HEIGHT}+${X}+${Y}"; }
+# The window manager frames and places the window in its own time: wait until it holds still for five looks.
+g=$(geom); same=0
+for t in $(seq 1 100); do
+  [ $same -ge 5 ] && break
+  sleep 0.3; now=$(geom); if [ "$now" = "$g" ]; then same=$((same + 1)); else same=0; g=$now; fi
+done
 if [ "$3" = click ]; then
   # The button is up once the road has faded in, however long that takes on a busy machine.
   for i in $(seq 1 1200); do grep -q "^Road: faded in" "$out" 2>/dev/null && break; sleep 0.1; done
@@ -38,12 +45,12 @@ if [ "$3" = click ]; then
   xdotool mousemove --window "$w" $x $y click 1
   sleep 3
 else
-  g=$(geom); echo "geometry $g"
+  echo "geometry $g"
   for i in 1 2 3 4; do
     xdotool key --window "$w" F11
     # The game and the window manager answer in their own time: wait for the window to change, then to settle.
     was=$g
-    for t in $(seq 1 200); do sleep 0.1; g=$(geom); [ "$g" != "$was" ] && break; done
+    for t in $(seq 1 600); do sleep 0.1; g=$(geom); [ "$g" != "$was" ] && break; done
     same=0
     for t in $(seq 1 100); do
       [ $same -ge 5 ] && break
