@@ -41,9 +41,12 @@ public sealed class PanelOmoideDetailCR : PanelSlidableCR, IMenuPanel
         if (NowIndex > 0) Create(SlidablePosition.Left);
         if (NowIndex < ListOrgData.Count - 1) Create(SlidablePosition.Right);
         PageChanged();
-        // The first memory's explanation stays readable over the page until it is tapped away.
+        // The first memory's explanation stays readable over the page until it is tapped away, on the page's condition.
         if (UIManager.OfActiveScene?.GetUIShowing(UIType.PanelTutrial_Omoide) is { Show: true } card && card.GameObject.ActiveSelf)
+        {
             card.Transform.SetAsLastSibling();
+            MemoryPanels.PlaceLessonOnPage(card);
+        }
     }
 
     public override void CreateLeftItem() => Create(SlidablePosition.Left);

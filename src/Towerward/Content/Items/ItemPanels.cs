@@ -168,7 +168,7 @@ public static class ItemPanels
     // ---- A newly found kind ----
 
     /// <summary>The card's words strip under her feet, and its side part at her left with the picture, the name and the gains.</summary>
-    const float NewItemHeight = 100f, NewItemSideHeight = 150f;
+    const float NewItemHeight = 100f, NewItemSideHeight = 156f;
 
     static GameObject BuildNewItem(Transform? parent)
     {
@@ -185,15 +185,15 @@ public static class ItemPanels
         var side = Widgets.Card(root.Transform, "Side", HudZones.CardSide(NewItemSideHeight));
         var w = HudZones.CardSideWidth;
         // The picture grows as it is presented: room for it at 1.3 times its size above the name.
-        var picture = Widgets.Picture(side.Transform, "Item", ItemArt.Of(ItemType.Rock_Blue), Box.Pinned(Box.Top, 48f, 48f, 0f, -12f));
+        var picture = Widgets.Picture(side.Transform, "Item", ItemArt.Of(ItemType.Rock_Blue), Box.Pinned(Box.Top, 48f, 48f, 0f, -10f));
         panel.ImageItem = picture;
-        panel.TextItemName = Widgets.Label(side.Transform, "Name", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, w - 12f, 20f, 0f, -70f));
+        panel.TextItemName = Widgets.Label(side.Transform, "Name", "", TextSize.Body, Palette.White, Box.Pinned(Box.Top, w - 12f, 20f, 0f, -64f));
         (string Title, Color Colour, string Path)[] rows = { ("EXP", Palette.Gold, "Exp"), ("HP", Palette.Mint, "HP"), (Event, Palette.Accent, "Event") };
         var texts = new Text[3];
         var gauges = new Image[3];
         for (var i = 0; i < rows.Length; i++)
         {
-            var row = Box.Pinned(Box.Bottom, w - 16f, 20f, 0f, 8f + (2 - i) * 20f).Make(rows[i].Path + "Row", side.Transform);
+            var row = Box.Pinned(Box.Bottom, w - 16f, 20f, 0f, 6f + (2 - i) * 20f).Make(rows[i].Path + "Row", side.Transform);
             Widgets.Label(row.Transform, rows[i].Path + "Title", rows[i].Title, TextSize.Body, rows[i].Colour, Box.Pinned(Box.Left, 66f, 18f), TextAnchor.MiddleLeft);
             gauges[i] = Widgets.Gauge(row.Transform, Box.Pinned(Box.Left, w - 16f - 66f - 28f - 4f, 6f, 66f, 0f), rows[i].Colour);
             texts[i] = Widgets.Label(row.Transform, rows[i].Path + "Value", "+0", TextSize.Body, Palette.White, Box.Pinned(Box.Right, 28f, 18f), TextAnchor.MiddleRight);

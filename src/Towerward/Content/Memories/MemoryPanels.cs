@@ -81,11 +81,22 @@ public static class MemoryPanels
 
     // ---- The tutorial card, the first time ----
 
+    /// <summary>The lesson card's heights over the bottom of the view: at the foot, and over the memory's page.</summary>
+    public const float LessonFootY = 6f, LessonOnPageY = 86f;
+
+    /// <summary>
+    /// The lesson card over the memory's page it explains: on the page's condition, which is what it tells of, clear of
+    /// the picture, the words and the back button (the condition shows again when the card is tapped away).
+    /// </summary>
+    public static void PlaceLessonOnPage(UIBase card)
+    {
+        if (card.GetComponent<RectTransform>() is { } rt) rt.AnchoredPosition = new Vector2(0f, LessonOnPageY);
+    }
+
     static GameObject BuildTutorial(Transform? parent)
     {
-        // Over the memory's page, which it explains: on the page's condition, which is what it tells of, clear of the
-        // picture, the words and the back button (the condition shows again when the card is tapped away).
-        var root = UIObjects.NewRect("PanelTutrial_Omoide", Need(parent), new Vector2(346f, 96f), new Vector2(0f, 86f), Bottom, Bottom);
+        // At the foot of the view, under her feet, as she turns to us; once the memory's page is up, over the page.
+        var root = UIObjects.NewRect("PanelTutrial_Omoide", Need(parent), new Vector2(346f, 96f), new Vector2(0f, LessonFootY), Bottom, Bottom);
         var panel = root.GameObject.AddComponent<UIBase>();
         panel.UIType = UIType.PanelTutrial_Omoide;
         var body = Body(root);
