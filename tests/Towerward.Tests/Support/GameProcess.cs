@@ -16,39 +16,23 @@ public static class GameProcess
 
     /// <summary>
     /// Starts the game with the given arguments and waits at most the timeout (long: it catches a game that hangs,
-    /// and other tests' games share the machine). With <paramref name="window"/> it opens a real window: under
-    /// xvfb-run where that is installed, else on the desktop's own display (a test that needs either says so with
-    /// <see cref="WindowFactAttribute"/>), with sound sent nowhere. Either way it waits for the real-time tests to
-    /// have done (see <see cref="RealTime"/>).
+    /// and other tests' games share the machine). With <paramref name="window"/> it opens a real window: on a virtual
+    /// screen of its own where Xvfb is installed, else on the desktop's own display (a test that needs either says
+    /// so with <see cref="WindowFactAttribute"/>), with sound sent nowhere. Either way it waits for the real-time
+    /// tests to have done (see <see cref="RealTime"/>).
     /// </summary>
-    /// <param name="screen">The virtual screen for xvfb-run, e.g. "1920x1080x24" (its own default otherwise).</param>
+    /// <param name="screen">The virtual screen, e.g. "1920x1080x24" (<see cref="VirtualScreen.DefaultScreen"/> otherwise).</param>
     /// <param name="dll">Another copy of the game to run instead of the one beside the tests.</param>
     /// <param name="realTime">The caller is a test of the real-time collection, which has the machine already.</param>
     public static Result Run(IEnumerable<string> args, bool window = false, IDictionary<string, string>? environment = null, int timeoutSeconds = 300,
         string? screen = null, string? dll = null, bool realTime = false)
     {
-        var info = new ProcessStartInfo
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        if (window && Display.HasXvfbRun)
-        {
-            info.FileName = "xvfb-run";
-            info.ArgumentList.Add("-a");
-            if (screen != null)
-            {
-                info.ArgumentList.Add("-s");
-                info.ArgumentList.Add("-screen 0 " + screen);
-            }
-            info.ArgumentList.Add("dotnet");
-        }
-        else info.FileName = "dotnet";
+        var virtualScreen = window && Display.HasXvfb;
+        if (screen != null && !virtualScreen)
+            throw new InvalidOperationException("A screen size needs a window on a virtual screen.");
+        var info = new ProcessStartInfo("dotnet");
         info.ArgumentList.Add(dll ?? GameDll);
         foreach (var a in args) info.ArgumentList.Add(a);
-        if (screen != null && !(window && Display.HasXvfbRun))
-            throw new InvalidOperationException("A screen size needs a window under xvfb-run.");
         OwnSettingsOnly(info);
         // No sound card is needed for a picture; a test that listens sets its own driver.
         if (window) info.Environment["ALSOFT_DRIVERS"] = "null";
@@ -57,20 +41,31 @@ public static class GameProcess
         if (!realTime) RealTime.Windows.EnterShared();
         try
         {
-            using var p = Process.Start(info) ?? throw new InvalidOperationException("Could not start the game.");
-            var stdout = p.StandardOutput.ReadToEndAsync();
-            var stderr = p.StandardError.ReadToEndAsync();
-            if (!p.WaitForExit(timeoutSeconds * 1000))
-            {
-                p.Kill(entireProcessTree: true);
-                throw new TimeoutException($"The game did not exit within {timeoutSeconds} s.");
-            }
-            return new Result(p.ExitCode, stdout.Result, stderr.Result);
+            using var on = virtualScreen ? new VirtualScreen(screen) : null;
+            on?.Open(info);
+            return RunToEnd(info, timeoutSeconds);
         }
         finally
         {
             if (!realTime) RealTime.Windows.ExitShared();
         }
+    }
+
+    /// <summary>Runs a program to its end, or kills it and everything it started after the timeout.</summary>
+    public static Result RunToEnd(ProcessStartInfo info, int timeoutSeconds)
+    {
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.UseShellExecute = false;
+        using var p = Process.Start(info) ?? throw new InvalidOperationException($"Could not start {info.FileName}.");
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{info.FileName} {string.Join(' ', info.ArgumentList.Take(2))} did not exit within {timeoutSeconds} s.");
+        }
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
 
     /// <summary>

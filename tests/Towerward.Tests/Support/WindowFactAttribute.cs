@@ -1,17 +1,17 @@
 namespace Towerward.Tests.Support;
 
-/// <summary>Whether the real window can open here: under xvfb-run, or on a desktop's own display.</summary>
+/// <summary>Whether the real window can open here: on a virtual screen of Xvfb, or on a desktop's own display.</summary>
 public static class Display
 {
-    public static bool HasXvfbRun => GameProcess.OnPath("xvfb-run");
+    public static bool HasXvfb => VirtualScreen.Installed;
 
-    public static bool Available => HasXvfbRun || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    public static bool Available => HasXvfb || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     /// <summary>Why a window test cannot run here, or null when it can.</summary>
     public static string? Missing(bool virtualScreen) =>
         virtualScreen
-            ? HasXvfbRun ? null : "needs xvfb-run to choose the monitor's size"
-            : Available ? null : "needs xvfb-run or a display to open the game's window";
+            ? HasXvfb ? null : "needs Xvfb and xauth to choose the monitor's size"
+            : Available ? null : "needs Xvfb and xauth, or a display, to open the game's window";
 }
 
 /// <summary>
@@ -20,7 +20,7 @@ public static class Display
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    /// <summary>The test picks the monitor's size, which only a virtual screen of xvfb-run can give.</summary>
+    /// <summary>The test picks the monitor's size, which only a virtual screen of Xvfb can give.</summary>
     public bool VirtualScreen { get; set; }
 
     /// <summary>Programs the test runs besides the game (xdotool, a window manager).</summary>

@@ -18,7 +18,8 @@ public class WindowEventTests
 set -u
 openbox >/dev/null 2>&1 &
 wm=$!
-sleep 1
+# The window manager is up once it keeps the desktops.
+for i in $(seq 1 300); do xdotool get_desktop >/dev/null 2>&1 && break; sleep 0.1; done
 out="$2/out.txt"
 dotnet "$1" --skip-opening --frames 36000 --report "$2/r.json" --data-dir "$2/d" >"$out" 2>&1 &
 game=$!
@@ -61,15 +62,14 @@ exit $rc
     static (string Output, string Report) Run(string mode)
     {
         var dir = GameProcess.TempDir();
-        var info = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "bash", "-c", Script, "window-events", GameProcess.GameDll, dir, mode }) info.ArgumentList.Add(a);
+        using var screen = new VirtualScreen("1920x1080x24");
+        var info = new ProcessStartInfo("bash");
+        foreach (var a in new[] { "-c", Script, "window-events", GameProcess.GameDll, dir, mode }) info.ArgumentList.Add(a);
         info.Environment["ALSOFT_DRIVERS"] = "null";
         GameProcess.OwnSettingsOnly(info);
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(300_000)) { p.Kill(entireProcessTree: true); throw new TimeoutException("the window run did not end"); }
-        var output = stdout.Result + stderr.Result;
+        screen.Open(info);
+        var p = GameProcess.RunToEnd(info, timeoutSeconds: 300);
+        var output = p.Output + p.Error;
         Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}\n{output}");
         var report = Path.Combine(dir, "r.json");
         return (output, File.Exists(report) ? File.ReadAllText(report) : "");
