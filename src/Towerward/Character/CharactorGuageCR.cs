@@ -16,9 +16,18 @@ public sealed class CharactorGuageCR : Component
     public float FullWidth = 28f;
     public Color Healthy = Color.White;
     public Color Low = Color.Red;
+    /// <summary>The gauge with its frame, put away while <see cref="Hidden"/> says so.</summary>
+    public GameObject? Gauge;
+    /// <summary>While true the gauge is not drawn: the opening's title stands where the camera puts her head.</summary>
+    public Func<bool>? Hidden;
 
     protected internal override void LateUpdate()
     {
+        if (Gauge.Alive())
+        {
+            var show = Hidden?.Invoke() != true;
+            if (Gauge.ActiveSelf != show) Gauge.SetActive(show);
+        }
         if (!Animator.Alive() || !Fill.Alive()) return;
         var hp = Math.Clamp(Animator.GetFloat(CharactorCR.ParamHP), 0f, 1f);
         var s = Fill.Transform.LocalScale;

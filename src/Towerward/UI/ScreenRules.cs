@@ -103,6 +103,9 @@ public static class ScreenRules
     {
         // The rescue's heart pops over her head where the combo offers' column is shrinking away as the rescue begins.
         [UIType.HeartBreak] = [UIType.ComboInfos],
+        // The final stretch clears the screen and brings the caption up in the same frame: the road's rows and offers
+        // would shrink under it for a few frames.
+        [UIType.Arrive] = [.. Enum.GetValues<UIType>().Where(t => t != UIType.Arrive && !Modal.Contains(t))],
     };
 
     /// <summary>

@@ -146,7 +146,13 @@ public class OpeningTests
         g.RunUntil(() => Up(UIType.Title), 60 * 5, "the title");
         Assert.True(Param.SoundCR!.BGMIsPlaying());
         Assert.False(Param.TouchDetector!.TouchEnable);
+        // The camera is on her then, and the title where her health gauge would float.
+        var gauge = Girl.Transform.Find("Gauge")!.GameObject;
+        g.Run(1);
+        Assert.False(gauge.ActiveSelf);
         g.RunUntil(() => Panels.GetUIShowing(UIType.Title) == null, 60 * 9, "the title to end");
+        g.Run(1);
+        Assert.True(gauge.ActiveSelf);
         Assert.True(Up(UIType.PanelTutrial_ItemPick));
         Assert.True(Param.TouchDetector.TouchEnable);
         Assert.True(Param.FalledItemManager!.EnableGenerateItem);

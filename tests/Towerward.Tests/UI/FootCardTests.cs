@@ -110,17 +110,21 @@ public class FootCardTests
         Assert.False(magazine.GameObject.ActiveSelf && magazine.Show);
     }
 
-    [Fact]
-    public void The_rescue_heart_sends_the_shrinking_offer_list_to_sleep_at_once()
+    [Theory]
+    [InlineData(UIType.HeartBreak, UIType.ComboInfos)] // the rescue's heart, where the offers' column shrinks away
+    [InlineData(UIType.Arrive, UIType.ComboInfos)]     // the final stretch's caption, as the whole road's HUD goes
+    [InlineData(UIType.Arrive, UIType.HP)]
+    [InlineData(UIType.Arrive, UIType.Event)]
+    public void A_panel_that_clears_the_screen_sends_the_shrinking_ones_to_sleep_at_once(UIType shown, UIType leaving)
     {
         using var g = Start(save: d => d.AddGameFlag(GameFlagType.Tut_ItemPickFinished));
         RunUntilWalking(g);
-        // Up and then told to go, as the rescue's start takes the road's panels down: it is shrinking away.
-        var list = Panels.ShowUI(UIType.ComboInfos)!;
-        Panels.HideUI(UIType.ComboInfos);
-        Assert.True(list.GameObject.ActiveSelf);
+        // Up and then told to go, as the rescue's start or the final stretch takes the road's panels down.
+        var panel = Panels.ShowUI(leaving)!;
+        Panels.HideUI(leaving);
+        Assert.True(panel.GameObject.ActiveSelf);
 
-        Panels.ShowUI(UIType.HeartBreak);
-        Assert.False(list.GameObject.ActiveSelf);
+        Panels.ShowUI(shown);
+        Assert.False(panel.GameObject.ActiveSelf);
     }
 }

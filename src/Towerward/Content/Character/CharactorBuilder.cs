@@ -131,7 +131,12 @@ public static class CharactorBuilder
             HoldStates = new HashSet<string>(GirlClips.GunHoldStates, StringComparer.Ordinal),
         });
         girl.AddComponent(new NadeNadePoseCR { Animator = animator, Arm = pettingArm.Transform, AngleAt0 = 20f, AngleAt1 = -20f });
-        girl.AddComponent(new CharactorGuageCR { Animator = animator, Fill = fill, FullWidth = GirlArt.GaugeWidth - 2, Healthy = Color.White, Low = Palette.Red });
+        girl.AddComponent(new CharactorGuageCR
+        {
+            Animator = animator, Fill = fill, FullWidth = GirlArt.GaugeWidth - 2, Healthy = Color.White, Low = Palette.Red,
+            Gauge = gauge.GameObject,
+            Hidden = () => MainSceneCR.Instance?.Param.UIManager?.GetUIShowing(UIType.Title) is { } title && title.GameObject.ActiveSelf,
+        });
         // Her ending at the tower lives in her own clip; this receives its events.
         girl.AddComponent(new CharactorEndingEventCR { CharactorCR = cr });
         return cr;
