@@ -63,7 +63,9 @@ public static class GameProcess
         if (!p.WaitForExit(timeoutSeconds * 1000))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{info.FileName} {string.Join(' ', info.ArgumentList.Take(2))} did not exit within {timeoutSeconds} s.");
+            // What it said before it stuck is what tells why.
+            var said = Task.WhenAll(stdout, stderr).Wait(10_000) ? stdout.Result + stderr.Result : "";
+            throw new TimeoutException($"{info.FileName} {info.ArgumentList.FirstOrDefault()?.Split('\n')[0]} did not exit within {timeoutSeconds} s.\n{said}");
         }
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }

@@ -42,7 +42,9 @@ public sealed class VirtualScreen : IDisposable
         Xauth("add", ":0", ".", cookie);
 
         var info = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-displayfd", "1", "-nolisten", "tcp", "-auth", AuthorityFile, "-screen", "0", screen ?? DefaultScreen })
+        // -noreset: left to itself the server starts over, dropping whoever is connecting, each time its last client
+        // goes; a script that asks whether the window manager is up yet would race the window manager's own start.
+        foreach (var a in new[] { "-displayfd", "1", "-noreset", "-nolisten", "tcp", "-auth", AuthorityFile, "-screen", "0", screen ?? DefaultScreen })
             info.ArgumentList.Add(a);
         server = Process.Start(info) ?? throw new InvalidOperationException("Could not start Xvfb.");
         server.ErrorDataReceived += (_, e) => { lock (serverLog) if (e.Data != null) serverLog.WriteLine(e.Data); };

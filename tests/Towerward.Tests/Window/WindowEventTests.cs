@@ -16,7 +16,7 @@ public class WindowEventTests
     // that would not close runs into the test's timeout instead of passing late.
     const string Script = """
 set -u
-openbox >/dev/null 2>&1 &
+openbox >"$2/openbox.txt" 2>&1 &
 wm=$!
 # The window manager is up once it keeps the desktops.
 for i in $(seq 1 300); do xdotool get_desktop >/dev/null 2>&1 && break; sleep 0.1; done
@@ -59,6 +59,7 @@ else
     echo "geometry $g"
   done
 fi
+kill -0 $wm 2>/dev/null || { echo "the window manager has gone, so Alt+F4 cannot close the window:" >&2; cat "$2/openbox.txt" >&2; }
 xdotool windowactivate --sync "$w" key alt+F4
 wait $game; rc=$?
 kill $wm 2>/dev/null
