@@ -74,30 +74,12 @@ public sealed class UIManager : Component
                 if (!AllowShowUI) waiting[queued] = (type, true);
                 return GetUIShowing(type) ?? Unqueue(queued);
             }
-            if (LineAhead(waiting.Count) || CardInTheWay(type) != null)
-            {
-                var panel = Instance(type, out _);
-                if (panel == null) return null;
-                // Made (or kept) asleep: the caller fills it now, and its clips and timers start when its turn comes.
-                if (!(panel.GameObject.ActiveSelf && panel.Show))
-                {
-                    panel.GameObject.SetActive(false);
-                    waiting.Add((type, !AllowShowUI));
-                }
-                return panel;
-            }
+            if (LineAhead(waiting.Count) || CardInTheWay(type) != null) return Asleep(type);
         }
         else if (ScreenRules.PlaceHolders.ContainsKey(type) && SequenceInTheWay(type))
         {
             if (waiting.FindIndex(w => w.Type == type) is var at && at >= 0) return GetUIShowing(type);
-            var panel = Instance(type, out _);
-            if (panel == null) return null;
-            if (!(panel.GameObject.ActiveSelf && panel.Show))
-            {
-                panel.GameObject.SetActive(false);
-                waiting.Add((type, !AllowShowUI));
-            }
-            return panel;
+            return Asleep(type);
         }
         return Reveal(type);
     }
@@ -137,6 +119,22 @@ public sealed class UIManager : Component
         if (Canvas.Alive()) Canvas.SortingLayerName = panel.FrontUI ? "UI_Front" : "UI";
         panel.AnimatorSpeed = GetNowSpeed();
         UIObjectChaser.KeepClear();
+        return panel;
+    }
+
+    /// <summary>
+    /// The panel made (or kept) asleep in the line: the caller fills it now, and its clips and timers start when its
+    /// turn comes. One already up stays as it is.
+    /// </summary>
+    UIBase? Asleep(UIType type)
+    {
+        var panel = Instance(type, out _);
+        if (panel == null) return null;
+        if (!(panel.GameObject.ActiveSelf && panel.Show))
+        {
+            panel.GameObject.SetActive(false);
+            waiting.Add((type, !AllowShowUI));
+        }
         return panel;
     }
 

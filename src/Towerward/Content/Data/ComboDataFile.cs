@@ -20,25 +20,13 @@ public static class ComboDataFile
     public const string FileName = "combos.json";
 
     static List<ComboEntry>? japanese;
-    static List<ComboInfoData>? all;
-    static Language allIn;
+    static readonly ByLanguage<List<ComboInfoData>> all = new(() => ToDefinitions(FileName, JapaneseEntries.Select(Localized).ToList()));
 
     /// <summary>The entries as the file writes them, in Japanese; read once per process.</summary>
     public static IReadOnlyList<ComboEntry> JapaneseEntries => japanese ??= DataFile.LoadList(FileName, DataFileTypes.Reading.ListComboEntry, Check);
 
     /// <summary>The game's combos in <see cref="ComboInfoType"/> order, named in the language in force.</summary>
-    public static IReadOnlyList<ComboInfoData> All
-    {
-        get
-        {
-            if (all == null || allIn != Tr.Current)
-            {
-                allIn = Tr.Current;
-                all = ToDefinitions(FileName, JapaneseEntries.Select(Localized).ToList());
-            }
-            return all;
-        }
-    }
+    public static IReadOnlyList<ComboInfoData> All => all.Value;
 
     static ComboEntry Localized(ComboEntry e) => e with
     {

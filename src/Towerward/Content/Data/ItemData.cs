@@ -29,25 +29,14 @@ public static class ItemData
         ItemType.Varl, ItemType.Condenser, ItemType.Kuma, ItemType.Watch, ItemType.Water, ItemType.Light, ItemType.Bomb,
     };
 
-    static List<ItemDataEntry>? japanese, entries;
-    static Language entriesIn;
+    static List<ItemDataEntry>? japanese;
+    static readonly ByLanguage<List<ItemDataEntry>> entries = new(() => JapaneseEntries.Select(Localized).ToList());
 
     /// <summary>The entries as the file writes them, in Japanese; read once per process.</summary>
     public static IReadOnlyList<ItemDataEntry> JapaneseEntries => japanese ??= Load();
 
     /// <summary>The entries with their names and descriptions in the language in force.</summary>
-    public static IReadOnlyList<ItemDataEntry> Entries
-    {
-        get
-        {
-            if (entries == null || entriesIn != Tr.Current)
-            {
-                entriesIn = Tr.Current;
-                entries = JapaneseEntries.Select(Localized).ToList();
-            }
-            return entries;
-        }
-    }
+    public static IReadOnlyList<ItemDataEntry> Entries => entries.Value;
 
     static ItemDataEntry Localized(ItemDataEntry e) => e with
     {

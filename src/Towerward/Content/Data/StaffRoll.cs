@@ -11,27 +11,16 @@ public static class StaffRoll
 {
     public const string FileName = "staffroll.json";
 
-    static List<StaffRollSection>? japanese, sections;
-    static Language sectionsIn;
+    static List<StaffRollSection>? japanese;
+    static readonly ByLanguage<List<StaffRollSection>> sections = new(() => JapaneseSections.Select((s, i) => new StaffRollSection(
+        Tr.Data($"staffroll.{i}.heading", s.Heading),
+        s.Lines.Select((l, j) => Tr.Data($"staffroll.{i}.line.{j}", l)).ToList())).ToList());
 
     /// <summary>The roll as the file writes it, in Japanese; read once per process.</summary>
     public static IReadOnlyList<StaffRollSection> JapaneseSections => japanese ??= Load();
 
     /// <summary>The roll in the language in force.</summary>
-    public static IReadOnlyList<StaffRollSection> Sections
-    {
-        get
-        {
-            if (sections == null || sectionsIn != Tr.Current)
-            {
-                sectionsIn = Tr.Current;
-                sections = JapaneseSections.Select((s, i) => new StaffRollSection(
-                    Tr.Data($"staffroll.{i}.heading", s.Heading),
-                    s.Lines.Select((l, j) => Tr.Data($"staffroll.{i}.line.{j}", l)).ToList())).ToList();
-            }
-            return sections;
-        }
-    }
+    public static IReadOnlyList<StaffRollSection> Sections => sections.Value;
 
     public static List<StaffRollSection> Load() => DataFile.LoadList(FileName, DataFileTypes.Reading.ListStaffRollSection, Check);
 
