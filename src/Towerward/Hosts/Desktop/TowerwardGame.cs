@@ -246,13 +246,24 @@ public sealed class TowerwardGame : Game
 
     // A window manager that frames the window gives the border back (or takes it away) after the switch, and
     // places the window by its frame meanwhile: the client would drift by the border at every switch. Once the
-    // switch has settled the window is put where it was asked for, again.
+    // switch has settled the window is put where it was asked for, again; and for a while after, since a busy
+    // desktop may answer the switch late and move it once more.
     Point wantedPosition;
     int placeCheckFrames;
+    int placeWatchFrames;
+
+    /// <summary>How long after the first check a late move of the window manager is still undone (2 s).</summary>
+    const int PlaceWatchFrames = 120;
 
     void KeepWindowPlaced()
     {
-        if (placeCheckFrames <= 0 || --placeCheckFrames > 0) return;
+        if (placeCheckFrames > 0)
+        {
+            if (--placeCheckFrames > 0) return;
+            placeWatchFrames = PlaceWatchFrames;
+        }
+        if (placeWatchFrames <= 0) return;
+        placeWatchFrames--;
         if (Window.Position == wantedPosition) return;
         Window.Position = wantedPosition;
         Log.Info($"Window put back at {wantedPosition.X},{wantedPosition.Y} once its frame settled: {Window.ClientBounds}.");
@@ -276,7 +287,7 @@ public sealed class TowerwardGame : Game
     void KeepPlacement(bool exiting)
     {
         // While a switch settles the window is not where it is going to be.
-        if (placeCheckFrames > 0 && !exiting) return;
+        if ((placeCheckFrames > 0 || placeWatchFrames > 0) && !exiting) return;
         var now = CurrentPlacement();
         if (now != lastSeenPlacement) { lastSeenPlacement = now; placementQuietFrames = 0; }
         else placementQuietFrames++;
