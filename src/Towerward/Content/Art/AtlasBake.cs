@@ -1,4 +1,3 @@
-using System.Reflection;
 using Microsoft.Xna.Framework;
 
 namespace Towerward.Content.Art;
@@ -14,8 +13,6 @@ public static class AtlasBake
 {
     /// <summary>The page beside the program.</summary>
     public const string FileName = "assets/atlas.png";
-
-    static readonly Type[] SpriteTypes = [typeof(Sprite), typeof(Sprite[]), typeof(IReadOnlyList<Sprite>), typeof(IEnumerable<Sprite>)];
 
     /// <summary>
     /// Whole-number arguments of the computed pictures that take one, by method and parameter: the values the game
@@ -35,12 +32,13 @@ public static class AtlasBake
     public static void PaintAll()
     {
         Atlas.Clear();
-        Skipped.Clear();
         var memoryPictures = MemoryArt.Names.Select(MemoryArt.FileName).ToHashSet(StringComparer.Ordinal);
         var files = SpriteFiles.Names.Where(n => !memoryPictures.Contains(n)).Order(StringComparer.Ordinal).Select(SpriteFiles.Get);
         foreach (var image in files) Atlas.Add(image.Name, image.Width, image.Height, image.Pixels());
         foreach (var picture in MemoryArt.Names.Order(StringComparer.Ordinal)) MemoryArt.Thumbnail(picture);
-        CallContent();
+        // Members that need a running scene are not art on their own: a picture of theirs the page lacks is painted
+        // when asked for, and the tests list any such picture.
+        ArtMembers.CallAll(ArtMembers.PictureTypes, IntArguments, [typeof(AtlasBake), typeof(PixelArt), typeof(SpriteFiles), typeof(MemoryArt)]);
         UiArt.ButtonFor(Palette.Mist);
         UiArt.ButtonFor(Palette.Mint);
         UiArt.FrameIn('k', 'u');
@@ -71,60 +69,6 @@ public static class AtlasBake
         Atlas.Clear();
         foreach (var (name, area, pixels) in pictures.OrderByDescending(p => p.Area.Height).ThenByDescending(p => p.Area.Width).ThenBy(p => p.Name, StringComparer.Ordinal))
             Atlas.Add(name, area.Width, area.Height, pixels);
-    }
-
-    static void CallContent()
-    {
-        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        var types = typeof(AtlasBake).Assembly.GetTypes()
-            .Where(t => t.Namespace?.StartsWith("Towerward.Content", StringComparison.Ordinal) == true && !t.ContainsGenericParameters)
-            .Where(t => t != typeof(AtlasBake) && t != typeof(PixelArt) && t != typeof(SpriteFiles) && t != typeof(MemoryArt))
-            .OrderBy(t => t.FullName, StringComparer.Ordinal);
-        foreach (var type in types)
-        {
-            foreach (var p in type.GetProperties(flags).OrderBy(p => p.Name, StringComparer.Ordinal))
-                if (SpriteTypes.Contains(p.PropertyType) && p.GetMethod != null && p.GetIndexParameters().Length == 0) Call(p.GetMethod, []);
-            foreach (var m in type.GetMethods(flags).OrderBy(m => m.ToString(), StringComparer.Ordinal))
-            {
-                if (m.IsSpecialName || m.ContainsGenericParameters || !SpriteTypes.Contains(m.ReturnType)) continue;
-                var choices = m.GetParameters().Select(p => Choices(m, p)).ToArray();
-                if (choices.Any(c => c == null)) continue;
-                foreach (var args in Product(choices!)) Call(m, args);
-            }
-        }
-    }
-
-    /// <summary>The members the last <see cref="PaintAll"/> could not call, and why.</summary>
-    public static List<string> Skipped { get; } = new();
-
-    static void Call(MethodInfo m, object?[] args)
-    {
-        try
-        {
-            m.Invoke(null, args);
-        }
-        catch (TargetInvocationException e)
-        {
-            // Members that need a running scene (its objects, its data) are not art; a picture of theirs the page
-            // lacks is painted when asked for, and the tests list any such picture.
-            Skipped.Add($"{m.DeclaringType?.Name}.{m.Name}({string.Join(", ", args)}): {e.InnerException?.GetType().Name}: {e.InnerException?.Message}");
-        }
-    }
-
-    static object?[]? Choices(MethodInfo m, ParameterInfo p)
-    {
-        var t = p.ParameterType;
-        if (t == typeof(bool)) return [false, true];
-        if (t.IsEnum) return Enum.GetValues(t).Cast<object?>().ToArray();
-        if (t == typeof(int) && IntArguments.TryGetValue($"{m.Name}.{p.Name}", out var ints)) return ints.Cast<object?>().ToArray();
-        return null;
-    }
-
-    static IEnumerable<object?[]> Product(object?[][] choices)
-    {
-        IEnumerable<object?[]> result = [[]];
-        foreach (var c in choices) result = result.SelectMany(prefix => c.Select(v => prefix.Append(v).ToArray()));
-        return result;
     }
 
     /// <summary>
